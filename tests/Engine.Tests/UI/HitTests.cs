@@ -423,6 +423,7 @@ public sealed class HitTests : CanvasTest
     [Theory]
     [InlineData("lets go before a second is out", true, 10, 1)]
     [InlineData("lets go over a button still fading in", true, 10, 1)]
+    [InlineData("lets go as it lifts, faint, over a button still fading in", true, 10, 1)]
     [InlineData("lets go only after a second", true, 31, 1)]
     [InlineData("lets go only after five seconds", true, 150, 1)]
     [InlineData("lets go as a popup comes over", true, 10, 0)]
@@ -439,10 +440,12 @@ public sealed class HitTests : CanvasTest
         var (button, heard) = (Box(100, 100).Add<Button>(), 0);
         button.Clicked += () => heard++;
         // The screen behind a held dim fades back in under it: its button is drawn faintly yet when tapped.
-        if (cover == "lets go over a button still fading in")
+        var lifting = cover.StartsWith("lets go as it lifts", StringComparison.Ordinal);
+        if (lifting || cover == "lets go over a button still fading in")
             button.Object.Get<Image>()!.Alpha = 0.3f;
         var dim = Box(1280, 720).Get<Image>()!;
-        (dim.Color, dim.HoldsTaps) = (new Color(0f, 0f, 0f, 0.85f), holds);
+        // A dim that lifts as the screen fades in under it is faint too by the middle of the fade, and still holds taps.
+        (dim.Color, dim.HoldsTaps) = (new Color(0f, 0f, 0f, lifting ? 0.4f : 0.85f), holds);
         // The next popup is on its way over the dim, the screen locked while it comes: its button stands there, not yet
         // drawn, when the finger comes down.
         var (unseen, coming) = (cover == "lets go under a popup's button not yet drawn when tapped", 0);

@@ -90,7 +90,7 @@ public sealed class LobbyTapJourneys
 
     /// <summary>
     /// Home from a quest's result, the lobby's signs fade in under the lifting dim once the mission notices are over: a
-    /// press on the Arena sign, held as long as a player's tap, made a moment, a quarter and most of a second into that
+    /// press on the Arena sign, held as long as a player's tap, made a moment, a fifth, a quarter and most of a second into that
     /// fade, the last let go as the dim goes, opens the arena.
     /// </summary>
     [Theory]
@@ -98,7 +98,7 @@ public sealed class LobbyTapJourneys
     [InlineData(960)]
     public void A_tap_on_a_sign_as_the_lobby_fades_in_after_a_quest_s_result_opens_its_screen(int width)
     {
-        foreach (var seconds in new[] { 0.1f, 0.25f, 0.4f })
+        foreach (var seconds in new[] { 0.1f, 0.2f, 0.25f, 0.4f })
         {
             using var game = Game.Start(Preset.Demo, shape: (width, 720));
             game.WaitFor(ViewId.Home).PassArrival();

@@ -403,8 +403,11 @@ sealed class PointerRouter
         public static HeldTap For(Vector2 position)
         {
             // A cover that holds taps stands over a screen that comes back as the player last saw it, its controls
-            // still fading in over that look: one there counts however far its own fade has gone.
-            var underHolder = UISystem.HitTest(position, deafToo: true, seen: true)?.HoldsTaps == true;
+            // still fading in over that look: one there counts however far its own fade has gone, and so does the
+            // cover, which grows faint as it lifts over them and holds taps to its last frame.
+            var underHolder =
+                UISystem.HitTest(position, deafToo: true, seen: true)?.HoldsTaps == true
+                || UISystem.HitTest(position, deafToo: true)?.HoldsTaps == true;
             var control = Nearest<IClickHandler>(
                 UISystem.HitTest(position, deafToo: true, seen: !underHolder, throughHolders: true)?.Object
             );
