@@ -472,15 +472,15 @@ public sealed class ArrivalJourneys
             .Single(button => button.Object.Name == SceneHome.NODE_GACHA_NAME)
             .ButtonRect.Object;
         // Between the popups that greet the player, while the home is dimmed and its signs unseen, the room's gacha is
-        // pressed and let go on every other frame, until the home has arrived or its sign shows through the lifting dim,
-        // when a tap on it must act.
+        // pressed and let go on every other frame, until the home has arrived or its sign begins to show through the
+        // lifting dim, when a tap on it must act, however faint the sign and the dim are by then.
         game.PassArrivalUntil(() =>
         {
             if (game.ViewId is not ViewId.Home || !TLTransitionManager.Instance.IsCurrentScene(SceneId.Home))
                 if (game.View is not TLBasePopup)
                     opened.Add($"{game.ViewId} at frame {FrameClock.Frame}");
             var gacha = room.HomeCamera.Camera.WorldToScreen(room.NodeList[(int)HomeNode.Gacha].Position).AsVector2();
-            var isDone = home.HasArrived || opened.Count > 0 || TapChecks.LooksShown(sign);
+            var isDone = home.HasArrived || opened.Count > 0 || UIGeometry.GroupAlpha(sign) > 0;
             // A press still held when the home is done is let go too, so that it ends as the others did.
             if (isDown || (!isDone && game.View is not TLBasePopup && game.World.FindComponent<Intro>() is null))
                 UserInput.SendPointer(gacha, isDown = !isDown);
