@@ -271,6 +271,53 @@ public sealed class DailyRewardJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// Under the delivery's popup the screen is a picture: it shows each tag as it stands once received, dimmed, with
+    /// its countdown and its button greyed, never as it was caught in the frame of the receipt.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_picture_behind_a_delivery_shows_its_tag_waiting_with_its_button_greyed(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        OpenExpress(game.TapNode(TideLark.Home.HomeNode.Express));
+        var screens = TLTransitionManager.Instance;
+        // The longest wait first: once the mail waits, its countdown of seconds has the picture taken again each second.
+        foreach (var tag in game.Find<PenguinExpressView>().Tags.Where(tag => tag.IsUnlocked).Reverse())
+        {
+            Assert.Equal(PenguinExpressTag.ExpressStatus.CanReceive, tag.Status);
+            // The look is read after each frame, and the picture may be taken in a frame before its controls' looks
+            // follow their state: what it shows is the look of the frame before the one it was taken in.
+            var (taken, pictured, before) = (-1, "", Look(tag));
+            void LookAtPicture()
+            {
+                if (screens.CapturesTaken != taken)
+                    (taken, pictured) = (screens.CapturesTaken, before);
+                before = Look(tag);
+            }
+            game.Tap(tag.ReceiveButton);
+            for (var end = FrameClock.RealNow + 1.5f; FrameClock.RealNow < end; LookAtPicture())
+                game.Step();
+            Assert.Equal(ViewId.PenguinExpressItemGetPopup, game.ViewId);
+            game.Shot($"express-behind-{tag.clickedTag}");
+            Assert.Equal(PenguinExpressTag.ExpressStatus.Received, tag.Status);
+            Assert.Equal("dimmed, grey, Next delivery in", pictured);
+            game.Tap("OK").WaitFor(ViewId.PenguinExpress).Settle();
+            Assert.Equal("dimmed, grey, Next delivery in", Look(tag));
+        }
+
+        static string Look(PenguinExpressTag tag) =>
+            string.Join(
+                ", ",
+                tag.IsDimmed ? "dimmed" : "lit",
+                tag.ReceiveButton.Object.Get<AlphaGroup>() is { Grey: true } ? "grey" : "bright",
+                tag.FilterText.StartsWith("Next delivery in", StringComparison.Ordinal)
+                    ? "Next delivery in"
+                    : tag.FilterText
+            );
+    }
+
     [Fact]
     public void A_locked_delivery_names_its_condition_and_cannot_be_received()
     {

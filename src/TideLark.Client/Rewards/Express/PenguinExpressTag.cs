@@ -76,6 +76,7 @@ public sealed partial class PenguinExpressTag : Component
     public ExpressStatus Status => m_expressStatus;
     public bool IsUnlocked => m_isUnlocked;
     public string FilterText => m_textFilter.Text;
+    public bool IsDimmed => m_objectDisableMask.ActiveSelf;
     public string CountText => m_textReceiveCount.Text;
     public string ConditionText => m_textUnlockCondition.Text;
     public CommonButtonUI ReceiveButton => m_buttonReceive;

@@ -30,7 +30,12 @@ public sealed class ControlLook : Component
     {
         m_group ??= Object.GetOrAdd<AlphaGroup>();
         // A toggle that is on is the one chosen, which a screen may hold from being pressed again: it stays lit.
-        m_group.Grey = Dims && !Control.Interactable && Control is not Toggle { IsOn: true };
+        var grey = Dims && !Control.Interactable && Control is not Toggle { IsOn: true };
+        // A control greyed or lit behind an open popup is part of the picture of the screen, which is taken again: the
+        // picture may have been taken earlier in this frame, as the change that disabled the control was made.
+        if (grey != m_group.Grey && TransitionManager.IsInstance)
+            TLTransitionManager.Instance.RetakeCapture();
+        m_group.Grey = grey;
         m_group.Tint =
             m_group.Grey ? s_disabled
             : Control.IsPressed ? s_pressed
