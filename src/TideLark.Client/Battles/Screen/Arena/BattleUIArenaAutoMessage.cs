@@ -19,6 +19,10 @@ public sealed class BattleUIArenaAutoMessage : Component
     [Wired]
     CommonTextUI m_text = null!;
 
+    /// <summary>It slides in from beyond the screen's edge, so for a moment its words pass that edge on purpose.</summary>
+    [Wired]
+    Travelling m_travel = null!;
+
     Action? m_state;
     float m_wait;
     float m_baseAlpha = 1;
@@ -36,6 +40,7 @@ public sealed class BattleUIArenaAutoMessage : Component
         if (m_state is not null)
             return;
         (m_wait, m_state) = (SlideSeconds, SlideIn);
+        m_travel.IsResting = false;
         Object.Rect.SetX(WINDOW_WIDTH_HARF);
         SetEnable(true);
     }
@@ -52,7 +57,7 @@ public sealed class BattleUIArenaAutoMessage : Component
         var rate = Maths.Clamp01(1 - m_wait / SlideSeconds);
         Object.Rect.SetX(WINDOW_WIDTH_HARF - WINDOW_WIDTH * rate * rate);
         if (m_wait <= 0)
-            (m_wait, m_state) = (HoldSeconds, Hold);
+            (m_wait, m_state, m_travel.IsResting) = (HoldSeconds, Hold, true);
     }
 
     void Hold()
@@ -91,5 +96,6 @@ public sealed class BattleUIArenaAutoMessage : Component
         root.Size(PlateWidth, 48)
             .Skin(HudSkins.Plate)
             .As(out message.m_base)
+            .With(out message.m_travel)
             .Children(Kit.Text(out message.m_text).Named("AutoMessage").FontSize(22).OneLine().Fill((16, 4)));
 }
