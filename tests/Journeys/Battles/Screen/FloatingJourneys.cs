@@ -326,6 +326,7 @@ public sealed class FloatingJourneys
                 if (
                     !isRunIn
                     || !number.IsShown
+                    || number.IsFadedOut
                     || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { IsPlayer: true } unit
                 )
                 {

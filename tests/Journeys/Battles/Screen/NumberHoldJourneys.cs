@@ -15,7 +15,7 @@ public sealed class NumberHoldJourneys
     /// at the game's own rate and at the rates of a busy machine's window: every number that a frame has drawn readable
     /// is drawn readable in each later frame until it has shown for <see cref="Holds"/> seconds outside close-ups, with
     /// no other number drawn over most of it and its widget kept for it; one over its special's bunch, for as long as it
-    /// stands and as it fades, until it has faded out, also as the party runs in. A heal that goes before then, gives
+    /// stands and as it fades, until it has faded out; each also as the party runs in. A heal that goes before then, gives
     /// its spot to its unit's next figure or hops, is read as another blow, or not at all, and the party's figures no
     /// longer add up to the skill's plate. Given a whole-party heal (<paramref name="special"/>) tapped again and again
     /// by hand in the last wave, the figures over its bunch alone are followed: a late one comes in among its siblings
@@ -110,20 +110,22 @@ public sealed class NumberHoldJourneys
                         else if (done.Remove((number, pop)))
                         {
                             var (box, head) = (Box(number), FloatingJourneys.HeadOnCanvas(eye, unit));
-                            // As the party runs in to a wave's marks, a number rides along with its member; one in its
-                            // special's shared room keeps to its member then as it does elsewhere.
+                            // As the party runs in to a wave's marks, a number keeps to its member as it does elsewhere.
                             var kept = Kept(was.Box, was.Head, head, number.Highest, number.Object.Parent!.Rect.Width);
                             // As it pops in it swells and shrinks about its place. Over its special's bunch, as it fades
-                            // it drifts up, and held back before it eases back, into the room over the bunch too.
+                            // it drifts up, and held back before it eases back, into the room over the bunch too; any
+                            // held back as the party runs in eases back so.
                             var slack =
                                 Step
                                 + (box.Size - was.Box.Size).Length()
-                                + (was.Shared ? (number.IsStanding ? 0 : Drift) + 2 * Ease : 0);
+                                + (was.Shared ? (number.IsStanding ? 0 : Drift) : 0)
+                                + (was.Shared || isRunIn || wasRunIn ? 2 * Ease : 0);
                             if (
                                 Hop(kept, box) is var hop
                                 && hop > slack
                                 && !HeldBack(number, was.Box, kept, box, before, slack)
-                                && (was.Shared ? !Lags(was.Box, kept, box, frame, lastFrame) : !isRunIn && !wasRunIn)
+                                && !Eases(number, was, kept, box, before, slack)
+                                && (!was.Shared && !isRunIn && !wasRunIn || !Lags(was.Box, kept, box, frame, lastFrame))
                                 && !BodyCameOnto(unit, was.Box, eye)
                                 && !BodyCameOnto(unit, kept, eye)
                             )
@@ -139,6 +141,7 @@ public sealed class NumberHoldJourneys
                                 Box = box,
                                 Head = head,
                                 Alpha = Alpha(number),
+                                Owes = Owes(number),
                             };
                         }
                         continue;
@@ -173,7 +176,8 @@ public sealed class NumberHoldJourneys
                             Now,
                             Box(number),
                             FloatingJourneys.HeadOnCanvas(eye, unit),
-                            number.IsShared
+                            number.IsShared,
+                            Owes: Owes(number)
                         );
                     }
                 }
@@ -284,7 +288,8 @@ public sealed class NumberHoldJourneys
         (Vector2 Top, float Tall) Head,
         bool Shared,
         float Alpha = 1,
-        bool Cut = false
+        bool Cut = false,
+        bool Owes = false
     );
 
     /// <summary>How far apart on the battle's clock the figures of one special on several units pop at the most.</summary>
@@ -456,6 +461,41 @@ public sealed class NumberHoldJourneys
 
         bool InWay(Rect other) => other.Overlaps(kept) && !other.Overlaps(was);
     }
+
+    /// <summary>
+    /// Whether a number that stood at <paramref name="was"/> and stands at <paramref name="now"/> eases, rather than
+    /// hops, off where its unit's move keeps it (<paramref name="kept"/>): held back before, it eases back no faster
+    /// than its unit moves it; shown after a figure that lies in its way, now or as it stood in the frame
+    /// <paramref name="before"/>, it gives way round it, going no farther a frame than its unit and that figure.
+    /// </summary>
+    static bool Eases(
+        BattleUIDamageData number,
+        Held was,
+        Rect kept,
+        Rect now,
+        IReadOnlyDictionary<FloatingWidget, Rect> before,
+        float slack
+    )
+    {
+        var (off, moves) = (Hop(kept, now), Hop(was.Box, kept));
+        if (was.Owes && off <= slack + Math.Max(Ease, moves))
+            return true;
+        // It goes round the other no farther a frame than its unit goes and the other comes on.
+        var inWay = Figures()
+            .Where(other =>
+                other != number
+                && other.IsShown
+                && other.IsShownBefore(number)
+                && (other.Area.Overlaps(kept) || other.Area.Overlaps(was.Box))
+            )
+            .Select(other => before.TryGetValue(other, out var then) ? Hop(then, other.Area) : 0)
+            .DefaultIfEmpty(-1)
+            .Max();
+        return inWay >= 0 && Hop(was.Box, now) <= slack + Math.Max(Ease, moves) + inWay;
+    }
+
+    /// <summary>Whether a number kept to its unit owes some of the way, held back from a figure in it.</summary>
+    static bool Owes(BattleUIDamageData number) => ((Vector2)Field("m_owed").GetValue(number)!).Length() > 0;
 
     static string Where(Rect box) => $"{box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0}";
 

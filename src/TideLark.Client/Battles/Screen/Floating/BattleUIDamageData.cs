@@ -408,7 +408,13 @@ public sealed class BattleUIDamageData : FloatingWidget
         // By index: a list seen through its interface would box its enumerator.
         for (var i = 0; i < pool.Count; i++)
         {
-            if (pool[i] != this && pool[i].IsShown && pool[i].IsSeen && pool[i].Area.Overlaps(area))
+            if (
+                pool[i] != this
+                && pool[i].IsShown
+                && !pool[i].IsFadedOut
+                && pool[i].IsSeen
+                && pool[i].Area.Overlaps(area)
+            )
                 pool[i].Retire();
         }
     }
@@ -441,6 +447,9 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     protected override bool Follow()
     {
+        // Pressed along in this frame before its own turn, it has gone that far of its unit's way already.
+        var pressed = m_pressedFrame == FrameClock.Frame ? m_pressed : Vector2.Zero;
+        (m_pressed, m_followedFrame) = (Vector2.Zero, FrameClock.Frame);
         var unit = OwnerUnit();
         var point = WorldPoint.OnCanvas(Eye);
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
@@ -478,13 +487,18 @@ public sealed class BattleUIDamageData : FloatingWidget
         pull.X = RideAlong(pull.X, box.X - top.X, top.X - (m_lastHeadX ?? top.X), box.Width, aside, IsRunIn);
         m_lastHeadX = top.X;
         // One that the player reads keeps to its unit as it was read, its unit running on or the camera swaying or
-        // flying in: drawn along only as far as its reach, it lags behind and then hops; left standing on the screen, it
-        // parts from its unit and hangs over the sky or a neighbour. Only as the party runs in to the wave's marks does it
-        // ride along with its member as built.
-        var easing = m_owed.Length() > CatchUp ? Vector2.Normalize(m_owed) * CatchUp : m_owed;
+        // flying in, the party running in to the wave's marks too: drawn along only as far as its reach, it lags behind
+        // and then hops; left standing on the screen, it parts from its unit and hangs over the sky or a neighbour. Held
+        // back before, it eases back no slower than its unit moves, or it is left behind.
         (Vector2 Top, float Tall) steady = unit is null ? (top, tall) : SteadyHead(unit);
+        var (easing, pace) = (Vector2.Zero, CatchUp);
         if (KeepsToUnit)
-            pull = m_anchor is { } was ? Anchored(box, was, steady.Top, steady.Tall) + easing : Vector2.Zero;
+        {
+            var anchored = m_anchor is { } was ? Anchored(box, was, steady.Top, steady.Tall) : Vector2.Zero;
+            pace = Math.Max(CatchUp, anchored.Length());
+            easing = Toward(m_owed, pace);
+            pull = anchored - pressed + easing;
+        }
         m_anchor = steady;
         // As the party runs in, a seen figure over its special's bunch rides with its own member, and eases back into the
         // room over the bunch where the members run apart, a little a frame, rather than being set there at once.
@@ -506,21 +520,43 @@ public sealed class BattleUIDamageData : FloatingWidget
         // Kept off the figures it would come onto, it makes up the way it owes as soon as that is clear, a little a frame.
         if (KeepsToUnit)
         {
-            var kept = ClearOfOthers(box, pull);
-            // Held back no farther than its reach of the head: as its unit dashes on past the figure in its way, it steps
-            // to the nearest clear place by the head, where there is one, rather than being left far behind; one that
+            var kept = ClearOfOthers(pull);
+            // The figure read the longer keeps its place by its unit; one shown after it, held back by it out of its
+            // reach of the head or come onto by it, gives way: it eases to the nearest clear place round it by its own
+            // head, as fast as the two come together, rather than hop there, lag far behind or lie under it. One that
             // fades already, with no such place, goes the little sooner. One over its special's bunch stands beyond its
             // own unit's reach on purpose: held back by a sibling, it lags and eases back, never leaping to its unit's
             // head nor going.
-            if (kept != pull && !m_isShared && !IsNear(box.Min + kept, steady.Top, box.Width))
+            var at = new Rect(box.Min + kept, box.Size);
+            var read = ReadEarlierOn(at);
+            if (!m_isShared && (kept != pull && !IsNear(at.Min, steady.Top, box.Width) || read is not null))
             {
-                if (Beside(new(box.Min + pull, box.Size), steady.Top) is { } beside)
-                    (kept, m_owed, easing) = (beside - box.Min, Vector2.Zero, Vector2.Zero);
-                else if (!IsStanding)
+                // Just clear of the one it lies on, where that is clear of the rest, or else the nearest clear place.
+                var beside = (read is { } on ? JustOff(at, on.Area, steady.Top) : null) ?? Beside(at, steady.Top);
+                if (beside is { } clear && clear != at.Min)
+                {
+                    var most = Math.Max(pace, read?.Moved ?? 0);
+                    // It keeps to its unit from the place it gives way to, owing nothing, and goes no farther a frame
+                    // than its unit, never onto what holds it back on the way.
+                    kept = ClearOfOthers(Toward(clear - box.Min, most));
+                    (m_owed, easing) = (Vector2.Zero, pull - kept);
+                }
+                else if (!IsStanding && beside is null)
                 {
                     Retire();
                     return false;
                 }
+            }
+            // Left out of its reach all the same, by what holds it back, one that a player has read fades out where it
+            // stands, rather than be left behind its unit.
+            if (
+                !m_isShared
+                && !IsNear(box.Min + kept, steady.Top, box.Width)
+                && (!IsStanding || m_seenFor >= ReadSeconds)
+            )
+            {
+                FadeOut();
+                return false;
             }
             m_owed += pull - kept - easing;
             if (m_owed.Length() < Hair)
@@ -528,6 +564,19 @@ public sealed class BattleUIDamageData : FloatingWidget
             pull = kept;
         }
         MoveBy(pull);
+        // Where a figure shown after it can be pressed no farther without leaving its own unit, before a player has
+        // read it, this one waits behind it instead, and owes the way; left out of its reach so, once read, it fades.
+        if (KeepsToUnit && !PressOnLater(pull))
+        {
+            MoveBy(-pull);
+            m_owed += pull;
+            pull = Vector2.Zero;
+            if (!m_isShared && !IsNear(box.Min, steady.Top, box.Width) && (!IsStanding || m_seenFor >= ReadSeconds))
+            {
+                FadeOut();
+                return false;
+            }
+        }
         if (m_isShared)
         {
             m_near = SharedRoom(m_fit, m_sharedWith) ?? m_near;
@@ -540,7 +589,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         // One that stands still while its unit runs on steps, where a foe comes onto it, to a place by the head as its
         // unit stands now, not to one as far off as it has been left behind.
         m_near = NearHead(
-            StandsStill ? top - new Vector2(box.Width / 2, 0) : Area.Min,
+            KeepsToUnit ? top - new Vector2(box.Width / 2, 0) : Area.Min,
             Eye,
             m_lift,
             m_isWhole,
@@ -549,7 +598,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         if (m_isRiding && IsRunIn && m_heldFromHead is { } held)
             m_near = AlongsideHead(m_near, top.X + held, Area.X, RideSlack * tall);
         // Kept to its unit, it has not been drawn onto what it now stands on: only a body of the other side steps it.
-        return pull != Vector2.Zero && !StandsStill;
+        return pull != Vector2.Zero && !KeepsToUnit;
 
         static float Beyond(float at, float min, float max) =>
             at < min ? at - min
@@ -558,11 +607,140 @@ public sealed class BattleUIDamageData : FloatingWidget
     }
 
     /// <summary>
-    /// Whether a number whose box's lowest corner stands at <paramref name="at"/>, <paramref name="width"/> wide, lies
-    /// within its reach of its unit's head drawn at <paramref name="top"/>, as far as it took its place.
+    /// The figures shown after this one that it has come onto, kept to its unit as it moves by <paramref name="move"/>,
+    /// give way in the same frame: it keeps its place, and the two never lie one on the other. One that a frame has
+    /// shown goes along the same way, as far as is clear, and eases round it from there; one that none has shown yet takes
+    /// the nearest clear place by its unit's head.
     /// </summary>
-    bool IsNear(Vector2 at, Vector2 top, float width) =>
-        NearHead(top - new Vector2(width / 2, 0), Eye, m_lift, m_isWhole, m_isBeyond) is var room
+    /// <returns>Whether each made way; false where one could not without leaving its unit, and was left as it stood.</returns>
+    bool PressOnLater(Vector2 move)
+    {
+        if (move == Vector2.Zero || !BattleDamageDataManager.IsInstance)
+            return true;
+        // Those pressed press on others in turn: a list for each step of the chain.
+        if (s_pressing == s_later.Count)
+            s_later.Add([]);
+        var (area, pool, later) = (Area, BattleDamageDataManager.Instance.Numbers, s_later[s_pressing++]);
+        later.Clear();
+        for (var i = 0; i < pool.Count; i++)
+        {
+            if (
+                pool[i] is var other
+                && other != this
+                && other.IsShown
+                && !other.IsFadedOut
+                && !other.m_isShared
+                && other.Area.Overlaps(area)
+                && !YieldsTo(other)
+            )
+                later.Add(other);
+        }
+        var made = true;
+        foreach (var other in later)
+        {
+            if (other.OwnerUnit() is not { } unit)
+                continue;
+            var (at, top) = (other.Area, SteadyHead(unit).Top);
+            if (other.JustOff(at, area, top) is { } off)
+                other.PressBy(off - at.Min);
+            else if (other.IsSeen)
+            {
+                // Carried along where that is clear and within the whole of its reach of its own head, which leaves
+                // the one that presses it room to keep to its own unit the longer. One that would be carried
+                // past it, or left under this one, fades out where it stands once a player has read it, or as it fades
+                // already; before then, the figures of a special standing together for their second, it holds this
+                // one back.
+                var along = other.ClearOfOthers(move);
+                if (along == move && other.IsNear(at.Min + along, top, at.Width, isWhole: true))
+                    other.PressBy(along);
+                else if (!other.IsStanding || other.m_seenFor >= ReadSeconds)
+                    other.FadeOut();
+                else
+                    made = false;
+            }
+            else if (other.Beside(at, top) is { } clear)
+                other.MoveBy(clear - at.Min);
+        }
+        later.Clear();
+        s_pressing--;
+        return made;
+    }
+
+    static readonly List<List<BattleUIDamageData>> s_later = [];
+    static int s_pressing;
+
+    /// <summary>
+    /// Moves a figure kept to its unit by <paramref name="move"/>, pressed along by one read before it: where its own
+    /// turn in the frame is still to come, that turn goes only as much farther as its unit has gone, rather than the
+    /// whole way again, which would carry it off its unit.
+    /// </summary>
+    void PressBy(Vector2 move)
+    {
+        MoveBy(move);
+        // It presses on those shown after it in turn, or it would be carried onto them.
+        PressOnLater(move);
+        if (m_followedFrame == FrameClock.Frame)
+            return;
+        m_pressed = m_pressedFrame == FrameClock.Frame ? m_pressed + move : move;
+        m_pressedFrame = FrameClock.Frame;
+    }
+
+    /// <summary>How far the figure was pressed along in the frame before its own turn, and in which frame it last had one.</summary>
+    Vector2 m_pressed;
+    int m_pressedFrame = -1,
+        m_followedFrame = -1;
+
+    /// <summary><paramref name="way"/>, or as much of it as <paramref name="most"/> goes.</summary>
+    static Vector2 Toward(Vector2 way, float most) => way.Length() > most ? Vector2.Normalize(way) * most : way;
+
+    /// <summary>The nearest place to <paramref name="area"/> that lies a gap off <paramref name="other"/>, up, down or to a side.</summary>
+    static Vector2 Off(Rect area, Rect other)
+    {
+        var gap = FreePlace.Gap;
+        Span<Vector2> ways =
+        [
+            new(other.X - gap - area.XMax, 0),
+            new(other.XMax + gap - area.X, 0),
+            new(0, other.Y - gap - area.YMax),
+            new(0, other.YMax + gap - area.Y),
+        ];
+        var best = ways[0];
+        foreach (var way in ways)
+        {
+            if (way.LengthSquared() < best.LengthSquared())
+                best = way;
+        }
+        return area.Min + best;
+    }
+
+    /// <summary>
+    /// The nearest place to <paramref name="area"/> a gap off <paramref name="other"/>, where that lies clear of the rest
+    /// and within the number's reach of its unit's head drawn at <paramref name="top"/>.
+    /// </summary>
+    Vector2? JustOff(Rect area, Rect other, Vector2 top) =>
+        Off(area, other) is var off && IsNear(off, top, area.Width) && IsClear(new(off, area.Size)) ? off : null;
+
+    /// <summary>Whether <paramref name="area"/> lies clear of the figures that show, the bars, the plates and the other side's bodies.</summary>
+    bool IsClear(Rect area)
+    {
+        GatherShown(s_shown);
+        var meets = false;
+        foreach (var other in s_shown)
+            meets |= other.Area.Overlaps(area);
+        s_shown.Clear();
+        return !meets
+            && !FreePlace.Meets(area, UnitBars.Shown())
+            && !FreePlace.Meets(area, SkillLogPlates.On(Object.Parent))
+            && !FreePlace.Meets(area, OtherSide());
+    }
+
+    /// <summary>
+    /// Whether a number whose box's lowest corner stands at <paramref name="at"/>, <paramref name="width"/> wide, lies
+    /// within its reach of its unit's head drawn at <paramref name="top"/>, as far as it took its place, or, given
+    /// <paramref name="isWhole"/>, within the whole of its reach.
+    /// </summary>
+    bool IsNear(Vector2 at, Vector2 top, float width, bool isWhole = false) =>
+        NearHead(top - new Vector2(width / 2, 0), Eye, m_lift, isWhole || m_isWhole, m_isBeyond) is var room
         && at.X >= room.Left
         && at.X <= room.Right
         && at.Y >= room.Lowest
@@ -1334,21 +1512,16 @@ public sealed class BattleUIDamageData : FloatingWidget
         OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Besides(unit, Eye, layer) : [];
 
     /// <summary>
-    /// Whether the number stands still where the player reads it for its second, and fades there, however its unit or
-    /// the camera moves: only a body of the other side coming onto it steps it off. Drawn after its unit as it begins to
-    /// fade, it would leap the whole way its unit has gone. As the party runs in to the wave's marks it rides along with
-    /// its member instead.
+    /// Whether the number keeps to its unit as if it hung beside it in the world, where the player reads it for its
+    /// second, and fades there, however its unit or the camera moves: only a body of the other side coming onto it steps
+    /// it off. Drawn after its unit as it begins to fade, it would leap the whole way its unit has gone. As the party runs
+    /// in to the wave's marks it rides with its own member so too, rather than being set anew beside the head.
     /// </summary>
-    bool StandsStill => IsSeen && IsShown && !IsRunIn;
-
-    /// <summary>
-    /// Whether the number keeps to its unit as if it hung beside it in the world: as it stands still (<see
-    /// cref="StandsStill"/>), and, in its special's shared room over the bunch, once a frame has shown it, also as the
-    /// party runs in, where it rides with its own member rather than being set anew in the room as the bunch moves.
-    /// </summary>
-    bool KeepsToUnit => StandsStill || m_isShared && IsSeen && IsShown;
+    bool KeepsToUnit => IsSeen && IsShown;
 
     protected override bool StandsOverBars => KeepsToUnit;
+
+    protected override bool IsInBunch => m_isShared;
 
     protected override bool MakesRoom => true;
 

@@ -55,6 +55,31 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>Whether the widget shows, in any phase.</summary>
     public bool IsShown => m_state is not null;
 
+    /// <summary>
+    /// Whether the widget has faded out before its time, where it could neither keep its place nor go along without
+    /// lying on another figure or leaving its unit: it runs out its phases unseen, standing still, and holds no room.
+    /// </summary>
+    public bool IsFadedOut
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (Object.Get<HiddenInCloseUp>() is { } hidden)
+                hidden.IsOut = value;
+        }
+    }
+
+    /// <summary>
+    /// Fades the widget out at once (<see cref="IsFadedOut"/>): gone from the picture in this frame, before anything
+    /// comes onto it, rather than be carried off past its unit or lie under another figure.
+    /// </summary>
+    protected void FadeOut()
+    {
+        IsFadedOut = true;
+        SetAlpha(0);
+    }
+
     /// <summary>Where the widget holds.</summary>
     public Vector2 RestingPlace => m_toOffset;
 
@@ -118,7 +143,7 @@ public abstract class FloatingWidget : BattleWidget
         {
             for (var i = 0; i < pool.Count; i++)
             {
-                if (pool[i] != this && pool[i].IsShown && pool[i].Object.ActiveSelf)
+                if (pool[i] != this && pool[i].IsShown && !pool[i].IsFadedOut && pool[i].Object.ActiveSelf)
                     shown.Add(pool[i]);
             }
         }
@@ -156,7 +181,7 @@ public abstract class FloatingWidget : BattleWidget
     {
         m_animationTime = Math.Clamp(m_animationTime - delta, 0, m_animationTimeMax);
         var rate = (m_animationTimeMax - m_animationTime) / m_animationTimeMax;
-        SetAlpha(BattleUtility.QuadraticCurveInv(m_fromAlphaRate, m_toAlphaRate, rate, Cubic));
+        SetAlpha(IsFadedOut ? 0 : BattleUtility.QuadraticCurveInv(m_fromAlphaRate, m_toAlphaRate, rate, Cubic));
         RectTransform.SetScale(
             Fit * Math.Min(m_mostScale, BattleUtility.QuadraticCurve(m_fromScaleRate, m_toScaleRate, rate, Cubic))
         );
@@ -537,14 +562,17 @@ public abstract class FloatingWidget : BattleWidget
         );
 
     /// <summary>
-    /// How much of <paramref name="move"/> the widget, kept to its unit, may go from <paramref name="area"/> without coming
-    /// onto a number or a word that shows and that it did not lie on: the whole move, or as far along it as keeps clear,
-    /// or none. Two units that walk together bring their figures onto each other, where the digits read as one.
+    /// How much of <paramref name="move"/> the widget, kept to its unit, may go from where it stands without coming onto
+    /// a number or a word that shows and that it gives way to, or farther onto one it touches, nor onto a plate of the
+    /// skill log or a body of the other side: the whole move, or as far along it as keeps clear, or none. Two units that
+    /// walk together bring their figures onto each other, where the digits read as one.
     /// </summary>
-    protected Vector2 ClearOfOthers(Rect area, Vector2 move)
+    protected Vector2 ClearOfOthers(Vector2 move)
     {
         if (move == Vector2.Zero)
             return move;
+        // All that it covers: as it fades, the way it drifts and swells too.
+        var area = Area;
         GatherShown(s_others);
         // A plate of the skill log, or a body of the other side, holds it back too: stepped off one it has come onto, it
         // would hop.
@@ -558,7 +586,7 @@ public abstract class FloatingWidget : BattleWidget
                 FreePlace.Meets(to, plates) && !FreePlace.Meets(area, plates)
                 || FreePlace.Meets(to, bodies) && !FreePlace.Meets(area, bodies);
             foreach (var other in s_others)
-                meets |= other.Area.Overlaps(to) && !other.Area.Overlaps(area);
+                meets |= YieldsTo(other) && ComesOnto(other.Area, area, to);
             if (!meets)
                 break;
             part = 0;
@@ -567,11 +595,37 @@ public abstract class FloatingWidget : BattleWidget
         return move * part;
     }
 
-    /// <summary>How far the widget moved between the starts of the last two frames that kept it by its unit, and where it stood at the last.</summary>
-    protected float LastMove => m_lastMove;
+    /// <summary>
+    /// Whether a widget going from <paramref name="from"/> to <paramref name="to"/> comes onto <paramref name="other"/>,
+    /// or farther onto it where the two touch already: a sliver that a swell or a drift left between them never grows.
+    /// </summary>
+    static bool ComesOnto(Rect other, Rect from, Rect to) =>
+        other.Overlaps(to) && Covered(other, to) > Covered(other, from) + Sliver;
 
+    /// <summary>How much of <paramref name="other"/> a box at <paramref name="box"/> covers, in square pixels.</summary>
+    static float Covered(Rect other, Rect box) =>
+        other.Overlaps(box) && other.Intersect(box) is var meeting ? meeting.Width * meeting.Height : 0;
+
+    /// <summary>How much more of another figure a move may cover, in square pixels: the float's own error.</summary>
+    const float Sliver = 1 / 16f;
+
+    /// <summary>How far the widget moved between the starts of the last two frames that kept it by its unit, and where it stood at the last.</summary>
     float m_lastMove;
     Vector2? m_lastPlace;
+
+    /// <summary>
+    /// Whether this widget, kept to its unit, gives way to <paramref name="other"/> where it would come onto it: a word,
+    /// a figure in a bunch's shared room or one of its own there, or a figure that a player has read for longer. The
+    /// figure being read keeps its place by its unit; the one shown later gives way round it.
+    /// </summary>
+    protected bool YieldsTo(FloatingWidget other) =>
+        other.IsWord || IsWord || IsInBunch || other.IsInBunch || other.IsShownBefore(this);
+
+    /// <summary>
+    /// Whether the widget stands in its special's shared room over the bunch, where it keeps its own way among its
+    /// siblings: it never presses another, nor is pressed.
+    /// </summary>
+    protected virtual bool IsInBunch => false;
 
     /// <summary>Whether a frame showed the widget before it showed <paramref name="other"/>, or in the same frame but popped first.</summary>
     public bool IsShownBefore(FloatingWidget other) =>
@@ -581,6 +635,23 @@ public abstract class FloatingWidget : BattleWidget
             || m_drawnFrame < other.m_drawnFrame
             || m_drawnFrame == other.m_drawnFrame && m_pinned < other.m_pinned
         );
+
+    /// <summary>
+    /// A figure that a player has read for longer than this one, lying on <paramref name="area"/>, if there is one: what
+    /// it covers, and how far it moved in its last frame.
+    /// </summary>
+    protected (Rect Area, float Moved)? ReadEarlierOn(Rect area)
+    {
+        GatherShown(s_others);
+        (Rect Area, float Moved)? on = null;
+        foreach (var other in s_others)
+        {
+            if (on is null && !other.IsWord && other.IsSeen && other.IsShownBefore(this) && other.Area.Overlaps(area))
+                on = (other.Area, other.m_lastMove);
+        }
+        s_others.Clear();
+        return on;
+    }
 
     /// <summary>Moves the widget, and the way it goes in the running phase, by <paramref name="move"/>.</summary>
     protected void MoveBy(Vector2 move)
@@ -655,7 +726,7 @@ public abstract class FloatingWidget : BattleWidget
     /// </summary>
     protected void Pin(Vector3 world, Camera? camera)
     {
-        (m_world, m_camera, m_isDrawn, m_pinned) = (world, camera, false, ++s_pins);
+        (m_world, m_camera, m_isDrawn, m_pinned, IsFadedOut) = (world, camera, false, ++s_pins, false);
         m_overHead = OwnerUnit() is { } unit ? world.Y - unit.GetHeadPosition().Y : 0;
         m_fromPart = m_part.OrNull() is { } part ? world - part.Position : default;
     }
@@ -722,7 +793,7 @@ public abstract class FloatingWidget : BattleWidget
             else
                 Retire();
         }
-        if (m_state is null || IsFrozen)
+        if (m_state is null || IsFrozen || IsFadedOut)
             return;
         // How far it went since the frame before, as others pressed on it too.
         var at = RectTransform.AnchoredPosition;
@@ -738,7 +809,7 @@ public abstract class FloatingWidget : BattleWidget
     void Rest()
     {
         m_state = null;
-        (IsOverBar, m_wasOnBars, m_lastPlace) = (false, false, null);
+        (IsOverBar, m_wasOnBars, m_lastPlace, IsFadedOut) = (false, false, null, false);
         SetActive(false);
     }
 }
