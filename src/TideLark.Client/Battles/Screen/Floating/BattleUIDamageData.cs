@@ -721,18 +721,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         Off(area, other) is var off && IsNear(off, top, area.Width) && IsClear(new(off, area.Size)) ? off : null;
 
     /// <summary>Whether <paramref name="area"/> lies clear of the figures that show, the bars, the plates and the other side's bodies.</summary>
-    bool IsClear(Rect area)
-    {
-        GatherShown(s_shown);
-        var meets = false;
-        foreach (var other in s_shown)
-            meets |= other.Area.Overlaps(area);
-        s_shown.Clear();
-        return !meets
-            && !FreePlace.Meets(area, UnitBars.Shown())
-            && !FreePlace.Meets(area, SkillLogPlates.On(Object.Parent))
-            && !FreePlace.Meets(area, OtherSide());
-    }
+    bool IsClear(Rect area) => !MeetsOthers(area) && !FreePlace.Meets(area, OtherSide());
 
     /// <summary>
     /// Whether a number whose box's lowest corner stands at <paramref name="at"/>, <paramref name="width"/> wide, lies

@@ -350,7 +350,8 @@ public abstract class FloatingWidget : BattleWidget
         (m_state, m_isLeaving) = (m_rest, true);
     }
 
-    bool MeetsOthers(Rect way)
+    /// <summary>Whether <paramref name="way"/> meets a number or a word that shows, a bar or a plate of the skill log.</summary>
+    protected bool MeetsOthers(Rect way)
     {
         GatherShown(s_others);
         var meets = false;
