@@ -808,9 +808,48 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// Words that can make room for the lesson's hand, as the party's hint beside Auto-Set: where the hand finds no clear
+    /// place round its button, those it lies on step aside and the hand stands clear of every word; once the hand is
+    /// gone they are back in their place. Where it has room, nothing moves.
+    /// </summary>
+    [Theory]
+    [InlineData(100)]
+    [InlineData(28)]
+    public void Words_that_can_make_room_step_aside_for_a_crowded_hand_and_come_back_after_it(float room)
+    {
+        var tutorial = Tutorial();
+        var button = Kit.Primary("COMMON_OK").Size(160, 64).At(0, 0);
+        // A ring of words round the button, this far off its edges, each able to step outward, away from the button.
+        var (x, y) = (80 + room + 60, 32 + room + 12);
+        var ring = new (float X, float Y)[] { (-x, 0), (x, 0), (0, y), (0, -y), (-x, y), (x, y), (-x, -y), (x, -y) };
+        var words = Array.ConvertAll(ring, at =>
+            Words($"Stamina {at.X} {at.Y}", at.Y == 0 || at.X != 0 ? 120 : 400, 24, at.X, at.Y)
+                .With<RoomForTheHand>(made =>
+                    made.Lay = aside => made.Object.At(at.X * (aside ? 2 : 1), at.Y * (aside ? 2 : 1))
+                )
+        );
+        Show([button, .. words]);
+        Game.Step(2);
+        var places = Array.ConvertAll(words, UIGeometry.ScreenRect);
+        tutorial.PointAt(button, -30, 0.5f);
+        Game.Wait(0.5f);
+        var rooms = Array.ConvertAll(words, word => word.Get<RoomForTheHand>()!);
+        Assert.DoesNotContain(ScreenLint.Look("test"), finding =>
+            finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
+        );
+        Assert.Equal(room < 100, rooms.Any(made => made.IsAside));
+        tutorial.DisableHand();
+        Game.Step(2);
+        Assert.DoesNotContain(rooms, made => made.IsAside);
+        Assert.Equal(places, Array.ConvertAll(words, UIGeometry.ScreenRect));
+        tutorial.Object.Destroy();
+    }
+
+    /// <summary>
     /// Words that the tutorial's shade dims round its hole are still read, as the stamina line beside Auto-Set: the hand
     /// stands clear of them where there is room for it at its own size; where there is none it keeps its size and lies
-    /// on dimmed words, which the lint lets pass, rather than shrink to a speck; but never on lit ones.
+    /// on dimmed words rather than shrink to a speck, and the lint sees it there, as a screen that leaves its lesson's
+    /// hand no room; but never on lit ones, nor on the lesson's message.
     /// </summary>
     [Theory]
     [InlineData(100, true)]
@@ -845,10 +884,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Where(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" })
             .ToList();
         Assert.Equal(1, hand.Scale, 3);
-        Assert.Empty(onWords);
+        Assert.Equal(clear, onWords.Count == 0);
         Assert.Equal(!clear, hand.IsCrowded);
         if (!clear)
         {
+            // Among the dimmed words it lies on as few as it can: one line of the ring, not two.
+            Assert.Single(onWords);
             // The same words lit, as a popup's round its button: the hand lies on them, and the lint sees it.
             var reach = hand.Reach();
             hand.Lit = new Rect(Vector2.Zero, Display.Size);

@@ -858,9 +858,8 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// The words that a tutorial's hand lies on anywhere in its sway. Dimmed words are words still: a player reads the
-    /// screen round the hole to know where they are. Only where no place round its target is clear of them may the hand,
-    /// at its own size, lie on dimmed ones.
+    /// The words that a tutorial's hand lies on anywhere in its sway, but those of what it points at: dimmed or lit, a
+    /// player reads the screen round the hole to know where they are, and a hand across them reads as piled on them.
     /// </summary>
     static IEnumerable<Seen> HandOnWords(CommonTutorialHand hand, Vector2[][] sweep, List<Seen> texts, List<Seen> drawn)
     {
@@ -871,7 +870,8 @@ public static partial class ScreenLint
             )
         )
         {
-            if (text.Graphic.Object.IsWithin(hand.Object))
+            var words = text.Graphic.Object;
+            if (words.IsWithin(hand.Object) || hand.Target is { } target && words.IsWithin(target))
                 continue;
             // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
             if (
@@ -879,9 +879,7 @@ public static partial class ScreenLint
                     .WordBoxes(text.Item)
                     .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line))
                     .Any(line =>
-                        !line.IsEmpty
-                        && !(hand.IsCrowded && hand.IsShaded(line))
-                        && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
+                        !line.IsEmpty && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
                     )
             )
                 yield return text;

@@ -15,6 +15,12 @@ partial class QuestDeckEditView
 
     public void InputTutorial() => m_isTutorialWait = false;
 
+    /// <summary>
+    /// The hint's words at the top of its plate, where the lesson's hand pointing at Auto-Set beside its foot finds no
+    /// other place clear of words, as at 16:9; else in its middle.
+    /// </summary>
+    void LayAdvice(bool aside) => m_advice.Align(aside ? Anchor.Top : Anchor.Center);
+
     void EndTutorial()
     {
         m_tutorialUi.OrNull()?.Object.Destroy();

@@ -180,7 +180,10 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
         view.TitleLabel = "QUEST_DECK_EDIT_TITLE";
         root.Children(
             DeckCardsController.Draft(out var slots),
-            Kit.Plate(Kit.Note("PARTY_ADVICE")).BesideParty().As(out view.m_advice),
+            Kit.Plate(Kit.Note("PARTY_ADVICE"))
+                .BesideParty()
+                .With<RoomForTheHand>(room => room.Lay = view.LayAdvice)
+                .As(out view.m_advice),
             GuestListScrollView.Draft(out view.m_guestCardListController, out view.m_guestIconFrame)
         );
         view.BuildParty(

@@ -107,12 +107,14 @@ public sealed class CommonTutorialHand : Component
         {
             if (value == m_window)
                 return;
-            (m_window, m_windowMoved) = (value, true);
+            (m_window, m_placeAnew) = (value, true);
         }
     }
 
     Rect? m_window;
-    bool m_windowMoved;
+
+    /// <summary>Whether the hand is to be placed anew at its next look, as when its popup's window moved.</summary>
+    bool m_placeAnew;
 
     /// <summary>The drawn hand, turned and mirrored as its owner places it.</summary>
     public SceneObject Picture => m_picture;
@@ -135,10 +137,24 @@ public sealed class CommonTutorialHand : Component
     /// <summary>Whether the hand, pointed at a rectangle, found no place round it clear of words and buttons.</summary>
     public bool IsCrowded => m_aim is { Hidden: > 0 };
 
+    /// <summary>How many times its owner has placed the hand, pointed it or set it where it stands: once for each step.</summary>
+    public int Placings { get; private set; }
+
     /// <summary>Takes the hand's resting place from where it stands, which its owner has chosen.</summary>
-    public void UpdateBasePosition() => (m_position, m_aim) = (Object.Rect.AnchoredPosition, null);
+    public void UpdateBasePosition()
+    {
+        (m_position, m_aim) = (Object.Rect.AnchoredPosition, null);
+        Placings++;
+    }
 
     public void SetDownState(Action? pressed) => m_downState = pressed;
+
+    /// <summary>Whether the hand, anywhere in its sway, lies on the words within an object, with the room it leaves round them.</summary>
+    public bool LiesOn(SceneObject words)
+    {
+        var sweep = Sweep();
+        return Lines(Object, WordRoom, words).Exists(line => Array.Exists(sweep, outline => Covers(outline, line)));
+    }
 
     internal static Vector2 Direction(float degrees) => Quaternion.Euler(0, 0, degrees).Rotate(Vector3.Up).XY;
 
@@ -203,7 +219,7 @@ public sealed class CommonTutorialHand : Component
     /// <returns>How badly the hand stands where it has been placed.</returns>
     int Place(Rect target, IReadOnlyList<Vector2> directions, float gap)
     {
-        m_windowMoved = false;
+        m_placeAnew = false;
         var (words, controls, messages) = (WordsAround(), ControlsBeside(target), MessageBoxes());
         var (best, fewest) = (
             (Direction: 0, Slide: 0f, Mirrored: false, OnIt: false),
@@ -263,8 +279,26 @@ public sealed class CommonTutorialHand : Component
         m_lookTimer = 0;
         if (aim.Of is { IsDestroyed: false } of && UIGeometry.ScreenRect(of) is var now && !Near(now, aim.Target))
             m_aim = aim with { Target = now, Hidden = Place(now, aim.Directions, aim.Gap) };
-        else if (m_windowMoved || Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
+        else if (m_placeAnew || Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
             m_aim = aim with { Hidden = Place(aim.Target, aim.Directions, aim.Gap) };
+        // After the look: the words that make room are laid out at the frame's end, and the hand placed at the next.
+        AskForRoom();
+    }
+
+    /// <summary>
+    /// Where no place round its target is clear, has the words that the hand lies on and that can make room for it do
+    /// so, and places it anew beside them at its next look.
+    /// </summary>
+    void AskForRoom()
+    {
+        if (!IsCrowded)
+            return;
+        foreach (var room in World.Current.FindComponents<RoomForTheHand>())
+            if (!room.IsAside && LiesOn(room.Object))
+            {
+                room.Make(this);
+                m_placeAnew = true;
+            }
     }
 
     /// <summary>Whether two rectangles of the screen differ by no more than a pixel's rounding.</summary>
@@ -523,7 +557,8 @@ public sealed class CommonTutorialHand : Component
     List<Rect> WordsAround() => Lines(Object, WordRoom);
 
     /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
-    static List<Rect> Lines(SceneObject? except, float grown) =>
+    /// <param name="within">The object whose words alone are taken, if any.</param>
+    static List<Rect> Lines(SceneObject? except, float grown, SceneObject? within = null) =>
         [
             .. DrawnGraphic
                 .OnScreen()
@@ -531,6 +566,7 @@ public sealed class CommonTutorialHand : Component
                     item.Alpha > FaintAlpha
                     && (IsWords(item.Graphic) || IsMark(item.Graphic))
                     && (except is null || !item.Graphic.Object.IsWithin(except))
+                    && (within is null || item.Graphic.Object.IsWithin(within))
                 )
                 .SelectMany(WordBoxes)
                 .Where(ink => ink.Width > -2 * grown && ink.Height > -2 * grown && !ink.IsEmpty)

@@ -134,6 +134,14 @@ partial class CardDetailTotalUI
     [Wired]
     CommonTextUI[] m_statValues = null!;
 
+    /// <summary>
+    /// Where the experience ends, in from the well's right edge; aside, a hand's breadth further in, where the lesson's
+    /// hand pointing at Grade up beside the well finds no other place clear of words, as at 4:3.
+    /// </summary>
+    static float ExpRight(bool aside) => -16 - (aside ? RoomForTheHand.Breadth : 0);
+
+    void LayExp(bool aside) => m_textExp.Object.At(Anchor.TopRight, ExpRight(aside), -10);
+
     [Template]
     static void Build(SceneObject root, CardDetailTotalUI panel)
     {
@@ -198,7 +206,8 @@ partial class CardDetailTotalUI
                             .OneLine()
                             .Align(Anchor.Right)
                             .Size(260, 32)
-                            .At(Anchor.TopRight, -16, -10),
+                            .At(Anchor.TopRight, ExpRight(aside: false), -10)
+                            .With<RoomForTheHand>(room => room.Lay = panel.LayExp),
                         Kit.Group(
                                 Kit.Gauge(out panel.m_fixedGauge, Theme.Glass).Fill(),
                                 Kit.Gauge(out panel.m_gainGauge, Theme.Brass).Fill().Alpha(0.8f),

@@ -17,6 +17,14 @@ partial class HeaderMenuUI
     const int MostPoints = 10;
     const float PointSize = 7;
 
+    /// <summary>
+    /// The title's place beside the back arrow; aside, a hand's breadth further along, where a lesson's hand pointing at
+    /// the arrow finds no other place clear of words, as the gacha's line-up's talk line below it.
+    /// </summary>
+    static Insets TitleInset(bool aside) => new(BackWidth + TitleGap + (aside ? RoomForTheHand.Breadth : 0), 0, 32, 0);
+
+    void LayTitle(bool aside) => m_txtTitle.Object.Fill(TitleInset(aside));
+
     [Template]
     static void Build(SceneObject root, HeaderMenuUI bar)
     {
@@ -42,7 +50,8 @@ partial class HeaderMenuUI
                             .Tint(Theme.Foam)
                             .Align(Anchor.Left)
                             .OneLine()
-                            .Fill(BackWidth + TitleGap, 0, 32, 0)
+                            .Fill(TitleInset(aside: false))
+                            .With<RoomForTheHand>(room => room.Lay = bar.LayTitle)
                     )
                     .Hidden()
                     .As(out bar.m_rootTitle),
