@@ -41,6 +41,18 @@ static class StageChecks
     }
 
     /// <summary>
+    /// Fails when the place caption's band lies on any figure at all, as the screen lint boxes the figures: hat to hem,
+    /// as wide as the shoulders and arms. Two figures at the stage's outer places leave it room between them at either
+    /// shape.
+    /// </summary>
+    public static Game AssertPlaceCaptionOffFigures(this Game game, string words)
+    {
+        var band = game.World.FindComponents<Label>().Single(label => label.Text == words).Object.Parent!;
+        AssertClear(game, [band.Find("Story_Place_band")!], ScreenLint.ShownFigures());
+        return game;
+    }
+
+    /// <summary>
     /// Fails when the place caption reads as a column: its place on more than two lines, a name set a word to a line,
     /// or a band narrower than the place's longest word with a margin on either side.
     /// </summary>

@@ -23,8 +23,10 @@ public sealed class StageJourneys : IDisposable
         var second = m_stage.Enter(Request(1, CenterBack, "f06"));
         m_stage.Enter(Request(2, Right, "f07"));
         Game.Wait(0.3f).Shot("stage-figures");
-        // The places spread over the part of the stage that the window shows, narrower at 4:3.
-        Assert.Equal(new(-328 * StoryChara2D.ShownShare, -620), first.View.RectTrans.AnchoredPosition);
+        // At 16:9 the places are the stage's own; at 4:3 they draw in, towards the part of the stage that shows.
+        var (x, y) = (first.View.RectTrans.AnchoredPosition.X, first.View.RectTrans.AnchoredPosition.Y);
+        Assert.Equal(-620, y);
+        Assert.InRange(-x, 328 * StoryChara2D.ShownShare, 328);
         Assert.Equal(("CharaBackLayer", 1.25f), (second.View.Object.Parent!.Name, second.RenderCam.OrthographicSize));
 
         Charas.SetChara2DCharaRequest(

@@ -120,7 +120,10 @@ public sealed class StoryJourneys
         for (; Shows() && shownFor < 4; shownFor += FrameClock.UnscaledDelta)
             game.Step(1);
         Assert.True(shownFor >= 4, $"The caption went {shownFor:0.0} s after the first line.");
-        ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
+        ReadTo(game, "I lost a button")
+            .Shot($"story-place-{width}")
+            .AssertPlaceCaptionClearOfFigures("Hotel TideLark")
+            .AssertPlaceCaptionOffFigures("Hotel TideLark");
         // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms:
         // the place on one line and the time after the line, or, where that is too wide, the line and the time each on a
         // row of its own.

@@ -27,6 +27,7 @@ partial class StoryChara2D
     /// The placement of a preset, whose places spread over the part of the stage that the screen shows; any other value
     /// keeps the given position and zoom.
     /// </summary>
+    /// <param name="zoom">The zoom to keep where the value is no preset; for a preset, the figure's display scale.</param>
     public static Placement CalcCharaPosition(CharaPosition id, Vector2 position, float zoom)
     {
         var row = id switch
@@ -39,7 +40,10 @@ partial class StoryChara2D
         var camera = StoryDefine.CharaRenderCamPos;
         if (row is not null)
         {
-            position = new(row.Pitch * ShownShare * Math.Abs(StoryCharaManager.RegionOf(id) - CenterRegion), row.Y);
+            position = new(
+                row.Pitch * Spread(row, zoom) * Math.Abs(StoryCharaManager.RegionOf(id) - CenterRegion),
+                row.Y
+            );
             zoom = row.Zoom;
             camera.Y += row.CameraRaise;
         }
@@ -49,6 +53,27 @@ partial class StoryChara2D
             position.X = -position.X;
         return new(position, zoom, camera, row?.Layer);
     }
+
+    /// <summary>
+    /// How far a row's places spread, against where they stand at the reference shape. On a narrower window they draw
+    /// in towards the middle only as far as the figures at the ends need to keep their heads whole a gap from the
+    /// screen's edge, so that two figures at the ends still leave room between them; never further out than at the
+    /// reference shape, and never further in than the share of the stage that the screen shows. A figure in the near
+    /// row is drawn larger than its picture's head part by its zoom. Split, each half spreads by its share alone.
+    /// </summary>
+    /// <param name="scale">The figure's display scale, by which its picture is drawn larger.</param>
+    static float Spread(Row row, float scale)
+    {
+        var shown = ShownShare;
+        if (shown >= 1 || (StoryManager.IsInstance && StoryManager.Instance.IsScreenSplit))
+            return shown;
+        var head = StoryDefine.CharaRenderTexW * Math.Max(scale, 0) * HeadAcross * Math.Max(row.Zoom, 1) / 2;
+        var end = Display.ReferenceWidth / 2f * shown - head - Theme.SmallGap;
+        return Math.Clamp(end / (row.Pitch * EndPlaces), shown, 1);
+    }
+
+    /// <summary>How many places the end of a row stands from its middle.</summary>
+    const int EndPlaces = (int)Right - (int)Center;
 
     /// <summary>
     /// The part of a figure's picture that its head takes, hair and hat included: the middle 37% across, from the top

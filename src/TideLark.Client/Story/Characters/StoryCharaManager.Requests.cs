@@ -53,10 +53,14 @@ partial class StoryCharaManager
     public void MovePosRequest(string charaName, int x, int y, MoveType type, float intervalMSec) =>
         FindDisplayed(charaName)?.MovePosRequest(x, y, type, intervalMSec);
 
-    /// <summary>Moves a figure to a preset's place, without the preset's zoom and layer.</summary>
+    /// <summary>
+    /// Moves a figure to a preset's place, without the preset's zoom and layer: the place where it would stand at its
+    /// display scale, which on a window narrower than the stage keeps its head on the screen.
+    /// </summary>
     public void MovePresetPosRequest(string charaName, CharaPosition pos, MoveType type, float intervalMSec)
     {
-        var place = StoryChara2D.CalcCharaPosition(pos, Vector2.Zero, zoom: 1).Position;
+        var scale = FindDisplayed(charaName)?.View.Object.LocalScale.X ?? 1;
+        var place = StoryChara2D.CalcCharaPosition(pos, Vector2.Zero, zoom: scale).Position;
         MovePosRequest(charaName, (int)place.X, (int)place.Y, type, intervalMSec);
     }
 
