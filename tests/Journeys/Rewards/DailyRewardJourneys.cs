@@ -1,3 +1,4 @@
+using System.Globalization;
 using TideLark.Rewards;
 using TideLark.Server;
 using TideLark.Testing;
@@ -78,19 +79,21 @@ public sealed class DailyRewardJourneys
 
     /// <summary>
     /// The server pays the day's gold with its answer, before any popup; the header keeps the figure it had until the
-    /// cards have handed the gift over, and then counts up to the sum that the gift popup told of.
+    /// card's detail hands the gift over, and then counts up to the sum that the detail tells of.
     /// </summary>
     [Fact]
-    public void The_headers_gold_rises_only_once_the_stamp_cards_have_handed_the_gift_over()
+    public void The_headers_gold_rises_only_once_the_stamp_card_has_handed_the_gift_over()
     {
         using var game = Game.Launch(Preset.AfterTutorial);
         game.ReachTitle().Tap("Tap to Start").PassDownload();
         var (before, shown) = (-1, new List<int>());
+        HeaderMenuUI? bar = null;
+        // The bar is hidden under the popups, where it counts on in the picture behind them: it is kept once found.
         void Look()
         {
             if (before < 0 && game.ViewId == ViewId.Home)
                 before = UserDataService.Instance.Money;
-            if (game.World.FindComponent<HeaderMenuUI>() is { } header && header.GetDispValue(Coin) is var gold)
+            if ((bar ??= game.World.FindComponent<HeaderMenuUI>()) is { } header && header.GetDispValue(Coin) is var gold)
                 if (shown.Count == 0 || shown[^1] != gold)
                     shown.Add(gold);
         }
@@ -101,15 +104,19 @@ public sealed class DailyRewardJourneys
         });
         var paid = UserDataService.Instance.Money;
         Assert.Equal([before], shown);
-        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f);
-        game.Tap("Tap to continue").WaitFor(ViewId.LoginBonusEventPopup);
-        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
-        game.Tap("Tap to continue");
         game.Until(() =>
         {
             Look();
-            return shown[^1] == paid && game.ViewId == ViewId.Home;
+            return game.View is LoginBonusDetailPopup { IsWindowOpen: true };
         });
+        for (var end = FrameClock.RealNow + 1; FrameClock.RealNow < end; game.Step())
+            Look();
+        Assert.True(shown[^1] == paid, $"the detail is up on {string.Join(" → ", shown)}");
+        game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f);
+        game.Tap("Tap to continue").WaitFor(ViewId.LoginBonusEventPopup);
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
+        game.Tap("Tap to continue").PassArrival();
+        Look();
 
         Assert.Equal(5_000, paid - before);
         // From the old figure to the new by way of figures between, never past it.
@@ -117,6 +124,59 @@ public sealed class DailyRewardJourneys
         Assert.True(shown.Count > 2, $"the gold jumped: {string.Join(" → ", shown)}");
         Assert.True(shown.SequenceEqual(shown.Order()), $"the gold did not rise: {string.Join(" → ", shown)}");
     }
+
+    /// <summary>
+    /// One answer pays both cards' gifts. Each arrives in the header, and in the picture of it behind the dim, as its own
+    /// detail opens: the header then agrees with every detail and card the player reads, never showing a gift to come.
+    /// </summary>
+    [Fact]
+    public void Each_login_gift_counts_up_in_the_header_as_its_own_detail_opens()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
+        var (screens, bar) = (TLTransitionManager.Instance, game.Find<HeaderMenuUI>());
+        var (taken, pictured) = (-1, "");
+        var (gold, jewels) = (bar.GetDispValue(Coin), bar.GetDispValue(Jem));
+        var (paidGold, paidJewels) = (UserDataService.Instance.Money, UserDataService.Instance.Jem);
+        Assert.Equal((5_000, 50), (paidGold - gold, paidJewels - jewels));
+
+        // Looks at the header for a second, and at its picture behind the popups whenever that is taken again.
+        void AssertHeaderReads(int coin, int jem, string moment)
+        {
+            for (var end = FrameClock.RealNow + 1; FrameClock.RealNow < end; game.Step())
+                if (screens.CapturesTaken != taken)
+                    (taken, pictured) = (screens.CapturesTaken, $"{Figure(bar, Coin)} {Figure(bar, Jem)}");
+            Assert.True(
+                (bar.GetDispValue(Coin), bar.GetDispValue(Jem)) == (coin, jem),
+                $"{moment}: the header reads {bar.GetDispValue(Coin)} / {bar.GetDispValue(Jem)}, not {coin} / {jem}"
+            );
+            Assert.Equal($"{Grouped(coin)} {Grouped(jem)}", pictured);
+        }
+
+        AssertHeaderReads(gold, jewels, "the stamp card before its detail");
+        game.WaitFor(ViewId.LoginBonusDetailPopup);
+        AssertHeaderReads(gold + 5_000, jewels, "the stamp card's detail");
+        game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup);
+        AssertHeaderReads(gold + 5_000, jewels, "the stamp card after OK");
+        game.Tap("Tap to continue").WaitFor(ViewId.LoginBonusEventPopup);
+        game.WaitFor(ViewId.LoginBonusDetailPopup);
+        AssertHeaderReads(paidGold, paidJewels, "the welcome's detail");
+        game.Tap("OK").WaitFor(ViewId.LoginBonusEventPopup);
+        AssertHeaderReads(paidGold, paidJewels, "the welcome after OK");
+        game.Tap("Tap to continue").PassArrival();
+        Assert.Equal((paidGold, paidJewels), (bar.GetDispValue(Coin), bar.GetDispValue(Jem)));
+    }
+
+    static string Grouped(int figure) => figure.ToString("#,0", CultureInfo.InvariantCulture);
+
+    /// <summary>An amount's figure in the header, as its text was last made.</summary>
+    static string Figure(HeaderMenuUI bar, HeaderMenuUI.IconKind kind) =>
+        bar
+            .Object.FindDescendant(kind.ToString())!
+            .GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text.Length > 0 && char.IsAsciiDigit(label.Text[0]))
+            .Text;
 
     /// <summary>
     /// While the card waits for its stamp and the day's detail it does not hear its close button, so the button must not

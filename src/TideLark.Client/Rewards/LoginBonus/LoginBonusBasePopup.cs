@@ -132,6 +132,13 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
             if (!detailShown)
                 yield return Wait.Frame;
         }
+        // The server paid today's gift with the day's answer; the header shows it as the detail that tells of it opens.
+        var screens = TLTransitionManager.Instance;
+        yield return Wait.Until(() =>
+            IsDestroyed || screens.CurrentScene?.Current is LoginBonusDetailPopup { IsWindowOpen: true }
+        );
+        if (Rewards.ElementAtOrDefault(Day - 1) is { } paid && CommonFrameUI.IsInstance)
+            CommonFrameUI.Instance.HandOverHeldGift(paid.item_type, paid.item_id, paid.item_num);
     }
 
     /// <summary>Places a stamp effect made while another week is shown.</summary>

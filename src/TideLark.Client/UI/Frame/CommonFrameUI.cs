@@ -136,6 +136,13 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
 
     public bool AreHeaderFiguresHeld => Header.AreFiguresHeld;
 
+    /// <summary>
+    /// While the header's figures are held, counts one gift up into them as the popup that hands it over opens; the
+    /// others stay held. Of one answer that pays several gifts, each then arrives in the header with its own popup.
+    /// </summary>
+    public void HandOverHeldGift(int itemType, int itemId, int amount) =>
+        Header.HandOverHeldGift(itemType, itemId, amount);
+
     /// <inheritdoc cref="UniversalNavi.CloseOnBack"/>
     public bool CloseUniversalNaviOnBack() => IsVisibleUniversalNavi && Footer.UniversalNavi.CloseOnBack();
 

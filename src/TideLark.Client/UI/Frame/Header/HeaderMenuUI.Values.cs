@@ -49,15 +49,17 @@ partial class HeaderMenuUI
     int[]? m_countFrom;
     double m_countStart;
 
+    /// <summary>What a figure counts towards: the held figure while a hold lasts, else what the player has.</summary>
+    int TargetValue(IconKind kind) =>
+        m_heldFigures is { } held ? held[(int)kind] : Math.Min(GetRawValue(kind), DisplayCap(kind));
+
     public int GetDispValue(IconKind kind)
     {
-        var live = Math.Min(GetRawValue(kind), DisplayCap(kind));
-        if (m_heldFigures is { } held)
-            return held[(int)kind];
+        var target = TargetValue(kind);
         if (m_countFrom is not { } from)
-            return live;
+            return target;
         var share = Math.Clamp((float)((FrameClock.RealNow - m_countStart) / CountUpSeconds), 0, 1);
-        return from[(int)kind] + (int)MathF.Round((live - from[(int)kind]) * share);
+        return from[(int)kind] + (int)MathF.Round((target - from[(int)kind]) * share);
     }
 
     /// <summary>The figures that the bar shows now, to hold it at them.</summary>
@@ -70,16 +72,48 @@ partial class HeaderMenuUI
     }
 
     /// <summary>
-    /// Holds the figures at those given, or lets them go: from there they count up (or down) to what the player has,
-    /// so that a gift handed over on a popup is seen arriving in the header when it is received, not before.
+    /// Holds the figures at those given, or lets them go: from what the bar shows they count up (or down) to them or to
+    /// what the player has, so that a gift handed over on a popup is seen arriving in the header when it is received,
+    /// not before. A hold raised by a gift handed over counts up to it while the rest stay held.
     /// </summary>
     public void HoldFigures(int[]? figures)
     {
-        if (figures is null && m_heldFigures is { } held)
-            (m_countFrom, m_countStart) = (held, FrameClock.RealNow);
+        if (m_heldFigures is not null || m_countFrom is not null)
+            (m_countFrom, m_countStart) = (ShownFigures(), FrameClock.RealNow);
         m_heldFigures = figures;
         Refresh();
     }
+
+    /// <summary>
+    /// The held figures with a gift of an item added to the one that shows it, never past what the player has; the
+    /// same figures when no figure of the bar shows that item.
+    /// </summary>
+    public int[] WithGift(int[] held, int itemType, int itemId, int amount)
+    {
+        var figures = (int[])held.Clone();
+        if (FigureOf(itemType, itemId) is { } kind)
+            figures[(int)kind] = Math.Min(
+                figures[(int)kind] + amount,
+                Math.Max(figures[(int)kind], Math.Min(GetRawValue(kind), DisplayCap(kind)))
+            );
+        return figures;
+    }
+
+    /// <summary>The figure of the bar that counts an item, if any: the paid and free halves of a currency count as one.</summary>
+    public static IconKind? FigureOf(int itemType, int itemId) =>
+        (ItemType)itemType != ItemType.Item
+            ? null
+            : (ItemID)itemId switch
+            {
+                ItemID.Gold => Coin,
+                ItemID.Jem or ItemID.JemPay => Jem,
+                ItemID.Berry or ItemID.BerryPay => Berry,
+                ItemID.Crystal or ItemID.CrystalPay => Crystal,
+                ItemID.FriendPoint => FriendPoint,
+                ItemID.RaidCoin => RaidCoin,
+                ItemID.RaidCoin2 => RaidCoin2,
+                _ => null,
+            };
 
     /// <summary>
     /// Moves a count-up on by a frame, and ends it at what the player has. Like <see cref="UpdateCountdowns"/>, the

@@ -63,6 +63,15 @@ public sealed class HeaderViewController : CommonUIComponent
         m_commonUI?.HoldFigures(m_heldFigures);
     }
 
+    /// <inheritdoc cref="CommonFrameUI.HandOverHeldGift"/>
+    public void HandOverHeldGift(int itemType, int itemId, int amount)
+    {
+        if (m_heldFigures is null)
+            return;
+        m_heldFigures = Bar.WithGift(m_heldFigures, itemType, itemId, amount);
+        Bar.HoldFigures(m_heldFigures);
+    }
+
     public void ChangeLayoutByIconKinds(int iconKinds)
     {
         if ((uint)iconKinds > MostIconKinds)
