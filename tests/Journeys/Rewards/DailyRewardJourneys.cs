@@ -93,7 +93,10 @@ public sealed class DailyRewardJourneys
         {
             if (before < 0 && game.ViewId == ViewId.Home)
                 before = UserDataService.Instance.Money;
-            if ((bar ??= game.World.FindComponent<HeaderMenuUI>()) is { } header && header.GetDispValue(Coin) is var gold)
+            if (
+                (bar ??= game.World.FindComponent<HeaderMenuUI>()) is { } header
+                && header.GetDispValue(Coin) is var gold
+            )
                 if (shown.Count == 0 || shown[^1] != gold)
                     shown.Add(gold);
         }
