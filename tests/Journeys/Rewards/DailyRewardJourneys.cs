@@ -149,7 +149,10 @@ public sealed class DailyRewardJourneys
         {
             for (var end = FrameClock.RealNow + 1; FrameClock.RealNow < end; game.Step())
                 if (screens.CapturesTaken != taken)
-                    (taken, pictured) = (screens.CapturesTaken, $"{Figure(bar, Coin)} {Figure(bar, Jem)}");
+                    (taken, pictured) = (
+                        screens.CapturesTaken,
+                        $"{MissionJourneys.Figure(bar, Coin)} {MissionJourneys.Figure(bar, Jem)}"
+                    );
             Assert.True(
                 (bar.GetDispValue(Coin), bar.GetDispValue(Jem)) == (coin, jem),
                 $"{moment}: the header reads {bar.GetDispValue(Coin)} / {bar.GetDispValue(Jem)}, not {coin} / {jem}"
@@ -172,14 +175,6 @@ public sealed class DailyRewardJourneys
     }
 
     static string Grouped(int figure) => figure.ToString("#,0", CultureInfo.InvariantCulture);
-
-    /// <summary>An amount's figure in the header, as its text was last made.</summary>
-    static string Figure(HeaderMenuUI bar, HeaderMenuUI.IconKind kind) =>
-        bar
-            .Object.FindDescendant(kind.ToString())!
-            .GetAllInChildren<Label>(includeInactive: true)
-            .Single(label => label.Text.Length > 0 && char.IsAsciiDigit(label.Text[0]))
-            .Text;
 
     /// <summary>
     /// While the card waits for its stamp and the day's detail it does not hear its close button, so the button must not

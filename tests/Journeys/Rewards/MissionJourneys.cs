@@ -551,7 +551,7 @@ public sealed class MissionJourneys
     }
 
     /// <summary>An amount's figure in the header, as its text was last made.</summary>
-    static string Figure(HeaderMenuUI bar, HeaderMenuUI.IconKind kind) =>
+    internal static string Figure(HeaderMenuUI bar, HeaderMenuUI.IconKind kind) =>
         bar
             .Object.FindDescendant(kind.ToString())!
             .GetAllInChildren<Label>(includeInactive: true)
