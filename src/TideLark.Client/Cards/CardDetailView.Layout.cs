@@ -83,6 +83,15 @@ partial class CardDetailView
 
     const float PictureButtonHeight = 56;
 
+    const float CardX = -470;
+    const float CardLeft = CardX - CardWidth / 2;
+
+    /// <summary>The height of the row of picture buttons under the card.</summary>
+    const float PictureRowY = -278;
+
+    const float ZoomSide = 56;
+    const float ZoomY = PictureRowY + PictureButtonHeight / 2 + Theme.Gap + ZoomSide / 2;
+
     /// <summary>
     /// The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes as it
     /// points up at the arrow, its palm and the room it leaves round words reaching some 66 units past the arrow's
@@ -157,8 +166,14 @@ partial class CardDetailView
                 .FontSize(NameSize)
                 .Size(NameWidth, 52)
                 .At(-320 - NameWidth / 2, 234),
-            Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
-            Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
+            // Under the model rather than across it, "−" then "+" from the card's left edge, the kit's gap above the row of
+            // picture buttons; the model is framed the kit's gap above them.
+            Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), ZoomSide)
+                .As(out view.m_zoomOut)
+                .At(CardLeft + ZoomSide / 2, ZoomY),
+            Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), ZoomSide)
+                .As(out view.m_zoomIn)
+                .At(CardLeft + ZoomSide * 1.5f + Theme.Gap, ZoomY),
             // Under the card, as wide as it, so that the row ends short of the panel: the two stand the kit's gap apart,
             // with the small buttons' type, which leaves each room for its whole label on one line at either shape.
             Kit.Row(
@@ -172,7 +187,7 @@ partial class CardDetailView
                         .Size(CardWidth - ViewTypeWidth - Theme.Gap, PictureButtonHeight)
                 )
                 .Size(CardWidth, PictureButtonHeight)
-                .At(-470, -278),
+                .At(CardX, PictureRowY),
             Kit.Layer(
                 Templates.Draft(out view.m_totalUI).Fill(),
                 Templates.Draft(out view.m_abilityUI).Fill().Hidden(),

@@ -43,6 +43,7 @@ partial class CardDetailView
     public bool IsPlayedMotion => isPlayedMotion;
     public int ModelZoom => modelZoom;
     public CommonButtonUI ZoomIn => m_zoomIn;
+    public CommonButtonUI ZoomOut => m_zoomOut;
     bool IsModelReady => m_charaModel is { } model && model.IsLoadComplete() && !isLoadingModel;
 
     public void SetDisplay(DisplayType type)
@@ -116,59 +117,87 @@ partial class CardDetailView
         model.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
         FrameModel(model);
         model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[modelZoom], ModelDepth);
-        m_charaCamera?.OrthographicSize = OrthoSizeOf(modelZoom);
+        model.SettleSwings();
+        Film(modelZoom);
         isLoadingModel = false;
         InitModelMotion();
         Screens.SetEnableInput(true);
     }
 
-    /// <summary>
-    /// The camera's size at a zoom step. The steps that show the whole figure draw back, alike, as far as the model
-    /// needs to open whole in its area of the screen: a long weapon held out, or a pose that reaches wide, ran off the
-    /// window. The closest step keeps its size, to look at the face.
-    /// </summary>
-    float OrthoSizeOf(int step) =>
-        step == ZOOM_STEP_MAX
-            ? MODEL_ZOOM_CAM_ORTHOSIZE[step]
-            : MODEL_ZOOM_CAM_ORTHOSIZE[step] * Math.Max(1, m_wholeModelSize / MODEL_ZOOM_CAM_ORTHOSIZE[FirstZoom]);
-
     /// <summary>The step that the model opens at.</summary>
     const int FirstZoom = 1;
 
-    /// <summary>The least camera size that shows the whole model, as it stands at the whole-figure steps.</summary>
-    float m_wholeModelSize;
-
-    /// <summary>How much of its room on each side the model may take, so that it keeps off the area's edge.</summary>
+    /// <summary>How much of its room the model's part may take each way, so that it keeps off the room's edges.</summary>
     const float ModelRoomShare = 0.94f;
 
-    void FrameModel(OutgameCharacterModelController model)
+    /// <summary>How a zoom step films the model: the camera's size, and where the middle of its view lands in the picture.</summary>
+    readonly record struct Framing(float Size, Vector2 Centre);
+
+    /// <summary>Each zoom step's framing: the steps' own sizes, about the picture's middle, until the model is measured.</summary>
+    readonly Framing[] m_framings = [.. MODEL_ZOOM_CAM_ORTHOSIZE.Select(size => new Framing(size, new(0.5f)))];
+
+    void Film(int step)
     {
-        if (m_charaCamera is not { } camera)
-            return;
-        model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[ZOOM_STEP_MIN], ModelDepth);
-        // By the pose that it stands in and comes back to; a tap's motion may reach past for a moment.
-        var drawn = model.DrawnBounds(IDLE_MOTION);
-        m_wholeModelSize =
-            drawn.Size == Vector3.Zero
-                ? 0
-                : OutgameCharacterModelController.SizeToShow(camera, drawn, ShownPartOfPicture()) / ModelRoomShare;
+        if (m_charaCamera is { } camera)
+            (camera.OrthographicSize, camera.LensCentre) = (m_framings[step].Size, m_framings[step].Centre);
     }
 
     /// <summary>
-    /// The part of the model's picture that a player sees, in the camera's viewport: the model's area, as large as the
-    /// card, as far as it lies on the screen. The square picture reaches past the area on both sides.
+    /// Frames each zoom step for the model as it stands and comes back to, in the room that the screen leaves it. The
+    /// steps that show the whole figure, weapon and all, draw back alike as far as it needs, so that "−" still zooms
+    /// out; the closest shows the head and shoulders whole, drawing back from its own size as far as they need, where a
+    /// large head ran past both edges of the area. Each step's part stands in the middle of the room, not about the
+    /// model's feet, so that a weapon held out to one side does not shrink the figure twice over. A tap's motion may
+    /// reach past for a moment.
     /// </summary>
-    Rect ShownPartOfPicture()
+    void FrameModel(OutgameCharacterModelController model)
+    {
+        if (m_charaCamera is not { } camera || ModelRoom() is not { } room)
+            return;
+        camera.LensCentre = new(0.5f);
+        var reaches = new Rect[m_framings.Length];
+        for (var step = 0; step < reaches.Length; step++)
+        {
+            model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[step], ModelDepth);
+            var drawn =
+                step == ZOOM_STEP_MAX ? model.HeadAndShouldersBounds(IDLE_MOTION) : model.DrawnBounds(IDLE_MOTION);
+            if (drawn.Size == Vector3.Zero)
+                return;
+            reaches[step] = OutgameCharacterModelController.ReachOf(camera, drawn);
+        }
+        var drawBack = Enumerable
+            .Range(0, ZOOM_STEP_MAX)
+            .Max(step => SizeToFit(reaches[step]) / MODEL_ZOOM_CAM_ORTHOSIZE[step]);
+        for (var step = 0; step < reaches.Length; step++)
+        {
+            var size =
+                step == ZOOM_STEP_MAX
+                    ? Math.Max(MODEL_ZOOM_CAM_ORTHOSIZE[step], SizeToFit(reaches[step]))
+                    : MODEL_ZOOM_CAM_ORTHOSIZE[step] * Math.Max(1, drawBack);
+            m_framings[step] = new Framing(size, room.Center - reaches[step].Center / size);
+        }
+
+        float SizeToFit(Rect reach) => Math.Max(reach.Width / room.Width, reach.Height / room.Height) / ModelRoomShare;
+    }
+
+    /// <summary>
+    /// The room that the model has in its picture, in the camera's viewport: its area, as large as the card, as far as
+    /// it lies on the screen, and the kit's gap above the zoom buttons. The square picture reaches past the area on both
+    /// sides; the screen and the viewport both count up from the bottom left. None while the picture is not laid out.
+    /// </summary>
+    Rect? ModelRoom()
     {
         var picture = UIGeometry.ScreenRect(m_modelPicture.Object);
         var area = UIGeometry.ScreenRect(m_modelArea).Intersect(new Rect(Vector2.Zero, Display.Size));
-        if (picture.IsEmpty || area.IsEmpty)
-            return Rect.Unit;
-        // The screen counts down from the top, the viewport up from the bottom.
-        return Rect.FromCorners(
-            new Vector2(area.X - picture.X, picture.YMax - area.YMax) / picture.Size,
-            new Vector2(area.XMax - picture.X, picture.YMax - area.Y) / picture.Size
-        );
+        var buttons = UIGeometry.ScreenRect(m_zoomIn.Object).Union(UIGeometry.ScreenRect(m_zoomOut.Object));
+        if (buttons.X < area.XMax && area.X < buttons.XMax)
+            area = Rect.FromCorners(
+                new(area.X, Math.Max(area.Y, buttons.YMax + Theme.Gap * Display.PixelsPerUnit)),
+                area.Max
+            );
+        return picture.IsEmpty || area.IsEmpty
+            ? null
+            : new Rect((area.Min - picture.Min) / picture.Size, area.Size / picture.Size);
     }
 
     static void ShowToCamera(SceneObject item)
@@ -190,8 +219,9 @@ partial class CardDetailView
         {
             model.Object.LocalScale = new Vector3(MODEL_BASE_SCALE);
             model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[step], ModelDepth);
+            model.SettleSwings();
         }
-        m_charaCamera?.OrthographicSize = OrthoSizeOf(step);
+        Film(step);
         UpdateZoomButtonEnable();
     }
 

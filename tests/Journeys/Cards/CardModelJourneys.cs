@@ -48,13 +48,16 @@ public sealed class CardModelJourneys
     }
 
     /// <summary>
-    /// At the step that the model opens at, each character's model, weapon and all, stands whole inside its area at either
-    /// shape, as it appears and through its idle pose: a sword held out ran off the window's left edge.
+    /// Each character's model, at either shape, at every zoom step as its buttons reach them and through its idle pose:
+    /// the whole figure, weapon and all, at the two far steps and the head and shoulders at the closest stand inside its
+    /// area and the window, the zoom buttons off them, and each step comes closer than the one before. A sword held out
+    /// ran off the window's edge; the buttons lay across a lantern and the legs; the close-up's face ran past both edges
+    /// of the area, the buttons over its chin.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void Every_character_s_model_opens_whole_in_its_area(int width, int height)
+    public void Every_zoom_step_frames_its_part_of_the_model_in_its_area_clear_of_the_buttons(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var cards = UserCardDataService
@@ -62,46 +65,91 @@ public sealed class CardModelJourneys
             .Select(card => MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id)!)
             .Where(card => card.unit_model_id != "")
             .DistinctBy(card => card.character_id);
-        List<string> outside = [];
+        List<string> faults = [];
         foreach (var card in cards)
         {
             game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.id)).WaitFor(ViewId.CardDetail);
             var screen = game.Find<CardDetailView>();
             game.Tap("Model").Until(() => screen.CharaModel?.IsLoadComplete() == true && !screen.IsLoadingModel);
-            Look($"{card.id} at first");
-            for (var pose = 0; pose < 6; pose++)
-                Look(
-                    $"{card.id} {game.Wait(0.25f).Find<CardDetailView>().CharaModel!.MyAnimator?.Time:0.00} s into its pose"
-                );
+            var sizes = new float[CardDetailView.ZOOM_STEP_MAX + 1];
+            foreach (
+                var (button, step) in new[] { (null, 1), (screen.ZoomIn, 2), (screen.ZoomOut, 1), (screen.ZoomOut, 0) }
+            )
+            {
+                // A press on the button itself: what a step changes is the camera's framing of the model's picture, which
+                // the tap check does not look at, so the step reached is checked instead.
+                if (button is not null)
+                    game.Hold(UIGeometry.ScreenRect(button.Object).Center, 0).Step(2);
+                Assert.Equal(step, screen.ModelZoom);
+                sizes[step] = screen.CharaCamera!.OrthographicSize;
+                // As it comes to the step, and on through its idle pose.
+                for (var pose = 0; pose < 3; pose++, game.Wait(0.5f))
+                    Look(
+                        screen,
+                        $"{card.id} at step {step}, {screen.CharaModel!.MyAnimator?.Time:0.00} s into its pose"
+                    );
+            }
+            if (!(sizes[0] > sizes[1] && sizes[1] > sizes[2]))
+                faults.Add($"{card.id}: the steps' sizes {string.Join(", ", sizes)} do not come closer");
             game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList);
         }
-        Assert.Empty(outside);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-        void Look(string when)
+        void Look(CardDetailView screen, string when)
         {
-            var screen = game.Find<CardDetailView>();
             var area = UIGeometry
                 .ScreenRect(game.World.FindObject("ModelArea")!)
                 .Intersect(new Rect(Vector2.Zero, Display.Size));
-            var drawn = DrawnOnScreen(screen);
-            if (area.Intersect(drawn) != drawn)
-                outside.Add($"{when}: {drawn} outside {area}");
+            var part =
+                screen.ModelZoom == CardDetailView.ZOOM_STEP_MAX
+                    ? HeadAndShouldersOnScreen(screen)
+                    : Drawn(screen, _ => true);
+            if (part.IsEmpty || area.Intersect(part) != part)
+                faults.Add($"{when}: {part} outside {area}");
+            foreach (var button in new[] { screen.ZoomIn, screen.ZoomOut })
+                if (UIGeometry.ScreenRect(button.Object).Overlaps(part))
+                    faults.Add($"{when}: a zoom button at {UIGeometry.ScreenRect(button.Object)} lies on {part}");
         }
     }
 
-    /// <summary>Where the model's parts show on the screen, through its camera and the picture that shows its view.</summary>
-    static Rect DrawnOnScreen(CardDetailView screen)
+    /// <summary>
+    /// What a close-up shows whole: the upper arms that make the shoulders, and the head's parts, its hair and hat, down to
+    /// the shoulders' foot.
+    /// </summary>
+    static Rect HeadAndShouldersOnScreen(CardDetailView screen)
+    {
+        var shoulders = Drawn(screen, part => part.Parent?.Name is "LeftArm" or "RightArm");
+        var head = Drawn(screen, part => Ancestors(part).Any(joint => joint.Name == "Head"), shoulders.Min.Y);
+        return head.Union(shoulders);
+    }
+
+    static IEnumerable<SceneObject> Ancestors(SceneObject part)
+    {
+        for (var joint = part.Parent; joint is not null; joint = joint.Parent)
+            yield return joint;
+    }
+
+    /// <summary>
+    /// Where the model's chosen parts show on the screen, through its camera and the picture that shows its view, as far as
+    /// they lie above a height of the screen; the screen and the viewport both count up from the bottom left.
+    /// </summary>
+    static Rect Drawn(CardDetailView screen, Func<SceneObject, bool> parts, float floor = float.MinValue)
     {
         var (camera, model) = (screen.CharaCamera!, screen.CharaModel!.TransformForModel!);
         var picture = UIGeometry.ScreenRect(screen.ModelPicture.Object);
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var part in model.GetAllInChildren<MeshRenderer>().Where(part => part.Object.ActiveInHierarchy))
+        foreach (
+            var part in model
+                .GetAllInChildren<MeshRenderer>()
+                .Where(part => part.Object.ActiveInHierarchy && parts(part.Object))
+        )
         foreach (var vertex in part.Mesh?.Vertices ?? [])
         {
             var viewport = camera.WorldToViewport(Vector3.Transform(vertex.Position, part.Object.LocalToWorld));
-            var point = new Vector2(picture.X + viewport.X * picture.Width, picture.YMax - viewport.Y * picture.Height);
-            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+            var point = picture.Min + viewport.AsVector2() * picture.Size;
+            if (point.Y >= floor)
+                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
         }
-        return Rect.FromCorners(low, high);
+        return low.X > high.X ? default : Rect.FromCorners(low, high);
     }
 }

@@ -45,11 +45,60 @@ partial class OutgameCharacterModelController
     /// <summary>How many poses of a motion are looked at for the room that it takes.</summary>
     const int PosesPerMotion = 12;
 
+    /// <summary>The joint that a figure hangs its head from: face, hair and hat.</summary>
+    const string HeadJoint = "Head";
+
+    /// <summary>The joints of the upper arms, whose parts make the figure's shoulders.</summary>
+    static readonly string[] ShoulderJoints = ["LeftArm", "RightArm"];
+
     /// <summary>
-    /// The box in the world that the model takes as it is drawn, weapon and all, through every pose of the motions; the
-    /// animators start their first motion over afterwards, posed at once. Empty before the model has loaded.
+    /// The box in the world that the model takes as it is drawn, weapon and all, through every pose of the motions. Empty
+    /// before the model has loaded.
     /// </summary>
-    public Bounds DrawnBounds(params MotionType[] motions)
+    public Bounds DrawnBounds(params MotionType[] motions) => Drawn(static _ => true, float.MinValue, motions);
+
+    /// <summary>
+    /// The box in the world of what a close look at the figure shows whole, through every pose of the motions: the
+    /// shoulders, and the head, its hair and hat down to the shoulders' foot; long hair goes on below. Empty before the
+    /// model has loaded, or where it has no such parts.
+    /// </summary>
+    public Bounds HeadAndShouldersBounds(params MotionType[] motions)
+    {
+        var shoulders = Drawn(IsShoulder, float.MinValue, motions);
+        var head = Drawn(IsHead, shoulders.Size == Vector3.Zero ? float.MinValue : shoulders.Min.Y, motions);
+        return shoulders.Size == Vector3.Zero ? head
+            : head.Size == Vector3.Zero ? shoulders
+            : Bounds.Around([head.Min, head.Max, shoulders.Min, shoulders.Max]);
+
+        static bool IsShoulder(MeshRenderer part) =>
+            part.Object.Parent is { } joint && ShoulderJoints.Contains(joint.Name);
+
+        static bool IsHead(MeshRenderer part)
+        {
+            for (var joint = part.Object.Parent; joint is not null; joint = joint.Parent)
+                if (joint.Name == HeadJoint)
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Has the swinging hair and cloth hang afresh from where the model stands now, as they do at rest: after a jump
+    /// they would trail from where it stood, and a tail flew up over the head as the model came on.
+    /// </summary>
+    public void SettleSwings()
+    {
+        if (TransformForModel is { } model)
+            foreach (var swings in model.GetAllInChildren<SpringBoneManager>())
+                swings.Reset();
+    }
+
+    /// <summary>
+    /// The box of the chosen parts' corners that lie above a height, through every pose of the motions, the swinging
+    /// hair and cloth hanging at rest in each as they come to in play; the animators start their first motion over
+    /// afterwards, posed at once, and the swings hang afresh.
+    /// </summary>
+    Bounds Drawn(Func<MeshRenderer, bool> parts, float floor, MotionType[] motions)
     {
         if (TransformForModel is not { } model)
             return default;
@@ -58,21 +107,28 @@ partial class OutgameCharacterModelController
             .. MyAnimator is { } costume ? [costume] : Array.Empty<Animator>(),
             .. MyWepAnimatorList,
         ];
+        var swings = model.GetAllInChildren<SpringBone>();
         var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var motion in motions)
             for (var pose = 0; pose < PosesPerMotion; pose++)
             {
                 Pose(animators, StateOf(motion), (float)pose / PosesPerMotion);
+                foreach (var swing in swings)
+                {
+                    swing.SetReset();
+                    swing.UpdateSpring(isPause: true);
+                }
                 foreach (var part in model.GetAllInChildren<MeshRenderer>())
-                    if (part is { Enabled: true, Mesh: { } mesh } && part.Object.ActiveInHierarchy)
-                        (low, high) = Around(part, mesh, low, high);
+                    if (part is { Enabled: true, Mesh: { } mesh } && part.Object.ActiveInHierarchy && parts(part))
+                        (low, high) = Around(part, mesh, floor, low, high);
             }
         if (motions.Length > 0)
             Pose(animators, StateOf(motions[0]), 0);
+        swings.ForEach(swing => swing.SetReset());
         return low.X > high.X ? default : new Bounds((low + high) / 2, high - low);
 
         // The corners themselves, as a turned part's box reaches well past a thin blade held aslant.
-        static (Vector3, Vector3) Around(MeshRenderer part, Mesh mesh, Vector3 low, Vector3 high)
+        static (Vector3, Vector3) Around(MeshRenderer part, Mesh mesh, float floor, Vector3 low, Vector3 high)
         {
             if (mesh.Vertices.Length == 0)
                 return (Vector3.Min(low, part.WorldBounds.Min), Vector3.Max(high, part.WorldBounds.Max));
@@ -80,7 +136,8 @@ partial class OutgameCharacterModelController
             foreach (var vertex in mesh.Vertices)
             {
                 var point = Vector3.Transform(vertex.Position, toWorld);
-                (low, high) = (Vector3.Min(low, point), Vector3.Max(high, point));
+                if (point.Y >= floor)
+                    (low, high) = (Vector3.Min(low, point), Vector3.Max(high, point));
             }
             return (low, high);
         }
@@ -96,27 +153,19 @@ partial class OutgameCharacterModelController
     }
 
     /// <summary>
-    /// The least orthographic size at which a camera shows a box of the world wholly inside a part of its picture:
-    /// the camera's size scales every point's offset from the picture's middle alike, so the size is the current one
-    /// times the farthest that a corner lies out, as a share of the room on its side.
+    /// Where an orthographic camera shows a box of the world in its viewport (0 to 1, up positive), as offsets from the
+    /// spot where the middle of its view lands, at a size of 1: the size divides every offset alike, so at size s the box
+    /// covers this rectangle divided by s, about the lens's centre.
     /// </summary>
-    /// <param name="shown">The part of the picture, in the camera's viewport (0 to 1, up positive).</param>
-    public static float SizeToShow(Camera camera, Bounds world, Rect shown)
+    public static Rect ReachOf(Camera camera, Bounds world)
     {
-        var (low, high) = (shown.Min - new Vector2(0.5f), shown.Max - new Vector2(0.5f));
-        var reach = 0f;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
             var point = world.Min + world.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1);
-            var offset = camera.WorldToViewport(point).AsVector2() - new Vector2(0.5f);
-            reach = Math.Max(reach, Math.Max(Share(offset.X, low.X, high.X), Share(offset.Y, low.Y, high.Y)));
+            var offset = (camera.WorldToViewport(point).AsVector2() - camera.LensCentre) * camera.OrthographicSize;
+            (low, high) = (Vector2.Min(low, offset), Vector2.Max(high, offset));
         }
-        return camera.OrthographicSize * reach;
-
-        // A side with no room past the middle holds nothing on it, whatever the size.
-        static float Share(float offset, float low, float high) =>
-            offset > 0 ? offset / Math.Max(high, 1e-3f)
-            : offset < 0 ? offset / Math.Min(low, -1e-3f)
-            : 0;
+        return Rect.FromCorners(low, high);
     }
 }
