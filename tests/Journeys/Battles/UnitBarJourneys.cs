@@ -9,12 +9,6 @@ namespace TideLark.Journeys.Battles;
 public sealed class UnitBarJourneys
 {
     /// <summary>
-    /// A frame or two in which a head that ducks or reels crosses a bar, placed through the frame before, goes by
-    /// unseen; a bar that stays on a face for longer is read there.
-    /// </summary>
-    const int Seen = 3;
-
-    /// <summary>
     /// Fights on auto in which units stand just behind others, their heads drawn where the bars of the units in front
     /// stand. The first SP lesson, with a new player's party: in its second wave a member stands just behind the
     /// jellyfish, and members stand before and beside the crabs. Chapter 7's first episode with the demo party at four
@@ -42,7 +36,7 @@ public sealed class UnitBarJourneys
             foreach (var finding in now)
             {
                 var frames = lasting[Key(finding)] = lasting.GetValueOrDefault(Key(finding)) + 1;
-                if (frames == Seen)
+                if (frames == ScreenLint.ReadFrames)
                     onFaces.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave + 1}: {finding}");
             }
         }

@@ -10,6 +10,12 @@ public static partial class ScreenLint
     public const string BarOnFace = "HP bar on another unit's face";
 
     /// <summary>
+    /// A frame or two in which something crosses what moves under it goes by unseen; one that stays there this many
+    /// frames running is read there.
+    /// </summary>
+    public const int ReadFrames = 3;
+
+    /// <summary>
     /// How far, in pixels, a bar may reach into a head's box: the box's corners round a head's hair hold no face, and
     /// in a crowd a bar may have no place clear of every head by its unit.
     /// </summary>

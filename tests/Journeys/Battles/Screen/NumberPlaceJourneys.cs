@@ -11,12 +11,6 @@ namespace TideLark.Journeys.Battles;
 /// </summary>
 public sealed class NumberPlaceJourneys
 {
-    /// <summary>
-    /// A frame or two in which a number crosses what moves under it goes by unseen; one that stays there this long is
-    /// read there.
-    /// </summary>
-    const int Seen = 3;
-
     /// <summary>How much of a number may meet what it lies on, at an edge, before it is read across it.</summary>
     const float Sliver = 4;
 
@@ -84,7 +78,7 @@ public sealed class NumberPlaceJourneys
                 {
                     var key = $"{number.Object.Name} {on}";
                     now.Add(key);
-                    if ((lasting[key] = lasting.GetValueOrDefault(key) + 1) == Seen)
+                    if ((lasting[key] = lasting.GetValueOrDefault(key) + 1) == ScreenLint.ReadFrames)
                         found.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave + 1}: {finding}");
                 }
             }
