@@ -468,6 +468,9 @@ public sealed class BattleScreenJourneys
         stage.View.SetTeamLeader(1, HudStage.Card(0).CardParameter.CardIdNum, 2, 30, classId, 12345);
         stage.View.SetTeamLeader(2, HudStage.Card(5).CardParameter.CardIdNum, 3, 42, classId, 980);
         stage.Game.Find<BattleUIArenaGaugeManager>().SetBlueTeamGauge(0.6f);
+        // Members of both sides speak while the message stands: it keeps clear of every bubble, the lint holds.
+        foreach (var battleId in Enumerable.Range(1, 10))
+            HudStage.Strip.SetSerif(battleId, "Here I go!", isShort: false);
         stage.Game.Tap("AutoON").See("always fought on auto").See("12,345 pt").Wait(0.6f).Shot("hud-arena");
         Assert.False(Manager.IsAutoSetFlag);
         // The message ends its slide the kit's gap in from the screen's right edge, as the HUD's other plates stand.

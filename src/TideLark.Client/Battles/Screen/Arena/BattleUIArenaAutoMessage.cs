@@ -91,9 +91,21 @@ public sealed class BattleUIArenaAutoMessage : Component
     /// </summary>
     public const float PlateWidth = WINDOW_WIDTH - 2 * Theme.Gap;
 
+    const float PlateHeight = 48;
+
+    /// <summary>
+    /// How far below the screen's top the plate's middle stands: the kit's gap under the arena's gauges, at the top of
+    /// the field. Over the frames at the foot of the screen it would lie on the bubble of a member who speaks, and
+    /// there is no moment in a battle when none may.
+    /// </summary>
+    public const float Drop = GaugesFoot + Theme.Gap + PlateHeight / 2;
+
+    /// <summary>The arena's gauges stand 4 under the screen's top and are 96 tall.</summary>
+    const float GaugesFoot = 100;
+
     [Template]
     static void Build(SceneObject root, BattleUIArenaAutoMessage message) =>
-        root.Size(PlateWidth, 48)
+        root.Size(PlateWidth, PlateHeight)
             .Skin(HudSkins.Plate)
             .As(out message.m_base)
             .With(out message.m_travel)

@@ -79,7 +79,11 @@ partial class BattleView
                 ),
             Templates.Draft(nameof(BattleEnemyThumbnailManager)).At(Anchor.Top, -24, -6),
             Templates.Draft(out view.m_bossGauge).At(Anchor.Top, 0, -96),
-            Templates.Draft(out view.m_arenaGaugeManager).At(Anchor.Top, 0, -4)
+            Templates.Draft(out view.m_arenaGaugeManager).At(Anchor.Top, 0, -4),
+            Templates
+                .Draft(out view.m_arenaAuto)
+                .At(Anchor.TopRight, 0, -BattleUIArenaAutoMessage.Drop)
+                .Pivot(Anchor.Center)
         );
 
     static SceneObject TopLeft(BattleView view) =>
@@ -135,8 +139,7 @@ partial class BattleView
             Switch("BATTLE_SPEED_2", isOn: true, view.OnSpeed, AutoX - SwitchStep).As(out view.m_speedOnObject),
             Switch("BATTLE_SPEED_3", isOn: true, view.OnSpeed, AutoX - SwitchStep).As(out view.m_speedOn2Object),
             Switch("BATTLE_AUTO", isOn: false, view.OnAuto, AutoX).Named("AutoOFF").As(out view.m_autoOffObject),
-            Switch("BATTLE_AUTO", isOn: true, view.OnAuto, AutoX).Named("AutoON").Hidden().As(out view.m_autoOnObject),
-            Templates.Draft(out view.m_arenaAuto).At(Anchor.Right, 0, -220).Pivot(Anchor.Center)
+            Switch("BATTLE_AUTO", isOn: true, view.OnAuto, AutoX).Named("AutoON").Hidden().As(out view.m_autoOnObject)
         );
 
         static SceneObject Switch(string key, bool isOn, Action clicked, float x) =>
