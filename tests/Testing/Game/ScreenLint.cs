@@ -871,7 +871,11 @@ public static partial class ScreenLint
         )
         {
             var words = text.Graphic.Object;
-            if (words.IsWithin(hand.Object) || hand.Target is { } target && words.IsWithin(target))
+            if (
+                words.IsWithin(hand.Object)
+                || hand.Target is { } target && words.IsWithin(target)
+                || hand.Carrier is { } carrier && words.IsWithin(carrier)
+            )
                 continue;
             // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
             if (

@@ -91,6 +91,14 @@ public sealed class CommonTutorialHand : Component
     public SceneObject? Target { get; set; }
 
     /// <summary>
+    /// What carries the words that come with the target, when its owner says, as a unit's frame carries its member's
+    /// bubble over the light that a lesson points at: the player reads them as the target's own, so the hand keeps its
+    /// place when they come under it rather than give way to them onto a neighbour, on which it would seem to point at
+    /// the neighbour.
+    /// </summary>
+    public SceneObject? Carrier { get; set; }
+
+    /// <summary>
     /// The part of the screen that the hand's owner leaves lit while it shades the rest, if it does: where no place is
     /// clear, the hand lies on words dimmed by the shade rather than on lit ones.
     /// </summary>
@@ -554,11 +562,17 @@ public sealed class CommonTutorialHand : Component
     /// The lines of the words on the screen and their marks but the hand's own, with the room that the hand leaves round
     /// them.
     /// </summary>
-    List<Rect> WordsAround() => Lines(Object, WordRoom);
+    List<Rect> WordsAround() => Lines(Object, WordRoom, carrier: Carrier);
 
     /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
     /// <param name="within">The object whose words alone are taken, if any.</param>
-    static List<Rect> Lines(SceneObject? except, float grown, SceneObject? within = null) =>
+    /// <param name="carrier">An object whose words are left out too, if any.</param>
+    static List<Rect> Lines(
+        SceneObject? except,
+        float grown,
+        SceneObject? within = null,
+        SceneObject? carrier = null
+    ) =>
         [
             .. DrawnGraphic
                 .OnScreen()
@@ -566,6 +580,7 @@ public sealed class CommonTutorialHand : Component
                     item.Alpha > FaintAlpha
                     && (IsWords(item.Graphic) || IsMark(item.Graphic))
                     && (except is null || !item.Graphic.Object.IsWithin(except))
+                    && (carrier is null || !item.Graphic.Object.IsWithin(carrier))
                     && (within is null || item.Graphic.Object.IsWithin(within))
                 )
                 .SelectMany(WordBoxes)

@@ -866,6 +866,31 @@ public sealed class BattleScreenJourneys
         Assert.Equal(2, taps);
     }
 
+    /// <summary>
+    /// The member whose frame a hint points at, or the one beside it, speaks while the hint stands: the hand that gives
+    /// way to the bubble keeps off the neighbouring frames, on which it would seem to point at another member.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 2)]
+    [InlineData(960, 720, 2)]
+    [InlineData(960, 720, 3)]
+    public void A_hints_hand_that_makes_way_for_a_bubble_keeps_off_the_frames_beside_its_own(
+        int width,
+        int height,
+        int speaker
+    )
+    {
+        using var stage = new HudStage();
+        Display.FitWindow(width, height);
+        var game = stage.Game.Step(2);
+        stage.View.SetTutorialMode();
+        var hints = game.Find<BattleUITutorialBottomLeft>();
+        hints.SetEnableTutoLeft(true);
+        game.Wait(0.5f);
+        HudStage.Strip.SetSerif(speaker, "That's the stuff!", isShort: false);
+        game.Wait(0.6f).Shot("hud-hint-bubble");
+    }
+
     /// <summary>A player may reshape the window at any time, and the hints are built for the shape before.</summary>
     [Theory]
     [InlineData(1280, 720, 960, 720)]
