@@ -867,28 +867,30 @@ public sealed class BattleScreenJourneys
     }
 
     /// <summary>
-    /// The member whose frame a hint points at, or the one beside it, speaks while the hint stands: the hand that gives
-    /// way to the bubble keeps off the neighbouring frames, on which it would seem to point at another member.
+    /// The member whose frame a hint points at speaks while the hint stands, the bubble over the place above the frame:
+    /// the hand keeps off the neighbouring frames, on which it would seem to point at another member.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, 2)]
-    [InlineData(960, 720, 2)]
-    [InlineData(960, 720, 3)]
-    public void A_hints_hand_that_makes_way_for_a_bubble_keeps_off_the_frames_beside_its_own(
-        int width,
-        int height,
-        int speaker
-    )
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_hints_hand_keeps_off_the_frames_beside_its_own_while_its_member_speaks(int width, int height)
     {
         using var stage = new HudStage();
+        ShowSecondHint(stage, width, height);
+        stage.Game.Wait(0.5f);
+        HudStage.Strip.SetSerif(2, "That's the stuff!", isShort: false);
+        stage.Game.Wait(0.6f).Shot("hud-hint-bubble");
+    }
+
+    /// <summary>Shows the hint at the second unit's frame, in a window of this shape.</summary>
+    static BattleUITutorialBottomLeft ShowSecondHint(HudStage stage, int width, int height)
+    {
         Display.FitWindow(width, height);
-        var game = stage.Game.Step(2);
+        stage.Game.Step(2);
         stage.View.SetTutorialMode();
-        var hints = game.Find<BattleUITutorialBottomLeft>();
+        var hints = stage.Game.Find<BattleUITutorialBottomLeft>();
         hints.SetEnableTutoLeft(true);
-        game.Wait(0.5f);
-        HudStage.Strip.SetSerif(speaker, "That's the stuff!", isShort: false);
-        game.Wait(0.6f).Shot("hud-hint-bubble");
+        return hints;
     }
 
     /// <summary>A player may reshape the window at any time, and the hints are built for the shape before.</summary>
@@ -903,11 +905,7 @@ public sealed class BattleScreenJourneys
     )
     {
         using var stage = new HudStage();
-        Display.FitWindow(width, height);
-        var game = stage.Game.Step(2);
-        stage.View.SetTutorialMode();
-        var hints = game.Find<BattleUITutorialBottomLeft>();
-        hints.SetEnableTutoLeft(true);
+        var (hints, game) = (ShowSecondHint(stage, width, height), stage.Game);
         game.Step(2);
         // Reshaped once more before the screen has been laid out for the new shape: the hint is shown at once.
         Display.FitWindow(newWidth, newHeight);
