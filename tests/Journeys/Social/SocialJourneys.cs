@@ -441,7 +441,8 @@ public sealed class SocialJourneys
     /// <summary>
     /// A visited player's models stand whole in their picture at both shapes: the screen scales as a whole at 4:3, and
     /// a picture that zoomed in on top of that cut them at the knees and stood them on one another. No member's weapon
-    /// lies in front of a neighbour's head.
+    /// lies in front of a neighbour's head. The row comes on in one frame, and every hair tip and hat stands below the
+    /// player's bar through the idle pose: the tallest were cut flat by the bar, and the last came on well after the rest.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -451,7 +452,27 @@ public sealed class SocialJourneys
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var other = game.OnServer(player => player.Call.Others.First(other => other.IsSimulated).Id);
         game.GoTo(SceneId.VisitUser, new VisitUserView.TakeOverParameter(other)).WaitFor(ViewId.VisitUser);
-        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot($"visit-{width}");
+        var screen = game.Find<VisitUserView>();
+        var cameOn = new Dictionary<OutgameCharacterModelController, int>();
+        var frame = 0;
+        game.Until(() =>
+        {
+            frame++;
+            foreach (var model in screen.Models)
+                if (model.TransformForModel is { ActiveInHierarchy: true, Layer: var layer } && layer == Layers.Default)
+                    cameOn.TryAdd(model, frame);
+            return !screen.isLoadingModel;
+        });
+        Assert.Equal(screen.Models.Count, cameOn.Count);
+        Assert.Single(cameOn.Values.Distinct());
+        var bar = UIGeometry.ScreenRect(screen.PlayerBar).Y;
+        for (var pose = 0; pose < 3; pose++, game.Wait(0.5f))
+            foreach (var model in screen.Models)
+            {
+                var top = Drawn(screen, model.TransformForModel!).YMax;
+                Assert.True(top < bar, $"{model.Object.Path}'s top at {top} reaches the player's bar at {bar}");
+            }
+        game.Wait(1).Shot($"visit-{width}");
         var models = game.World.FindComponents<OutgameCharacterModelController>();
         Assert.NotEmpty(models);
         var camera = models[0].Object.GetInParent<Camera>()!;
@@ -498,6 +519,24 @@ public sealed class SocialJourneys
                 $"{model.Object.Path} spans {low} to {high} of its picture"
             );
         }
+    }
+
+    /// <summary>
+    /// Where a model's drawn corners show on the screen, through the visit's camera and the picture that shows its view;
+    /// the screen and the viewport both count up from the bottom left.
+    /// </summary>
+    static Rect Drawn(VisitUserView screen, SceneObject model)
+    {
+        var (camera, picture) = (screen.ModelCamera!, UIGeometry.ScreenRect(screen.ModelPicture.Object));
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in model.GetAllInChildren<MeshRenderer>().Where(part => part.Object.ActiveInHierarchy))
+        foreach (var vertex in part.Mesh?.Vertices ?? [])
+        {
+            var viewport = camera.WorldToViewport(Vector3.Transform(vertex.Position, part.Object.LocalToWorld));
+            var point = picture.Min + viewport.AsVector2() * picture.Size;
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+        return Rect.FromCorners(low, high);
     }
 
     [Fact]

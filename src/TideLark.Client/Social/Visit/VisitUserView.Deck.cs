@@ -32,10 +32,21 @@ partial class VisitUserView
     [Wired]
     Image m_renderView = null!;
 
+    /// <summary>The bar of the player's name and buttons, which the models stand clear below.</summary>
+    [Wired]
+    SceneObject m_playerBar = null!;
+
     Camera? m_modelCamera;
     int m_loadingModelCount;
 
+    /// <summary>How much of their room the models may take each way, so that they keep off its edges.</summary>
+    const float ModelRoomShare = 0.97f;
+
     public bool isLoadingModel => m_loadingModelCount > 0;
+    public IReadOnlyList<OutgameCharacterModelController> Models => m_characterModelControllers;
+    public Camera? ModelCamera => m_modelCamera;
+    public Image ModelPicture => m_renderView;
+    public SceneObject PlayerBar => m_playerBar;
 
     protected override void Destroyed()
     {
@@ -47,6 +58,10 @@ partial class VisitUserView
     }
 
     static float SlotX(int slot) => (slot - CHARACTER_MAX_NUMBER / 2) * SlotPitch;
+
+    /// <summary>Where a stand goes under the camera: above its card at the camera's size, each a step nearer.</summary>
+    static Vector3 StandPlace(int slot, float orthoSize) =>
+        new(SlotX(slot) * 2 * orthoSize / TextureHeight, 0, (slot - CHARACTER_MAX_NUMBER / 2) * SlotStep);
 
     static void ShowToCamera(SceneObject item)
     {
@@ -89,10 +104,10 @@ partial class VisitUserView
         );
         m_renderView.Texture = m_modelCamera.Target;
         m_renderView.Object.SetActive(true);
-        StartTask(LoadMdls(deck, m_modelCamera.Object, unitsPerPixel: 2 * size / TextureHeight));
+        StartTask(LoadMdls(deck, m_modelCamera.Object, size));
     }
 
-    IEnumerator<Wait> LoadMdls(List<UserCardDataEntity> deck, SceneObject camera, float unitsPerPixel)
+    IEnumerator<Wait> LoadMdls(List<UserCardDataEntity> deck, SceneObject camera, float orthoSize)
     {
         m_loadingModelCount = deck.Count;
         if (!isLoadingModel)
@@ -101,7 +116,7 @@ partial class VisitUserView
         {
             var stand = new SceneObject("Stand");
             stand.SetParent(camera);
-            stand.LocalPosition = new(SlotX(slot) * unitsPerPixel, 0, (slot - CHARACTER_MAX_NUMBER / 2) * SlotStep);
+            stand.LocalPosition = StandPlace(slot, orthoSize);
             var model = Templates.Instantiate<OutgameCharacterModelController>(stand);
             model.SetIndicatorParent(m_cardThumbnails[slot].Object, 0, IndicatorHeight);
             m_characterModelControllers.Add(model);
@@ -119,13 +134,75 @@ partial class VisitUserView
         }
     }
 
+    /// <summary>
+    /// A model that has loaded waits unseen, its spinner on, until the last has: the camera is framed for all of them
+    /// together, and the row comes on whole rather than one figure after another, the last well behind the rest.
+    /// </summary>
     void OnModelLoaded(OutgameCharacterModelController model)
     {
         model.Object.LocalScale = new(MODEL_BASE_SCALE * model.GetCharaScale());
         model.Object.LocalPosition = s_modelPlace;
-        ShowToCamera(model.Object);
         model.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
-        if (--m_loadingModelCount == 0)
-            Screens.SetEnableInput(true);
+        if (--m_loadingModelCount > 0)
+        {
+            model.TransformForModel?.SetActive(false);
+            model.ShowLoading();
+            return;
+        }
+        foreach (var each in m_characterModelControllers)
+        {
+            each.TransformForModel?.SetActive(true);
+            ShowToCamera(each.Object);
+        }
+        FrameModels();
+        foreach (var each in m_characterModelControllers)
+            each.HideLoading();
+        Screens.SetEnableInput(true);
+    }
+
+    /// <summary>
+    /// Frames the row in the room that the screen leaves it, hair tips, hats and weapons included, through the idle
+    /// pose: the camera draws back from its own size as far as the tallest needs, and the view moves up or down to the
+    /// middle of the room, where the tips of the tallest ran under the player's bar. The stands keep above their cards.
+    /// </summary>
+    void FrameModels()
+    {
+        if (m_modelCamera is not { } camera || ModelRoom() is not { } room)
+            return;
+        var boxes = m_characterModelControllers
+            .Select(model => model.DrawnBounds(OutgameCharacterModelController.MotionType.idle))
+            .Where(box => box.Size != Vector3.Zero)
+            .Select(box => OutgameCharacterModelController.ReachOf(camera, box))
+            .ToList();
+        if (boxes.Count == 0)
+            return;
+        var reach = boxes.Aggregate((all, box) => all.Union(box));
+        var size = Math.Max(camera.OrthographicSize, reach.Height / room.Height / ModelRoomShare);
+        var middle = new Vector2(room.Center.X, room.Center.Y - reach.Center.Y / size);
+        (camera.OrthographicSize, camera.LensCentre) = (size, new(0.5f, middle.Y));
+        foreach (var (slot, model) in m_characterModelControllers.Index())
+            model.Object.Parent?.LocalPosition = StandPlace(slot, size);
+    }
+
+    /// <summary>
+    /// The room that the models have in their picture, in the camera's viewport: from the top of the cards to the
+    /// kit's gap below the player's bar, as far as the picture and the window reach. The screen and the viewport both
+    /// count up from the bottom left. None while the picture is not laid out.
+    /// </summary>
+    Rect? ModelRoom()
+    {
+        var picture = UIGeometry.ScreenRect(m_renderView.Object);
+        var cards = m_cardThumbnails
+            .Where(card => card.Object.ActiveInHierarchy)
+            .Select(card => UIGeometry.ScreenRect(card.Object).YMax)
+            .DefaultIfEmpty(picture.Y)
+            .Max();
+        var bar = UIGeometry.ScreenRect(m_playerBar).Y - Theme.SmallGap * Display.PixelsPerUnit;
+        var room = Rect.FromCorners(new(picture.X, cards), new(picture.XMax, bar))
+            .Intersect(picture)
+            .Intersect(new Rect(Vector2.Zero, Display.Size));
+        return picture.IsEmpty || room.IsEmpty
+            ? null
+            : new Rect((room.Min - picture.Min) / picture.Size, room.Size / picture.Size);
     }
 }

@@ -36,6 +36,7 @@ partial class VisitUserView
                         .Hidden()
                         .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLYING")).As(out view.m_goFriendApplyFilter))
                 )
+                .As(out view.m_playerBar)
                 .Padding(Theme.Gap, Theme.SmallGap)
                 .Size(1232, 88)
                 .At(Anchor.Top, 0, -HeaderMenuUI.Height - Theme.SmallGap)
