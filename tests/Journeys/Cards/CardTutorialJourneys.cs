@@ -101,6 +101,30 @@ public sealed class CardTutorialJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// The lesson's first words stand in a box as wide at either shape, running to no more lines than in the widest box:
+    /// at 16:9 they were squeezed into three lines over the card's picture, while a wide place was clear above the stats.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_lessons_first_words_are_not_squeezed_into_a_corner(int width, int height)
+    {
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce), shape: (width, height));
+        var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
+        for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
+            game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);
+        game.WaitFor(ViewId.CardDetail).Until(() => game.Shows("This is your card")).Wait(1);
+        var window = game
+            .World.FindComponents<CommonTutorialMessageWindow>()
+            .Single(window => window.Exists() && window.IsMessageShown);
+        var (lines, fewest) = (window.LinesAt(window.Message.Rect.SizeDelta.X), window.LinesAt(WidestBox));
+        Assert.True(lines <= fewest, $"The words run to {lines} lines where the widest box holds them in {fewest}.");
+    }
+
+    /// <summary>The widest box that a lesson's words are set in, where they have room.</summary>
+    const float WidestBox = 560;
+
     [Fact]
     public void The_card_screen_takes_no_tap_from_its_first_frame_until_its_lesson_speaks()
     {

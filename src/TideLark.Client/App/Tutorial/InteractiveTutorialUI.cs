@@ -386,9 +386,11 @@ public sealed partial class InteractiveTutorialUI : Component
     /// Where the message moves from where it was set, and how wide it stands: the nearest place within the screen that
     /// covers neither the hole, its frame, the hand nor what it keeps off; then hides no popup's words, which a player
     /// reads as the message explains them, nor its buttons, nor the words and faces painted in a picture; then lies on
-    /// nothing beside the hole, the words and buttons that a player reads with it; then cuts no line of words, no button
-    /// and no box in part; then hides the fewest figures, which a player reads beside it; then the fewest words and
-    /// buttons; at its own width where that does as well as a narrower one.
+    /// nothing beside the hole, the words and buttons that a player reads with it; then cuts no line of words and no
+    /// button in part; then hides the fewest figures, which a player reads beside it; then the fewest words and buttons;
+    /// then runs to no more lines than in the widest box, and only then cuts no box in part: squeezed to three lines
+    /// into a corner, a message read worse than across the top of a panel whose edge its margin passed; at its own
+    /// width where that does as well as a narrower one.
     /// </summary>
     (Vector2 Shift, Vector2 Size) ClearPlace()
     {
@@ -404,6 +406,9 @@ public sealed partial class InteractiveTutorialUI : Component
         var most = Math.Max(CommonTutorialMessageWindow.MostLines, telop.LinesAt(set.Width));
         foreach (var width in TelopWidths.Where(width => width < set.Width && telop.LinesAt(width) <= most))
             sizes.Add(telop.SizeAt(width));
+        // How many lines more than in the widest box of the list the message runs to at each width.
+        var fewestLines = telop.LinesAt(Math.Min(set.Width, TelopWidths[0]));
+        var longer = sizes.ConvertAll(size => Math.Max(0, telop.LinesAt(size.X) - fewestLines));
         var inPlay = InPlay();
         List<Rect> Lines(IEnumerable<DrawnGraphic> texts) =>
             texts
@@ -474,6 +479,8 @@ public sealed partial class InteractiveTutorialUI : Component
                 int.MaxValue,
                 int.MaxValue,
                 int.MaxValue,
+                int.MaxValue,
+                int.MaxValue,
                 float.MaxValue
             )
         );
@@ -501,11 +508,11 @@ public sealed partial class InteractiveTutorialUI : Component
                 Blocked: uncovered.Count(room.Overlaps),
                 Titles: titles.Count(room.Overlaps) + popupButtons.Count(room.Overlaps),
                 Beside: beside is { } near ? read.Count(item => item.Overlaps(room) && item.Overlaps(near)) : 0,
-                Cut: words.Count(line => Cuts(room, line))
-                    + controls.Count(control => Cuts(room, control))
-                    + boxes.Count(plate => Cuts(room, plate) && !Contains(plate, room)),
+                Cut: words.Count(line => Cuts(room, line)) + controls.Count(control => Cuts(room, control)),
                 Figures: figures.Count(room.Overlaps),
                 Hidden: words.Count(room.Overlaps) + controls.Count(room.Overlaps),
+                Longer: longer[narrower],
+                Boxes: boxes.Count(plate => Cuts(room, plate) && !Contains(plate, room)),
                 Narrower: narrower,
                 Distance: shift.Length()
             );
