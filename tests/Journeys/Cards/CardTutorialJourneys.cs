@@ -14,10 +14,8 @@ public sealed class CardTutorialJourneys
     public void A_new_guest_levels_sets_a_sphere_and_grades_up_by_tapping_only_the_holes(int width, int height)
     {
         using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce), shape: (width, height));
-        var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
-        for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
-            game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);
-        var screen = game.WaitFor(ViewId.CardDetail).Find<CardDetailView>();
+        var overlay = TapIntoTheCard(game);
+        var screen = game.Find<CardDetailView>();
         var tutorial = game.Until(() =>
                 game.World.FindComponents<InteractiveTutorialUI>().Any(ui => ui != overlay && ui.Exists())
             )
@@ -111,15 +109,26 @@ public sealed class CardTutorialJourneys
     public void The_lessons_first_words_are_not_squeezed_into_a_corner(int width, int height)
     {
         using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce), shape: (width, height));
-        var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
-        for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
-            game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);
-        game.WaitFor(ViewId.CardDetail).Until(() => game.Shows("This is your card")).Wait(1);
+        TapIntoTheCard(game);
+        game.Until(() => game.Shows("This is your card")).Wait(1);
         var window = game
             .World.FindComponents<CommonTutorialMessageWindow>()
             .Single(window => window.Exists() && window.IsMessageShown);
         var (lines, fewest) = (window.LinesAt(window.Message.Rect.SizeDelta.X), window.LinesAt(WidestBox));
         Assert.True(lines <= fewest, $"The words run to {lines} lines where the widest box holds them in {fewest}.");
+    }
+
+    /// <summary>
+    /// Follows the character list's lesson through its holes onto the card screen, and answers the list's overlay, which
+    /// stays while the card's lesson runs.
+    /// </summary>
+    static InteractiveTutorialUI TapIntoTheCard(Game game)
+    {
+        var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
+        for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
+            game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);
+        game.WaitFor(ViewId.CardDetail);
+        return overlay;
     }
 
     /// <summary>The widest box that a lesson's words are set in, where they have room.</summary>
