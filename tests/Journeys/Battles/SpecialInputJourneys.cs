@@ -48,4 +48,102 @@ public sealed class SpecialInputJourneys
         game.Tap(frame).Until(() => BattleCameraManager.Instance.IsSpecialCamera, 5);
         Assert.Equal(1, Assert.Single(Inputs).wave);
     }
+
+    [Fact]
+    public void While_the_battle_is_paused_no_portrait_reads_READY_and_once_it_goes_on_the_tap_acts()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var party = PartyScreen.Open(
+            game,
+            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
+        );
+        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
+        var hero = Roster.GetPlayerObjects()[0];
+        var frame = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == hero.BattleId)!;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Until(() => frame.Effect.ActiveSelf, 5);
+
+        // The pause holds every order back, so the portrait must not invite one.
+        game.Tap("Pause").Step(1);
+        Assert.True(BattleManager.Instance.IsPause);
+        Assert.False(frame.Effect.ActiveSelf, "READY shows while the paused battle refuses the tap.");
+        game.TapAt(UIGeometry.VisibleScreenRect(frame.Icon.Object).Center).Step(2);
+        Assert.Empty(Inputs);
+
+        game.Tap("Pause").Until(() => frame.Effect.ActiveSelf, 5);
+        game.Tap(frame).Step(2);
+        Assert.True(BattleActionManager.Instance.IsCriticalAction(hero.BattleId) || Inputs.Count == 1);
+    }
+
+    public static TheoryData<int, string> WaveStartMoments
+    {
+        get
+        {
+            var data = new TheoryData<int, string>();
+            foreach (var width in (int[])[960, 1280])
+            foreach (var moment in (string[])["bubble comes", "bubble goes", "camera starts"])
+                data.Add(width, moment);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// A press on the READY word held a tenth of a second, as a mouse makes one, across what comes or goes over the
+    /// portraits just after a wave's start buffs: a voice bubble over the portrait's top, or the field camera setting
+    /// off.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaveStartMoments))]
+    public void A_press_on_READY_just_after_the_start_buffs_asks_for_the_special(int width, string moment)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var party = PartyScreen.Open(
+            game,
+            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
+        );
+        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+        var buffs = BattleBuffEffectManager.Instance;
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && buffs.IsEffectExist(), 60);
+        var frame = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .First(icon => icon.Serif is { IsSpeaking: true });
+        var hero = Roster.SearchByBattleId(frame.BattleId)!;
+        Func<bool> before = () => true;
+        Action during = () => { };
+        Func<bool> after = () => true;
+        switch (moment)
+        {
+            case "bubble comes":
+                game.Until(() => !buffs.IsEffectExist() && frame.Serif is not { IsSpeaking: true }, 10);
+                during = () =>
+                    BattleIconFrameManager.Instance.SetSerif(frame.BattleId, "Now that's a big nail!", false);
+                after = () => frame.Serif is { IsSpeaking: true };
+                break;
+            case "bubble goes":
+                game.Until(() => !buffs.IsEffectExist() && frame.Serif is { IsSpeaking: true, Alpha: < 0.35f }, 10);
+                after = () => frame.Serif is not { IsSpeaking: true };
+                break;
+            default:
+                var camera = BattleCameraManager.Instance;
+                game.Until(() => !buffs.IsEffectExist(), 10).Wait(0.9f);
+                before = () => !camera.IsFieldIdle;
+                after = () => camera.IsFieldIdle;
+                break;
+        }
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Step();
+        Assert.True(frame.Effect.ActiveSelf && before(), $"READY is not drawn, or the {moment} too soon.");
+        var word = UIGeometry.VisibleScreenRect(frame.Effect.Children[0]).Center;
+        UserInput.SendPointer(word, isDown: true);
+        game.Step();
+        during();
+        game.Wait(0.1f);
+        UserInput.SendPointer(word, isDown: false);
+        game.Step();
+        Assert.True(after(), $"The {moment} did not come while the press was held.");
+        Assert.Equal(frame.BattleId, Assert.Single(Inputs).battle_id);
+    }
 }

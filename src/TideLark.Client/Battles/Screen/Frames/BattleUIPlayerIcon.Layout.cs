@@ -28,7 +28,15 @@ partial class BattleUIPlayerIcon
                 OverPicture(Kit.Image(HudSkins.ReadyGlow))
                     .Named("Effect")
                     .With<BattleUIAlphaAnimation>(glow => glow.Wire(speed: 12, isFlashing: true))
-                    .Children(Kit.Tag("BATTLE_READY", Theme.Glass).At(Anchor.Top, 0, 12).Scaled(0.8f))
+                    .Children(
+                        // The badge stands over the picture's top edge, where a player taps READY: it takes the tap as
+                        // the picture does.
+                        Kit.Tag("BATTLE_READY", Theme.Glass)
+                            .At(Anchor.Top, 0, 12)
+                            .Scaled(0.8f)
+                            .CatchesTaps()
+                            .With(out frame.m_readyTap)
+                    )
                     .Hidden()
                     .As(out frame.m_effect),
                 Kit.Layer(

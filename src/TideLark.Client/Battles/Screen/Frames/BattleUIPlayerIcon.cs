@@ -49,6 +49,9 @@ public sealed partial class BattleUIPlayerIcon : Component
     [Wired]
     CommonButtonUI m_onTrigger = null!;
 
+    [Wired]
+    PointerArea m_readyTap = null!;
+
     BattleUISerif? m_serif;
     SceneObject? m_effectParanormal;
 
@@ -203,16 +206,14 @@ public sealed partial class BattleUIPlayerIcon : Component
             SetIconAsFirstSibling();
         m_onTrigger.ClickSeName = "";
         m_onTrigger.Clicked += () => BattleManager.Instance.BattleView?.OnTouchPlayerIcon(BattleId);
+        m_readyTap.Clicked += _ => m_onTrigger.Click();
         foreach (var template in (ReadOnlySpan<string>)[StandbyTemplate, EntryTemplate])
             m_paranormalEffects[template] = BuildParanormalEffect(template);
     }
 
     protected override void Tick()
     {
-        var isReady =
-            BattleCharacterManager.IsInstance
-            && BattleCharacterManager.Instance.SearchByBattleId(BattleId)?.IsEnableSpecialSkill() == true
-            && IsTapHeard();
+        var isReady = IsTapHeard();
         SetEffect(isReady);
         if (isReady && !m_isEffectSe)
         {
@@ -224,11 +225,16 @@ public sealed partial class BattleUIPlayerIcon : Component
     }
 
     /// <summary>
-    /// Whether a tap on the frame would start the special: in the first battle only the lesson's light over it takes
-    /// one, so the frame reads READY only there, and never where a player's tap would be lost.
+    /// Whether a tap on the frame would start the special, so that the frame reads READY then and never where a player's
+    /// tap would be lost: in the first battle only the lesson's light over it takes one, while the lesson holds the
+    /// battle still.
     /// </summary>
     bool IsTapHeard() =>
-        !BattleManager.Instance.IsTutorial01 || BattleTutorialManager.Instance?.IsOffering(BattleId) == true;
+        BattleManager.Instance.IsTutorial01
+            ? BattleTutorialManager.Instance?.IsOffering(BattleId) == true
+                && BattleCharacterManager.IsInstance
+                && BattleCharacterManager.Instance.SearchByBattleId(BattleId)?.IsEnableSpecialSkill() == true
+            : BattleManager.Instance.BattleView?.TakesSpecialTap(BattleId) == true;
 
     /// <summary>Leaves only the picture and the rarity of the thumbnail.</summary>
     void StripThumbnail()

@@ -73,13 +73,27 @@ partial class BattleView
         BattleWaveManager.Instance?.SetWinConnect();
     }
 
-    public void OnTouchPlayerIcon(int battleId)
+    /// <summary>
+    /// Whether a tap on the unit's portrait now asks for its special. The portrait reads READY by the same test, so it
+    /// never invites a tap that would be refused: not while a special is queued or its camera is up, between waves, or
+    /// once the last enemy has fallen.
+    /// </summary>
+    public bool TakesSpecialTap(int battleId)
     {
         var isBarred =
             Manager.IsBanPlayerSpecialSkill
             || Manager.IsTutorial01
             || BattleCameraManager.Instance?.IsSpecialCamera == true;
-        if (TakesOrders && Routine == Battle.Routine.Loop && !isBarred)
+        return TakesOrders
+            && Routine == Battle.Routine.Loop
+            && !isBarred
+            && BattleCharacterManager.IsInstance
+            && BattleCharacterManager.Instance.SearchByBattleId(battleId)?.IsEnableSpecialSkill() == true;
+    }
+
+    public void OnTouchPlayerIcon(int battleId)
+    {
+        if (TakesSpecialTap(battleId))
             PlayerCritical(battleId);
     }
 
