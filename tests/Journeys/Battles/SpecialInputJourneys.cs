@@ -15,15 +15,30 @@ public sealed class SpecialInputJourneys
 
     static List<CheckBattleSkillButton> Inputs => BattleManager.Instance.CriticalSkillLog.LogList;
 
+    /// <summary>The three waves, by hand, with the first guest, in a window of this width.</summary>
+    static Game StartBattle(int width = 1280)
+    {
+        var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        try
+        {
+            var party = PartyScreen.Open(
+                game,
+                new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
+            );
+            game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void Once_a_waves_last_enemy_falls_no_portrait_reads_READY_until_the_next_wave_where_the_tap_acts()
     {
-        using var game = Game.Start(Preset.Veteran);
-        var party = PartyScreen.Open(
-            game,
-            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
-        );
-        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+        using var game = StartBattle();
         Assert.False(BattleManager.Instance.IsAuto);
         game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop, 60);
         var hero = Roster.GetPlayerObjects()[0];
@@ -52,12 +67,7 @@ public sealed class SpecialInputJourneys
     [Fact]
     public void While_the_battle_is_paused_no_portrait_reads_READY_and_once_it_goes_on_the_tap_acts()
     {
-        using var game = Game.Start(Preset.Veteran);
-        var party = PartyScreen.Open(
-            game,
-            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
-        );
-        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+        using var game = StartBattle();
         game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
         var hero = Roster.GetPlayerObjects()[0];
         var frame = BattleIconFrameManager
@@ -99,12 +109,7 @@ public sealed class SpecialInputJourneys
     [MemberData(nameof(WaveStartMoments))]
     public void A_press_on_READY_just_after_the_start_buffs_asks_for_the_special(int width, string moment)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        var party = PartyScreen.Open(
-            game,
-            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
-        );
-        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+        using var game = StartBattle(width);
         var buffs = BattleBuffEffectManager.Instance;
         game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && buffs.IsEffectExist(), 60);
         var frame = BattleIconFrameManager
