@@ -173,6 +173,51 @@ public sealed class TicketJourneys
         Assert.Equal(1, finishes);
     }
 
+    /// <summary>
+    /// A run's count stands under its slot only once the capsule has landed there and opened on the reward: never under a
+    /// slot still empty while its capsule drops in. The quest's own result shares the capsule, and its moment.
+    /// </summary>
+    [Fact]
+    public void A_count_comes_under_its_slot_once_the_capsule_has_landed_there()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
+        OpenResults();
+        var (list, finishes) = (game.WaitFor(ViewId.TicketResultPopup).Find<TicketResultScrollView>(), 0);
+        list.OnFinished = () => finishes++;
+        Reward Drop(int box) =>
+            new()
+            {
+                item_type = (int)ItemType.Item,
+                item_id = (int)ItemID.Gold,
+                item_num = 3,
+                box_type = box,
+            };
+
+        list.Add(
+            new LogQuestTicket { rewards = [Drop(Reward.SilverBox), Drop(Reward.GoldBox)], exp_point_almighty = 7 }
+        );
+
+        var (counted, frames) = (0, 0);
+        while (finishes == 0 && frames++ < 600)
+        {
+            game.Step();
+            var drawn = DrawnGraphic.OnScreen();
+            foreach (var count in drawn.Where(item => item is { Graphic: Label { Text: ['x', ..] }, Alpha: > 0.5f }))
+            {
+                var slot = count.Graphic.Object.Parent!;
+                var prize = slot.GetInChildren<ResultItemBall>()?.UIImage;
+                var ink = drawn.Find(item => item.Graphic == prize).InkRect();
+                Assert.True(
+                    ink.Width > UIGeometry.ScreenRect(slot).Width / 4,
+                    $"{((Label)count.Graphic).Text} stands under a slot whose reward is not out, frame {frames}"
+                );
+                counted++;
+            }
+        }
+        Assert.Equal(1, finishes);
+        Assert.True(counted > 0, "no count came out");
+    }
+
     /// <summary>A player with a raid of their own running finds no other, so no run leaves for an encounter.</summary>
     static void AlreadyHunting(Account player) =>
         RaidSightings.Open(

@@ -48,7 +48,7 @@ public sealed class QuestResultItem : Component
         Object.SetActive(true);
         m_imageBase.Object.MoveToLastSibling();
         m_textCount.Object.MoveToLastSibling();
-        StartTask(ItemEffectOff(m_ball?.Animation.Length ?? 0));
+        StartTask(ItemEffectOff(m_ball?.SettleSeconds ?? 0));
         yield return Wait.Frame;
     }
 

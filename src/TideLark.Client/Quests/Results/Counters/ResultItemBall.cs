@@ -11,6 +11,8 @@ public sealed class ResultItemBall : Component
     /// <summary>Shorter than the pause between two rewards, so that each is counted before the next one drops.</summary>
     const float DropSeconds = 0.25f;
 
+    const string DropState = "Drop";
+
     [Wired]
     public RewardThumbnailLoader Loader { get; private set; } = null!;
 
@@ -22,6 +24,10 @@ public sealed class ResultItemBall : Component
 
     [Wired]
     public Animator Animation { get; private set; } = null!;
+
+    /// <summary>Seconds from now until the capsule has landed in its slot and opens on its reward.</summary>
+    /// <remarks>A reward's count is shown from then on: sooner, it would stand under an empty slot.</remarks>
+    public float SettleSeconds => Animation.StateName == DropState ? Math.Max(Animation.Length - Animation.Time, 0) : 0;
 
     /// <summary>Makes a capsule in the middle of a slot and loads the reward's icon into it.</summary>
     public static ResultItemBall Create(string template, SceneObject slot, IReward reward)
@@ -41,7 +47,7 @@ public sealed class ResultItemBall : Component
     static void BuildExtra(SceneObject root, ResultItemBall ball) => ball.Lay(Theme.Jewel, ResultArt.ExtraCapsule);
 
     static Clip Drop() =>
-        new Clip("Drop", DropSeconds)
+        new Clip(DropState, DropSeconds)
             .Then("Open")
             .Scale("Prize", (0, 0f))
             .Fade("Capsule", (0, 0f), (0.06f, 1f))

@@ -13,9 +13,6 @@ public abstract partial class TicketResultItemBase : Component
     const float ExpItemScale = 0.9f;
     const float ItemScale = 0.8f;
 
-    /// <summary>The share of its animation after which a capsule counts as settled.</summary>
-    const float SettleShare = 0.15f;
-
     readonly List<ResultItemBall> m_capsules = [];
 
     [Wired]
@@ -97,7 +94,7 @@ public abstract partial class TicketResultItemBase : Component
         m_effectCount++;
         count.Text = string.Format(NUM_FORMAT, reward.Item_Num);
         UISound.Play("se_item_ex");
-        After(SettleShare * capsule.Animation.Length, () =>
+        After(capsule.SettleSeconds, () =>
         {
             m_capsules.Remove(capsule);
             count.Object.SetActive(true);
