@@ -1,3 +1,4 @@
+using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
 using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
@@ -507,6 +508,37 @@ public sealed class ShopJourneys
             label.Object.ActiveInHierarchy
             && label.Text.StartsWith('x')
             && label.Text[1..].All(letter => char.IsAsciiDigit(letter) || letter == ',');
+    }
+
+    /// <summary>
+    /// On the festival's counter a card's name and its stock read in the colour of every other counter's names: red is
+    /// kept for the tokens of a price the player is short of, so the shortfall stands out.
+    /// </summary>
+    [Fact]
+    public void The_festival_reddens_only_a_price_beyond_the_tokens_held()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Item(Catalogue.EventToken, 30)));
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Advent)).See("5/5 left").Wait(1);
+        var held = UserItemDataService.Instance.GetItemCount(Catalogue.EventToken, true);
+        var cells = game.World.FindComponents<ShopLineupScrollableUI>().Where(cell => cell.Object.ActiveInHierarchy);
+        var (short_, enough) = (0, 0);
+        foreach (var cell in cells)
+        {
+            var ordinary = cell.TextLineUpDescription.Color;
+            var labels = cell.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).ToList();
+            var stock = labels.Single(label => label.Text.EndsWith(" left"));
+            Assert.All(Inks(stock), ink => Assert.Equal(ordinary, ink));
+            var price = labels.Single(label => label.Text.EndsWith($"/{cell.Cost}"));
+            var isShort = held < cell.Cost;
+            Assert.True(
+                isShort == Inks(price).Contains(Theme.Coral),
+                $"{price.Text} with {held} held is {(isShort ? "not " : "")}red"
+            );
+            _ = isShort ? short_++ : enough++;
+        }
+        Assert.True(short_ > 0 && enough > 0, $"{short_} short, {enough} within reach");
+
+        static List<Color> Inks(Label label) => [.. label.BuildMesh().Select(vertex => vertex.Color).Distinct()];
     }
 
     [Fact]

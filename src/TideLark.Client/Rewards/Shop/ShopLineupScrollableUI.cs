@@ -342,10 +342,11 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                                     .Fill()
                                     .With<OneTextSize.Member>()
                                     .As(out cell.m_objectNormal),
+                                // In the ordinary colour, as the other counters' names are: red is kept for what the
+                                // player is short of.
                                 Kit.Text(out cell.m_textExchangeCount)
                                     .FontSize(21)
                                     .Bold()
-                                    .TextColor(Theme.Coral)
                                     .Fill()
                                     .Hidden()
                                     .With<OneTextSize.Member>()
