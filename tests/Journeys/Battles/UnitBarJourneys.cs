@@ -12,14 +12,16 @@ public sealed class UnitBarJourneys
     /// Fights on auto in which units stand just behind others, their heads drawn where the bars of the units in front
     /// stand. The first SP lesson, with a new player's party: in its second wave a member stands just behind the
     /// jellyfish, and members stand before and beside the crabs. Chapter 7's first episode with the demo party at four
-    /// by three: in its first wave the orange-haired member stands just in front of the teal-haired one. No unit's bar
-    /// stays on the head of another unit behind it, of either side.
+    /// by three: in its first wave the orange-haired member stands just in front of the teal-haired one, and the crab and
+    /// the bats fight members that stand just in front of them with their backs to the camera. No unit's bar stays on the
+    /// head of another unit, of either side, behind it or in front of it.
     /// </summary>
     [Theory]
     [InlineData("Night School", 960)]
     [InlineData("Night School", 1280)]
     [InlineData("Chapter 7-1", 960)]
-    public void No_units_hp_bar_stays_on_another_units_face_behind_it(string fight, int width)
+    [InlineData("Chapter 7-1", 1280)]
+    public void No_units_hp_bar_stays_on_another_units_head(string fight, int width)
     {
         using var game = fight == "Night School" ? EnterNightSchool(width) : Enter71(width);
         game.Tap("AutoOFF");

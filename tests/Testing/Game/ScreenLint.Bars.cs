@@ -22,9 +22,9 @@ public static partial class ScreenLint
     const float HeadCorner = 8;
 
     /// <summary>
-    /// A unit's HP bar that lies on the head of another standing unit behind it, of either side, as the battle's camera
-    /// draws them: a foe's bar across the face of a member just behind it, or a member's across the next member's, reads
-    /// as that unit's, and hides its face.
+    /// A unit's HP bar that lies on the head of another standing unit, of either side, as the battle's camera draws them:
+    /// a foe's bar across the face of a member just behind it, or across the hair of one just in front of it with its
+    /// back to the camera, or a member's across the next member's, reads as that unit's, and hides its head.
     /// A fight's journey looks at every frame of it and counts only what stays; one frame at a shot may catch a head
     /// that ducked across a bar placed through the frame before, or a crowd that leaves a bar no clear place.
     /// </summary>
@@ -51,11 +51,7 @@ public static partial class ScreenLint
             var roster = BattleCharacterManager.Instance;
             foreach (var other in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
             {
-                if (
-                    other == unit
-                    || Far(other, eye) <= Far(unit, eye)
-                    || UnitHeads.Of(other, eye, layer) is not { } drawn
-                )
+                if (other == unit || UnitHeads.Of(other, eye, layer) is not { } drawn)
                     continue;
                 var head = LayerToScreen(layer, drawn);
                 var meeting = bar.Intersect(head);
@@ -70,9 +66,6 @@ public static partial class ScreenLint
             }
         }
     }
-
-    /// <summary>How far a unit stands from the battle's camera.</summary>
-    static float Far(BattleCharacter unit, Camera eye) => Vector3.Distance(unit.Object.Position, eye.Object.Position);
 
     /// <summary>A box on a layer, in the layer's own coordinates, as the screen shows it.</summary>
     static Rect LayerToScreen(SceneObject layer, Rect local)

@@ -112,8 +112,8 @@ public sealed class BattleUIUnitGauge : Component
 
     /// <summary>
     /// Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into; and off
-    /// the faces of other units drawn there (<see cref="OffFaces"/>) while it shows: a hidden bar stays
-    /// where the numbers have always kept off, over its unit's head, and does not push them about as heads pass it.
+    /// the heads of other units drawn there (<see cref="OffFaces"/>) while it shows: a hidden bar stays where the numbers
+    /// have always kept off, over its unit's head, and does not push them about as heads pass it.
     /// </summary>
     Vector2 Place(bool isShown = true)
     {
@@ -125,14 +125,15 @@ public sealed class BattleUIUnitGauge : Component
     }
 
     /// <summary>
-    /// Where the bar at <paramref name="place"/> stands off the heads of the units, of either side, that stand behind
-    /// its own: a unit with another just behind it, or behind and beside it and taller, has its head's height drawn
-    /// across the other's face, where its bar reads as the other's and hides that face, a foe's over a member or a
-    /// member's over the next member alike. The bar moves down over its own unit's body, no lower than
-    /// <see cref="LowestShare"/> of it, or aside while a quarter of it stays over the body, to the nearest place clear
-    /// of those heads; where there is none, as in a pack of foes each behind the next, down to its unit's foot, then
-    /// clear of the faces in the heads' boxes (<see cref="HeadHair"/>), and only where even that finds none, to the
-    /// place there that covers least of them.
+    /// Where the bar at <paramref name="place"/> stands off the heads of the other units, of either side, wherever they
+    /// stand: a unit with another just behind it, or behind and beside it and taller, has its head's height drawn across
+    /// the other's face, and one with a member just in front of it, its back to the camera, has it drawn across that
+    /// member's hair; either way the bar reads as the other's and hides its head, a foe's over a member or a member's over
+    /// the next member alike. The bar moves down over its own unit's body, no lower than <see cref="LowestShare"/> of it,
+    /// or aside while a quarter of it stays over the body, to the nearest place clear of those heads; where there is none,
+    /// as in a pack of foes each behind the next, down to its unit's foot, then clear of the faces in the heads' boxes
+    /// (<see cref="HeadHair"/>), then up over the heads that hide its unit, clear of them, and only where even that finds
+    /// none, to the place by its unit that covers least of them.
     /// </summary>
     Vector2 OffFaces(Vector2 place, SceneObject layer)
     {
@@ -142,13 +143,12 @@ public sealed class BattleUIUnitGauge : Component
             || BattleCameraManager.Instance?.MainCamera is not { } eye
         )
             return place;
-        var (size, from) = (Object.Rect.Size, eye.Object.Position);
+        var size = Object.Rect.Size;
         var bar = new Rect(place - size / 2, size);
-        var far = Vector3.DistanceSquared(unit.Object.Position, from);
         var roster = BattleCharacterManager.Instance;
         s_heads.Clear();
-        AddHeadsBehind(roster.GetPlayerObjects());
-        AddHeadsBehind(roster.GetEnemyObjects());
+        AddHeads(roster.GetPlayerObjects());
+        AddHeads(roster.GetEnemyObjects());
         if (!FreePlace.Meets(bar, s_heads))
             return place;
         // A unit that has just fallen is drawn no more as a body: its bar, showing its last blow, keeps to its column.
@@ -157,23 +157,21 @@ public sealed class BattleUIUnitGauge : Component
         var (lowest, highest) = (Math.Min(bar.Y, own.Y + LowestShare * own.Height - size.Y / 2), bar.Y);
         var across = (Math.Min(bar.X, own.X - size.X * 3 / 4), Math.Max(bar.X, own.XMax - size.X / 4));
         var foot = Math.Min(lowest, own.Y);
+        // Its own unit hidden behind the heads before it, it rises over them rather than lie on one, no higher than the
+        // enemies' row, or the window's top where the row is away.
+        var ceiling = Math.Max(highest, Math.Min(TopRow.Floor(layer), layer.Rect.Height / 2) - size.Y);
         var moved = FreePlace.Within(bar.Min, size, lowest, highest, across, s_heads)
             ?? FreePlace.Within(bar.Min, size, foot, highest, across, s_heads)
             ?? FreePlace.Within(bar.Min, size, foot, highest, across, Faces())
+            ?? FreePlace.Within(bar.Min, size, foot, ceiling, across, s_faces)
             ?? FreePlace.Find(bar.Min, size, foot, highest, s_faces, FreePlace.Way.Nearest, across);
         return moved + size / 2;
 
-        void AddHeadsBehind(List<BattleCharacter> side)
+        void AddHeads(List<BattleCharacter> side)
         {
             foreach (var other in side)
-            {
-                if (
-                    other != unit
-                    && Vector3.DistanceSquared(other.Object.Position, from) > far
-                    && UnitHeads.Of(other, eye, layer) is { } head
-                )
+                if (other != unit && UnitHeads.Of(other, eye, layer) is { } head)
                     s_heads.Add(head);
-            }
         }
     }
 
