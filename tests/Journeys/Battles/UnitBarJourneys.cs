@@ -48,6 +48,36 @@ public sealed class UnitBarJourneys
         static string Key(LintFinding finding) => finding.Subject + finding.By;
     }
 
+    /// <summary>
+    /// Chapter 7's first episode with the demo party at four by three, whose second wave sets a bat at the field's right
+    /// end: every foe's bar that shows is drawn whole inside the window while its head is, however near the edge the foe
+    /// stands or the bar is put aside off another's head.
+    /// </summary>
+    [Fact]
+    public void Every_foes_hp_bar_stays_inside_the_window_at_four_by_three()
+    {
+        using var game = Enter71(960);
+        game.Tap("AutoOFF");
+        var (nearEdge, cut) = (0, new List<string>());
+        for (var frame = 0; frame < 60 * 120 && game.ViewId == ViewId.Battle; frame++)
+        {
+            game.Step();
+            if (!BattleWaveManager.IsInstance)
+                continue;
+            var foes = BattleCharacterManager.Instance.GetEnemyObjects().Select(foe => foe.BattleId).ToHashSet();
+            nearEdge += ScreenLint
+                .UnitBarsShown()
+                .Count(bar => foes.Contains(bar.Owner) && Display.Width - bar.Box.XMax < bar.Box.Width / 2);
+            cut.AddRange(
+                ScreenLint
+                    .BarsCutByWindow("Battle")
+                    .Select(finding => $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave + 1}: {finding}")
+            );
+        }
+        Assert.True(nearEdge > 10, $"{nearEdge}");
+        Assert.True(cut.Count == 0, $"{cut.Count}: {string.Join("\n", cut.Take(12))}");
+    }
+
     static Game EnterNightSchool(int width)
     {
         var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));

@@ -9,6 +9,8 @@ public static partial class ScreenLint
 {
     public const string BarOnFace = "HP bar on another unit's face";
 
+    public const string BarCut = "HUD mark cut by the window's edge";
+
     /// <summary>
     /// A frame or two in which something crosses what moves under it goes by unseen; one that stays there this many
     /// frames running is read there.
@@ -64,6 +66,25 @@ public static partial class ScreenLint
                         $"head of {other.BattleId}"
                     );
             }
+        }
+    }
+
+    /// <summary>
+    /// A unit's HP bar that reaches past the window's side while the head it stands over is inside the window: a foe at
+    /// the field's end with half its bar gone reads as a foe with half its HP.
+    /// </summary>
+    public static IEnumerable<LintFinding> BarsCutByWindow(string view)
+    {
+        if (BattleCameraManager.Instance is not { MainCamera: { } eye } cameras || cameras.FieldShake != Vector3.Zero)
+            yield break;
+        foreach (var gauge in World.Current.FindComponents<BattleUIUnitGauge>())
+        {
+            if (gauge.BattleId == 0 || !IsShown(gauge.Object) || gauge.Target.OrNull() is not { } target)
+                continue;
+            var head = eye.WorldToScreen(target.Position + Vector3.Up * gauge.Height);
+            var bar = UIGeometry.ScreenRect(gauge.Object);
+            if (head.Z > 0 && head.X >= 0 && head.X <= Screen.XMax && (bar.X < 0 || bar.XMax > Screen.XMax))
+                yield return new(view, BarCut, $"HP bar of {gauge.BattleId}", bar);
         }
     }
 

@@ -203,6 +203,7 @@ public static partial class ScreenLint
         findings.AddRange(WordsOnWords(view));
         findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
+        findings.AddRange(BarsCutByWindow(view));
         findings.AddRange(CaptionsOnHeads(view, drawn));
         findings.AddRange(ControlsOnGuide(view, drawn));
         if (atRest)

@@ -111,9 +111,10 @@ public sealed class BattleUIUnitGauge : Component
     }
 
     /// <summary>
-    /// Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into; and off
-    /// the heads of other units drawn there (<see cref="OffFaces"/>) while it shows: a hidden bar stays where the numbers
-    /// have always kept off, over its unit's head, and does not push them about as heads pass it.
+    /// Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into; inside
+    /// the window's sides while its unit's head is (<see cref="InsideSides"/>); and off the heads of other units drawn
+    /// there (<see cref="OffFaces"/>) while it shows: a hidden bar stays where the numbers have always kept off, over its
+    /// unit's head, and does not push them about as heads pass it.
     /// </summary>
     Vector2 Place(bool isShown = true)
     {
@@ -121,8 +122,24 @@ public sealed class BattleUIUnitGauge : Component
         if (Object.Parent is not { } layer)
             return place;
         place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
+        place.X = InsideSides(place.X, Object.Rect.Width / 2, Side(layer));
         return isShown ? OffFaces(place, layer) : place;
     }
+
+    /// <summary>How far from the layer's middle the bar's outer edge may reach and stay a small gap inside the window.</summary>
+    static float Side(SceneObject layer) => layer.Rect.Width / 2 - Theme.SmallGap;
+
+    /// <summary>
+    /// The middle of a bar <paramref name="half"/> wide each way over a head at <paramref name="x"/>: a unit at the
+    /// window's end has its bar drawn whole beside its head rather than cut by the edge, and one whose head has passed the
+    /// edge, as it runs in or is knocked out, carries its bar out with it from there, with no hop as it crosses. A layer
+    /// not yet laid out, or narrower than the bar, leaves it over the head.
+    /// </summary>
+    static float InsideSides(float x, float half, float side) =>
+        side < half ? x
+        : x > side ? x - half
+        : x < -side ? x + half
+        : Math.Clamp(x, half - side, side - half);
 
     /// <summary>
     /// Where the bar at <paramref name="place"/> stands off the heads of the other units, of either side, wherever they
@@ -155,7 +172,13 @@ public sealed class BattleUIUnitGauge : Component
         var own = UnitBodies.OfUnit(unit, eye, layer)
             ?? Rect.FromCorners(new(bar.X, Target!.Position.OnCanvas(eye).Y), new(bar.XMax, place.Y));
         var (lowest, highest) = (Math.Min(bar.Y, own.Y + LowestShare * own.Height - size.Y / 2), bar.Y);
-        var across = (Math.Min(bar.X, own.X - size.X * 3 / 4), Math.Max(bar.X, own.XMax - size.X / 4));
+        // Aside, it keeps inside the window's sides, as far as it stands inside them now.
+        var edge = Side(layer);
+        var (left, right) = (Math.Min(bar.X, -edge), Math.Max(bar.X, edge - size.X));
+        var across = (
+            Math.Max(Math.Min(bar.X, own.X - size.X * 3 / 4), left),
+            Math.Min(Math.Max(bar.X, own.XMax - size.X / 4), right)
+        );
         var foot = Math.Min(lowest, own.Y);
         // Its own unit hidden behind the heads before it, it rises over them rather than lie on one, no higher than the
         // enemies' row, or the window's top where the row is away.
