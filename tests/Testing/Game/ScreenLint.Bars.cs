@@ -28,7 +28,8 @@ public static partial class ScreenLint
     /// a foe's bar across the face of a member just behind it, or across the hair of one just in front of it with its
     /// back to the camera, or a member's across the next member's, reads as that unit's, and hides its head.
     /// A fight's journey looks at every frame of it and counts only what stays; one frame at a shot may catch a head
-    /// that ducked across a bar placed through the frame before, or a crowd that leaves a bar no clear place.
+    /// that ducked across a bar placed through the frame before. A bar that the units crowded round its own, in front of
+    /// it and behind, leave no place clear of their faces keeps off those behind alone, and is not counted.
     /// </summary>
     public static IEnumerable<LintFinding> BarsOnFaces(string view)
     {
@@ -45,6 +46,7 @@ public static partial class ScreenLint
             if (
                 gauge.BattleId == 0
                 || !IsShown(gauge.Object)
+                || gauge.IsCrowded
                 || gauge.Target.OrNull()?.Get<BattleCharacter>() is not { } unit
                 || gauge.Object.Parent is not { } layer
             )

@@ -21,6 +21,9 @@ public sealed class BattleUIUnitGauge : Component
     /// <summary>The heads that the bar placed now keeps off, kept from call to call.</summary>
     static readonly List<Rect> s_heads = [];
 
+    /// <summary>Those of <see cref="s_heads"/> that stand farther from the camera than the bar's own unit.</summary>
+    static readonly List<Rect> s_behind = [];
+
     /// <summary>The heads less their boxes' corners, for a crowd that leaves no place clear of the whole boxes.</summary>
     static readonly List<Rect> s_faces = [];
 
@@ -46,6 +49,12 @@ public sealed class BattleUIUnitGauge : Component
     public float Height { get; private set; }
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>
+    /// Whether the units crowded round its own, in front of it and behind, leave the bar as now placed no place by its
+    /// unit clear of their faces, so that it keeps off those behind its unit alone.
+    /// </summary>
+    public bool IsCrowded { get; private set; }
 
     public void Initialize()
     {
@@ -149,8 +158,8 @@ public sealed class BattleUIUnitGauge : Component
     /// the next member alike. The bar moves down over its own unit's body, no lower than <see cref="LowestShare"/> of it,
     /// or aside while a quarter of it stays over the body, to the nearest place clear of those heads; where there is none,
     /// as in a pack of foes each behind the next, down to its unit's foot, then clear of the faces in the heads' boxes
-    /// (<see cref="HeadHair"/>), then up over the heads that hide its unit, clear of them, and only where even that finds
-    /// none, to the place by its unit that covers least of them.
+    /// (<see cref="HeadHair"/>); where even that finds none (<see cref="IsCrowded"/>), the same off the heads behind its
+    /// unit alone, and only then to the place there that covers least of their faces.
     /// </summary>
     Vector2 OffFaces(Vector2 place, SceneObject layer)
     {
@@ -164,8 +173,11 @@ public sealed class BattleUIUnitGauge : Component
         var bar = new Rect(place - size / 2, size);
         var roster = BattleCharacterManager.Instance;
         s_heads.Clear();
+        s_behind.Clear();
+        var far = Vector3.DistanceSquared(unit.Object.Position, eye.Object.Position);
         AddHeads(roster.GetPlayerObjects());
         AddHeads(roster.GetEnemyObjects());
+        IsCrowded = false;
         if (!FreePlace.Meets(bar, s_heads))
             return place;
         // A unit that has just fallen is drawn no more as a body: its bar, showing its last blow, keeps to its column.
@@ -180,29 +192,37 @@ public sealed class BattleUIUnitGauge : Component
             Math.Min(Math.Max(bar.X, own.XMax - size.X / 4), right)
         );
         var foot = Math.Min(lowest, own.Y);
-        // Its own unit hidden behind the heads before it, it rises over them rather than lie on one, no higher than the
-        // enemies' row, or the window's top where the row is away.
-        var ceiling = Math.Max(highest, Math.Min(TopRow.Floor(layer), layer.Rect.Height / 2) - size.Y);
-        var moved = FreePlace.Within(bar.Min, size, lowest, highest, across, s_heads)
-            ?? FreePlace.Within(bar.Min, size, foot, highest, across, s_heads)
-            ?? FreePlace.Within(bar.Min, size, foot, highest, across, Faces())
-            ?? FreePlace.Within(bar.Min, size, foot, ceiling, across, s_faces)
-            ?? FreePlace.Find(bar.Min, size, foot, highest, s_faces, FreePlace.Way.Nearest, across);
-        return moved + size / 2;
+        var moved = Clear(s_heads);
+        // A crowd round its unit, in front of it and behind, that leaves no place clear of every face keeps it off those
+        // behind its unit, as it stood before the units in front came near.
+        if (IsCrowded = moved is null)
+            moved = Clear(s_behind);
+        return (moved ?? FreePlace.Find(bar.Min, size, foot, highest, s_faces, FreePlace.Way.Nearest, across))
+            + size / 2;
+
+        Vector2? Clear(List<Rect> heads) =>
+            FreePlace.Within(bar.Min, size, lowest, highest, across, heads)
+            ?? FreePlace.Within(bar.Min, size, foot, highest, across, heads)
+            ?? FreePlace.Within(bar.Min, size, foot, highest, across, Faces(heads));
 
         void AddHeads(List<BattleCharacter> side)
         {
             foreach (var other in side)
-                if (other != unit && UnitHeads.Of(other, eye, layer) is { } head)
-                    s_heads.Add(head);
+            {
+                if (other == unit || UnitHeads.Of(other, eye, layer) is not { } head)
+                    continue;
+                s_heads.Add(head);
+                if (Vector3.DistanceSquared(other.Object.Position, eye.Object.Position) > far)
+                    s_behind.Add(head);
+            }
         }
     }
 
     /// <summary>The heads that the bar keeps off, each less its box's corners.</summary>
-    static List<Rect> Faces()
+    static List<Rect> Faces(List<Rect> heads)
     {
         s_faces.Clear();
-        foreach (var head in s_heads)
+        foreach (var head in heads)
             s_faces.Add(
                 new(
                     head.X + HeadHair,
