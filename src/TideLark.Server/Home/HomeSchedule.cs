@@ -5,18 +5,15 @@ namespace TideLark.Server;
 /// <summary>What is on offer at home. The client ignores the periods, so only current entries are sent.</summary>
 public static class HomeSchedule
 {
-    /// <summary>Standing content is announced for this many days around the present.</summary>
-    const int StandingDays = 14;
     const string Lobby = "lobby_000";
 
     /// <summary>The term of standing content, the festival and its exchange among it, in local time.</summary>
     public static (DateTime Start, DateTime End) StandingTerm(Call call) =>
-        (call.Today.AddDays(-StandingDays), call.Today.AddDays(StandingDays));
+        FestivalTerm.Current(call) is var (start, end) ? (call.ToLocal(start), call.ToLocal(end)) : default;
 
     public static Schedule Current(Call call)
     {
-        var term = StandingTerm(call);
-        var (start, end) = (call.ToUnix(term.Start), call.ToUnix(term.End));
+        var (start, end) = FestivalTerm.Current(call);
         var events = call.Masters.Get<MasterEventQuestMainData>().DistinctBy(chapter => chapter.event_id);
         return new()
         {
