@@ -945,7 +945,7 @@ public sealed class FloatingJourneys
         )
             ? ""
         : number.IsShared
-        && OverTheBunch(eye, unit, number, box)
+        && OverTheBunch(eye, unit, number, box, isTaking ? 0 : box.Width / 2)
         && (
             !isTaking
             || ClearPlace(eye, unit, number, figures: true) is null
@@ -957,12 +957,13 @@ public sealed class FloatingJourneys
     /// <summary>
     /// Whether a number's box stands over the heads of its unit's side, where the figures of a special that struck or
     /// healed several of them share a room: above its own unit's head, or where that reaches up under the header as high
-    /// as the number may stand, and across within the bunch, reaching past its first head or its last by no more than
-    /// its own width as drawn, so that it never stands out over the floor beside the bunch, far from its unit's side of
-    /// it; drawn no smaller than reads at a glance. The bunch is the side's standing units and those whose figures
+    /// as the number may stand, and across within the bunch, its middle no farther out than its first head or its last,
+    /// so that it never stands out over the floor beside the bunch, or by a foe, far from its unit's side of it; drawn
+    /// no smaller than reads at a glance. Drawn along with the bunch as the party runs apart, it may lag a little farther
+    /// out, by <paramref name="slack"/>, as it eases back. The bunch is the side's standing units and those whose figures
     /// still show, as a foe that the special struck down.
     /// </summary>
-    static bool OverTheBunch(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box)
+    static bool OverTheBunch(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box, float slack = 0)
     {
         var roster = BattleCharacterManager.Instance;
         var shown = BattleDamageDataManager
@@ -977,8 +978,8 @@ public sealed class FloatingJourneys
         return heads.Count > 0
             && number.Fit >= 0.6f - 1e-4f
             && box.Y >= Math.Min(own.Y, number.Highest - 1)
-            && box.X >= heads.Min() - box.Width - 1
-            && box.XMax <= heads.Max() + box.Width + 1;
+            && box.Center.X >= heads.Min() - slack - 1
+            && box.Center.X <= heads.Max() + slack + 1;
     }
 
     /// <summary>
@@ -1014,8 +1015,8 @@ public sealed class FloatingJourneys
         ];
         var bottom = Math.Max(PortraitRow.Ceiling(layer), Math.Min(heads.Max(head => head.Y), top));
         for (
-            var x = Math.Max(-side, heads.Min(head => head.X) - size.X);
-            x <= Math.Min(side - size.X, heads.Max(head => head.X));
+            var x = Math.Max(-side, heads.Min(head => head.X) - size.X / 2);
+            x <= Math.Min(side - size.X, heads.Max(head => head.X) - size.X / 2);
             x += Step
         )
         {

@@ -1178,9 +1178,9 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>
     /// The room shared by the figures of one special over the heads of the units it struck, its own unit and those of
     /// <paramref name="siblings"/>, for the figure drawn at <paramref name="fit"/> of its size: above the highest of
-    /// their heads, up to the header less the figure's slam and drift at that size, and across the bunch from its first
-    /// head to its last, and no more than the figure's own width, as it is drawn there, beyond each: one that reached
-    /// farther would stand out over the floor or the sky beside the bunch, far from its own unit's side of it.
+    /// their heads, up to the header less the figure's slam and drift at that size, and across the bunch with the box's
+    /// middle from its first head to its last: one that reached farther would stand out over the floor or the sky beside
+    /// the bunch, or by the foes, far from its own unit's side of it.
     /// </summary>
     Room? SharedRoom(float fit, List<int> siblings)
     {
@@ -1204,8 +1204,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         var room = new Room(
             Math.Max(m_anywhere.Lowest, Math.Min(lowest, highest)),
             highest,
-            Math.Max(left, first - width),
-            Math.Min(right, last)
+            Math.Max(left, first - width / 2),
+            Math.Min(right, last - width / 2)
         );
         return room.Lowest <= room.Highest && room.Left <= room.Right ? room : null;
     }
