@@ -226,6 +226,44 @@ public sealed class TicketJourneys
             player.Call.Masters.Get<MasterRaidData>().datas.First(row => row.weight > 0)
         );
 
+    /// <summary>
+    /// A run's count keeps inside its slot, clear of the reward icon's frame, however long it is: the widest counts a run
+    /// pays stand whole within the frame beside a short one.
+    /// </summary>
+    [Fact]
+    public void A_long_count_keeps_inside_its_slots_frame()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
+        OpenResults();
+        var (list, finishes) = (game.WaitFor(ViewId.TicketResultPopup).Find<TicketResultScrollView>(), 0);
+        list.OnFinished = () => finishes++;
+        Reward Drop(int count) =>
+            new()
+            {
+                item_type = (int)ItemType.Item,
+                item_id = (int)ItemID.Gold,
+                item_num = count,
+                box_type = Reward.SilverBox,
+            };
+
+        list.Add(new LogQuestTicket { rewards = [Drop(3), Drop(2271), Drop(99999)], exp_point_almighty = 2271 });
+        game.Until(() => finishes > 0);
+        game.Wait(1).Shot("ticket-long-counts");
+        Assert.Empty(ScreenLint.CountsOnIcons("ticket"));
+
+        var counts = DrawnGraphic.OnScreen().Where(item => item is { Graphic: Label { Text: ['x', ..] } }).ToList();
+        Assert.Equal(4, counts.Count);
+        foreach (var count in counts)
+        {
+            var (ink, slot) = (count.InkRect(), UIGeometry.ScreenRect(count.Graphic.Object.Parent!));
+            var inside = new Rect(slot.Min + new Vector2(Theme.SmallGap), slot.Size - new Vector2(2 * Theme.SmallGap));
+            Assert.True(
+                inside.Contains(ink.Min) && inside.Contains(ink.Max),
+                $"{((Label)count.Graphic).Text} is drawn at {ink}, over the frame of its slot {slot}"
+            );
+        }
+    }
+
     static void OpenResults() =>
         TLTransitionManager.Instance.Overlay(
             ViewId.TicketResultPopup,

@@ -6,16 +6,20 @@ partial class TicketResultItemBase
     const int Columns = 5;
     const int SlotCount = 3 * Columns;
 
+    /// <summary>How far a count keeps inside its slot, clear of the reward icon's frame on every side.</summary>
+    const float CountInset = Theme.SmallGap + 2;
+
     protected static SceneObject Slot(out SceneObject slot, out CommonTextUI count) =>
         slot = Kit.Group(
                 Kit.Outlined(out count)
-                    .FontSize(20)
+                    .FontSize(Kit.ItemCountSize)
                     .OneLine()
                     // A run's count is written "x{0}", its figures plain, beside totals that carry separators.
                     .PlainDigits()
                     .Align(Anchor.Right)
-                    .Size(SlotSide - 12, 24)
-                    .At(Anchor.Bottom, 0, 4)
+                    // A long count shrinks to the room inside the icon's frame rather than running over it.
+                    .Size(SlotSide - 2 * CountInset, 22)
+                    .At(Anchor.Bottom, 0, CountInset)
                     .Hidden()
             )
             .Skin(Skins.Well)
