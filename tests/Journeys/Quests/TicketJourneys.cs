@@ -181,24 +181,17 @@ public sealed class TicketJourneys
     public void A_count_comes_under_its_slot_once_the_capsule_has_landed_there()
     {
         using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
-        OpenResults();
-        var (list, finishes) = (game.WaitFor(ViewId.TicketResultPopup).Find<TicketResultScrollView>(), 0);
-        list.OnFinished = () => finishes++;
-        Reward Drop(int box) =>
-            new()
+        var finishes = ShowRun(
+            game,
+            new LogQuestTicket
             {
-                item_type = (int)ItemType.Item,
-                item_id = (int)ItemID.Gold,
-                item_num = 3,
-                box_type = box,
-            };
-
-        list.Add(
-            new LogQuestTicket { rewards = [Drop(Reward.SilverBox), Drop(Reward.GoldBox)], exp_point_almighty = 7 }
+                rewards = [GoldDrop(3, Reward.SilverBox), GoldDrop(3, Reward.GoldBox)],
+                exp_point_almighty = 7,
+            }
         );
 
         var (counted, frames) = (0, 0);
-        while (finishes == 0 && frames++ < 600)
+        while (finishes() == 0 && frames++ < 600)
         {
             game.Step();
             var drawn = DrawnGraphic.OnScreen();
@@ -214,7 +207,7 @@ public sealed class TicketJourneys
                 counted++;
             }
         }
-        Assert.Equal(1, finishes);
+        Assert.Equal(1, finishes());
         Assert.True(counted > 0, "no count came out");
     }
 
@@ -234,20 +227,15 @@ public sealed class TicketJourneys
     public void A_long_count_keeps_inside_its_slots_frame()
     {
         using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
-        OpenResults();
-        var (list, finishes) = (game.WaitFor(ViewId.TicketResultPopup).Find<TicketResultScrollView>(), 0);
-        list.OnFinished = () => finishes++;
-        Reward Drop(int count) =>
-            new()
+        var finishes = ShowRun(
+            game,
+            new LogQuestTicket
             {
-                item_type = (int)ItemType.Item,
-                item_id = (int)ItemID.Gold,
-                item_num = count,
-                box_type = Reward.SilverBox,
-            };
-
-        list.Add(new LogQuestTicket { rewards = [Drop(3), Drop(2271), Drop(99999)], exp_point_almighty = 2271 });
-        game.Until(() => finishes > 0);
+                rewards = [.. new[] { 3, 2271, 99999 }.Select(count => GoldDrop(count, Reward.SilverBox))],
+                exp_point_almighty = 2271,
+            }
+        );
+        game.Until(() => finishes() > 0);
         game.Wait(1).Shot("ticket-long-counts");
         Assert.Empty(ScreenLint.CountsOnIcons("ticket"));
 
@@ -263,6 +251,26 @@ public sealed class TicketJourneys
             );
         }
     }
+
+    /// <summary>Opens the results on a run of its own, and tells how often its block has finished since.</summary>
+    static Func<int> ShowRun(Game game, LogQuestTicket run)
+    {
+        OpenResults();
+        var (list, finishes) = (game.WaitFor(ViewId.TicketResultPopup).Find<TicketResultScrollView>(), 0);
+        list.OnFinished = () => finishes++;
+        list.Add(run);
+        return () => finishes;
+    }
+
+    /// <summary>A run's drop of gold, in the box it comes in.</summary>
+    static Reward GoldDrop(int count, int box) =>
+        new()
+        {
+            item_type = (int)ItemType.Item,
+            item_id = (int)ItemID.Gold,
+            item_num = count,
+            box_type = box,
+        };
 
     static void OpenResults() =>
         TLTransitionManager.Instance.Overlay(
