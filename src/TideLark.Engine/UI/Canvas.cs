@@ -135,7 +135,7 @@ public class Canvas : Component, IDrawSurface
     /// <param name="faintest">A graphic drawn fainter than this is passed through, as a player does not see it.</param>
     /// <param name="throughHolders">Whether a graphic that only holds taps for a while is passed through.</param>
     internal Graphic? HitTest(Vector2 screen, float faintest = 0f, bool throughHolders = false) =>
-        Hit(Object, ScreenToWorld(screen), Inherited.Above(Object), faintest, throughHolders);
+        Hit(Object, ScreenToWorld(screen), Inherited.Above(Object), faintest, throughHolders, IsInControl(Object));
 
     bool Owns(SceneObject item) => item.ActiveSelf && (item == Object || item.Get<Canvas>() is null);
 
@@ -167,23 +167,43 @@ public class Canvas : Component, IDrawSurface
             Walk(children[i], inside, visit);
     }
 
-    Graphic? Hit(SceneObject item, Vector3 point, Inherited state, float faintest, bool throughHolders)
+    Graphic? Hit(SceneObject item, Vector3 point, Inherited state, float faintest, bool throughHolders, bool inControl)
     {
         if (!Owns(item))
             return null;
         var inside = state.Into(item);
         if (!inside.CatchesTaps || state.Clip?.Contains(point.AsVector2()) == false)
             return null;
+        inControl = inControl || IsControl(item);
         var children = item.Children;
         for (var i = children.Count - 1; i >= 0; i--)
-            if (Hit(children[i], point, inside, faintest, throughHolders) is { } hit)
+            if (Hit(children[i], point, inside, faintest, throughHolders, inControl) is { } hit)
                 return hit;
         return
-            item.Get<Graphic>() is { Enabled: true, CatchesTaps: true } graphic
+            item.Get<Graphic>() is { Enabled: true } graphic
+            && (graphic.CatchesTaps || graphic.TakesControlTaps && inControl)
             && !(throughHolders && graphic.HoldsTaps)
             && graphic.Covers(point)
             && (faintest <= 0f || inside.Alpha * graphic.Alpha >= faintest)
             ? graphic
             : null;
+    }
+
+    /// <summary>Whether an object answers taps itself.</summary>
+    static bool IsControl(SceneObject item)
+    {
+        foreach (var component in item.Components)
+            if (component is IClickHandler && component.Enabled)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether an object lies in one that answers taps, itself excepted.</summary>
+    static bool IsInControl(SceneObject item)
+    {
+        for (var at = item.Parent; at is not null; at = at.Parent)
+            if (IsControl(at))
+                return true;
+        return false;
     }
 }

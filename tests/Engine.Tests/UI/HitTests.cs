@@ -59,6 +59,20 @@ public sealed class HitTests : CanvasTest
     }
 
     [Fact]
+    public void A_part_that_takes_its_controls_taps_does_so_past_the_controls_plate_and_only_in_a_control()
+    {
+        var button = Box(100, 100);
+        button.Add<Button>();
+        var (inside, loose) = (Box(80, 30, button, y: 60), Box(80, 30, y: -200));
+        foreach (var part in (SceneObject[])[inside, loose])
+            (part.Require<Image>().CatchesTaps, part.Require<Image>().TakesControlTaps) = (false, true);
+
+        Assert.Same(inside, HitAt(0, 70));
+        Assert.Same(button, UISystem.ClickTarget(Canvas.WorldToScreen(new(0, 70, 0))));
+        Assert.Null(HitAt(0, -200));
+    }
+
+    [Fact]
     public void Turning_mirroring_masks_and_groups_shape_the_tap_area()
     {
         var holder = Empty(100, 300);

@@ -76,9 +76,11 @@ partial class Kit
         Round(glyph, clicked, size)
             .Named(key)
             .Children(
+                // It reaches past the round's foot and sides.
                 Outlined(out var caption, key)
                     .FontSize(18)
                     .OneLine()
+                    .TakesControlTaps()
                     .Dock(Anchor.Bottom, Theme.Margin, new Insets(-12, 0, -12, -10))
             )
             .Set<CommonButtonUI>(button => button.Label = caption);

@@ -91,8 +91,10 @@ partial class Kit
             .Padding(Theme.Gap, 0);
 
     /// <summary>A short word on a coloured capsule, such as "NEW".</summary>
+    /// <remarks>A tag often stands over the edge of the button that it marks, where a player taps its word.</remarks>
     public static SceneObject Tag(string key, Color? color = null) =>
         Image(Skins.Pill)
+            .TakesControlTaps()
             .Tint(color ?? Theme.Coral)
             .Row(Note(key).Weight(FontWeight.Heavy).Tint(Theme.Ink).OneLine())
             .Padding(Skins.PillEnd(TagHeight), 0)
@@ -103,13 +105,17 @@ partial class Kit
     public static SceneObject Tag(out CommonTextUI text, string key = "", Color? color = null) =>
         Tag(key, color).As(out text);
 
-    /// <summary>The mark that asks for attention.</summary>
+    /// <summary>The mark that asks for attention, on its button's corner and half past its edge.</summary>
     public static SceneObject Badge() =>
-        Image(Skins.Badge).Size(BadgeSize).Children(Icon(Glyph.Alert, BadgeSize / 2).At(Anchor.Center));
+        Image(Skins.Badge)
+            .TakesControlTaps()
+            .Size(BadgeSize)
+            .Children(Icon(Glyph.Alert, BadgeSize / 2).At(Anchor.Center));
 
     /// <summary>A badge with a count.</summary>
     public static SceneObject Badge(out CommonTextUI count) =>
         Image(Skins.Badge)
+            .TakesControlTaps()
             .Row(Number(out count).FontSize(16))
             .Padding(Theme.SmallGap, 0)
             .Hug()

@@ -90,6 +90,12 @@ public static class Styling
                 ? item.With<TapCatcher>(area => area.CatchesTaps = catches)
                 : item.Set<Graphic>(graphic => graphic.CatchesTaps = catches);
 
+        /// <summary>
+        /// Lets a part of a button that reaches past the button's own plate, as a tag over its edge, take the taps on it
+        /// for the button.
+        /// </summary>
+        public SceneObject TakesControlTaps() => item.Set<Graphic>(graphic => graphic.TakesControlTaps = true);
+
         /// <summary>Makes any object a button, with the kit's click sound and its pressed and disabled looks.</summary>
         public SceneObject OnClick(Action? clicked = null)
         {

@@ -33,6 +33,12 @@ public abstract class Graphic : Component
     public bool CatchesTaps { get; set; }
 
     /// <summary>
+    /// Whether, lying in a control, it takes the taps on it for that control, as a tag over a button's edge or a caption
+    /// under its foot does where it reaches past the control's own graphic; outside a control it lets them through.
+    /// </summary>
+    public bool TakesControlTaps { get; set; }
+
+    /// <summary>
     /// Whether, while it catches taps, it only keeps them from what lies behind until what it waits for comes, as a dim
     /// held between two popups does: a tap on a control under it waits, and lands once it lets taps through, unless what
     /// came over the control answers taps itself.
