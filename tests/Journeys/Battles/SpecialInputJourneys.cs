@@ -75,6 +75,8 @@ public sealed class SpecialInputJourneys
             .Find(icon => icon.BattleId == hero.BattleId)!;
         hero.CharacterData.EP = hero.CharacterData.MaxEP;
         game.Until(() => frame.Effect.ActiveSelf, 5);
+        // The READY word stands over the picture's top edge, where a player taps it.
+        Assert.DoesNotContain(ScreenLint.Look("battle"), finding => finding.Kind == ScreenLint.PartOffControl);
 
         // The pause holds every order back, so the portrait must not invite one.
         game.Tap("Pause").Step(1);

@@ -79,6 +79,13 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a label on its own button, a popup over a text and a date", null },
             { "a list and a grid that say why they are empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
+            { "a portrait's tag laid mostly above its picture's top edge", ScreenLint.PartOffControl },
+            { "a menu button's caption hanging below it", ScreenLint.PartOffControl },
+            { "a kit tag over its button's top edge, and a badge on its corner", null },
+            {
+                "a tag over a picture's edge that hands its tap on, a glow and a rim round a button, and a caption on one",
+                null
+            },
             { "a long text shrunk to its box at no less than the least size", null },
             { "two buttons side by side whose labels touch", ScreenLint.TextTouching },
             { "two buttons side by side whose labels keep their air", null },
@@ -151,6 +158,18 @@ public sealed class ScreenLintTests : SharedScreenFixture
             Words("Character", 240, 40, -120 - apart, 0).Align(Anchor.Right).OnClick(() => { }),
             Words("Medals", 240, 40, 120 + apart, 0).Align(Anchor.Left).OnClick(() => { }),
         ];
+
+    /// <summary>A portrait's picture that takes its taps, with a tag its frame lays over the picture's top edge, this far up.</summary>
+    static SceneObject Portrait(float x, float above, bool handsOn = false)
+    {
+        var tag = Kit.Tag("BATTLE_READY", Theme.Glass).At(Anchor.Top, 0, above);
+        return Kit.Group(
+                Kit.Image(ResultArt.BondUp).Size(104).OnClick(() => { }),
+                handsOn ? tag.CatchesTaps().With<PointerArea>() : tag
+            )
+            .Size(104)
+            .At(x, 0);
+    }
 
     [Theory]
     [MemberData(nameof(Fixtures))]
@@ -390,6 +409,33 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     RewardRow("x1,080～\n1,620", 60),
                     RewardRow("x1～3", -60),
+                ],
+                "a portrait's tag laid mostly above its picture's top edge" => [Portrait(0, above: 20)],
+                "a menu button's caption hanging below it" =>
+                [
+                    Kit.Round(Glyph.Cards, () => { }).Children(Words("Cards", 160, 40, 0, -60)),
+                ],
+                "a tag over a picture's edge that hands its tap on, a glow and a rim round a button, and a caption on one" =>
+
+                    [
+                        Portrait(-300, above: 20, handsOn: true),
+                        Kit.Primary("COMMON_OK", () => { })
+                            .At(0, -200)
+                            .Children(
+                                Kit.Group(Kit.Highlight(Theme.Brass).Fill()).Fill(-10),
+                                Kit.Image(Skins.Frame).Fill(-3)
+                            ),
+                        Kit.Round(Glyph.Cards, () => { }).At(300, 0).Children(Words("Cards", 90, 40, 0, -30)),
+                    ],
+                "a kit tag over its button's top edge, and a badge on its corner" =>
+                [
+                    Kit.Image(ResultArt.BondUp)
+                        .Size(104)
+                        .OnClick(() => { })
+                        .Children(
+                            Kit.Tag("BATTLE_READY", Theme.Glass).At(Anchor.Top, 0, 20),
+                            Kit.Badge().At(Anchor.BottomRight, 0, 0)
+                        ),
                 ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),

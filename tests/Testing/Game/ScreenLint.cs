@@ -206,6 +206,7 @@ public static partial class ScreenLint
         findings.AddRange(BarsCutByWindow(view));
         findings.AddRange(CaptionsOnHeads(view, drawn));
         findings.AddRange(ControlsOnGuide(view, drawn));
+        findings.AddRange(PartsOffControls(view, drawn));
         if (atRest)
             findings.AddRange(SignsOnHeads(view, drawn));
         return findings;
