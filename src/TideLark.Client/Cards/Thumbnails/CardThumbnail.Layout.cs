@@ -103,6 +103,7 @@ partial class CardThumbnail
                 ),
             // Just under the rarity, on the hair: clear of the eyes below it, of the chin and of the level.
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
+                .TakesControlTaps()
                 .Tint(Theme.Glass)
                 .Size(SupportSize)
                 .At(Anchor.TopRight, SupportRight, SupportTop)
