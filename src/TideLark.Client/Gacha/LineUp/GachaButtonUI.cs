@@ -61,6 +61,7 @@ public sealed class GachaButtonUI : Component
                         Kit.Text(out button.m_numberText).OneLine().Bold().Align(Anchor.Center).Fill(40, 0, 8, 0)
                     ),
                 Kit.Image(Skins.Pill)
+                    .TakesControlTaps()
                     .Tint(Theme.Coral)
                     .Size(260, BalloonHeight)
                     .At(0, BalloonRise)
