@@ -50,6 +50,8 @@ public abstract class HomeStaminaUI : Component
         (m_enableColor, m_disableColor) = (lit, Theme.Mist.WithAlpha(0.3f));
         Object
             .Skin(Skins.PillWell)
+            // It hangs below its sign's foot.
+            .TakesControlTaps()
             .Row(0, Kit.Icon(glyph, IconSize).As(out m_templateIcon).Hidden())
             .Padding(Theme.SmallGap, 3)
             .Hug()
