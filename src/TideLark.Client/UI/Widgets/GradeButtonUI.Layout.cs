@@ -13,7 +13,8 @@ partial class GradeButtonUI
             .Children(
                 Kit.Image(out step.m_imageRose).Size(52),
                 Kit.Icon(Glyph.Check, 28, Theme.Glass).At(Anchor.BottomRight).As(out step.m_imageComplete).Hidden(),
-                Kit.Icon(Glyph.Play, color: Theme.Brass).As(out step.m_imageArrow)
+                // The arrow to the next step stands past the step's edge.
+                Kit.Icon(Glyph.Play, color: Theme.Brass).TakesControlTaps().As(out step.m_imageArrow)
             );
         step.SetMode(step.m_mode);
     }
