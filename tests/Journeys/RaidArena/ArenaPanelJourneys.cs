@@ -67,13 +67,19 @@ public sealed class ArenaPanelJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         // Class, points before, change, win: the five emblems as class sprite/grade sprite ("-" no grade, "" hidden),
-        // and the final points' digit images, least significant first ("_" hidden).
+        // and the final points' digit images, least significant first ("_" hidden). At either end of the ladder the
+        // classes past it are left out, never drawn as a second copy of the end class, whether the class is kept or not.
         (int Class, int Points, int Change, bool IsWin, string Icons, string Final)[] cases =
         [
             (53, 1720, 45, true, "2/1|2/0|3/2|3/1|3/0", "_ 5 6 7 1"),
             (94, 6100, -60, false, "6/0|7/2|7/1|7/0|8/-", "_ 0 4 0 6"),
             (92, 7400, 150, true, "7/1|7/0|8/-|9/-|", "_ 0 5 5 7"),
+            (91, 7600, 25, true, "7/0|8/-|9/-||", "_ 5 2 6 7"),
             (23, 99_985, 40, true, "||0/2|0/1|0/0", "9 9 9 9 9"),
+            (22, 160, 40, true, "|0/2|0/1|0/0|1/2", "_ 0 0 2 _"),
+            (22, 150, -10, false, "|0/2|0/1|0/0|1/2", "_ 0 4 1 _"),
+            (22, 110, -20, false, "|0/2|0/1|0/0|1/2", "_ 0 9 _ _"),
+            (21, 250, 40, true, "0/2|0/1|0/0|1/2|1/1", "_ 0 9 2 _"),
         ];
         foreach (var (classId, points, change, isWin, icons, final) in cases)
         {

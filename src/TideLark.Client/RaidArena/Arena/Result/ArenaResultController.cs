@@ -84,11 +84,12 @@ public sealed partial class ArenaResultController : Component
             ShowClass(icon, true);
             SettingClassAndGrade(icon, row[icon].arena_class, row[icon].arena_class_seq);
         }
-        if (current.id == ARENA_CLASS_ONE_THREE)
-        {
+        // The ladder's ends give their own class again as the one past them: such copies are left out of the row,
+        // below as above, whether the class is kept or not.
+        if (lower.id == ARENA_CLASS_ONE_THREE)
             ShowClass(0, false);
+        if (current.id == ARENA_CLASS_ONE_THREE)
             ShowClass(1, false);
-        }
         if (index == (int)MasterArenaDataService.ArenaClassType.ClassTen)
             ShowClass(3, false);
         if (index >= (int)MasterArenaDataService.ArenaClassType.ClassNine)
@@ -113,11 +114,7 @@ public sealed partial class ArenaResultController : Component
             var isDemoted =
                 index >= nine ? after < Border(current.id) || ranking > Limit(current.id) : after < Border(current.id);
             if (isDemoted)
-            {
                 (m_resultType, border) = (ArenaResultType.ResultLoseClassDown, Border(current.id));
-                if (index < nine && lower.id == ARENA_CLASS_ONE_THREE)
-                    ShowClass(0, false);
-            }
             else
                 border = Border(upper.id);
         }
