@@ -158,9 +158,11 @@ public sealed class PartyJourneys
     /// <summary>
     /// With the party hidden, a card taken out of it in its slot would come back to the list at its place, before the
     /// cards drawn after it, and push each of them on by one cell under the player's next tap; left out, it could not be
-    /// tapped back in. It comes back at once in the first place after the cards that show, in view where that place is;
-    /// no card that shows gives up its place to it, for only what the player taps may change. Once the player moves the
-    /// list it stands at its place. The quest, arena and raid party screens share the rule.
+    /// tapped back in. It comes back at once in the first place after the cards that show; no card that shows gives up
+    /// its place to it, for only what the player taps may change. That place is in sight where it stands free in view,
+    /// as in the row that the list's edge cuts; where the rows in view are full it lies below the edge, and the list
+    /// scrolls to show the card whole rather than leave the player to think it gone. Once the player moves the list it
+    /// stands at its place. The quest, arena and raid party screens share the rule.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryPartyAtBothShapes))]
@@ -176,7 +178,9 @@ public sealed class PartyJourneys
         var strongest = deck.DeckCards.Select(slot => slot.CardData!).MaxBy(card => card.Param.power_total)!;
         Assert.Contains(drawn.Values, card => Power(card) < strongest.Param.power_total);
 
-        drawn = TakeOut(strongest.card_id);
+        // Every row in view is full, the one that the list's edge cuts too.
+        Assert.True(TakeOut(strongest.card_id), "the list did not scroll to the card taken out");
+        drawn = Drawn();
         game.Wait(0.5f).Shot($"party-taken-out-{kind}-{width}");
         Assert.Equal(drawn, Drawn());
 
@@ -189,13 +193,15 @@ public sealed class PartyJourneys
         Assert.Contains(next, deck.DeckIds);
         Assert.DoesNotContain(strongest.card_id, deck.DeckIds);
 
-        // So does a tap on a card of a character in the party, which takes that character's card out.
+        // So does a tap on a card of a character in the party, which takes that character's card out. With the finger on
+        // the list, the list stays still: the card that leaves comes back only into a place that stands free.
         var (swapAt, swapped) = drawn.First(entry =>
             !deck.DeckIds.Contains(entry.Value) && Characters().Contains(CharacterOf(entry.Value))
         );
+        var leaving = deck.DeckIds.Single(id => CharacterOf(id) == CharacterOf(swapped));
         game.TapAt(swapAt).Wait(0.5f);
         Assert.Contains(swapped, deck.DeckIds);
-        Assert.Equal(drawn, Drawn());
+        Assert.Equal(drawn, Drawn().Where(entry => entry.Value != leaving).ToDictionary());
 
         // Moved by the player, the list takes the card back at its place and leaves the party out again.
         game.WheelDown(View(), 2);
@@ -239,34 +245,51 @@ public sealed class PartyJourneys
         Assert.Contains(last.Value, deck.DeckIds);
         game.PullUp(View(), 1).WheelDown(View(), 40);
         Assert.DoesNotContain(last.Value, Drawn().Values);
-        drawn = TakeOut(last.Value);
+        Assert.False(TakeOut(last.Value), "the list scrolled though the card's place stood free in view");
+        drawn = Drawn();
         Assert.Equal(last.Value, drawn.MaxBy(entry => (-entry.Key.Y, entry.Key.X)).Value);
 
         // One taken out after it shows beside it, and the first can still be tapped back in where it stands.
-        drawn = TakeOut(deck.DeckCards[0].CardData!.card_id);
-        game.TapAt(drawn.Single(entry => entry.Value == last.Value).Key).Wait(0.5f);
+        Assert.False(TakeOut(deck.DeckCards[0].CardData!.card_id));
+        game.TapAt(Drawn().Single(entry => entry.Value == last.Value).Key).Wait(0.5f);
         Assert.Contains(last.Value, deck.DeckIds);
 
-        // Within two frames every card that showed, whole or in part, still shows where it was: the card taken out comes
-        // only into a place that stood free.
-        Dictionary<Vector2, int> TakeOut(int cardId)
+        // Within two frames the card taken out shows, at least half its picture, where a tap finds it; every card that
+        // showed, whole or in part, keeps its place in the list, so the card comes only into a place that stood free.
+        // Says whether the list scrolled to it; then every card on screen moved with the list, none past another.
+        bool TakeOut(int cardId)
         {
-            var (before, showing) = (Drawn(), Showing());
+            var (before, showing, origin) = (Drawn(), Showing(), Origin());
             game.Tap(SlotOf(cardId)).Step(2);
             Assert.DoesNotContain(cardId, deck.DeckIds);
-            var (after, now) = (Drawn(), Showing());
-            Assert.DoesNotContain(showing, entry => now.GetValueOrDefault(entry.Key) != entry.Value);
-            Assert.Equal(before, after.Where(entry => entry.Value != cardId).ToDictionary());
-            return after;
+            var places = Places(deck.Cells.Where(cell => cell.Object.ActiveSelf));
+            Assert.DoesNotContain(showing, entry => places.GetValueOrDefault(entry.Key) != entry.Value);
+            var picture = UIGeometry.ScreenRect(deck.Cells.Single(cell => Shows(cell, cardId)).Thumbnail.Object);
+            var seen = picture.Intersect(View());
+            Assert.True(seen.Height >= picture.Height / 2, $"card {cardId} shows {seen.Height} of {picture.Height}");
+            Assert.Equal(cardId, HitCard(seen.Center));
+            var scrolled = Origin() != origin;
+            if (!scrolled)
+                Assert.Equal(before, Drawn().Where(entry => entry.Value != cardId).ToDictionary());
+            return scrolled;
         }
 
-        // The card of every cell of which any part shows, by its middle.
+        static bool Shows(DeckItem cell, int cardId) =>
+            cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == cardId;
+
+        // The card of every cell of which any part shows, by its place in the list.
         Dictionary<Vector2, int?> Showing() =>
-            deck
-                .Cells.Where(cell => cell.Object.ActiveSelf)
-                .Select(cell => (Area: UIGeometry.ScreenRect(cell.Object), cell.Thumbnail.CardData?.card_id))
-                .Where(entry => entry.Area.Overlaps(View()))
-                .ToDictionary(entry => entry.Area.Center, entry => entry.card_id);
+            Places(
+                deck.Cells.Where(cell => cell.Object.ActiveSelf && UIGeometry.ScreenRect(cell.Object).Overlaps(View()))
+            );
+
+        // Each cell's card by its middle, measured from the list's top left corner, which a scroll moves with them.
+        Dictionary<Vector2, int?> Places(IEnumerable<DeckItem> cells) =>
+            cells.ToDictionary(
+                cell => Vector2.Round(UIGeometry.ScreenRect(cell.Object).Center - Origin()),
+                cell => cell.Thumbnail.CardData?.card_id
+            );
+        Vector2 Origin() => UIGeometry.ScreenRect(deck.Object.GetInChildren<ScrollView>()!.Content).Min;
 
         CardThumbnail SlotOf(int cardId) => deck.DeckCards.Single(slot => slot.CardData!.card_id == cardId);
         List<int> Characters() => deck.DeckIds.ConvertAll(CharacterOf);
@@ -286,6 +309,44 @@ public sealed class PartyJourneys
                 .Where(entry => entry.Card is not null)
                 .ToDictionary(entry => entry.Center, entry => entry.Card!.Value);
         }
+    }
+
+    /// <summary>
+    /// A card taken out of the hidden party comes back into the row that the list's edge cuts where that row has room,
+    /// and stays there while at least half its picture shows; with less in view, the list scrolls to show it whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0.7f, false)]
+    [InlineData(0.25f, true)]
+    public void A_card_taken_out_into_the_row_that_the_edge_cuts_is_shown_whole_only_where_half_of_it_is_hidden(
+        float shown,
+        bool scrolls
+    )
+    {
+        using var game = OpenParty(PartyKind.Quest, 1280);
+        var deck = game.Find<DeckListScrollView>();
+        var scroll = deck.Object.GetInChildren<ScrollView>()!;
+        game.Tap("Auto-Set").Wait(1);
+        var last = InDrawingOrder(deck).Last();
+        Assert.True(Right(last) < InDrawingOrder(deck).Max(Right), "the list's last row is full");
+
+        // The list rests where its edge cuts its last row, which has room, with the given share of its pictures in view.
+        scroll.ScrollToEnd();
+        game.Step();
+        var (view, picture) = (UIGeometry.ScreenRect(scroll.Viewport), UIGeometry.ScreenRect(last.Thumbnail.Object));
+        scroll.ScrollTo(scroll.Beyond(false).Before - (picture.YMax - view.Y - shown * picture.Height));
+        game.Step(2);
+        var origin = UIGeometry.ScreenRect(scroll.Content).Min;
+
+        var card = deck.DeckCards[0].CardData!.card_id;
+        game.Tap(deck.DeckCards[0]).Step(2);
+        var cell = deck.Cells.Single(cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == card);
+        var (at, seen) = (UIGeometry.ScreenRect(cell.Object), UIGeometry.ScreenRect(cell.Thumbnail.Object));
+        Assert.Equal(scrolls, UIGeometry.ScreenRect(scroll.Content).Min != origin);
+        Assert.Equal(UIGeometry.ScreenRect(last.Object).Y, at.Y);
+        Assert.Equal(scrolls ? seen.Height : shown * seen.Height, seen.Intersect(view).Height, 0.5f);
+
+        static float Right(DeckItem cell) => UIGeometry.ScreenRect(cell.Object).XMax;
     }
 
     /// <summary>

@@ -34,6 +34,9 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// </summary>
     readonly HashSet<int> m_placedAfterView = [];
 
+    /// <summary>While set, a card tapped in the list takes the place of its character's card, which leaves the party.</summary>
+    bool m_isSwapping;
+
     FrameTask? m_layoutTask,
         m_refreshTask;
 
@@ -151,16 +154,36 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// Draws a card coming back to the hidden party's list in the first place after the cards that show, so that none of
     /// them moves. Its own place, before them or far below, waits until the list is laid out anew.
     /// </summary>
+    /// <remarks>
+    /// That place is in view while it stands free there, as in the row that the list's edge cuts. Once the rows in view
+    /// are full it lies below the edge, where the card would seem gone: then, unless the player's finger is on the list,
+    /// the list scrolls as little as shows the card whole. Every card keeps its place in the list; they move together.
+    /// </remarks>
     void PlaceAfterView(UserCardDataEntity card)
     {
         var showing = CellsShowing(IsInView);
         if (CellOf(card) is not { } cell)
             return;
         m_placedAfterView.Add(card.card_id);
-        if (showing.Count == 0)
+        if (showing.Count > 0)
+        {
+            var after = showing[^1].Object.SiblingIndex;
+            cell.Object.SiblingIndex = cell.Object.SiblingIndex < after ? after : after + 1;
+        }
+        if (m_isSwapping)
             return;
-        var after = showing[^1].Object.SiblingIndex;
-        cell.Object.SiblingIndex = cell.Object.SiblingIndex < after ? after : after + 1;
+        // The card is out of the party by the time the list is arranged again; it is placed now to be measured.
+        cell.Object.SetActive(true);
+        Layout.Settle(m_viewTrans);
+        if (!IsInSight(cell))
+            m_scroll.Reveal(cell.Object);
+    }
+
+    /// <summary>Whether at least half the card's picture shows in the viewport.</summary>
+    bool IsInSight(DeckItem cell)
+    {
+        var picture = UIGeometry.WorldRect(cell.Thumbnail.Object);
+        return picture.Intersect(UIGeometry.WorldRect(m_viewTrans)).Height >= picture.Height / 2;
     }
 
     DeckItem? CellOf(UserCardDataEntity card) =>
