@@ -112,7 +112,7 @@ public sealed class PartyJourneys
             game.Tap(screen.Deck.DeckCards[0]);
         var party = screen.Deck.DeckIds;
         var characters = screen.Characters;
-        var cell = InDrawingOrder(screen.Deck)
+        var cell = WhollyInView(screen.Deck)
             .First(cell => cell.Thumbnail.CardData is { } card && !characters.Contains(card.CharaId));
         var (place, chosen) = (UIGeometry.ScreenRect(cell.Object).Center, cell.Thumbnail.CardData!.card_id);
 
@@ -366,7 +366,7 @@ public sealed class PartyJourneys
         Assert.False(TapChecks.LooksPressable(start), $"{kind}: the start button can act with an empty party");
         Assert.True(TapChecks.LooksGreyed(start), $"{kind}: the start button is drawn bright with an empty party");
 
-        game.Tap(InDrawingOrder(deck).First()).Wait(1);
+        game.Tap(WhollyInView(deck).First()).Wait(1);
         Assert.Equal(1, deck.DeckCardCount);
         Assert.True(TapChecks.LooksPressable(start), $"{kind}: the start button cannot act with one card");
         Assert.False(TapChecks.LooksGreyed(start), $"{kind}: the start button stays greyed with one card");
@@ -420,6 +420,16 @@ public sealed class PartyJourneys
     /// <summary>The cells that show, first the first drawn: the cards taken out of the party are drawn after the rest.</summary>
     static IEnumerable<DeckItem> InDrawingOrder(DeckListScrollView deck) =>
         deck.Cells.Where(cell => cell.Object.ActiveInHierarchy).OrderBy(cell => cell.Object.SiblingIndex);
+
+    /// <summary>
+    /// Those of them that show whole, where a tap finds them: the list may have scrolled to a card taken out of the party.
+    /// </summary>
+    static IEnumerable<DeckItem> WhollyInView(DeckListScrollView deck)
+    {
+        var view = UIGeometry.ScreenRect(deck.Object.GetInChildren<ScrollView>()!.Viewport);
+        return InDrawingOrder(deck)
+            .Where(cell => UIGeometry.ScreenRect(cell.Object) is var area && area.Intersect(view) == area);
+    }
 
     static int? HitCard(Vector2 point) =>
         UISystem.HitTest(point)?.Object.GetInParent<DeckItem>()?.Thumbnail.CardData?.card_id;
