@@ -14,16 +14,22 @@ public sealed class UnitBarJourneys
     /// jellyfish, and members stand before and beside the crabs. Chapter 7's first episode with the demo party at four
     /// by three: in its first wave the orange-haired member stands just in front of the teal-haired one, and the crab and
     /// the bats fight members that stand just in front of them with their backs to the camera. No unit's bar stays on the
-    /// head of another unit, of either side, behind it or in front of it.
+    /// head of another unit, of either side, behind it or in front of it, nor across the neck just under its chin. Its
+    /// fifth, at the shape of a wide window: the purple wisp, which floats, bobs up off its foot and wears horns past its
+    /// card's height, with the owl standing just behind it in its second wave. Its sixth at four by three: in its third
+    /// wave the white-haired archer stands with her back to the camera just in front of the foes. No unit's bar stays on
+    /// its own head either.
     /// </summary>
     [Theory]
     [InlineData("Night School", 960)]
     [InlineData("Night School", 1280)]
     [InlineData("Chapter 7-1", 960)]
     [InlineData("Chapter 7-1", 1280)]
-    public void No_units_hp_bar_stays_on_another_units_head(string fight, int width)
+    [InlineData("Chapter 7-5", 1280)]
+    [InlineData("Chapter 7-6", 960)]
+    public void No_units_hp_bar_stays_on_a_units_head(string fight, int width)
     {
-        using var game = fight == "Night School" ? EnterNightSchool(width) : Enter71(width);
+        using var game = fight == "Night School" ? EnterNightSchool(width) : EnterChapter7(fight[^1] - '0', width);
         game.Tap("AutoOFF");
         var (shown, lasting, onFaces) = (0, new Dictionary<string, int>(), new List<string>());
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
@@ -56,7 +62,7 @@ public sealed class UnitBarJourneys
     [Fact]
     public void Every_foes_hp_bar_stays_inside_the_window_at_four_by_three()
     {
-        using var game = Enter71(960);
+        using var game = EnterChapter7(1, 960);
         game.Tap("AutoOFF");
         var (nearEdge, cut) = (0, new List<string>());
         for (var frame = 0; frame < 60 * 120 && game.ViewId == ViewId.Battle; frame++)
@@ -87,5 +93,6 @@ public sealed class UnitBarJourneys
         return game.WaitFor(ViewId.Battle, 60);
     }
 
-    static Game Enter71(int width) => CameraJourneys.EnterQuestBattle(Preset.Demo, 1010701, width);
+    static Game EnterChapter7(int episode, int width) =>
+        CameraJourneys.EnterQuestBattle(Preset.Demo, 1010700 + episode, width);
 }

@@ -9,6 +9,8 @@ public static partial class ScreenLint
 {
     public const string BarOnFace = "HP bar on another unit's face";
 
+    public const string BarOnOwnHead = "HP bar across its own unit's head";
+
     public const string BarCut = "HUD mark cut by the window's edge";
 
     /// <summary>
@@ -24,9 +26,11 @@ public static partial class ScreenLint
     const float HeadCorner = 8;
 
     /// <summary>
-    /// A unit's HP bar that lies on the head of another standing unit, of either side, as the battle's camera draws them:
-    /// a foe's bar across the face of a member just behind it, or across the hair of one just in front of it with its
-    /// back to the camera, or a member's across the next member's, reads as that unit's, and hides its head.
+    /// A unit's HP bar that lies on the head of another standing unit, of either side, as the battle's camera draws them,
+    /// or across the neck just under its chin: a foe's bar across the face of a member just behind it, or across the
+    /// hair of one just in front of it with its back to the camera, or a member's across the next member's, reads as that
+    /// unit's, and hides its head. A bar across its own unit's head, its horns or its face, hides it too: a floating foe
+    /// with its bar there is never seen with its bar over it.
     /// A fight's journey looks at every frame of it and counts only what stays; one frame at a shot may catch a head
     /// that ducked across a bar placed through the frame before. A bar that the units crowded round its own, in front of
     /// it and behind, leave no place clear of their faces keeps off those behind alone, and is not counted.
@@ -55,14 +59,15 @@ public static partial class ScreenLint
             var roster = BattleCharacterManager.Instance;
             foreach (var other in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
             {
-                if (other == unit || UnitHeads.Of(other, eye, layer) is not { } drawn)
+                var isOwn = other == unit;
+                if ((isOwn ? UnitHeads.Own(other, eye, layer) : UnitHeads.Read(other, eye, layer)) is not { } drawn)
                     continue;
                 var head = LayerToScreen(layer, drawn);
                 var meeting = bar.Intersect(head);
                 if (meeting.Width > HeadCorner && meeting.Height > HeadCorner)
                     yield return new(
                         view,
-                        BarOnFace,
+                        isOwn ? BarOnOwnHead : BarOnFace,
                         $"HP bar of {unit.BattleId}",
                         meeting,
                         $"head of {other.BattleId}"

@@ -121,19 +121,34 @@ public sealed class BattleUIUnitGauge : Component
 
     /// <summary>
     /// Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into; inside
-    /// the window's sides while its unit's head is (<see cref="InsideSides"/>); and off the heads of other units drawn
-    /// there (<see cref="OffFaces"/>) while it shows: a hidden bar stays where the numbers have always kept off, over its
-    /// unit's head, and does not push them about as heads pass it.
+    /// the window's sides while its unit's head is (<see cref="InsideSides"/>); and, while it shows, clear over its own
+    /// unit's head as drawn now (<see cref="OverOwnHead"/>) and off the heads of other units drawn there
+    /// (<see cref="OffFaces"/>): a hidden bar stays where the numbers have always kept off, over its unit's head, and
+    /// does not push them about as heads pass it.
     /// </summary>
     Vector2 Place(bool isShown = true)
     {
         var place = (Target!.Position + Vector3.Up * Height).OnCanvas();
         if (Object.Parent is not { } layer)
             return place;
+        if (isShown)
+            place.Y = OverOwnHead(place.Y, layer);
         place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
         place.X = InsideSides(place.X, Object.Rect.Width / 2, Side(layer));
         return isShown ? OffFaces(place, layer) : place;
     }
+
+    /// <summary>
+    /// The height <paramref name="y"/> of the bar's middle, or higher, so that the bar stands clear over its unit's head
+    /// as drawn now: a floating foe bobs and swells up off its foot, and one whose horns or crown reach past the height
+    /// its card gives has them drawn over that height, where its bar would lie across them.
+    /// </summary>
+    float OverOwnHead(float y, SceneObject layer) =>
+        m_unit is { } unit
+        && BattleCameraManager.Instance?.MainCamera is { } eye
+        && UnitHeads.Own(unit, eye, layer) is { } head
+            ? Math.Max(y, head.YMax + Object.Rect.Height / 2)
+            : y;
 
     /// <summary>How far from the layer's middle the bar's outer edge may reach and stay a small gap inside the window.</summary>
     static float Side(SceneObject layer) => layer.Rect.Width / 2 - Theme.SmallGap;
@@ -151,8 +166,8 @@ public sealed class BattleUIUnitGauge : Component
         : Math.Clamp(x, half - side, side - half);
 
     /// <summary>
-    /// Where the bar at <paramref name="place"/> stands off the heads of the other units, of either side, wherever they
-    /// stand: a unit with another just behind it, or behind and beside it and taller, has its head's height drawn across
+    /// Where the bar at <paramref name="place"/> stands off its own unit's face and the heads of the other units, with
+    /// their necks (<see cref="UnitHeads.Read"/>), of either side, wherever they stand: a unit with another just behind it, or behind and beside it and taller, has its head's height drawn across
     /// the other's face, and one with a member just in front of it, its back to the camera, has it drawn across that
     /// member's hair; either way the bar reads as the other's and hides its head, a foe's over a member or a member's over
     /// the next member alike. The bar moves down over its own unit's body, no lower than <see cref="LowestShare"/> of it,
@@ -175,6 +190,12 @@ public sealed class BattleUIUnitGauge : Component
         s_heads.Clear();
         s_behind.Clear();
         var far = Vector3.DistanceSquared(unit.Object.Position, eye.Object.Position);
+        // Moved down over its own body, it passes its own face, which it must no more hide than another's.
+        if (UnitHeads.Own(unit, eye, layer) is { } ownHead)
+        {
+            s_heads.Add(ownHead);
+            s_behind.Add(ownHead);
+        }
         AddHeads(roster.GetPlayerObjects());
         AddHeads(roster.GetEnemyObjects());
         IsCrowded = false;
@@ -209,7 +230,7 @@ public sealed class BattleUIUnitGauge : Component
         {
             foreach (var other in side)
             {
-                if (other == unit || UnitHeads.Of(other, eye, layer) is not { } head)
+                if (other == unit || UnitHeads.Read(other, eye, layer) is not { } head)
                     continue;
                 s_heads.Add(head);
                 if (Vector3.DistanceSquared(other.Object.Position, eye.Object.Position) > far)

@@ -17,6 +17,9 @@ public static class UnitHeads
     /// </summary>
     const float HeadShare = 0.4f;
 
+    /// <summary>How deep a unit's neck is drawn under its chin, as a share of its head's box.</summary>
+    const float NeckShare = 0.25f;
+
     /// <summary>Each unit's head parts, gathered again only once its model's tree has changed.</summary>
     static readonly ConditionalWeakTable<BattleCharacter, HeadParts> s_parts = [];
 
@@ -42,6 +45,27 @@ public static class UnitHeads
             (head.Seen, head.Box) = (seen, Drawn(unit, eye, layer, head.Of(agent.Object)));
         return head.Box;
     }
+
+    /// <summary>
+    /// What a player reads as <paramref name="unit"/>'s head, from its hair's tip down past its chin over its neck to its
+    /// shoulders: a bar drawn across the neck just under a face reads as that unit's, as one across the face does. None
+    /// where <see cref="Of"/> finds none.
+    /// </summary>
+    public static Rect? Read(BattleCharacter unit, Camera eye, SceneObject layer) =>
+        Of(unit, eye, layer) is { } head
+            ? new(head.X, head.Y - NeckShare * head.Height, head.Width, (1 + NeckShare) * head.Height)
+            : null;
+
+    /// <summary>
+    /// <paramref name="unit"/>'s own head, as its own bar keeps off it: its box no further out than its drawn body's, which
+    /// is worked out round the parts themselves rather than round their boxes' corners, so its bar stands just over the
+    /// horns or hair it sees and the words over its bar stay by it. None where <see cref="Of"/> finds none.
+    /// </summary>
+    public static Rect? Own(BattleCharacter unit, Camera eye, SceneObject layer) =>
+        Of(unit, eye, layer) is not { } head ? null
+        : UnitBodies.OfUnit(unit, eye, layer) is { } body && head.Intersect(body) is { Width: > 0, Height: > 0 } drawn
+            ? drawn
+        : head;
 
     readonly record struct Seen(int Frame, int Eye, Vector3 At, Quaternion Facing, float Lens, int Layer);
 
