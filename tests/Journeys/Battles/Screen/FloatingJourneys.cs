@@ -1,4 +1,5 @@
 using TideLark.Journeys.Party;
+using TideLark.Journeys.RaidArena;
 using TideLark.Journeys.Soak;
 using TideLark.Server;
 using TideLark.Social;
@@ -1600,6 +1601,48 @@ public sealed class FloatingJourneys
             Chat("line" + isLineFirst, "Looking for friends who greet every day!");
             game.Until(() => plate.ActiveInHierarchy && UIGeometry.GroupAlpha(plate) > 0.9f, 5, "a line");
         }
+    }
+
+    /// <summary>
+    /// The arena's band that says it is fought on auto, which slides in at the field's top right under the gauges when
+    /// AUTO is tapped, is kept off as a plate of the skill log is: a foe's number read where it comes steps off it, and
+    /// none lands, stands or fades under its words while it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void No_number_lies_under_the_arenas_auto_only_band(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.EnterArena();
+        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        var (band, numbers) = (game.Find<BattleUIArenaAutoMessage>(), BattleDamageDataManager.Instance.Numbers);
+        var layer = numbers[0].Object.Parent!;
+        var resting = SkillLogPlates.OnLayer(layer, band.Resting);
+        game.Until(
+            () => numbers.Any(number => number.IsSeen && !number.IsLanding && Under(number, resting)),
+            120,
+            "a foe's number read where the band comes"
+        );
+        game.Tap("AutoON").See("always fought on auto");
+        var (under, frames) = (new List<string>(), 0);
+        for (; BattleManager.Instance.BattleView!.ArenaAutoBand is { } shown && frames < 600; frames++, game.Step())
+        {
+            var plate = SkillLogPlates.OnLayer(layer, shown);
+            under.AddRange(
+                numbers
+                    .Where(number => Under(number, plate))
+                    .Select(number => $"frame {frames}: {number.Area} under {plate}")
+            );
+        }
+        Assert.InRange(frames, 60, 599);
+        Assert.Empty(under);
+
+        static bool Under(BattleUIDamageData number, Rect plate) =>
+            number.IsShown
+            && !number.IsFadedOut
+            && UIGeometry.GroupAlpha(number.Object) > 0.05f
+            && number.Area.Overlaps(plate);
     }
 
     /// <summary>A line from another player, as the chat hands on what it hears.</summary>

@@ -86,6 +86,33 @@ public sealed class BattleUIArenaAutoMessage : Component
     void SetAlpha(float alpha) => m_base.Alpha = m_text.Alpha = alpha;
 
     /// <summary>
+    /// Where on the screen the band stands while it shows, together with the place its slide ends, or nothing: what
+    /// floats over the units keeps off it as off the skill log's plates, rather than lie under its words.
+    /// </summary>
+    public Rect? Area
+    {
+        get
+        {
+            if (m_state is null || !m_base.Enabled)
+                return null;
+            var (drawn, rest) = (UIGeometry.ScreenRect(Object), Resting);
+            return Rect.FromCorners(Vector2.Min(drawn.Min, rest.Min), Vector2.Max(drawn.Max, rest.Max));
+        }
+    }
+
+    /// <summary>Where on the screen the band stands once it has slid in.</summary>
+    public Rect Resting
+    {
+        get
+        {
+            var drawn = UIGeometry.ScreenRect(Object);
+            var scale = drawn.Width / Object.Rect.Width;
+            var across = (WINDOW_WIDTH_HARF - WINDOW_WIDTH - Object.Rect.AnchoredPosition.X) * scale;
+            return new(drawn.X + across, drawn.Y, drawn.Width, drawn.Height);
+        }
+    }
+
+    /// <summary>
     /// The plate is narrower than its slide by a margin at each end: it ends its slide that far in from the screen's
     /// edge, as the rest of the HUD stands, and starts it as far out of sight.
     /// </summary>

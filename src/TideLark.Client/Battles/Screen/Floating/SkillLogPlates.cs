@@ -1,9 +1,10 @@
 namespace TideLark.Battles.Screen;
 
 /// <summary>
-/// Where the skill log's plates and the chat ticker's stand, so that a number or a word over a unit keeps off them: a
-/// heal over a unit at the screen's left would otherwise land on the names of the skills, or under a chat line that
-/// comes in at the upper left.
+/// Where the skill log's plates, the chat ticker's and the arena's band that says it is fought on auto stand, so that a
+/// number or a word over a unit keeps off them: a heal over a unit at the screen's left would otherwise land on the
+/// names of the skills, or under a chat line that comes in at the upper left, and a foe's blow at the field's top right
+/// under the band's words.
 /// </summary>
 public static class SkillLogPlates
 {
@@ -18,6 +19,8 @@ public static class SkillLogPlates
         view.SkillLog.AddAreas(layer, s_areas);
         if (view.ChatLine is { } line)
             s_areas.Add(OnLayer(layer, line));
+        if (view.ArenaAutoBand is { } band)
+            s_areas.Add(OnLayer(layer, band));
         return s_areas;
     }
 
