@@ -1645,6 +1645,50 @@ public sealed class FloatingJourneys
             && number.Area.Overlaps(plate);
     }
 
+    /// <summary>
+    /// A hard blow's figure ("CRITICAL 162") swells in large as it lands, but in no frame of its swell does it lie across
+    /// the head of a member or of another foe that the figure it settles into stands clear of: there its first frames
+    /// read as that unit's.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 1010701)]
+    [InlineData(960, 1010701)]
+    public void A_hard_blows_swell_keeps_off_the_heads_its_figure_keeps_off(int width, int quest)
+    {
+        var (swells, across) = (0, new List<string>());
+        PlayWithSpecials(width, quest, (frame, eye) =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            foreach (var number in BattleDamageDataManager.Instance.Numbers)
+            {
+                var (drawn, holds) = (number.Drawn, number.AreaAt(number.RestingPlace));
+                if (
+                    !number.IsLanding
+                    || number.IsWaiting
+                    || drawn.Width <= holds.Width + 1
+                    || UIGeometry.GroupAlpha(number.Object) <= 0.05f
+                )
+                    continue;
+                swells++;
+                foreach (var other in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
+                {
+                    if (
+                        other.BattleId != number.Owner
+                        && other.HasHP
+                        && BodyOnCanvas(eye, other, number.Object.Parent!) is { } body
+                        && Lies(drawn, HeadOf(body))
+                        && !holds.Overlaps(HeadOf(body))
+                    )
+                        across.Add(
+                            $"frame {frame}: a swell at {drawn}, holding at {holds}, across {other.Object.Name}'s head"
+                        );
+                }
+            }
+        });
+        Assert.True(swells > 0, "no hard blow swelled in");
+        Assert.True(across.Count == 0, string.Join("\n", across));
+    }
+
     /// <summary>A line from another player, as the chat hands on what it hears.</summary>
     static void Chat(string key, string body) =>
         typeof(ChatManager)

@@ -1113,6 +1113,31 @@ public sealed class BattleUIDamageData : FloatingWidget
     }
 
     /// <summary>
+    /// A hard blow swells in large over its place: across the head of a member or of another foe beside it, its first
+    /// frames read as that unit's. Its swell keeps off every other unit's head that its figure, where it holds, stands
+    /// clear of, as the figure itself is kept; a head that the figure lies on where it found no other place is no worse
+    /// for the swell.
+    /// </summary>
+    protected override void AddHeadsKeptOff(List<Rect> boxes)
+    {
+        if (OwnerUnit() is null || Object.Parent is null)
+            return;
+        var holds = AreaAt(RestingPlace);
+        AddHeads(OtherSide());
+        AddHeads(Neighbours());
+
+        void AddHeads(IReadOnlyList<Rect> bodies)
+        {
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                var head = HeadOf(bodies[i]);
+                if (!head.Overlaps(holds))
+                    boxes.Add(head);
+            }
+        }
+    }
+
+    /// <summary>
     /// The head of a unit drawn over <paramref name="body"/>: the top <see cref="HeadShare"/> of its box, the head and
     /// hair of a big-headed figure, where a number reads as that unit's.
     /// </summary>

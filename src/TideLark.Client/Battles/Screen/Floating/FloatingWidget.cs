@@ -247,6 +247,7 @@ public abstract class FloatingWidget : BattleWidget
         // A slam reaches no higher under the skill log's plates and a chat line's than under the header, also where a
         // plate comes in over it as it lands.
         boxes.AddRange(SkillLogPlates.On(Object.Parent));
+        AddHeadsKeptOff(boxes);
         HoldDown(boxes);
         boxes.Clear();
         boxes.Add(Drawn);
@@ -258,6 +259,12 @@ public abstract class FloatingWidget : BattleWidget
         boxes.Clear();
         others.Clear();
     }
+
+    /// <summary>
+    /// Adds the heads of other units that the widget's slam keeps off to <paramref name="boxes"/>: none, unless the widget
+    /// keeps its place off them.
+    /// </summary>
+    protected virtual void AddHeadsKeptOff(List<Rect> boxes) { }
 
     /// <summary>
     /// Whether the widget's slam keeps off <paramref name="other"/>, and the other's off it: a word keeps off all, and
