@@ -856,12 +856,32 @@ public sealed class BattleScreenJourneys
         stage.View.ShowTutorial2(() => taps++);
         game.See("OK").Shot("hud-guide");
         // The guide's words are painted in its picture, which a 4:3 window shows at three quarters.
-        var shown = game.Find<BattleUITutorial2Window>()
-            .Object.GetAllInChildren<Image>()
-            .Where(image => image.Texture is { } texture && texture.Width == BattleUITutorial2Window.PictureWidth)
-            .Select(image => UIGeometry.ScreenRect(image.Object).Width / BattleUITutorial2Window.PictureWidth)
-            .Single();
-        Assert.InRange(shown * BattleUITutorial2Window.LetterSize, CommonTextUI.SmallestSize, float.MaxValue);
+        var picture = UIGeometry.ScreenRect(
+            game.Find<BattleUITutorial2Window>()
+                .Object.GetAllInChildren<Image>()
+                .Single(image => image.Texture is { } texture && texture.Width == BattleUITutorial2Window.PictureWidth)
+                .Object
+        );
+        Assert.InRange(
+            picture.Width / BattleUITutorial2Window.PictureWidth * BattleUITutorial2Window.LetterSize,
+            CommonTextUI.SmallestSize,
+            float.MaxValue
+        );
+        // The picture shows a wave plate and a timer of its own: it stands clear of the battle's words, which still
+        // read through the dim, rather than cutting across them with its edge. The lesson's own hints aside.
+        var under = stage
+            .View.Object.GetAllInChildren<CommonTextUI>()
+            .Where(text => text.Object.ActiveInHierarchy && text.Text.Length > 0)
+            .Where(text =>
+                text.Object.GetInParent<BattleUITutorial2Window>() is null
+                && text.Object.GetInParent<BattleUITutorialBottomLeft>() is null
+                && text.Object.GetInParent<BattleUITutorialBottomRight>() is null
+                && text.Object.GetInParent<BattleUITutorialTopRight>() is null
+            )
+            .Select(text => (text.Text, Rect: UIGeometry.ScreenRect(text.Object)))
+            .Where(text => text.Rect.Overlaps(picture))
+            .ToList();
+        Assert.Empty(under);
         game.Tap("OK");
         Assert.Equal(2, taps);
     }

@@ -33,13 +33,25 @@ public sealed class BattleUITutorial2Window : Component
     /// <summary>Switches the button alone.</summary>
     public void SetSpeedAboutEnable(bool isEnable) => m_buttonData.Object.SetActive(isEnable);
 
+    /// <summary>
+    /// Where the picture's middle stands above the screen's: low enough that on the widest screen its top edge passes
+    /// below the wave plate and the timer, whose words still read through the dim, rather than across them.
+    /// </summary>
+    const int PictureRise = 4;
+
+    /// <summary>The button's middle below the screen's, under the picture's bottom edge.</summary>
+    const int ButtonDrop = 316;
+
     [Template]
     static void Build(SceneObject root, BattleUITutorial2Window window) =>
         root.Fill()
             .Children(
-                Kit.Layer(Kit.Scrim(), Kit.Card(out window.m_imageData).Size(PictureWidth, PictureHeight).At(0, 48))
+                Kit.Layer(
+                        Kit.Scrim(),
+                        Kit.Card(out window.m_imageData).Size(PictureWidth, PictureHeight).At(0, PictureRise)
+                    )
                     .Hidden()
                     .As(out window.m_pictureLayer),
-                Kit.Primary("COMMON_OK").At(0, -288).Hidden().As(out window.m_buttonData)
+                Kit.Primary("COMMON_OK").At(0, -ButtonDrop).Hidden().As(out window.m_buttonData)
             );
 }
