@@ -49,6 +49,55 @@ public sealed class ArenaBattleJourneys
     }
 
     /// <summary>
+    /// A special's close-up hides the HUD's words over the field, and the band that says the arena is fought on auto
+    /// hides with them, whether it is still sliding in or stands, and comes back where its own run has got to after.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_auto_only_band_hides_for_a_specials_close_up_and_comes_back_after(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.EnterArena();
+        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        var (band, cameras, view) = (
+            game.Find<BattleUIArenaAutoMessage>(),
+            BattleCameraManager.Instance,
+            BattleManager.Instance.BattleView!
+        );
+        var words = band.Object.Find("AutoMessage")!;
+        // The band takes up a change of camera on its next frame, as the other hidden words do.
+        var (seen, covered, back, since) = (new List<string>(), 0, 0, int.MaxValue);
+        for (var frame = 0; frame < 60 * 90 && (covered == 0 || back == 0); frame++, game.Step())
+        {
+            var isCloseUp = cameras.IsSpecialCamera;
+            if (view.ArenaAutoBand is null && !isCloseUp && game.CanTap("AutoON"))
+                game.Tap("AutoON");
+            var group = UIGeometry.GroupAlpha(words);
+            var drawn = group * words.Require<CommonTextUI>().Alpha;
+            var isShown = view.ArenaAutoBand is not null && words.ActiveInHierarchy;
+            since =
+                isCloseUp ? 0
+                : since == int.MaxValue ? since
+                : since + 1;
+            if (isShown && isCloseUp && since == 0)
+            {
+                covered++;
+                if (drawn > 0.01f)
+                    seen.Add($"frame {frame}: the band's words drawn at {drawn:0.00} in a close-up");
+            }
+            else if (isShown && since == 2)
+            {
+                back++;
+                if (group < 0.99f)
+                    seen.Add($"frame {frame}: the band's words held at {group:0.00} once the close-up ended");
+            }
+        }
+        Assert.True(covered > 0 && back > 0, $"close-ups over the band {covered}, ended under it {back}");
+        Assert.Empty(seen);
+    }
+
+    /// <summary>
     /// The scene loads the battle's parts one group after another, and the resource manager runs dry between them: the
     /// face-off's bar reads full only once the last group has arrived, not while its units and stage are still being loaded.
     /// </summary>

@@ -1,6 +1,9 @@
 namespace TideLark.Battles.Screen;
 
-/// <summary>Slides in to say that arena battles always run on auto.</summary>
+/// <summary>
+/// Slides in to say that arena battles always run on auto. A special's close-up hides it with the HUD's other words
+/// over the field, while its slide, hold and fade run on, so it comes back where its run has got to.
+/// </summary>
 public sealed class BattleUIArenaAutoMessage : Component
 {
     public const float WINDOW_WIDTH = 564;
@@ -136,5 +139,6 @@ public sealed class BattleUIArenaAutoMessage : Component
             .Skin(HudSkins.Plate)
             .As(out message.m_base)
             .With(out message.m_travel)
+            .With<HiddenInCloseUp>()
             .Children(Kit.Text(out message.m_text).Named("AutoMessage").FontSize(22).OneLine().Fill((16, 4)));
 }

@@ -1,8 +1,9 @@
 namespace TideLark.Battles.Screen;
 
 /// <summary>
-/// Keeps a unit's floating number, word or HP bar, or a portrait's speech bubble, out of sight while a special skill's
-/// camera shows the unit up close, and a number that has faded out before its time out of sight for the rest of it.
+/// Keeps a unit's floating number, word or HP bar, a portrait's speech bubble, or the arena's auto-only band, out of
+/// sight while a special skill's camera shows the unit up close, and a number that has faded out before its time out
+/// of sight for the rest of it.
 /// </summary>
 /// <remarks>Only the drawing is held back: the widget goes on running its phases, so it reappears where it would be.</remarks>
 public sealed class HiddenInCloseUp : Component
