@@ -181,14 +181,7 @@ public sealed class TicketJourneys
     public void A_count_comes_under_its_slot_once_the_capsule_has_landed_there()
     {
         using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
-        var finishes = ShowRun(
-            game,
-            new LogQuestTicket
-            {
-                rewards = [GoldDrop(3, Reward.SilverBox), GoldDrop(3, Reward.GoldBox)],
-                exp_point_almighty = 7,
-            }
-        );
+        var finishes = ShowRun(game, 7, GoldDrop(3, Reward.SilverBox), GoldDrop(3, Reward.GoldBox));
 
         var (counted, frames) = (0, 0);
         while (finishes() == 0 && frames++ < 600)
@@ -229,11 +222,8 @@ public sealed class TicketJourneys
         using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
         var finishes = ShowRun(
             game,
-            new LogQuestTicket
-            {
-                rewards = [.. new[] { 3, 2271, 99999 }.Select(count => GoldDrop(count, Reward.SilverBox))],
-                exp_point_almighty = 2271,
-            }
+            2271,
+            [.. new[] { 3, 2271, 99999 }.Select(count => GoldDrop(count, Reward.SilverBox))]
         );
         game.Until(() => finishes() > 0);
         game.Wait(1).Shot("ticket-long-counts");
@@ -261,6 +251,10 @@ public sealed class TicketJourneys
         list.Add(run);
         return () => finishes;
     }
+
+    /// <summary>Opens the results on a run of gold drops and suit EXP, and tells how often its block has finished since.</summary>
+    static Func<int> ShowRun(Game game, int exp, params Reward[] drops) =>
+        ShowRun(game, new LogQuestTicket { rewards = [.. drops], exp_point_almighty = exp });
 
     /// <summary>A run's drop of gold, in the box it comes in.</summary>
     static Reward GoldDrop(int count, int box) =>
