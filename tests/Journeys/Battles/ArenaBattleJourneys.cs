@@ -18,8 +18,7 @@ public sealed class ArenaBattleJourneys
     )
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        game.EnterArena();
-        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        game.FightInArena();
         var strip = BattleIconFrameManager.Instance;
         var frames = Enumerable
             .Range(0, 2 * TeamSize)
@@ -58,8 +57,7 @@ public sealed class ArenaBattleJourneys
     public void The_auto_only_band_hides_for_a_specials_close_up_and_comes_back_after(int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        game.EnterArena();
-        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        game.FightInArena();
         var (band, cameras, view) = (
             game.Find<BattleUIArenaAutoMessage>(),
             BattleCameraManager.Instance,

@@ -134,8 +134,7 @@ public sealed class ArenaJourneys
     )
     {
         using var game = Game.Start(Preset.Veteran, player => player.Stand(points), shape: (width, 720));
-        game.EnterArena();
-        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        game.FightInArena();
         var waves = BattleWaveManager.Instance;
         var roster = BattleCharacterManager.Instance;
         foreach (var unit in isAhead ? roster.GetEnemyObjects() : roster.GetPlayerObjects())

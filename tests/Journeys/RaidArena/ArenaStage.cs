@@ -31,6 +31,13 @@ static class ArenaStage
         return view;
     }
 
+    /// <summary>From home into an arena battle with a full party, on to where its fight has begun.</summary>
+    public static Game FightInArena(this Game game)
+    {
+        game.EnterArena();
+        return game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+    }
+
     /// <summary>To the party screen, with a full party, and on into the battle's first seconds.</summary>
     public static Game StartBattle(this Game game) => game.OpenFullParty().Tap("Battle").WaitFor(ViewId.Battle);
 

@@ -1614,8 +1614,7 @@ public sealed class FloatingJourneys
     public void No_number_lies_under_the_arenas_auto_only_band(int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        game.EnterArena();
-        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        game.FightInArena();
         var (band, numbers) = (game.Find<BattleUIArenaAutoMessage>(), BattleDamageDataManager.Instance.Numbers);
         var layer = numbers[0].Object.Parent!;
         var resting = SkillLogPlates.OnLayer(layer, band.Resting);
