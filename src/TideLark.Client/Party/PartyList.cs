@@ -97,11 +97,11 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
     /// <summary>Says why the list is empty, in its place, while it shows no card.</summary>
     protected void ShowEmptyNotice(bool isEmpty) => m_emptyNotice?.SetActive(isEmpty);
 
-    /// <param name="margins">From the screen's edges; <see cref="PartyLayout.ListMargins"/> by default.</param>
+    /// <param name="margins">From the screen's edges; see <see cref="PartyLayout.ListMargins"/>.</param>
     /// <param name="emptyKey">The text of the notice that <see cref="ShowEmptyNotice"/> shows.</param>
-    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets? margins = null)
+    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets margins)
     {
-        m_viewTrans = Kit.ScrollGrid(out m_scroll, cell).Fill(margins ?? PartyLayout.ListMargins);
+        m_viewTrans = Kit.ScrollGrid(out m_scroll, cell).Fill(margins);
         m_contents = m_scroll.Content.Align(Anchor.TopLeft);
         return m_viewTrans.Children(
             Kit.Plate(Kit.Icon(Glyph.Cards, 72, Theme.Mist), Kit.Text(emptyKey))

@@ -23,6 +23,8 @@ public sealed class PartyFootJourneys
         var status = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
         Assert.True(status.Y - autoSet.YMax >= Apart, $"Auto-Set {autoSet} under the power {status}");
         Assert.True(autoSet.Y >= Apart, $"Auto-Set {autoSet} on the window's edge");
+        // Without a lesson no room is kept for its hand: the list runs down to the slots at either shape.
+        PartyScreen.AssertListRunsDownTo(game, UIGeometry.ScreenRect(game.Find<DeckCardsController>().Object));
         // The stamina line lies inside its box, and keeps the same room from the button.
         foreach (var label in game.Find<DeckStatusController>().Object.GetAllInChildren<Label>())
         {

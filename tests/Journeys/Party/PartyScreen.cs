@@ -52,4 +52,29 @@ sealed class PartyScreen(Game game)
             TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle)
             || TLTransitionManager.Instance.IsCurrentScene(SceneId.Story)
         );
+
+    /// <summary>
+    /// The list runs down to the party's slots, as a scrolling list does, and stops above the party's power: a band of
+    /// empty night above the slots reads as a list cut short, while a row cut at the list's edge shows that more lie below.
+    /// </summary>
+    public static void AssertListRunsDownTo(Game game, Rect slots)
+    {
+        var list = game.Find<DeckListScrollView>();
+        var scale = list.Object.GetInParent<Canvas>()!.ScaleFactor;
+        var viewport = UIGeometry.VisibleScreenRect(list.Object.GetInChildren<ScrollView>()!.Object);
+        var power = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
+        var (band, overPower) = (viewport.Y - slots.YMax, viewport.Y - power.YMax);
+        Assert.True(
+            band >= 0 && band <= Theme.Gap * scale && overPower >= 0,
+            $"the list {viewport} ends {band:0} px above the party's slots {slots} and {overPower:0} px above its power {power}"
+        );
+        var wholeRows = list
+            .Cells.Where(cell => cell.Object.ActiveInHierarchy)
+            .Select(cell => UIGeometry.ScreenRect(cell.Object))
+            .Where(cell => cell.Intersect(viewport).Height >= cell.Height - 1)
+            .Select(cell => MathF.Round(cell.Y))
+            .Distinct()
+            .Count();
+        Assert.True(wholeRows >= 2, $"the list {viewport} shows {wholeRows} whole row above the party's slots {slots}");
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using TideLark.Content;
+using TideLark.Journeys.Party;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -410,20 +411,7 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("First attack is free"));
         Assert.True(bonus.Y - tag.YMax >= room, $"tag {tag} on the suit bonus {bonus}");
 
-        // The list runs down to the party's panel and power, as a scrolling list does: a band of empty night above
-        // them reads as a list cut short, while a row cut at the list's edge shows that more lie below.
-        var list = game.Find<DeckListScrollView>();
-        var viewport = UIGeometry.VisibleScreenRect(list.Object.GetInChildren<ScrollView>()!.Object);
-        var power = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
-        Assert.InRange(viewport.Y - Math.Max(panel.YMax, power.YMax), 0, Theme.Gap * scale);
-        var wholeRows = list
-            .Cells.Where(cell => cell.Object.ActiveInHierarchy)
-            .Select(cell => UIGeometry.ScreenRect(cell.Object))
-            .Where(cell => cell.Intersect(viewport).Height >= cell.Height - 1)
-            .Select(cell => MathF.Round(cell.Y))
-            .Distinct()
-            .Count();
-        Assert.True(wholeRows >= 2, $"the list {viewport} shows {wholeRows} whole row above the party's panel {panel}");
+        PartyScreen.AssertListRunsDownTo(game, panel);
     }
 
     [Theory]

@@ -49,17 +49,24 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     /// <summary>Fills its parent with the list and the auto-set button; the slots are placed by the screen.</summary>
     /// <remarks>The list ends above the slots, however tall the screen made them.</remarks>
-    public static SceneObject Draft(out DeckListScrollView list, DeckCardsController slots, bool isRaidEdit)
+    /// <param name="lesson">Whether the tutorial's lesson runs on the screen; see <see cref="PartyLayout.HandRoom"/>.</param>
+    public static SceneObject Draft(
+        out DeckListScrollView list,
+        DeckCardsController slots,
+        bool isRaidEdit,
+        bool lesson
+    )
     {
+        var margins = PartyLayout.ListMargins(lesson);
         var root = Kit.Layer().With(out list);
         (list.m_deckCardsController, list.m_isRaidEdit) = (slots, isRaidEdit);
         return root.Children(
             list.DraftGrid(
                 DeckItem.Size,
                 "PARTY_LIST_EMPTY",
-                PartyLayout.ListMargins with
+                margins with
                 {
-                    Bottom = Math.Max(PartyLayout.ListMargins.Bottom, SlotsTop(slots) + Gap),
+                    Bottom = Math.Max(margins.Bottom, SlotsTop(slots) + Gap),
                 }
             ),
             Kit.Button(out list.m_autoSetButton, "PARTY_AUTO_SET", list.AutoSet)

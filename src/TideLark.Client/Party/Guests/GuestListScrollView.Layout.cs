@@ -11,7 +11,8 @@ partial class GuestListScrollView
     CommonTextUI m_TextGuestTypeLabel = null!;
 
     /// <summary>Fills its parent with the list and the chosen guest's slot, both hidden.</summary>
-    public static SceneObject Draft(out GuestListScrollView list, out SceneObject slot)
+    /// <param name="lesson">Whether the tutorial's lesson runs on the screen; see <see cref="PartyLayout.HandRoom"/>.</param>
+    public static SceneObject Draft(out GuestListScrollView list, out SceneObject slot, bool lesson)
     {
         var root = Kit.Layer().With(out list);
         slot = Kit.Image(Skins.Panel)
@@ -34,6 +35,9 @@ partial class GuestListScrollView
                     )
                     .Fill(144, 16, 16, 16)
             );
-        return root.Children(list.DraftGrid(GuestCard.Size, "PARTY_GUEST_UNAVAILABLE").Hidden(), slot);
+        return root.Children(
+            list.DraftGrid(GuestCard.Size, "PARTY_GUEST_UNAVAILABLE", PartyLayout.ListMargins(lesson)).Hidden(),
+            slot
+        );
     }
 }

@@ -4,11 +4,13 @@ partial class DeckEditViewBase
 {
     /// <summary>Builds the shared parts of a party screen.</summary>
     /// <param name="slots">Already placed by the screen; see <see cref="DeckCardsController.Draft"/>.</param>
+    /// <param name="lesson">Whether the tutorial's lesson runs on the screen, which needs room for its hand.</param>
     /// <param name="sideNotes">Shown below the list's controls.</param>
     protected void BuildParty(
         SceneObject root,
         DeckCardsController slots,
         DeckStatusController.StaminaType stamina,
+        bool lesson = false,
         params SceneObject[] sideNotes
     )
     {
@@ -30,16 +32,21 @@ partial class DeckEditViewBase
             DeckListScrollView.Draft(
                 out m_myCardListController,
                 slots,
-                stamina == DeckStatusController.StaminaType.Raid
+                stamina == DeckStatusController.StaminaType.Raid,
+                lesson
             ),
             Kit.Plate()
                 .Column(Theme.SmallGap, controls)
                 .Padding(12)
                 .Align(Anchor.Top)
-                .Dock(Anchor.Right, PartyLayout.SideWidth, new Insets(0, 80, Theme.Margin, PartyLayout.SideFoot)),
+                .Dock(
+                    Anchor.Right,
+                    PartyLayout.SideWidth,
+                    new Insets(0, 80, Theme.Margin, PartyLayout.SideFoot(lesson))
+                ),
             DeckStatusController
                 .Draft(out m_statusController, stamina)
-                .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom),
+                .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom(lesson)),
             Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10)
         );
 

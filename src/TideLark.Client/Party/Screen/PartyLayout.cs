@@ -9,10 +9,11 @@ public static class PartyLayout
     public const float CellHeight = 180;
 
     /// <summary>From the screen's edges, above the party's power and the side's foot.</summary>
-    public static Insets ListMargins => new(26, 74, 268, 192 + HandRoom);
+    /// <param name="lesson">Whether the tutorial's lesson runs on the screen; see <see cref="HandRoom"/>.</param>
+    public static Insets ListMargins(bool lesson) => new(26, 74, 268, 192 + HandRoom(lesson));
 
     /// <summary>How far the side's controls end above the screen's bottom: level with the list.</summary>
-    public static float SideFoot => 198 + HandRoom;
+    public static float SideFoot(bool lesson) => 198 + HandRoom(lesson);
 
     /// <summary>The column over the foot's right that holds the party's power and, below it, Auto-Set.</summary>
     public const float FootRight = 214;
@@ -32,14 +33,15 @@ public static class PartyLayout
     public const float StatusHeight = BarHeight + Theme.SmallGap - (FootRoom + AutoSetHeight + FootRoom);
 
     /// <summary>The bottom of the party's power, above Auto-Set with room between.</summary>
-    public static float StatusBottom => FootRoom + AutoSetHeight + FootRoom + HandRoom;
+    public static float StatusBottom(bool lesson) => FootRoom + AutoSetHeight + FootRoom + HandRoom(lesson);
 
     /// <summary>
-    /// The room that a canvas as tall as a 4:3 window's leaves between the party's power and Auto-Set: there the hint's
-    /// words come, larger in canvas units, up to Auto-Set's side, and Next stands on its other, so the tutorial's hand
-    /// points down at it from above, where at 16:9 it comes from beside the hint. None at 16:9.
+    /// The room that a canvas as tall as a 4:3 window's leaves between the party's power and Auto-Set while the tutorial's
+    /// lesson runs: there the hint's words come, larger in canvas units, up to Auto-Set's side, and Next stands on its
+    /// other, so the tutorial's hand points down at it from above, where at 16:9 it comes from beside the hint. None at
+    /// 16:9, and none without the lesson, where it would lie as a band of empty night between the list and the slots.
     /// </summary>
-    public static float HandRoom => RoomAbove >= TallHandRoom ? TallHandRoom : 0;
+    public static float HandRoom(bool lesson) => lesson && RoomAbove >= TallHandRoom ? TallHandRoom : 0;
 
     /// <summary>A full-sized hand, in its sway, with the room it leaves round the words above it.</summary>
     const float TallHandRoom = 112;

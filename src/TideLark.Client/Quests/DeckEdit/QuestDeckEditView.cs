@@ -184,12 +184,13 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
                 .BesideParty()
                 .With<RoomForTheHand>(room => room.Lay = view.LayAdvice)
                 .As(out view.m_advice),
-            GuestListScrollView.Draft(out view.m_guestCardListController, out view.m_guestIconFrame)
+            GuestListScrollView.Draft(out view.m_guestCardListController, out view.m_guestIconFrame, IsTutorial)
         );
         view.BuildParty(
             root,
             slots,
             DeckStatusController.StaminaType.Normal,
+            IsTutorial,
             Kit.Row(Theme.SmallGap, Kit.Note("PARTY_GUEST_GRADE_LIMIT"), Kit.Image(out view.m_imageGradeLimit).Size(44))
                 .Hidden()
                 .As(out view.m_gradeLimit)
