@@ -136,6 +136,56 @@ public sealed class RewardBallJourneys
         Assert.InRange(gold, 1, int.MaxValue);
     }
 
+    /// <summary>
+    /// A tap on a control of the battle screen is that control's alone, though a ball that has bounced lies behind it; the
+    /// ball waits for a tap on the field, which takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tap_on_a_control_over_a_ball_leaves_the_ball_and_a_tap_on_the_field_takes_it(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var party = PartyScreen.Open(
+            game,
+            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LastEpisode))
+        );
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60);
+        BattleItemBall? ball = null;
+        game.Until(
+            () =>
+                (
+                    ball = World
+                        .Current.FindComponents<BattleItemBall>()
+                        .FirstOrDefault(ball => ball.IsDropAnimationEnd && !ball.IsFlying)
+                )
+                    is not null,
+            240,
+            "a ball to come to rest"
+        );
+        var (eye, carrier) = (BattleCameraManager.Instance.MainCamera!, BattleItemBallManager.Instance.Object);
+        var home = carrier.Position;
+
+        // The ball is carried behind each control in turn, and the control is tapped there: the harness holds that it acts.
+        foreach (var control in (string[])["x1", "AutoOFF"])
+        {
+            var aim = UIGeometry.VisibleScreenRect(game.Named(control).Single(item => item.ActiveInHierarchy)).Center;
+            var ray = eye.ScreenToRay(aim);
+            carrier.Position +=
+                ray.At(Vector3.Dot(ball!.Object.Position - ray.Origin, ray.Direction)) - ball.Object.Position;
+            game.Step();
+            Assert.NotNull(ball.Object.Require<BoxCollider>().Cast(eye.ScreenToRay(aim), 100));
+            game.TapAt(aim).Step(2);
+            Assert.False(ball.IsFlying || ball.IsGetAnimationEnd, $"the ball behind {control} was taken with its tap");
+        }
+        Assert.True(BattleManager.Instance.IsAutoSetFlag);
+
+        carrier.Position = home;
+        game.Step().TapAt(eye.WorldToScreen(ball!.Object.Position).AsVector2());
+        game.Until(() => ball.IsGetAnimationEnd, 5, "the tapped ball to reach its counter");
+    }
+
     /// <summary>The count that a counter draws, from its digit pictures.</summary>
     static int Shown(BattleUIItemBall counter) =>
         int.Parse(

@@ -51,9 +51,14 @@ public sealed partial class BattleItemBall : Component
             Collect();
     }
 
+    /// <summary>
+    /// Whether the finger lies on the ball. A press that the battle screen's controls take, on a portrait, x1 or AUTO
+    /// drawn over the ball, is theirs alone: the ball waits for a press on the field.
+    /// </summary>
     bool IsTouched() =>
         m_boxcollider is not null
         && UserInput.TouchCount > 0
+        && UISystem.HitTest(UserInput.Pointer) is null
         && MainCameraLookup.Find() is { } camera
         && m_boxcollider.Cast(camera.ScreenToRay(UserInput.Pointer), TapDistance) is not null;
 
