@@ -95,17 +95,23 @@ public sealed class RewardBallJourneys
         Assert.InRange(lastSeenAt - countedAt, ReadingSeconds, double.MaxValue);
     }
 
-    [Fact]
-    public void A_first_clear_counts_in_gold_as_many_balls_as_the_result_shows_gold_capsules()
+    /// <remarks>
+    /// Balls are shared over three waves, so a battle of fewer waves deals what the waves it lacks would have dealt in its
+    /// last one: a two-wave episode counts every capsule too.
+    /// </remarks>
+    [Theory]
+    [InlineData(SecondEpisode, true)]
+    [InlineData(PartyScreen.FirstQuest, false)]
+    public void The_counters_count_as_many_gold_and_silver_balls_as_the_result_shows_capsules(
+        int quest,
+        bool isFirstClear
+    )
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        var party = PartyScreen.Open(
-            game,
-            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(SecondEpisode))
-        );
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
         game.WaitFor(ViewId.Battle, 60);
-        Assert.NotEmpty(BattleManager.Instance.ResultData.LogQuest!.first_rewards!);
+        Assert.Equal(isFirstClear, BattleManager.Instance.ResultData.LogQuest!.first_rewards is [_, ..]);
         var (gold, silver) = (0, 0);
         game.Until(
             () =>
@@ -133,7 +139,8 @@ public sealed class RewardBallJourneys
             .Object.GetAllInChildren<QuestResultItem>()
             .ToLookup(item => item.Reward.box_type == Reward.GoldBox);
         Assert.Equal((capsules[true].Count(), capsules[false].Count()), (gold, silver));
-        Assert.InRange(gold, 1, int.MaxValue);
+        // A first clear's rewards fall as gold balls.
+        Assert.InRange(isFirstClear ? gold : gold + silver, 1, int.MaxValue);
     }
 
     /// <summary>

@@ -22,25 +22,36 @@ public sealed class ItemBallTests : IDisposable
 
     public void Dispose() => m_ground.Dispose();
 
+    /// <remarks>A battle of fewer than three waves deals the shares of the waves it lacks in its last.</remarks>
     [Theory]
-    [InlineData(7, 2, true, "ss|ss|ssggs")]
-    [InlineData(3, 1, false, "s|s|sg")]
-    [InlineData(1, 1, true, "||gs")]
-    [InlineData(0, 0, true, "||")]
-    public void Three_waves_share_the_balls_and_a_boss_keeps_the_best(int silver, int gold, bool hasBoss, string dealt)
+    [InlineData(7, 2, true, 3, "ss|ss|ssggs")]
+    [InlineData(3, 1, false, 3, "s|s|sg")]
+    [InlineData(1, 1, true, 3, "||gs")]
+    [InlineData(0, 0, true, 3, "||")]
+    [InlineData(4, 1, true, 2, "|ssgss")]
+    [InlineData(3, 1, false, 1, "sssg")]
+    public void The_waves_share_the_balls_and_a_boss_keeps_the_best(
+        int silver,
+        int gold,
+        bool hasBoss,
+        int waveCount,
+        string dealt
+    )
     {
         var bossType = hasBoss ? 1 : 0;
         m_ground.Roster.SetStageCharacterInfo(
             [],
             [
-                [new() { BossType = bossType }],
+                .. Enumerable
+                    .Range(1, waveCount)
+                    .Select(wave => (DataCard[])[new() { BossType = wave == waveCount ? bossType : 0 }]),
             ]
         );
         List<string> waves = [];
-        for (var wave = 1; wave <= 3; wave++)
+        for (var wave = 1; wave <= waveCount; wave++)
         {
             var leader = m_ground.Add(BattleCharacterManager.TeamEnemy, card =>
-                card.BossType = wave == 3 ? bossType : 0
+                card.BossType = wave == waveCount ? bossType : 0
             );
             var before = Balls.Count;
             m_balls.BallDistribution([leader, m_ground.Enemy(), m_ground.Enemy()], wave, 0, gold, silver);

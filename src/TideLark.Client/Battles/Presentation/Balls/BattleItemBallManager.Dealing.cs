@@ -13,6 +13,10 @@ partial class BattleItemBallManager
     int m_ballColorCounter;
 
     /// <summary>Deals the share of a wave, counted from 1. Only a battle's first call reads the counts.</summary>
+    /// <remarks>
+    /// The shares are cut for three waves. A battle of fewer deals the shares of the waves that it lacks in its last one,
+    /// so that every ball of the set falls, as many as the result then shows capsules.
+    /// </remarks>
     public void BallDistribution(
         IReadOnlyList<BattleCharacter> enemies,
         int wave,
@@ -26,9 +30,12 @@ partial class BattleItemBallManager
             .. Enumerable.Repeat(new Ball(BallColor.Gold, EffectColor.Gold), goldNum),
             .. Enumerable.Repeat(new Ball(BallColor.Gold, EffectColor.Rainbow), rainbowNum),
         ];
-        var shared = set.Count - (BattleCharacterManager.Instance.IsBossModeAllWave() ? BossShare : 0);
-        if (shared > 0 && wave is >= 1 and <= SharingWaves && enemies.Count > 0)
-            DealShare(set, enemies, (shared + wave - 1) / SharingWaves);
+        var roster = BattleCharacterManager.Instance;
+        var shared = set.Count - (roster.IsBossModeAllWave() ? BossShare : 0);
+        var isShort = wave < SharingWaves && roster.GetEnemyInfos(wave) is null;
+        var share = isShort ? shared - m_ballColorCounter : (shared + wave - 1) / SharingWaves;
+        if (shared > 0 && share > 0 && wave is >= 1 and <= SharingWaves && enemies.Count > 0)
+            DealShare(set, enemies, share);
         foreach (var enemy in enemies)
             if (BossTypeOf(enemy) > 0)
                 Give(enemy, LastOf(set, BossShare));
