@@ -37,11 +37,7 @@ public sealed class RewardBallJourneys
     {
         using var game = Game.Start(isVeteran ? Preset.Veteran : Preset.AfterTutorial, shape: (width, 720));
         FrameClock.TargetRate = framesPerSecond;
-        var party = isVeteran
-            ? PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LastEpisode)))
-            : PartyScreen.Open(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60);
+        SetOut(game, isVeteran ? LastEpisode : PartyScreen.FirstQuest);
         var (waves, manager) = (BattleWaveManager.Instance, BattleManager.Instance);
         HashSet<BattleItemBall> balls = [];
         List<string> lying = [];
@@ -108,9 +104,7 @@ public sealed class RewardBallJourneys
     )
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60);
+        SetOut(game, quest);
         Assert.Equal(isFirstClear, BattleManager.Instance.ResultData.LogQuest!.first_rewards is [_, ..]);
         var (gold, silver) = (0, 0);
         game.Until(
@@ -153,24 +147,13 @@ public sealed class RewardBallJourneys
     public void A_tap_on_a_control_over_a_ball_leaves_the_ball_and_a_tap_on_the_field_takes_it(int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        var party = PartyScreen.Open(
-            game,
-            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LastEpisode))
-        );
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60);
-        BattleItemBall? ball = null;
-        game.Until(
-            () =>
-                (
-                    ball = World
-                        .Current.FindComponents<BattleItemBall>()
-                        .FirstOrDefault(ball => ball.IsDropAnimationEnd && !ball.IsFlying)
-                )
-                    is not null,
-            240,
-            "a ball to come to rest"
-        );
+        SetOut(game, LastEpisode);
+        static BattleItemBall? AtRest() =>
+            World
+                .Current.FindComponents<BattleItemBall>()
+                .FirstOrDefault(ball => ball.IsDropAnimationEnd && !ball.IsFlying);
+        game.Until(() => AtRest() is not null, 240, "a ball to come to rest");
+        var ball = AtRest()!;
         var (eye, carrier) = (BattleCameraManager.Instance.MainCamera!, BattleItemBallManager.Instance.Object);
         var home = carrier.Position;
 
@@ -180,7 +163,7 @@ public sealed class RewardBallJourneys
             var aim = UIGeometry.VisibleScreenRect(game.Named(control).Single(item => item.ActiveInHierarchy)).Center;
             var ray = eye.ScreenToRay(aim);
             carrier.Position +=
-                ray.At(Vector3.Dot(ball!.Object.Position - ray.Origin, ray.Direction)) - ball.Object.Position;
+                ray.At(Vector3.Dot(ball.Object.Position - ray.Origin, ray.Direction)) - ball.Object.Position;
             game.Step();
             Assert.NotNull(ball.Object.Require<BoxCollider>().Cast(eye.ScreenToRay(aim), 100));
             game.TapAt(aim).Step(2);
@@ -189,8 +172,16 @@ public sealed class RewardBallJourneys
         Assert.True(BattleManager.Instance.IsAutoSetFlag);
 
         carrier.Position = home;
-        game.Step().TapAt(eye.WorldToScreen(ball!.Object.Position).AsVector2());
+        game.Step().TapAt(eye.WorldToScreen(ball.Object.Position).AsVector2());
         game.Until(() => ball.IsGetAnimationEnd, 5, "the tapped ball to reach its counter");
+    }
+
+    /// <summary>Sets out on an episode with the party that Auto-Set picks and the first guest, and waits for the battle.</summary>
+    static void SetOut(Game game, int quest)
+    {
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60);
     }
 
     /// <summary>The count that a counter draws, from its digit pictures.</summary>
