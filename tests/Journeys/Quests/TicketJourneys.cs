@@ -174,17 +174,35 @@ public sealed class TicketJourneys
     }
 
     /// <summary>
-    /// A run's count stands under its slot only once the capsule has landed there and opened on the reward: never under a
-    /// slot still empty while its capsule drops in. The quest's own result shares the capsule, and its moment.
+    /// A run's count stands under its slot only once the capsule has landed there and its reward stands out at its full
+    /// size: never under a slot still empty, a reward still growing out of the burst, or one whose icon is still on its
+    /// way from the disk, as it can be on a slow frame. The quest's own result shares the capsule, and its moment.
     /// </summary>
-    [Fact]
-    public void A_count_comes_under_its_slot_once_the_capsule_has_landed_there()
+    [Theory]
+    [InlineData(1 / 60f)]
+    // Few frames to a drop: an icon not yet loaded takes longer to come than the capsule takes to land.
+    [InlineData(0.1f)]
+    public void A_count_comes_under_its_slot_once_the_capsule_has_landed_there(float frameSeconds)
     {
         using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
-        var finishes = ShowRun(game, 7, GoldDrop(3, Reward.SilverBox), GoldDrop(3, Reward.GoldBox));
+        game.FrameSeconds = frameSeconds;
+        var finishes = ShowRun(
+            game,
+            7,
+            GoldDrop(3, Reward.SilverBox),
+            GoldDrop(3, Reward.GoldBox),
+            new Reward
+            {
+                item_type = (int)ItemType.Sphere,
+                item_id = MasterSphereDataService.Instance.GetSphereDatas()[0].id,
+                item_num = 2,
+                box_type = Reward.SilverBox,
+            }
+        );
 
-        var (counted, frames) = (0, 0);
-        while (finishes() == 0 && frames++ < 600)
+        // The narrowest each reward was drawn while its count stood under it.
+        Dictionary<SceneObject, float> counted = [];
+        for (var frames = 0; finishes() == 0 && frames++ < 600; )
         {
             game.Step();
             var drawn = DrawnGraphic.OnScreen();
@@ -192,16 +210,28 @@ public sealed class TicketJourneys
             {
                 var slot = count.Graphic.Object.Parent!;
                 var prize = slot.GetInChildren<ResultItemBall>()?.UIImage;
-                var ink = drawn.Find(item => item.Graphic == prize).InkRect();
-                Assert.True(
-                    ink.Width > UIGeometry.ScreenRect(slot).Width / 4,
-                    $"{((Label)count.Graphic).Text} stands under a slot whose reward is not out, frame {frames}"
+                var ink = drawn
+                    .Where(item => item.Graphic == prize && item.Alpha > 0.5f)
+                    .Select(item => item.InkRect())
+                    .FirstOrDefault();
+                Assert.False(
+                    ink.IsEmpty,
+                    $"{((Label)count.Graphic).Text} stands under a slot with no reward, frame {frames}"
                 );
-                counted++;
+                counted[slot] = Math.Min(counted.GetValueOrDefault(slot, float.MaxValue), ink.Width);
             }
         }
         Assert.Equal(1, finishes());
-        Assert.True(counted > 0, "no count came out");
+        game.Wait(1);
+        Assert.Equal(4, counted.Count);
+        foreach (var (slot, width) in counted)
+        {
+            var settled = UIGeometry.ScreenRect(slot.GetInChildren<ResultItemBall>()!.UIImage.Object).Width;
+            Assert.True(
+                width >= 0.95f * settled,
+                $"a count stood under its reward drawn {width:0} wide of {settled:0}"
+            );
+        }
     }
 
     /// <summary>A player with a raid of their own running finds no other, so no run leaves for an encounter.</summary>

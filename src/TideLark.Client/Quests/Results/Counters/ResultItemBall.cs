@@ -25,9 +25,43 @@ public sealed class ResultItemBall : Component
     [Wired]
     public Animator Animation { get; private set; } = null!;
 
+    /// <summary>How long the reward takes, once the capsule has burst, to grow to its full size in the slot.</summary>
+    const float GrowSeconds = 0.3f;
+
+    const string OpenState = "Open";
+
     /// <summary>Seconds from now until the capsule has landed in its slot and opens on its reward.</summary>
     /// <remarks>A reward's count is shown from then on: sooner, it would stand under an empty slot.</remarks>
     public float SettleSeconds => Animation.StateName == DropState ? Math.Max(Animation.Length - Animation.Time, 0) : 0;
+
+    /// <summary>Seconds from now until the reward, out of the burst, stands in its slot at its full size.</summary>
+    /// <remarks>A count laid over the reward waits for this: sooner, it would stand on a reward still growing.</remarks>
+    public float OutSeconds =>
+        Animation.StateName switch
+        {
+            DropState => SettleSeconds + GrowSeconds,
+            OpenState => Math.Max(GrowSeconds - Animation.Time, 0),
+            _ => 0,
+        };
+
+    /// <summary>How long, at the most, a capsule waits for its reward's icon: a picture that never comes holds up nothing.</summary>
+    const double IconPatienceSeconds = 3;
+
+    /// <summary>
+    /// Keeps the capsule out of sight until its reward's icon is there, then drops it in; over once the reward stands in
+    /// the slot at its full size. An icon still loading from the disk would otherwise come into a slot already counted.
+    /// </summary>
+    /// <param name="dropping">Called as the capsule starts its drop.</param>
+    public IEnumerator<Wait> Land(Action dropping)
+    {
+        Object.SetActive(false);
+        var due = FrameClock.UnscaledNow + IconPatienceSeconds;
+        yield return Wait.Until(() => !Loader.IsLoading || FrameClock.UnscaledNow >= due);
+        // Coming back on, the capsule starts its drop afresh.
+        Object.SetActive(true);
+        dropping();
+        yield return Wait.Seconds(OutSeconds);
+    }
 
     /// <summary>Makes a capsule in the middle of a slot and loads the reward's icon into it.</summary>
     public static ResultItemBall Create(string template, SceneObject slot, IReward reward)
@@ -48,13 +82,13 @@ public sealed class ResultItemBall : Component
 
     static Clip Drop() =>
         new Clip(DropState, DropSeconds)
-            .Then("Open")
+            .Then(OpenState)
             .Scale("Prize", (0, 0f))
             .Fade("Capsule", (0, 0f), (0.06f, 1f))
             .Move("Capsule", (0, 0f, 72f), (0.14f, 0f, 0f), (0.2f, 0f, 10f), (DropSeconds, 0f, 0f));
 
     static Clip Open() =>
-        new Clip("Open", 0.6f)
+        new Clip(OpenState, 0.6f)
             .Fade("Capsule", (0, 1f), (0.15f, 0f))
             .Fade("Flash", (0, 1f), (0.6f, 0f))
             .Fade("Ring", (0, 1f), (0.4f, 0f))
@@ -62,7 +96,7 @@ public sealed class ResultItemBall : Component
             .Scale("Capsule", (0, 1f), (0.15f, 1.5f))
             .Scale("Ring", (0, 0.6f), (0.4f, 1.9f))
             .Eased(Ease.OutBack)
-            .Scale("Prize", (0, 0.3f), (0.3f, 1f));
+            .Scale("Prize", (0, 0.3f), (GrowSeconds, 1f));
 
     void Lay(Color color, Sprite capsule)
     {

@@ -93,13 +93,15 @@ public abstract partial class TicketResultItemBase : Component
         m_capsules.Add(capsule);
         m_effectCount++;
         count.Text = string.Format(NUM_FORMAT, reward.Item_Num);
-        UISound.Play("se_item_ex");
-        After(capsule.SettleSeconds, () =>
-        {
-            m_capsules.Remove(capsule);
-            count.Object.SetActive(true);
-            OnEffectFinished();
-        });
+        StartTask(Land(capsule, count));
+    }
+
+    IEnumerator<Wait> Land(ResultItemBall capsule, CommonTextUI count)
+    {
+        yield return Wait.For(capsule.Land(() => UISound.Play("se_item_ex")));
+        m_capsules.Remove(capsule);
+        count.Object.SetActive(true);
+        OnEffectFinished();
     }
 
     IEnumerator<Wait> Reveal(ITicketResult result)
