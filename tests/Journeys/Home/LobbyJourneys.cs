@@ -104,8 +104,8 @@ public sealed class LobbyJourneys
     }
 
     /// <summary>
-    /// The header's present box, with presents waiting, pulses its badge clear of the screen's top, its gift and the gear
-    /// beside it, at each shape.
+    /// A present that arrives while the player is at home, as a friend's greeting does, lights the header's present box:
+    /// its badge pulses clear of the screen's top, its gift and the gear beside it, at each shape.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -114,8 +114,19 @@ public sealed class LobbyJourneys
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.PassArrival();
-        BadgeManager.Instance.PresentBoxVisible = true;
+        Assert.False(BadgeManager.Instance.PresentBoxVisible);
+        game.OnServer(player =>
+        {
+            player.SendPresent(Goods.Item(ItemID.FriendPoint, 10), "");
+            var counters = player.State<Notices>().Counters;
+            counters[Notices.Present] = counters.GetValueOrDefault(Notices.Present) + 1;
+        });
+        game.Until(() => BadgeManager.Instance.PresentBoxVisible, 30, "the present box's badge");
         game.Wait(1).Shot($"home-presents-waiting-{width}").Lint("with presents waiting", atRest: true);
+        // The badge answers a tap as its gift does.
+        var header = game.World.FindComponent<HeaderMenuUI>()!.Object;
+        var badge = game.World.FindComponents<NotificationBadgeIcon>().Single(icon => icon.Object.IsWithin(header));
+        game.Tap(badge.Object.FindDescendant("Alert")!).WaitFor(ViewId.PresentBox);
     }
 
     /// <summary>The home figure, whatever it wears on its head, never lies over a sign.</summary>
