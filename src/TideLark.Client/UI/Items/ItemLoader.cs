@@ -62,14 +62,7 @@ public class ItemLoader : SpriteLoaderEx
     {
         root.Skin(Skins.Well)
             .Size(Kit.ItemIconSize)
-            .Children(
-                Kit.Image(out loader.m_image).Fill(4),
-                // A step in from the frame, so that the count's outline never lies on its edge.
-                Kit.Outlined(out var count)
-                    .OneLine()
-                    .Align(Anchor.Right)
-                    .Dock(Anchor.Bottom, 28, (Theme.SmallGap, Theme.SmallGap / 2))
-            );
+            .Children(Kit.Image(out loader.m_image).Fill(Kit.IconInset), Kit.IconCount(out var count));
         loader.NumText = count;
     }
 }

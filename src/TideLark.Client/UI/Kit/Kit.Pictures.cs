@@ -131,6 +131,17 @@ partial class Kit
     public static SceneObject ItemIcon(out ItemLoader loader, float size = ItemIconSize) =>
         Templates.Draft(out loader).Size(size);
 
+    /// <summary>How far an item's picture stands in from the frame it is shown in, on every side.</summary>
+    public const float IconInset = 4;
+
+    /// <summary>
+    /// The count in the corner of an item's icon, for a frame that holds the picture <see cref="IconInset"/> in from its
+    /// edges: it stands a step in from the frame at the sides and foot, so that its letters and their outline lie wholly
+    /// on the picture, never across its edge.
+    /// </summary>
+    public static SceneObject IconCount(out CommonTextUI count) =>
+        Outlined(out count).OneLine().Align(Anchor.Right).Dock(Anchor.Bottom, 28, (Theme.SmallGap, Theme.SmallGap / 2));
+
     /// <summary>
     /// The count under a quest result's drop: one line at one size for every count up to
     /// <see cref="WidestItemCount"/>, so that a large count beside a small one reads the same.

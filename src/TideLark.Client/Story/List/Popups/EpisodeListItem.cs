@@ -111,16 +111,13 @@ public sealed class EpisodeListItem : SpriteLoaderEx
                         Kit.Group()
                             .Size(72)
                             .Children(
-                                Kit.Image(out item.m_imageReward).Size(64).Hidden(),
+                                Kit.Image(out item.m_imageReward).Fill(Kit.IconInset).Hidden(),
                                 Kit.Image(out item.m_imageCheckIcon, Glyph.Check.Sprite())
                                     .Tint(Theme.Club)
                                     .Size(32)
                                     .At(Anchor.TopRight, 4, 4)
                                     .Hidden(),
-                                Kit.Outlined(out item.m_textRewardNum)
-                                    .FontSize(20)
-                                    .At(Anchor.BottomRight, 0, -4)
-                                    .Hidden()
+                                Kit.IconCount(out item.m_textRewardNum).Hidden()
                             )
                     )
                     .Padding(Theme.Gap, 8),
