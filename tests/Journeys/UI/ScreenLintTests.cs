@@ -114,7 +114,13 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 ScreenLint.CrampedInRow
             },
             { "a reward's range on the two lines its rule breaks it into, and one that fits its box", null },
+            { "a count laid across its icon's edge", ScreenLint.CountOnIcon },
+            { "an item icon's own count, and a count under a popup's backdrop with an icon over it", null },
         };
+
+    /// <summary>An item's icon as a screen lays it by hand, without the kit's frame; the fixture fills it.</summary>
+    static SceneObject BareIcon(float size) =>
+        Kit.Image(out var icon).Size(size).With(out ItemLoader _, loader => loader.Image = icon);
 
     /// <summary>A room's sign on its way across the screen as the player pans the room, its word under a bar's end.</summary>
     static SceneObject Sign() => Words("Express", 200, 40, 300, 0).Align(Anchor.Left).With<Travelling>();
@@ -438,6 +444,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
                         ),
                 ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
+                "a count laid across its icon's edge" =>
+                [
+                    Kit.Image(Skins.Well).Size(140).Children(BareIcon(80), Words("x2,271", 100, 28, 0, -40)),
+                ],
+                "an item icon's own count, and a count under a popup's backdrop with an icon over it" =>
+                [
+                    Words("x20", 88, 28, 200, -40),
+                    Kit.Backdrop().Fill(),
+                    BareIcon(80).At(200, 0),
+                    Kit.ItemIcon(out var _).At(-200, 0),
+                ],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }
         );
@@ -447,6 +464,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
             list.SetList([.. Enumerable.Range(0, 20)]);
             Game.Step(2);
             list.Object.GetInParent<ScrollView>()!.NormalizedY = 0.5f;
+        }
+        foreach (var icon in Game.View!.Object.GetAllInChildren<ItemLoader>())
+        {
+            // An icon as its loader leaves it: listed in its slot, and drawn there.
+            icon.AddResource(RewardIcons.KindOf(ItemType.Item), "item_1001", icon.Image);
+            (icon.Image.Sprite, icon.Image.Enabled, icon.Image.Color, icon.Num) = (
+                ResultArt.GoldCapsule,
+                true,
+                Color.White,
+                2271
+            );
         }
         Game.Step(3);
 

@@ -207,6 +207,7 @@ public static partial class ScreenLint
         findings.AddRange(CaptionsOnHeads(view, drawn));
         findings.AddRange(ControlsOnGuide(view, drawn));
         findings.AddRange(PartsOffControls(view, drawn));
+        findings.AddRange(CountsOnIcons(view, drawn));
         if (atRest)
             findings.AddRange(SignsOnHeads(view, drawn));
         return findings;
@@ -1617,33 +1618,50 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// A reward's or a ware's count ("x2", "x1,200") that lies across the edge of a loaded icon: it belongs wholly
-    /// inside the icon's frame, as the kit's item icon keeps it, or wholly clear of it.
+    /// A reward's or a ware's count ("x2", "x1,200") that lies across the edge of a loaded icon drawn below it: it belongs
+    /// wholly inside the icon's frame, as the kit's item icon keeps it, or wholly clear of it. A count that a popup's
+    /// backdrop or window hides is not seen, and an icon drawn over a count hides it rather than frames it.
     /// </summary>
-    public static List<LintFinding> CountsOnIcons(string view)
+    public static List<LintFinding> CountsOnIcons(string view) => [.. CountsOnIcons(view, Drawn())];
+
+    static IEnumerable<LintFinding> CountsOnIcons(string view, List<Seen> drawn)
     {
         var icons = World
             .Current.FindComponents<SpriteLoaderEx>()
             .SelectMany(loader => loader.Slots)
             .Where(image => image is { Enabled: true, Sprite: not null } && IsShown(image.Object))
-            .Select(image => (image, Rect: UIGeometry.VisibleScreenRect(image.Object)))
-            .ToList();
-        List<LintFinding> findings = [];
-        foreach (var item in DrawnGraphic.OnScreen())
+            .ToHashSet();
+        for (var i = 0; i < drawn.Count; i++)
         {
-            if (item.Graphic is not Label label || item.Alpha <= Faint || !Count().IsMatch(PlainText(label)))
+            var count = drawn[i];
+            if (count.Graphic is not Label label || !Count().IsMatch(PlainText(label)))
                 continue;
-            var ink = item.InkRect().Intersect(item.Clip);
-            if (ink.IsEmpty)
-                continue;
-            foreach (var (image, rect) in icons)
+            for (var j = 0; j < i; j++)
             {
-                var shared = rect.Intersect(ink);
-                if (shared.Width > Tolerance && shared.Height > Tolerance && !Contains(Inset(rect, 2), ink))
-                    findings.Add(new(view, CountOnIcon, PlainText(label), ink, image.Object.Path));
+                if (drawn[j].Graphic is not Image image || !icons.Contains(image))
+                    continue;
+                var rect = UIGeometry.VisibleScreenRect(image.Object);
+                var shared = rect.Intersect(count.Visible);
+                if (
+                    shared.Width > Tolerance
+                    && shared.Height > Tolerance
+                    && !Contains(Inset(rect, 2), count.Visible)
+                    && !IsHidden(drawn, i)
+                )
+                    yield return new(view, CountOnIcon, PlainText(label), count.Visible, image.Object.Path);
             }
         }
-        return findings;
+    }
+
+    /// <summary>Whether what is drawn after a text, as a popup's backdrop or window, hides it.</summary>
+    static bool IsHidden(List<Seen> drawn, int text)
+    {
+        for (var above = text + 1; above < drawn.Count; above++)
+        {
+            if (IsCover(drawn[above]) && Hides(drawn[above], drawn[text]))
+                return true;
+        }
+        return false;
     }
 
     [GeneratedRegex(@"^\s*[x×]\s?\d[\d,]*\s*$")]
