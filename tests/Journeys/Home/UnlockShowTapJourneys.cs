@@ -42,4 +42,37 @@ public sealed class UnlockShowTapJourneys
         game.Until(() => home.HasArrived, 20).Wait(1.5f);
         Assert.Equal(ViewId.Home, game.ViewId);
     }
+
+    /// <summary>
+    /// A finger put down while the show flies the view about, and kept down until the lobby has come alive, was aimed at
+    /// what lay under it then: the sign that the flight back brought under it is not pressed, and its release opens
+    /// nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_finger_kept_down_through_an_unlock_show_presses_no_sign_that_the_view_brought_under_it(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
+        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var (camera, home) = (game.Find<HomeCamera>().Camera, game.Find<HomeView>());
+        var quest = game
+            .World.FindComponents<HomeContentButton>()
+            .Single(sign => sign.Object.Name == SceneHome.nodes[(int)HomeNode.Quest])
+            .ButtonRect.Object;
+        var wide = camera.FieldOfView;
+        // Where the sign stands once the view is back, which the show starts from.
+        var settled = UIGeometry.VisibleScreenRect(quest).Center;
+        game.PassArrivalUntil(() => camera.FieldOfView < wide - 0.3f);
+        game.Until(() => !UIGeometry.VisibleScreenRect(quest).Contains(settled), 5, "the sign to fly away");
+
+        UserInput.SendPointer(settled, isDown: true);
+        game.Step().Until(() => home.HasArrived, 20).Wait(0.5f);
+        Assert.True(UIGeometry.VisibleScreenRect(quest).Contains(settled), "The sign is not back under the finger.");
+        UserInput.SendPointer(settled, isDown: false);
+        game.Step().Wait(1.5f);
+        Assert.Equal(ViewId.Home, game.ViewId);
+    }
 }

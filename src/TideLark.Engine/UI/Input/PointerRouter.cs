@@ -42,6 +42,15 @@ sealed class PointerRouter
     /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
     Rect m_clickableArea;
 
+    /// <summary>The control that a waiting press lay on beneath its cover in the last frame, and where it lay then.</summary>
+    (SceneObject? Control, Rect Area) m_beneath;
+
+    /// <summary>
+    /// Whether what lies beneath a waiting press's cover moved under the finger, as a view that flies about under a veil
+    /// carries its buttons past: no control that came under the finger so was aimed at.
+    /// </summary>
+    bool m_pressSlid;
+
     /// <summary>The last tap's story, for telling why it did or did not reach a control.</summary>
     public TapRecord LastTap { get; private set; }
 
@@ -135,6 +144,8 @@ sealed class PointerRouter
         m_held = m_clickable is null ? HeldTap.For(m_position) with { Serial = serial } : default;
         m_pressCover = m_clickable is null ? hit ?? UISystem.HitTest(m_position, deafToo: true)?.Object : null;
         m_pressWaits = m_clickable is null && (!system.InputEnabled || m_pressCover is not null);
+        (m_beneath, m_pressSlid) = (default, false);
+        WatchBeneath();
         // A second press soon after on the same place while a cover that answers nothing hides the screen, as the
         // black between two screens does, leaves the tap that waits as it was: the player's first tap still stands.
         if (
@@ -220,6 +231,7 @@ sealed class PointerRouter
     /// </summary>
     void TakeWaitingPress(UISystem system)
     {
+        WatchBeneath();
         var hit = UISystem.HitTest(m_position)?.Object;
         var control = Nearest<IClickHandler>(hit);
         // Still locked there, under a dim still lifting or held over it, or on a screen drawn ready that has its taps
@@ -253,6 +265,7 @@ sealed class PointerRouter
         (m_pressWaits, m_held) = (false, default);
         if (
             stays
+            || m_pressSlid
             || control is null
             || control.Get<Control>() is not { IsOperable: true }
             || !StillUnder(control, m_position)
@@ -265,6 +278,52 @@ sealed class PointerRouter
         var pointer = new PointerEvent(m_position, m_pressPosition, default);
         Send<IPressHandler>(m_pressed, handler => handler.OnPress(pointer));
     }
+
+    /// <summary>
+    /// Follows what lies under a waiting press beneath the cover that it came down on, as the buttons of a screen drawn
+    /// under a veil that answers nothing: a control there that moves, or one that moves away, tells that what is under the
+    /// finger now is not what the player put it down on.
+    /// </summary>
+    void WatchBeneath()
+    {
+        if (
+            !m_pressWaits
+            || m_pressCover is not { IsDestroyed: false } cover
+            || Nearest<IClickHandler>(cover) is not null
+        )
+            return;
+        if (m_beneath.Control is { IsDestroyed: false, ActiveInHierarchy: true, HasRect: true } before)
+            m_pressSlid |= Vector2.Distance(UIGeometry.VisibleScreenRect(before).Center, m_beneath.Area.Center) > Slide;
+        var under = Beneath(cover, m_position);
+        m_beneath = (under, under is { HasRect: true } ? UIGeometry.VisibleScreenRect(under) : default);
+    }
+
+    /// <summary>How far a control may shift under a waiting finger, as by rounding, and still be where it was.</summary>
+    const float Slide = 2f;
+
+    /// <summary>
+    /// The control that a point lies on in the canvases drawn below a cover's, as a player sees it through the cover's
+    /// dim, on canvases that hear or not.
+    /// </summary>
+    static SceneObject? Beneath(SceneObject cover, Vector2 point)
+    {
+        if (cover.CanvasAbove is not { } over)
+            return null;
+        var limit = Order(over);
+        (Graphic? Hit, (float, int, int) Order) best = default;
+        foreach (var canvas in UISystem.Current.Canvases)
+        {
+            var order = Order(canvas);
+            if (canvas == over || !canvas.IsOnScreen || order.CompareTo(limit) > 0)
+                continue;
+            if ((best.Hit is null || order.CompareTo(best.Order) >= 0) && canvas.HitTest(point) is { } hit)
+                best = (hit, order);
+        }
+        return Nearest<IClickHandler>(best.Hit?.Object);
+    }
+
+    static (float, int, int) Order(Canvas canvas) =>
+        (canvas.Root.Camera.OrNull()?.Depth ?? float.MaxValue, canvas.SortingLayer, canvas.SortingOrder);
 
     /// <summary>Whether something still lies drawn at the press point, on a canvas that hears or not.</summary>
     bool CoversPoint(SceneObject cover) =>
