@@ -122,4 +122,36 @@ public sealed class ChapterStripJourneys
         }
         Assert.True(frames > 30);
     }
+
+    /// <summary>
+    /// A tap made a moment after paging, where an episode stands once the chapter gliding in is in place, chooses that
+    /// episode, though the pages are still sliding under the finger and the press lands on the chapter gliding out.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    public void A_tap_on_an_episode_while_the_pager_glides_chooses_the_episode_that_stands_there_once_in_place(
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, height));
+        // The strip slides in as the map shows.
+        game.GoTo(SceneId.QuestAreaMap).WaitFor(ViewId.QuestAreaMap).Wait(2);
+        var builder = game.World.FindComponent<ChapterModuleBuilder>()!;
+        var first = UIGeometry.VisibleScreenRect(
+            game.Named("01").First(item => item.IsWithin(builder.GetCurrentParts()!.Object))
+        );
+        foreach (var frames in new[] { 1, 3 })
+        {
+            game.Tap("Previous Chapter").Step(frames);
+            Assert.False(
+                UIGeometry.VisibleScreenRect(
+                    game.Named("01").First(item => item.IsWithin(builder.GetCurrentParts()!.Object))
+                ) == first,
+                "The pager is not gliding."
+            );
+            game.TapAt(first.Center).Wait(1).See("Episode 1");
+        }
+    }
 }

@@ -42,6 +42,9 @@ sealed class PointerRouter
     /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
     Rect m_clickableArea;
 
+    /// <summary>The list that the press came down in, and where its content lay on the screen then.</summary>
+    (ScrollView? List, Vector2 ContentAt) m_pressList;
+
     /// <summary>The control that a waiting press lay on beneath its cover in the last frame, and where it lay then.</summary>
     (SceneObject? Control, Rect Area) m_beneath;
 
@@ -162,7 +165,9 @@ sealed class PointerRouter
         };
         if (system.Focus is { } focus && focus.Object != m_clickable)
             focus.EndEdit();
-        hit?.GetInParent<ScrollView>()?.StopMovement();
+        var list = hit?.GetInParent<ScrollView>();
+        list?.StopMovement();
+        m_pressList = (list, list?.Content is { HasRect: true } content ? UIGeometry.ScreenRect(content).Min : default);
         Send<IPressHandler>(m_pressed, handler => handler.OnPress(pointer));
     }
 
@@ -514,7 +519,17 @@ sealed class PointerRouter
         hit is not null
         && clickable.ActiveInHierarchy
         && m_clickableArea.Contains(m_position)
-        && (Nearest<IClickHandler>(hit) is not { } other || clickable.IsWithin(other));
+        && (Nearest<IClickHandler>(hit) is not { } other || clickable.IsWithin(other) || CarriedPast(clickable, other));
+
+    /// <summary>
+    /// Whether another control came under a still finger only because the list that holds both glided on by itself, as
+    /// a pager gliding to its page carries the next page's buttons in: the player aimed at the pressed one.
+    /// </summary>
+    bool CarriedPast(SceneObject clickable, SceneObject other) =>
+        m_pressList is ({ IsDragging: false, Content: { HasRect: true } content }, var at)
+        && clickable.IsWithin(content)
+        && other.IsWithin(content)
+        && Vector2.Distance(UIGeometry.ScreenRect(content).Min, at) > Slide;
 
     /// <summary>
     /// Whether a release that missed the pressed control came while it no longer heard, with nothing drawn over the

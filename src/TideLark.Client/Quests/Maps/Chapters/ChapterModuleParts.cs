@@ -13,16 +13,25 @@ public abstract class ChapterModulePartsBase : Component
     public abstract void Select(int index, bool skip);
 
     /// <summary>
+    /// Hears a tap on the page first, and takes it while the pager glides: the player aimed at the button that will stand
+    /// under the finger once the chapter gliding in is in place.
+    /// </summary>
+    public Func<bool>? OnClickGliding { get; set; }
+
+    /// <summary>
     /// Chooses a button from a tap. Only the current chapter's page has a handler; a neighbour's page, seen while the
     /// pager glides, lights nothing, since its episode is not the one that Start would play.
     /// </summary>
     public virtual void OnClickButton(int index)
     {
-        if (OnClick is not { } chosen)
+        if (OnClickGliding?.Invoke() == true || OnClick is not { } chosen)
             return;
         Select(index, skip: false);
         chosen(index + 1);
     }
+
+    /// <summary>The button that would lie at a screen point with the page moved by a shift, from 0, if any.</summary>
+    public virtual int? ButtonAt(Vector2 point, Vector2 shift) => null;
 
     public virtual void SetLayoutType(QuestLayoutType layout) { }
 }
@@ -60,6 +69,14 @@ public class ChapterModuleParts : ChapterModulePartsBase
             var unplayed = record is not { PlayCount: > 0 };
             button.SetParams(open, record?.MaxStar ?? 0, row.HasStory, row.HasStory && unplayed, open && unplayed);
         }
+    }
+
+    public override int? ButtonAt(Vector2 point, Vector2 shift)
+    {
+        foreach (var (index, button) in m_episodeButtons.Index())
+            if (button.Object.ActiveSelf && UIGeometry.ScreenRect(button.Object).Contains(point - shift))
+                return index;
+        return null;
     }
 
     public override void Select(int index, bool skip)

@@ -133,12 +133,33 @@ partial class QuestAreaMapView
         {
             var page = m_builder.GetModuleParts(slot);
             page.OnClick = place == Current ? OnSelectEpisode : null;
+            page.OnClickGliding = ChooseWhereCurrentWillStand;
             page.Object.SetActive(IsViewable(place));
             if (!IsViewable(place))
                 continue;
             page.SetParams(m_type, place.Season, place.Chapter);
             page.Select(place == Current ? Quest.episode_id - 1 : ChapterModulePartsBase.NoSelection, m_hasAppeared);
         }
+    }
+
+    /// <summary>
+    /// A tap on a page while the pager glides was aimed at the chapter gliding in: it chooses the episode of the current
+    /// page that will lie under the finger once that page stands in place, or none. A pager at rest leaves the tap to the
+    /// page.
+    /// </summary>
+    bool ChooseWhereCurrentWillStand()
+    {
+        if (m_builder.GetCurrentParts() is not { } page)
+            return false;
+        var shift = UIGeometry.ScreenRect(m_builder.Object).Min - UIGeometry.ScreenRect(page.Object).Min;
+        if (shift.Length() < 1)
+            return false;
+        if (page.ButtonAt(UISystem.Current.LastTap.Position, shift) is { } index)
+        {
+            page.Select(index, skip: false);
+            OnSelectEpisode(index + 1);
+        }
+        return true;
     }
 
     void OnSelectEpisode(int episode)
