@@ -125,7 +125,8 @@ public sealed class ChapterStripJourneys
 
     /// <summary>
     /// A tap made a moment after paging, where an episode stands once the chapter gliding in is in place, chooses that
-    /// episode, though the pages are still sliding under the finger and the press lands on the chapter gliding out.
+    /// episode, though the pages are still sliding under the finger and the press lands on the chapter gliding out, or on
+    /// another episode of the chapter gliding in, which the finger lets go of once the pages are at rest.
     /// </summary>
     [Theory]
     [InlineData(960, 720)]
@@ -142,7 +143,7 @@ public sealed class ChapterStripJourneys
         var first = UIGeometry.VisibleScreenRect(
             game.Named("01").First(item => item.IsWithin(builder.GetCurrentParts()!.Object))
         );
-        foreach (var frames in new[] { 1, 3 })
+        foreach (var (frames, held) in new[] { (1, 0f), (3, 0f), (1, 0.5f) })
         {
             game.Tap("Previous Chapter").Step(frames);
             Assert.False(
@@ -151,7 +152,7 @@ public sealed class ChapterStripJourneys
                 ) == first,
                 "The pager is not gliding."
             );
-            game.TapAt(first.Center).Wait(1).See("Episode 1");
+            (held == 0 ? game.TapAt(first.Center) : game.Hold(first.Center, held)).Wait(1).See("Episode 1");
         }
     }
 }

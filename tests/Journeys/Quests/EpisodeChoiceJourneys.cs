@@ -121,21 +121,26 @@ public sealed class EpisodeChoiceJourneys
         game.Tap("05").Wait(1);
         Assert.Equal(Id(2, 5), Shown(game));
 
-        // Nor does a tile on the page gliding out light up, while it can still be seen.
+        // Nor does a tile on the page gliding out light up, while it can still be seen: a tap on it chooses the tile of
+        // the chapter gliding in that stands there once the page is in place.
         game.Tap("Next Chapter").Step(3);
         var leaving = VisibleTiles(game)
             .Where(button => Page(button) == (1, 2))
             .MaxBy(button => UIGeometry.ScreenRect(button.Object).X)!;
-        game.TapAt(UIGeometry.VisibleScreenRect(leaving.Object).Center);
+        var point = UIGeometry.VisibleScreenRect(leaving.Object).Center;
+        game.TapAt(point);
         for (var frame = 0; frame < FrameClock.TargetRate; frame++)
         {
-            var lit = VisibleTiles(game).Where(IsLit).Select(button => (Page(button).Chapter, Number(button)));
-            Assert.All(lit, tile => Assert.Equal((3, "08"), tile));
+            var lit = VisibleTiles(game).Where(IsLit).Select(button => (Page(button).Chapter, Number(button))).ToList();
+            Assert.True(lit.Count <= 1, $"Lit at once: {string.Join(", ", lit)}.");
+            Assert.All(lit, tile => Assert.Equal(3, tile.Chapter));
             game.Step();
         }
-        Assert.Equal(Id(3, 8), Shown(game));
+        var there = VisibleTiles(game).Single(button => UIGeometry.VisibleScreenRect(button.Object).Contains(point));
+        var chosen = Id(3, int.Parse(Number(there)));
+        Assert.Equal(chosen, Shown(game));
         game.Tap("Start");
-        Assert.Equal(Id(3, 8), StartedWith(game));
+        Assert.Equal(chosen, StartedWith(game));
     }
 
     /// <summary>How long the map waits before it turns to a newly opened chapter.</summary>

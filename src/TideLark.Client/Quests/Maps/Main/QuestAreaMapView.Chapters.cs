@@ -143,17 +143,15 @@ partial class QuestAreaMapView
     }
 
     /// <summary>
-    /// A tap on a page while the pager glides was aimed at the chapter gliding in: it chooses the episode of the current
-    /// page that will lie under the finger once that page stands in place, or none. A pager at rest leaves the tap to the
-    /// page.
+    /// A tap on a page chooses the episode of the current chapter that stands, or will stand once its page is in place,
+    /// where the finger came down, or none: while the pager glides the player aimed at the chapter gliding in, whichever
+    /// page's button was carried under the finger meanwhile.
     /// </summary>
     bool ChooseWhereCurrentWillStand()
     {
         if (m_builder.GetCurrentParts() is not { } page)
             return false;
         var shift = UIGeometry.ScreenRect(m_builder.Object).Min - UIGeometry.ScreenRect(page.Object).Min;
-        if (shift.Length() < 1)
-            return false;
         if (page.ButtonAt(UISystem.Current.LastTap.Position, shift) is { } index)
         {
             page.Select(index, skip: false);
