@@ -12,18 +12,35 @@ namespace TideLark.Journeys.Home;
 /// </summary>
 public sealed class UnlockShowTapJourneys
 {
+    /// <summary>Brings a player home after the quest that opens the raids, until the show's flight has begun.</summary>
+    /// <param name="before">Runs just before the lobby's arrival, while the view stands where the show sets out from.</param>
+    static (Game Game, HomeView Home) FlyingToTheRaid(int width, Action<Game>? before = null)
+    {
+        var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
+        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var camera = game.Find<HomeCamera>().Camera;
+        var wide = camera.FieldOfView;
+        before?.Invoke(game);
+        game.PassArrivalUntil(() => camera.FieldOfView < wide - 0.3f);
+        return (game, game.Find<HomeView>());
+    }
+
+    static SceneObject Sign(Game game, HomeNode node) =>
+        game
+            .World.FindComponents<HomeContentButton>()
+            .Single(sign => sign.Object.Name == SceneHome.nodes[(int)node])
+            .ButtonRect.Object;
+
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
     public void During_an_unlock_show_the_lobby_looks_disabled_and_a_tap_then_does_not_act_later(int width)
     {
-        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
-        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
-        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
-        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
-        var (camera, home) = (game.Find<HomeCamera>().Camera, game.Find<HomeView>());
-        var wide = camera.FieldOfView;
-        game.PassArrivalUntil(() => camera.FieldOfView < wide - 0.3f).Shot("unlock-flight");
+        var (game, home) = FlyingToTheRaid(width);
+        using var _ = game;
+        game.Shot("unlock-flight");
 
         var signs = game
             .World.FindComponents<HomeContentButton>()
@@ -37,7 +54,7 @@ public sealed class UnlockShowTapJourneys
                 $"{control.Path} looks ready while the show takes every tap."
             );
 
-        var quest = signs.Single(sign => sign.Object.Name == SceneHome.nodes[(int)HomeNode.Quest]).ButtonRect.Object;
+        var quest = Sign(game, HomeNode.Quest);
         game.Hold(UIGeometry.VisibleScreenRect(quest).Center, 0.1f);
         game.Until(() => home.HasArrived, 20).Wait(1.5f);
         Assert.Equal(ViewId.Home, game.ViewId);
@@ -53,19 +70,13 @@ public sealed class UnlockShowTapJourneys
     [InlineData(960)]
     public void A_finger_kept_down_through_an_unlock_show_presses_no_sign_that_the_view_brought_under_it(int width)
     {
-        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
-        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
-        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
-        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
-        var (camera, home) = (game.Find<HomeCamera>().Camera, game.Find<HomeView>());
-        var quest = game
-            .World.FindComponents<HomeContentButton>()
-            .Single(sign => sign.Object.Name == SceneHome.nodes[(int)HomeNode.Quest])
-            .ButtonRect.Object;
-        var wide = camera.FieldOfView;
         // Where the sign stands once the view is back, which the show starts from.
-        var settled = UIGeometry.VisibleScreenRect(quest).Center;
-        game.PassArrivalUntil(() => camera.FieldOfView < wide - 0.3f);
+        var settled = default(Vector2);
+        var (game, home) = FlyingToTheRaid(width, game =>
+            settled = UIGeometry.VisibleScreenRect(Sign(game, HomeNode.Quest)).Center
+        );
+        using var _ = game;
+        var quest = Sign(game, HomeNode.Quest);
         game.Until(() => !UIGeometry.VisibleScreenRect(quest).Contains(settled), 5, "the sign to fly away");
 
         UserInput.SendPointer(settled, isDown: true);

@@ -144,19 +144,19 @@ partial class QuestAreaMapView
 
     /// <summary>
     /// A tap on a page chooses the episode of the current chapter that stands, or will stand once its page is in place,
-    /// where the finger came down, or none: while the pager glides the player aimed at the chapter gliding in, whichever
-    /// page's button was carried under the finger meanwhile.
+    /// where the finger came down: while the pager glides the player aimed at the chapter gliding in, whichever page's
+    /// button was carried under the finger meanwhile. A tap that came down beside every button, as on a badge that stands
+    /// past its button, is left to the page.
     /// </summary>
     bool ChooseWhereCurrentWillStand()
     {
         if (m_builder.GetCurrentParts() is not { } page)
             return false;
         var shift = UIGeometry.ScreenRect(m_builder.Object).Min - UIGeometry.ScreenRect(page.Object).Min;
-        if (page.ButtonAt(UISystem.Current.LastTap.Position, shift) is { } index)
-        {
-            page.Select(index, skip: false);
-            OnSelectEpisode(index + 1);
-        }
+        if (page.ButtonAt(UISystem.Current.LastTap.Position, shift) is not { } index)
+            return false;
+        page.Select(index, skip: false);
+        OnSelectEpisode(index + 1);
         return true;
     }
 
