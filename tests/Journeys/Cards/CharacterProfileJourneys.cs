@@ -32,6 +32,12 @@ public sealed class CharacterProfileJourneys
 
         var line = game.Tap("Voices").Find<ListItemVoice>();
         game.Tap(line).Until(() => line.IsPlaying).Shot("profile-voices");
+        // Every line of the list has its words, written out beside the figure while it is heard.
+        Assert.All(MasterCharacterDataService.Instance.GetCharacterVoices(costume.character_id), voice =>
+            Assert.NotEmpty(MasterTextDataService.Instance.GetText(voice.WordsKey))
+        );
+        Assert.NotEmpty(line.Words);
+        Assert.Equal(line.Words, game.Find<CharacterProfileView>().CaptionWords);
         game.Tap("About").Until(() => !line.IsPlaying).Tap("Voices");
         Assert.Equal(
             MasterCharacterDataService.Instance.GetCharacterVoices(costume.character_id).Count,

@@ -78,13 +78,18 @@ public sealed class CharacterLinesRecipe : IRecipe
                         }
                 )
             );
+            foreach (var (voice, index) in Voices.Select((voice, index) => (voice, index)))
+                output.Text(
+                    MasterCharacterVoiceDataEntity.WordsKeyOf(VoiceId(member, index)),
+                    lines.Profile(voice.Key).Text
+                );
             output.Rows(
                 Voices.Select(
                     (voice, index) =>
                         new MasterCharacterVoiceDataEntity
                         {
                             character_id = member.Id,
-                            character_voice_id = member.Id * Voices.Length + index,
+                            character_voice_id = VoiceId(member, index),
                             order = index + 1,
                             voice_data = lines.Profile(voice.Key).Cue,
                             str_voice_name = voice.Title,
@@ -98,6 +103,8 @@ public sealed class CharacterLinesRecipe : IRecipe
             );
         }
     }
+
+    static int VoiceId(CastMember member, int index) => member.Id * Voices.Length + index;
 
     /// <summary>All cards of a character share the row that bears its id.</summary>
     static MasterCardDialogueDataEntity Dialogue(CastMember member, Func<string, CardVoiceData> say) =>

@@ -14,6 +14,7 @@ partial class CharacterProfileView
         view.m_contents = [profile, closet, voices];
         profile.FavoriteButton.Clicked += view.SetFavoriteCharacter;
         closet.ProfileView = view;
+        voices.Said += (cue, words) => view.m_caption.Say(words, cue);
 
         var header = Kit.Image(Skins.Well)
             .Height(104)

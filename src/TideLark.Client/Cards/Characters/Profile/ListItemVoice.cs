@@ -27,12 +27,15 @@ public sealed class ListItemVoice : Component
 
     /// <summary>The line's cue.</summary>
     public string VoiceDataName { get; private set; } = "";
+
+    /// <summary>What the line says.</summary>
+    public string Words { get; private set; } = "";
     public CommonButtonUI Button => Object.Require<CommonButtonUI>();
     public bool IsPlaying => m_playingSpeakerIcon.Object.ActiveSelf;
 
-    public void Initialize(string cueName, string voiceName)
+    public void Initialize(string cueName, string voiceName, string words)
     {
-        (VoiceDataName, m_textVoiceName.Text) = (cueName, voiceName);
+        (VoiceDataName, m_textVoiceName.Text, Words) = (cueName, voiceName, words);
         SetPlayingState(false);
     }
 

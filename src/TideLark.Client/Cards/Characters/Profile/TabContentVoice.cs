@@ -12,6 +12,9 @@ public sealed class TabContentVoice : TabContentBase
 
     public override ContentType Type => ContentType.Voice;
 
+    /// <summary>Writes out the words of a line while it is heard: the cue, and the words.</summary>
+    public event Action<string, string>? Said;
+
     static SoundManager Sounds => SoundManager.Instance;
 
     public override void Open()
@@ -29,7 +32,11 @@ public sealed class TabContentVoice : TabContentBase
         {
             var item = Templates.Instantiate<ListItemVoice>(m_layoutContents);
             item.Object.Name += $"_{m_items.Count}";
-            item.Initialize(voice.voice_data, voice.str_voice_name);
+            item.Initialize(
+                voice.voice_data,
+                voice.str_voice_name,
+                MasterTextDataService.Instance.GetText(voice.WordsKey)
+            );
             item.SetUnlock(level >= voice.unlock_1, voice.str_voice_unlock);
             item.Button.Clicked += () => OnClickItem(item);
             m_items.Add(item);
@@ -62,6 +69,7 @@ public sealed class TabContentVoice : TabContentBase
             ShowPlaying(item, (float)(sheet.Find(item.VoiceDataName)?.Sound.Length ?? 0))
         );
         Sounds.Play(SoundConfig.SoundType.Voice, item.VoiceDataName);
+        Said?.Invoke(item.VoiceDataName, item.Words);
     }
 
     public void StopVoice(string cueName)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TideLark.Data.Master;
 
 /// <summary>The profile voices of all characters.</summary>
@@ -27,4 +29,10 @@ public sealed class MasterCharacterVoiceDataEntity : EntityBase
     public int unlock_5;
     public int unlock_6;
     public int key_unlock;
+
+    /// <summary>The text key of the words that the line says, shown while it is heard.</summary>
+    public string WordsKey => WordsKeyOf(character_voice_id);
+
+    public static string WordsKeyOf(int voiceId) =>
+        string.Create(CultureInfo.InvariantCulture, $"CHARACTER_VOICE_WORDS_{voiceId}");
 }
