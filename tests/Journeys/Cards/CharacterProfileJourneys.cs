@@ -32,8 +32,8 @@ public sealed class CharacterProfileJourneys
 
         var line = game.Tap("Voices").Find<ListItemVoice>();
         game.Tap(line).Until(() => line.IsPlaying).Shot("profile-voices");
-        // Every line of the list has its words, written out beside the figure while it is heard.
-        Assert.All(MasterCharacterDataService.Instance.GetCharacterVoices(costume.character_id), voice =>
+        // Every line of every character's list has its words, written out beside the figure while it is heard.
+        Assert.All(MasterCharacterDataService.Instance.MasterCharacterVoices, voice =>
             Assert.NotEmpty(MasterTextDataService.Instance.GetText(voice.WordsKey))
         );
         Assert.NotEmpty(line.Words);
