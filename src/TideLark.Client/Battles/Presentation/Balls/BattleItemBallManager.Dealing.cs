@@ -33,8 +33,8 @@ partial class BattleItemBallManager
         var roster = BattleCharacterManager.Instance;
         var shared = set.Count - (roster.IsBossModeAllWave() ? BossShare : 0);
         var isShort = wave < SharingWaves && roster.GetEnemyInfos(wave) is null;
-        var share = isShort ? shared - m_ballColorCounter : (shared + wave - 1) / SharingWaves;
-        if (shared > 0 && share > 0 && wave is >= 1 and <= SharingWaves && enemies.Count > 0)
+        var share = isShort ? Math.Max(0, shared - m_ballColorCounter) : (shared + wave - 1) / SharingWaves;
+        if (shared > 0 && wave is >= 1 and <= SharingWaves && enemies.Count > 0)
             DealShare(set, enemies, share);
         foreach (var enemy in enemies)
             if (BossTypeOf(enemy) > 0)
