@@ -114,6 +114,18 @@ public sealed class StoryListJourneys
         Assert.Equal(2, game.Requests.Count(request => request.Contains("/story/read")));
     }
 
+    /// <summary>The list's help page speaks of the reader's own controls, in the words they wear.</summary>
+    [Fact]
+    public void The_page_on_reading_the_stories_tells_the_reader_s_controls()
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran, shape: (960, 720)));
+        game.Tap("Lecture").See("Reading the stories").See("How to Read a Story").Settle().Shot("story-lecture");
+        var controls = new[] { "STORY_AUTO", "COMMON_SKIP", "STORY_ANOTHER_TAG", "COMMON_OK", "COMMON_CANCEL" };
+        Assert.All(controls.Select(MasterTextDataService.Instance.GetText), label => game.See(label));
+        game.See("Choices");
+        Assert.False(game.Shows("chimera"));
+    }
+
     [Fact]
     public void A_card_that_no_story_is_told_of_says_so_in_its_popup()
     {
