@@ -126,6 +126,27 @@ public sealed class StoryListJourneys
         Assert.False(game.Shows("chimera"));
     }
 
+    /// <summary>
+    /// The title card before a card story sets the story's title on one line where its band has room for it, and wraps
+    /// none of its lines at either shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_card_story_s_title_card_sets_its_title_on_one_line(int width)
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran, shape: (width, 720)));
+        OpenPorterCard(game).Settle().Tap($"Episode{PorterCardStory}");
+        game.Until(() => World.Current.FindComponent<StoryTitle>() is { IsFinished: false }).Wait(1);
+        var title = World.Current.FindComponent<StoryTitle>()!.Object.GetAllInChildren<Label>().Single(IsTitle);
+        var lines = ScreenLint.PlainText(title).Split('\n');
+        Assert.Contains("The Porter's Rounds", lines);
+        Assert.Equal(lines.Length, title.Block.LineCount);
+        game.Shot("story-card-title");
+
+        static bool IsTitle(Label label) => label.Text.Contains("Porter", StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_card_that_no_story_is_told_of_says_so_in_its_popup()
     {

@@ -76,7 +76,9 @@ public sealed class StoryTitle : Component
         )
             return null;
         var cardLines = card.card_rarity_id == LowestRarity ? $"\n{card.str_story_title}" : $"{card.str_story_title}\n";
-        return $"{name}\n<size=26>{cardLines}\n{story.str_title.Replace(' ', '\n')}</size>";
+        // The story's own title keeps its spaces as spaces: the card wraps it only where its band runs out, as a
+        // character story's, rather than set it one word to a line.
+        return $"{name}\n<size=26>{cardLines}\n{story.str_title}</size>";
     }
 
     static string? CharaTitle(MasterStoryCharaDataEntity story) =>
