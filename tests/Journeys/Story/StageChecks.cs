@@ -70,8 +70,24 @@ static class StageChecks
             band.Width >= (longest + 2 * Theme.SmallGap) * pixels,
             $"The band of \"{words}\" is {band.Width:0} px wide."
         );
+        // Every letter lies on the band's full colour, inside where its ends fade out.
+        var fade = FadeOf(place.Object.Parent!.Find("Story_Place_band")!.Require<Image>(), band.Width, pixels);
+        var solid = new Rect(band.X + fade, band.Y, band.Width - 2 * fade, band.Height);
+        var off = place
+            .Object.Parent!.GetAllInChildren<Label>()
+            .Select(label => (label.Text, Words: UIGeometry.ScreenRect(label.Object)))
+            .Where(label => label.Words.X < solid.X - 0.5f || label.Words.XMax > solid.XMax + 0.5f)
+            .Select(label => $"\"{label.Text}\" at {label.Words}");
+        Assert.True(!off.Any(), $"{string.Join(", ", off)} lie past the full colour of the band, {solid}.");
         return game;
     }
+
+    /// <summary>
+    /// How far a band fades at each end on the screen: over its sprite's border where it has one, else over the fifth
+    /// of its width that the kit's stretched band fades across.
+    /// </summary>
+    static float FadeOf(Image band, float width, float pixels) =>
+        band.Sprite is { Border.X: > 0 } sliced ? sliced.Border.X / sliced.Density * pixels : width / 5;
 
     /// <summary>
     /// Fails when an open choice does not read as one: its buttons not in one column with the kit's gap between them, or

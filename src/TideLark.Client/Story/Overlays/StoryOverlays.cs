@@ -98,7 +98,7 @@ public static class StoryOverlays
     /// <summary>How far the band runs past the words: to the screen's edge on the outer side, a little on the inner.</summary>
     const float BandOuter = 160,
         BandInner = 80,
-        BandMiddle = 8;
+        BandMiddle = Theme.SmallGap;
 
     /// <summary>
     /// It hangs under the text window's node, by default just above the window's left end, clear of the speaker's name;
@@ -274,7 +274,9 @@ public static class StoryOverlays
         root.Size(PlaceTimeWidth, PlaceTimeHeight)
             .Children(
                 Kit.Layer(
-                        Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Named(Band),
+                        // Its ends fade within the little that it runs past the words between two figures: one that
+                        // faded across a fifth of its width faded under their first and last letters.
+                        Kit.Image(Skins.PlateBand).Tint(Theme.Ink.WithAlpha(0.85f)).Named(Band),
                         Kit.Title().FontSize(32).OneLine().Named("Story_Place_jp").Dock(Anchor.Top, PlaceHeight),
                         Kit.Divider().Named(Rule).Width(PlaceTimeWidth).At(0, -8),
                         Kit.Caption().OneLine().Named("Story_Place_en").Size(264, RowHeight),

@@ -155,6 +155,22 @@ public static class Skins
         bleed: 0
     );
 
+    /// <summary>
+    /// A band that fades out at both ends over a fixed <see cref="PlateBandFade"/>, however wide it is drawn, so that
+    /// words a little inside its ends still lie on its full colour.
+    /// </summary>
+    public static readonly Sprite PlateBand = Skin(
+        nameof(PlateBand),
+        4 * PlateBandFade,
+        4 * PlateBandFade,
+        PlateBandFade,
+        b => b.FillAcross(s_clearWhite, White, White, White, s_clearWhite),
+        bleed: 0
+    );
+
+    /// <summary>How far a <see cref="PlateBand"/> fades at each end, in canvas units.</summary>
+    public const float PlateBandFade = 6;
+
     /// <summary>Opaque at the bottom and clear at the top, to put under a caption on a picture.</summary>
     public static readonly Sprite Fade = Skin(
         nameof(Fade),
