@@ -24,6 +24,7 @@ partial class CardDetailView
     [Wired]
     SceneObject m_cardNode = null!,
         m_modelArea = null!,
+        m_modelFrame = null!,
         m_rareEffect = null!,
         m_superRareEffect = null!;
 
@@ -84,6 +85,8 @@ partial class CardDetailView
     const float PictureButtonHeight = 56;
 
     const float CardX = -470;
+    const float CardY = -10;
+    const float CardHeight = 430;
     const float CardLeft = CardX - CardWidth / 2;
 
     /// <summary>The height of the row of picture buttons under the card.</summary>
@@ -91,6 +94,9 @@ partial class CardDetailView
 
     const float ZoomSide = 56;
     const float ZoomY = PictureRowY + PictureButtonHeight / 2 + Theme.Gap + ZoomSide / 2;
+
+    /// <summary>How far the model's frame stops above the card's foot: the kit's gap above the zoom buttons.</summary>
+    const float ModelFrameFoot = ZoomY + ZoomSide / 2 + Theme.Gap - (CardY - CardHeight / 2);
 
     /// <summary>
     /// The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes as it
@@ -137,7 +143,13 @@ partial class CardDetailView
                         .Hidden()
                         .As(out view.m_superRareEffect),
                     Kit.Group(
-                            Kit.Image(out view.m_modelPicture).Size(430).Hidden(),
+                            // The model is seen only in its frame, the card above the zoom buttons: a close-up's
+                            // body and a weapon held out ran on past the card to the window's edge and under the
+                            // buttons.
+                            Kit.Group(Kit.Image(out view.m_modelPicture).Size(430).Hidden())
+                                .Fill(0, 0, 0, ModelFrameFoot)
+                                .Clipped()
+                                .As(out view.m_modelFrame),
                             Kit.Box(Color.Clear)
                                 .Fill()
                                 .CatchesTaps()
@@ -157,8 +169,8 @@ partial class CardDetailView
                         .Named("IllustZoom")
                         .At(Anchor.TopRight, -8, -8)
                 )
-                .Size(300, 430)
-                .At(-470, -10)
+                .Size(CardWidth, CardHeight)
+                .At(CardX, CardY)
                 .As(out view.m_cardNode),
             // Over the card, from its right edge to a column left clear under the back arrow, where the tutorial's hand
             // comes up to the arrow without lying on the name; a long name wraps and shrinks to fit short of the panel.

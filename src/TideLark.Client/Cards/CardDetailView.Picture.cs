@@ -181,23 +181,17 @@ partial class CardDetailView
     }
 
     /// <summary>
-    /// The room that the model has in its picture, in the camera's viewport: its area, as large as the card, as far as
-    /// it lies on the screen, and the kit's gap above the zoom buttons. The square picture reaches past the area on both
-    /// sides; the screen and the viewport both count up from the bottom left. None while the picture is not laid out.
+    /// The room that the model has in its picture, in the camera's viewport: its frame, the card above the zoom buttons,
+    /// as far as it lies on the screen. The square picture reaches past the frame, which cuts it; the screen and the
+    /// viewport both count up from the bottom left. None while the picture is not laid out.
     /// </summary>
     Rect? ModelRoom()
     {
         var picture = UIGeometry.ScreenRect(m_modelPicture.Object);
-        var area = UIGeometry.ScreenRect(m_modelArea).Intersect(new Rect(Vector2.Zero, Display.Size));
-        var buttons = UIGeometry.ScreenRect(m_zoomIn.Object).Union(UIGeometry.ScreenRect(m_zoomOut.Object));
-        if (buttons.X < area.XMax && area.X < buttons.XMax)
-            area = Rect.FromCorners(
-                new(area.X, Math.Max(area.Y, buttons.YMax + Theme.Gap * Display.PixelsPerUnit)),
-                area.Max
-            );
-        return picture.IsEmpty || area.IsEmpty
+        var frame = UIGeometry.ScreenRect(m_modelFrame).Intersect(new Rect(Vector2.Zero, Display.Size));
+        return picture.IsEmpty || frame.IsEmpty
             ? null
-            : new Rect((area.Min - picture.Min) / picture.Size, area.Size / picture.Size);
+            : new Rect((frame.Min - picture.Min) / picture.Size, frame.Size / picture.Size);
     }
 
     static void ShowToCamera(SceneObject item)

@@ -52,7 +52,7 @@ public sealed class CardModelJourneys
     /// the whole figure, weapon and all, at the two far steps and the head and shoulders at the closest stand inside its
     /// area and the window, the zoom buttons off them, and each step comes closer than the one before. A sword held out
     /// ran off the window's edge; the buttons lay across a lantern and the legs; the close-up's face ran past both edges
-    /// of the area, the buttons over its chin.
+    /// of the area, the buttons over its chin; the close-up's body and daggers ran on past the card and under the buttons.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -106,9 +106,17 @@ public sealed class CardModelJourneys
                     : Drawn(screen, _ => true);
             if (part.IsEmpty || area.Intersect(part) != part)
                 faults.Add($"{when}: {part} outside {area}");
+            // Nor is any of it seen past the area, whatever the step leaves out: a close-up's body and its weapons
+            // ran on past the card to the window's edge, under the buttons.
+            var seen = UIGeometry
+                .VisibleScreenRect(screen.ModelPicture.Object)
+                .Intersect(new Rect(Vector2.Zero, Display.Size));
+            if (area.Intersect(seen) != seen)
+                faults.Add($"{when}: its picture is seen at {seen}, past {area}");
             foreach (var button in new[] { screen.ZoomIn, screen.ZoomOut })
-                if (UIGeometry.ScreenRect(button.Object).Overlaps(part))
-                    faults.Add($"{when}: a zoom button at {UIGeometry.ScreenRect(button.Object)} lies on {part}");
+            foreach (var shown in (Rect[])[part, seen])
+                if (UIGeometry.ScreenRect(button.Object).Overlaps(shown))
+                    faults.Add($"{when}: a zoom button at {UIGeometry.ScreenRect(button.Object)} lies on {shown}");
         }
     }
 
