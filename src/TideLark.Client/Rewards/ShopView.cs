@@ -247,6 +247,7 @@ public sealed partial class ShopView : TLBaseView
 
     void InitializeScreenByCurrentTab()
     {
+        var shopId = Shops.GetShopId_ByShopType(m_currentShopType);
         CommonFrameUI.Instance.ChangeLayoutHeader_ByIconKinds(
             m_currentShopType switch
             {
@@ -258,12 +259,25 @@ public sealed partial class ShopView : TLBaseView
                 or ShopType.Advent => HeaderIconsStores,
                 ShopType.Coin => HeaderIconsRaidCoins,
                 _ => HeaderIconsPlain,
-            }
+            } | PriceIcons(shopId)
         );
-        m_lineUpScrollUI.ShopId = Shops.GetShopId_ByShopType(m_currentShopType);
+        m_lineUpScrollUI.ShopId = shopId;
         m_lineUpScrollUI.ShopType = (int)m_currentShopType;
         UpdateDisplayLineupList();
     }
+
+    /// <summary>
+    /// The header's icons of the currencies that the shop's line-ups are priced in, so that the player sees the balance
+    /// a price draws on before buying: the general store sells a stamina refill for friend points, which its tab's own
+    /// icons leave out.
+    /// </summary>
+    static int PriceIcons(int shopId) =>
+        Shops
+            .ShopLineUpDetails.Values.Where(detail => detail.ShopId == shopId && detail.MasterShopLineUp is not null)
+            .Select(detail =>
+                HeaderMenuUI.FigureOf(detail.MasterShopLineUp!.cost_item_type_1, detail.MasterShopLineUp.cost_item_id_1)
+            )
+            .Aggregate(0, (icons, kind) => kind is { } shown ? icons | 1 << (int)shown : icons);
 
     void UpdateDisplayLineupList()
     {

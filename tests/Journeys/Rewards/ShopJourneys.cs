@@ -353,7 +353,7 @@ public sealed class ShopJourneys
             player.Charge(Goods.Item(ItemID.FriendPoint, player.Held(Goods.Item(ItemID.FriendPoint))))
         );
         var purchases = Purchases(game);
-        // The tonic is paid for in friend points, of which there are none; the header shows none of them on this tab.
+        // The tonic is paid for in friend points, of which there are none.
         game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Normal)).See("Tide Tonic");
         game.Tap("Buy", index: 1).See("Short by 300").Settle().Shot("shop-confirm-short");
         // So the balance says what it counts, with the price's own currency beside it.
@@ -572,5 +572,40 @@ public sealed class ShopJourneys
         Assert.Equal(ShopType.Coin, shop.CurrentShopType);
         Assert.True(coin is { IsOn: true, Button.Interactable: false });
         Assert.False(advent.IsOn);
+    }
+
+    /// <summary>
+    /// On every open tab, at either shape, the header shows the balance of each currency that a price of the tab draws
+    /// on, whole and clear of the others: the general store's tonic was priced in friend points that only its confirm
+    /// then showed.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Every_tab_s_header_shows_the_balance_its_prices_draw_on(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(SceneId.Shop).WaitFor(ViewId.Shop);
+        var (shop, header) = (game.Find<ShopView>(), game.Find<HeaderMenuUI>());
+        List<string> unseen = [];
+        foreach (var tab in shop.Tabs.Where(tab => tab.IsOpen))
+        {
+            // The chosen tab takes no tap.
+            if (shop.CurrentShopType != tab.ShopType)
+                game.Tap($"ShopTypeTab{tab.ShopType}").Wait(0.5f);
+            var shopId = UserShopDataService.Instance.GetShopId_ByShopType(tab.ShopType);
+            unseen.AddRange(
+                from detail in UserShopDataService.Instance.ShopLineUpDetails.Values
+                where detail.ShopId == shopId && detail.MasterShopLineUp is not null
+                let kind = HeaderMenuUI.FigureOf(
+                    detail.MasterShopLineUp!.cost_item_type_1,
+                    detail.MasterShopLineUp.cost_item_id_1
+                )
+                where kind is { } counted && !header.IsVisible(counted)
+                select $"{tab.ShopType}: {detail.MasterShopLineUpUnion_name} in {kind}"
+            );
+            game.Shot($"shop-header-{tab.ShopType}-{width}");
+        }
+        Assert.Empty(unseen.Distinct());
     }
 }
