@@ -86,6 +86,30 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_last_foe_falls_no_skill_or_reaction_begins()
+    {
+        var reaction = AddPassiveReaction(runs: 2);
+        var waiting = Request(m_player);
+        // A blow that knocks the foe back: it falls only once that motion ends, and the wave goes on till then.
+        var striker = m_ground.Player(Skill(SkillType.Normal).Knocking(AttackAttribute.LightAttack, 60));
+        m_enemy.CharacterData.HP = 1;
+        Strike(striker, m_enemy);
+        Assert.Equal((false, State.Damage), (m_enemy.HasHP, m_enemy.RoutineState));
+
+        // The fall itself may set a reaction off, as a gauge spent on the last blow does.
+        reaction.Run(0, null);
+        Link(waits: false);
+        m_ground.Run(60);
+
+        Assert.False(waiting.IsExecuted);
+        Assert.DoesNotContain(
+            m_player.RoutineState,
+            new[] { State.Attack, State.LinkAttack, State.ReactionPassive, State.ReactionAction }
+        );
+        Assert.Equal(100, m_player.CharacterData.Atk);
+    }
+
+    [Fact]
     public void A_low_HP_reaction_tries_once_for_each_fall_until_its_runs_are_spent()
     {
         var reaction = AddPassiveReaction(runs: 2);

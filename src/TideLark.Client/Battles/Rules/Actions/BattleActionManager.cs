@@ -38,7 +38,10 @@ public sealed partial class BattleActionManager : SingletonBase<BattleActionMana
     public bool IsActionListEmpty() =>
         m_actionList.Count + m_actionCriticalList.Count + m_linkActionList.Count + m_reactionActionList.Count == 0;
 
-    /// <summary>Lets what has started finish, and drops everything else from now until the next wave.</summary>
+    /// <summary>
+    /// Lets what has started finish, and drops everything else from now until the next wave: at time-up, and once the
+    /// last foe has fallen.
+    /// </summary>
     /// <remarks>
     /// The wave is judged only once the queue is empty, so links that have not started go too: one that waits
     /// for its target to go down, or that a finishing skill asks for, could otherwise hold the battle for ever.

@@ -87,6 +87,8 @@ partial class BattleCharacter
     {
         BattleUtility.PlaySE(Battle.SE_BATTLEFINISH_NAME);
         Wave.SetTimeStop();
+        // The battle is won: what has started plays out, but no skill or reaction begins with no foe left to fight.
+        BattleActionManager.Instance.TimeUpListClear();
         View?.IsUIUse = false;
         BattleCameraManager.Instance?.FieldFinishCamera(
             FinishZoom,
