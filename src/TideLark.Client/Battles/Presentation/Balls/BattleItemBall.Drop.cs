@@ -11,6 +11,9 @@ partial class BattleItemBall
     const float Bob = 0.01f;
     const float FirstBobPhase = 180;
 
+    /// <summary>The frame rate at which the pull is given per frame.</summary>
+    const float PullFramesPerSecond = 30;
+
     const int ScalingFrames = 5;
     const int SpinUpFrames = 10;
     const int SlowingFrames = 20;
@@ -68,7 +71,10 @@ partial class BattleItemBall
 
     void StateBouncing()
     {
-        m_accel = Math.Clamp(m_accel + m_accelAdd * FrameClock.Scale * m_accelSign, -TopSpeed, TopSpeed);
+        // The pull is so much a frame at the game's own rate: counted by the frame time instead, a bounce lasts as long
+        // on a slow machine as on a fast one, and the wave's end or the victory waits no longer for the balls to land.
+        var pull = m_accelAdd * m_accelSign * FrameClock.Delta * PullFramesPerSecond;
+        m_accel = Math.Clamp(m_accel + pull, -TopSpeed, TopSpeed);
         m_nowPosition.Y += m_accel * StepTime;
         if (m_boudCount >= BOUND_MAX && m_accel <= 0)
         {
