@@ -19,8 +19,8 @@ public sealed class RewardBallJourneys
     const double ReadingSeconds = 1;
 
     /// <remarks>
-    /// A ball's bounce takes so many frames, and the victory's wait so many seconds: at a low frame rate the last balls
-    /// land only as that wait runs out.
+    /// The last balls land and fly home only about as the victory's wait runs out, at a low frame rate as at a high
+    /// one.
     /// </remarks>
     [Theory]
     [InlineData(60, 1280, false)]

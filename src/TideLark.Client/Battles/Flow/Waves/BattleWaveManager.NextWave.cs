@@ -15,9 +15,8 @@ partial class BattleWaveManager
     /// dealt to an enemy that left without dropping it, must not keep the battle from going on.
     /// </summary>
     /// <remarks>
-    /// Counted in the battle's unpaused engine frames, six seconds' worth at sixty a second: a ball's bounce slows by
-    /// so much in each frame, so a slow machine needs as many frames as a fast one to land it, not as many seconds,
-    /// and a paused battle holds the balls still.
+    /// Counted in the battle's unpaused engine frames, six seconds' worth at sixty a second and more on a slower
+    /// machine, which lands a ball in as many seconds as a fast one; a paused battle holds the balls still.
     /// </remarks>
     const int BallPatienceFrames = 360;
     const int BossCameraAnimation = 100;

@@ -138,7 +138,7 @@ partial class BattleWaveManager
             isCounting |= balls.IsItemBallCleanAnimation();
         } while (balls.IsItemBallCleanAnimation() && ++frames < BallPatienceFrames);
         balls.DestroyBall();
-        // A bounce takes so many frames, so on a slow machine the last balls land as the wait runs out: the counters
+        // The last balls dropped by the finishing blow land and fly home only about as the wait runs out: the counters
         // keep what they last counted on screen a moment before the victory takes it.
         var shownUntil = FrameClock.UnscaledNow + (isCounting ? CountedBallsSeconds : 0);
         yield return Wait.Until(() => FrameClock.PreciseNow >= due && FrameClock.UnscaledNow >= shownUntil);
