@@ -17,8 +17,10 @@ public sealed class DailyRewardJourneys
         game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
         var card = game.Find<DailyLoginBonusPopup>();
         var detail = game.WaitFor(ViewId.LoginBonusDetailPopup).Find<LoginBonusDetailPopup>();
-        game.Wait(0.5f).Shot("login-detail");
+        game.Until(() => detail.CaptionWords != "", what: "the concierge's words").Wait(0.5f).Shot("login-detail");
         Assert.True(detail.IsTodayShown);
+        // The concierge greets the first card out of view: her words stand under the window, with her name.
+        Assert.Equal("Philippa", detail.Object.GetInChildren<TalkCaption>()!.Speaker);
         // The gift's count stands under its icon's frame, not on its edge.
         var gift = detail.Object.FindDescendant("Count")!;
         Assert.False(

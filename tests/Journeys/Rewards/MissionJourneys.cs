@@ -118,6 +118,48 @@ public sealed class MissionJourneys
     }
 
     /// <summary>
+    /// The guide's lines are written out while she says them, on a plate over her head and clear of the list: as the
+    /// screen opens, and again when a reward is claimed.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guide_s_words_stand_over_her_head_as_she_greets_and_as_a_reward_is_claimed(int width)
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        game.GoTo(SceneId.Mission);
+        var screen = game.Find<MissionView>();
+        game.Until(() => !screen.IsLoading && screen.CaptionWords != "", what: "the guide's words").Wait(0.5f);
+        game.Shot($"missions-guide-{width}");
+        Assert.Contains(screen.CaptionWords, Lines("MISSION", 3));
+        var plate = UIGeometry.ScreenRect(screen.Object.GetInChildren<TalkCaption>()!.Object);
+        var list = UIGeometry.ScreenRect(screen.Object.GetInChildren<ScrollView>()!.Object);
+        Assert.True(plate.XMax < list.X, $"the guide's words {plate} reach the list {list}");
+
+        game.Tap("Claim").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f);
+        game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
+        game.Shot($"missions-guide-claimed-{width}");
+        Assert.Contains(screen.CaptionWords, Lines("MISSION_ACHIEVEMENT", 3));
+
+        static string[] Lines(string stem, int count) =>
+            [
+                .. Enumerable
+                    .Range(1, count)
+                    .Select(number =>
+                        MasterTextDataService.Instance.GetText(
+                            TalkCaption.WordsKeyOf(
+                                string.Create(
+                                    CultureInfo.InvariantCulture,
+                                    $"vo_system_{stem.ToLowerInvariant()}{number}_c104"
+                                )
+                            )
+                        )
+                    )
+                    .Where(words => words != ""),
+            ];
+    }
+
+    /// <summary>
     /// A tab's badge sits on its corner above the line of the label, whose letters fill the tab at 4:3, and within the
     /// tab's own width: past its edge, in the gap, it reads as the next tab's.
     /// </summary>

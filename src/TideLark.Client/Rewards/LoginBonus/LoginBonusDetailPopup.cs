@@ -15,6 +15,24 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
         "vo_system_loginbonus4_c104",
     ];
 
+    /// <summary>
+    /// The concierge's words stand at the window's foot, named, since she is not in view: on the window, so that the
+    /// popup's shade does not dim them, in room kept for them, so that nothing moves as they come.
+    /// </summary>
+    const float CaptionHeight = 88;
+
+    const float CaptionWidth = 592;
+
+    [Wired]
+    TalkCaption m_caption = null!;
+
+    /// <summary>Kept only where the concierge will speak.</summary>
+    [Wired]
+    SceneObject m_captionRoom = null!;
+
+    /// <summary>The words of the concierge's greeting; empty when the caption is down.</summary>
+    public string CaptionWords => m_caption.Words;
+
     [Wired]
     SceneObject m_goToDayDetail = null!;
 
@@ -88,6 +106,7 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     {
         m_param = GetTakeParam<TakeOverParam>();
         var (entity, reward) = (m_param.UserLoginBonusEntity, m_param.MstRewardEntity);
+        m_captionRoom.SetActive(entity.IsPlayVoice);
         var master = entity.MstLoginBonusData;
         m_goToDayDetail.SetActive(!m_param.IsComplete);
         m_goRootComplete.SetActive(m_param.IsComplete);
@@ -129,8 +148,9 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     {
         var sound = SoundManager.Instance;
         sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(VoiceType.System, VoiceCharacterId));
-        var cue = Voices[EngineRandom.Range(0, Voices.Length)];
-        sound.Play(SoundType.Voice, $"c{VoiceCharacterId}_system@{cue}", false, 1.0f, 0);
+        var cue = $"c{VoiceCharacterId}_system@{Voices[EngineRandom.Range(0, Voices.Length)]}";
+        sound.Play(SoundType.Voice, cue, false, 1.0f, 0);
+        m_caption.SayCue(cue, Texts.GetText("LOGINBONUS_SPEAKER"));
     }
 
     static void Show(ItemLoader slot, MasterLoginBonusRewardDataEntity reward)
@@ -167,6 +187,9 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
                     )
                     .As(out popup.m_goRootComplete)
                     .Hidden(),
+                Kit.Group(TalkCaption.Draft(out popup.m_caption, CaptionWidth, CaptionHeight).At(Anchor.Bottom))
+                    .Size(CaptionWidth, CaptionHeight + Kit.TagHeight / 2)
+                    .As(out popup.m_captionRoom),
                 Kit.Primary("COMMON_OK", popup.OnClicTapGardClose)
             );
 

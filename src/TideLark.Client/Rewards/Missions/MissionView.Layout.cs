@@ -2,6 +2,18 @@ namespace TideLark.Rewards;
 
 partial class MissionView
 {
+    const float PanelWidth = 832;
+
+    /// <summary>The list panel's left edge: the guide stands in the room to its left.</summary>
+    const float PanelLeft = Display.ReferenceWidth - UniversalNavi.ClearWidth - PanelWidth;
+
+    const float CaptionHeight = 112;
+
+    /// <summary>
+    /// The foot of the guide's words, over her hat, which stands as high above the screen's foot at every shape: the
+    /// plate then reads as hers, and at 16:9 it still clears the header.
+    /// </summary>
+    const float CaptionFoot = Display.ReferenceHeight - HeaderMenuUI.Height - Theme.SmallGap - CaptionHeight;
     static readonly string[] TabKeys =
     [
         "MISSION_TAB_DAILY",
@@ -27,6 +39,9 @@ partial class MissionView
         root.Children(
             Kit.Light(Theme.Glass.WithAlpha(0.3f), 620).At(-400, -40),
             Kit.Group().As(out view.m_chara2dRoot).Size(440, 660).At(Anchor.BottomLeft, 0, -30),
+            TalkCaption
+                .Draft(out view.m_caption, PanelLeft - 2 * Theme.Margin, CaptionHeight)
+                .At(Anchor.BottomLeft, Theme.Margin, CaptionFoot),
             Kit.Panel()
                 .Column(
                     12,
@@ -41,7 +56,7 @@ partial class MissionView
                 )
                 .Padding(Theme.Margin, 20)
                 // 612 high at 16:9; a taller window lengthens the list. It ends clear of the footer's toggle beside it.
-                .Dock(Anchor.Right, 832, new Insets(0, HeaderMenuUI.Height + 12, UniversalNavi.ClearWidth, 30))
+                .Dock(Anchor.Right, PanelWidth, new Insets(0, HeaderMenuUI.Height + 12, UniversalNavi.ClearWidth, 30))
         );
     }
 }

@@ -49,6 +49,12 @@ public sealed partial class MissionView : TLBaseView
     SceneObject m_chara2dRoot = null!;
 
     [Wired]
+    TalkCaption m_caption = null!;
+
+    /// <summary>The words of the guide's line; empty when the caption is down.</summary>
+    public string CaptionWords => m_caption.Words;
+
+    [Wired]
     CommonTextUI m_txtTimeLimit = null!;
 
     [Wired]
@@ -320,18 +326,16 @@ public sealed partial class MissionView : TLBaseView
         Sounds.UnregistCueSheet(acbFileName);
     }
 
-    void playOpeningVoice()
-    {
-        Sounds.Stop(SoundType.Voice);
-        Sounds.Play(
-            SoundType.Voice,
-            isClearedMission(CLEARED_ALL) ? VOICE_CLEAR : VOICE_TOP[EngineRandom.Range(0, VOICE_TOP.Length)]
-        );
-    }
+    void playOpeningVoice() =>
+        playVoice(isClearedMission(CLEARED_ALL) ? VOICE_CLEAR : VOICE_TOP[EngineRandom.Range(0, VOICE_TOP.Length)]);
 
-    void playGetRewardVoice()
+    void playGetRewardVoice() => playVoice(VOICE_GET_REWARD[EngineRandom.Range(0, VOICE_GET_REWARD.Length)]);
+
+    /// <summary>The guide says the line, and her words stand over her head while it is heard.</summary>
+    void playVoice(string cue)
     {
         Sounds.Stop(SoundType.Voice);
-        Sounds.Play(SoundType.Voice, VOICE_GET_REWARD[EngineRandom.Range(0, VOICE_GET_REWARD.Length)]);
+        Sounds.Play(SoundType.Voice, cue);
+        m_caption.SayCue(cue);
     }
 }
