@@ -160,12 +160,13 @@ sealed class GachaRecipe : IRecipe
             gacha_tab_txt = $"tab_{id}",
             sort_no = 100 - id,
             banner_id = $"banner_{id}",
-            banner_url = $"/gacha/info?gacha_id={id}",
+            banner_url = GachaDetailPage.PathOf(id),
             banner_color = "E8B85C",
         };
         output.Rows([row]);
         output.Picture(PictureKind.Banner_Gacha, row.banner_id, banner.Picture(PictureWidth, PictureHeight));
         m_tabs.Add((row.gacha_tab_txt, name));
+        output.Page(row.banner_url[1..] + ".html", GachaDetailPage.Html(name, banner, single, multiple, ends));
 
         string Sequence(string suffix, MasterGachaStepDataEntity[] steps)
         {

@@ -1,3 +1,5 @@
+using TideLark.Testing;
+
 namespace TideLark.Tests.Server;
 
 /// <summary>Draws charge their step, report one row per card and every prize, and move the sequences on.</summary>
@@ -127,5 +129,34 @@ public sealed class GachaDrawTests : IDisposable
             steps,
             StringComparison.Ordinal
         );
+    }
+
+    /// <summary>A banner's "i" opens a page of its own, which tells of that banner and is not the rates page.</summary>
+    [Theory]
+    [InlineData(GrandArrival, "Featured guests", "<b>Draw 11, step 1</b>: free, one ★3 or better assured")]
+    [InlineData(
+        LanternSteps,
+        "Until its three steps are drawn",
+        "<b>Draw 11, step 3</b>: Jewel x1,000, one ★4 assured"
+    )]
+    [InlineData(MedalMarket, "Every draw brings a medal", "<b>Draw 11</b>: Friend Points x1,000</li>")]
+    public async Task A_banner_s_detail_page_tells_its_guests_its_term_and_each_draw(
+        int gachaId,
+        string said,
+        string draw
+    )
+    {
+        using var world = new TestServer(
+            new ServerOptions { Masters = TestServer.SampleTables, ContentFolder = TestWorld.Folder.Root }
+        );
+        var row = world.Host.Masters.Get<MasterGachaData>().ById(gachaId)!;
+
+        var page = await world.Http.GetStringAsync(world.Host.Address + "/web" + row.banner_url);
+
+        Assert.StartsWith($"<h1>{row.gacha_name}</h1>", page, StringComparison.Ordinal);
+        Assert.Contains(said, page, StringComparison.Ordinal);
+        Assert.Contains(draw, page, StringComparison.Ordinal);
+        Assert.Contains("<h2>On offer</h2>", page, StringComparison.Ordinal);
+        Assert.DoesNotContain("<table>", page, StringComparison.Ordinal);
     }
 }
