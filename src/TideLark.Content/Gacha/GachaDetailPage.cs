@@ -48,13 +48,13 @@ static class GachaDetailPage
             (step, index) => $"<li><b>{Label(step, index, steps.Length, ends)}</b>: {Cost(step)}{Assured(step)}</li>"
         );
 
-    static string Label(MasterGachaStepDataEntity step, int index, int count, bool ends)
+    static string Label(MasterGachaStepDataEntity drawn, int index, int count, bool ends)
     {
-        var draw = string.Create(CultureInfo.InvariantCulture, $"Draw {step.draw_num}");
+        var draw = string.Create(CultureInfo.InvariantCulture, $"Draw {drawn.draw_num}");
         if (count == 1)
             return draw;
-        var number = string.Create(CultureInfo.InvariantCulture, $"{draw}, step {index + 1}");
-        return !ends && index == count - 1 ? number + " and after" : number;
+        var step = string.Create(CultureInfo.InvariantCulture, $"step {index + 1}");
+        return !ends && index == count - 1 ? $"{draw}, from {step}" : $"{draw}, {step}";
     }
 
     static string Cost(MasterGachaStepDataEntity step) =>
