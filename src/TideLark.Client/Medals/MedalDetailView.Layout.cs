@@ -17,6 +17,14 @@ partial class MedalDetailView
     const float PanelFoot = Display.ReferenceHeight + BodyTop - 566;
     const float ListFoot = UniversalNavi.ClearHeight;
 
+    /// <summary>
+    /// A wearer's words stand under the list, in the room it leaves beside the menu button, with a gap to the list above
+    /// the speaker's tab: they cover no medal, at either shape.
+    /// </summary>
+    const float CaptionHeight = ListFoot - 2 * Theme.SmallGap - Kit.TagHeight / 2;
+
+    const float CaptionWidth = ListWidth + Theme.Margin - UniversalNavi.ClearWidth;
+
     [ViewTemplate(ViewId.MedalDetail)]
     static void Build(SceneObject root, MedalDetailView view)
     {
@@ -59,7 +67,10 @@ partial class MedalDetailView
                         .Hidden()
                         .As(out view.m_forStatus_UnSelectedConditions)
                 )
-                .Dock(Anchor.Right, ListWidth, new Insets(0, -BodyTop, Theme.Margin, ListFoot))
+                .Dock(Anchor.Right, ListWidth, new Insets(0, -BodyTop, Theme.Margin, ListFoot)),
+            TalkCaption
+                .Draft(out view.m_voiceCaption, CaptionWidth, CaptionHeight)
+                .At(Anchor.BottomRight, -UniversalNavi.ClearWidth, Theme.SmallGap)
         );
     }
 }

@@ -184,7 +184,7 @@ partial class MedalDetailView
         if (cardId != EMPTY_CARD_ID)
         {
             var character = MasterCardDataService.Instance.CardIdToCharacterId(cardId);
-            PlayVoice(GetMedalSetVoiceCueName(character), GetMedalSetVoiceAcbFileName(character));
+            PlayVoice(character, GetMedalSetVoiceCueName(character), GetMedalSetVoiceAcbFileName(character));
             UISound.Play("se_medal_equipment");
             setApplySelectedMedal(seqNo);
         }
@@ -211,7 +211,7 @@ partial class MedalDetailView
                     wearer == EMPTY_CARD_ID
                         ? UserDataService.Instance.HomeChara2DId
                         : MasterCardDataService.Instance.CardIdToCharacterId(wearer);
-                PlayVoice(GetMedalLvUpVoiceCueName(character), GetMedalLvUpVoiceAcbFileName(character));
+                PlayVoice(character, GetMedalLvUpVoiceCueName(character), GetMedalLvUpVoiceAcbFileName(character));
             }
             var kinds = materialSeqNos.ConvertAll(material =>
                 OwnedMedals.getUserMedalDataEntity_ByUMedalSeqNo(material)?.medal_id ?? 0
@@ -255,9 +255,11 @@ partial class MedalDetailView
         return answer.Content.IsSuccess;
     }
 
-    void PlayVoice(string cue, string sheet)
+    /// <summary>The wearer speaks out of view, so the words are written out under their name.</summary>
+    void PlayVoice(int characterId, string cue, string sheet)
     {
         var voice = Templates.Instantiate<MedalVoiceObserver>(Object);
         (voice.VoiceCueName, voice.AcbFileName) = (cue, sheet);
+        m_voiceCaption.SayCue(cue, MasterCharacterDataService.Instance.GetNameById(characterId));
     }
 }

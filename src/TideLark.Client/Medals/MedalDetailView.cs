@@ -17,6 +17,12 @@ public sealed partial class MedalDetailView : TLBaseView
     MedalDetailListUI m_templateList = null!;
 
     [Wired]
+    TalkCaption m_voiceCaption = null!;
+
+    /// <summary>The words of the line that a medal's wearer is saying; empty when the caption is down.</summary>
+    public string CaptionWords => m_voiceCaption.Words;
+
+    [Wired]
     MedalDetailStatusUI m_templateStatus = null!;
 
     [Wired]

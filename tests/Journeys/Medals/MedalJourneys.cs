@@ -34,6 +34,10 @@ public sealed class MedalJourneys
             .WaitFor(ViewId.MedalDetail)
             .Wait(1)
             .Shot("medal-status");
+        // The wearer's words are written out under their name as the medal goes on.
+        var words = VoiceWords.KeyOf(MedalDetailView.GetMedalSetVoiceCueName(card.CharaId));
+        Assert.Equal(MasterTextDataService.Instance.GetText(words), game.Find<MedalDetailView>().CaptionWords);
+        Assert.NotEqual("", game.Find<MedalDetailView>().CaptionWords);
         var first = card.u_medal_seq_no_1;
         var bonus = AttackBonus(card.card_id);
         var cost = RemovalCost.Of(Owned.getDataMedalDetail_ByUMedalSeqNo(first));
@@ -73,6 +77,8 @@ public sealed class MedalJourneys
         game.Wait(0.5f).Shot("medal-buildup").Tap("Feed Medals");
         var animation = game.Find<MedalBuildupAnimationObserver>();
         game.Wait(0.9f).Shot("medal-buildup-animation");
+        // The level it gains is greeted aloud, and the words are written out.
+        Assert.NotEqual("", game.Find<MedalDetailView>().CaptionWords);
         // The panel's gauge reads what the show has reached, never the end before it.
         game.Until(() =>
         {

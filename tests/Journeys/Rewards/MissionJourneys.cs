@@ -147,7 +147,7 @@ public sealed class MissionJourneys
                     .Range(1, count)
                     .Select(number =>
                         MasterTextDataService.Instance.GetText(
-                            TalkCaption.WordsKeyOf(
+                            VoiceWords.KeyOf(
                                 string.Create(
                                     CultureInfo.InvariantCulture,
                                     $"vo_system_{stem.ToLowerInvariant()}{number}_c104"

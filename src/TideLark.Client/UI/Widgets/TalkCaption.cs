@@ -59,13 +59,9 @@ public sealed class TalkCaption : Component
         Object.SetActive(words.Length > 0);
     }
 
-    /// <summary>The master text that holds a voice cue's words: the name of its line, without the sheet's.</summary>
-    public static string WordsKeyOf(string cue) =>
-        "VOICE_WORDS_" + cue[(cue.IndexOf('@', StringComparison.Ordinal) + 1)..].ToUpperInvariant();
-
     /// <summary>Shows the words that the master texts give a voice cue, while it plays.</summary>
     public void SayCue(string cue, string? speaker = null) =>
-        Say(MasterTextDataService.Instance.GetText(WordsKeyOf(cue)), cue, speaker);
+        Say(MasterTextDataService.Instance.GetText(VoiceWords.KeyOf(cue)), cue, speaker);
 
     protected override void Tick()
     {

@@ -2,7 +2,7 @@ using When = TideLark.Data.Master.HomeTalkCondition.Type;
 
 namespace TideLark.Content;
 
-/// <summary>The guests' home talk, voice lists and battle dialogue.</summary>
+/// <summary>The guests' home talk, voice lists, medal lines and battle dialogue.</summary>
 public sealed class CharacterLinesRecipe : IRecipe
 {
     const int Usual = 10;
@@ -54,9 +54,15 @@ public sealed class CharacterLinesRecipe : IRecipe
 
     public void Make(RecipeOutput output)
     {
+        var medalLines = Prose
+            .Read(ContentFiles.Under("Tables/Characters/", "MedalLines.txt"))
+            .ToDictionary(cells => cells[0], cells => (Set: cells[1], BuiltUp: cells[2]));
         foreach (var member in Cast.Playable)
         {
             var lines = new CharacterLines(member);
+            var (set, builtUp) = medalLines[member.Code];
+            output.Text(VoiceWords.KeyOf($"vo_medal_set_c{member.Code}"), set);
+            output.Text(VoiceWords.KeyOf($"vo_medal_lvup_c{member.Code}"), builtUp);
             output.Rows(
                 Talks.Select(
                     (talk, index) =>
