@@ -94,4 +94,16 @@ public sealed class LineUpTapJourneys
         game.Until(() => game.ViewId == ViewId.ReviewGuidancePopup, what: "the review prompt");
         Assert.False(tab!.GetInParent<Control>()!.Interactable, "The tab held as the prompt came did not open.");
     }
+
+    /// <summary>The banner's "i" tells of that banner; the rates of each rarity are behind "Rates".</summary>
+    [Fact]
+    public void A_banner_s_details_are_its_own_page_and_not_the_rates()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.Gacha);
+        game.Until(() => World.Current.FindComponents<GachaPanelUI>().Any(panel => panel.IsDefault), 20, "the line-up");
+        game.Tap("Details").See("Featured guests").Settle().Shot("gacha-banner-details");
+        Assert.False(game.Shows("Prizes, equally likely"));
+        game.Back().WaitFor(ViewId.Gacha).Tap("Rates").See("Prizes, equally likely");
+    }
 }
