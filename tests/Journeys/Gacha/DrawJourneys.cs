@@ -286,9 +286,11 @@ public sealed class DrawJourneys
             10,
             "the line-up in view"
         );
-        game.Until(() => Shown() >= 1, 2, "the caption read")
+        // The guide's greeting may hold its place first, for its few seconds.
+        game.Until(() => Shown() >= 1, 8, "the caption read")
             .Until(() => game.World.FindComponent<GachaGuideChara2D>()!.DrawnAlpha >= 1, 3, "the guide")
-            .Lint("the guide's caption");
+            .Lint("the guide's caption")
+            .Shot($"gacha-caption-{width}");
         var (read, fading) = (0, 0);
         game.Until(
             () =>
@@ -301,6 +303,51 @@ public sealed class DrawJourneys
         );
         Assert.True(read >= 3 * FrameClock.TargetRate - 1, $"read for {read} frames");
         Assert.True(fading >= 3, $"gone in {fading} frames");
+    }
+
+    /// <summary>
+    /// The guide's greeting is written out in the caption's place over her hat while it is heard, and the two never stand
+    /// there at once: the caption waits for her words to go, or her words for the caption.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guides_greeting_is_written_out_in_the_captions_place_and_never_over_it(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.TapNode(HomeNode.Gacha).WaitFor(ViewId.Gacha);
+        var screen = game.Find<GachaView>();
+        var caption = screen.Object.GetInChildren<GachaTelopPlace>(true)!.Object;
+        var captioned = false;
+        bool Watch(bool done)
+        {
+            var captionUp = caption.ActiveInHierarchy && caption.Get<AlphaGroup>()!.Alpha > 0;
+            Assert.False(captionUp && screen.GreetingWords != "", "the greeting's words stand on the caption");
+            captioned |= captionUp;
+            return done;
+        }
+        game.Until(() => Watch(screen.GreetingWords != ""), 20, "the guide's greeting").Wait(0.5f);
+        var said = screen.GreetingWords;
+        game.Lint("the guide's greeting").Shot($"gacha-greeting-{width}");
+        game.Until(
+            () => Watch(captioned && screen.GreetingWords == "" && !caption.ActiveInHierarchy),
+            20,
+            "the caption"
+        );
+        string[] lines =
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(number =>
+                    MasterTextDataService.Instance.GetText(
+                        VoiceWords.KeyOf(
+                            string.Create(CultureInfo.InvariantCulture, $"c211_gacha@vo_gacha0{number}_c211")
+                        )
+                    )
+                ),
+        ];
+        Assert.DoesNotContain("", lines);
+        Assert.Contains(said, lines);
     }
 
     /// <summary>

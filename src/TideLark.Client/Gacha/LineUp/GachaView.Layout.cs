@@ -5,6 +5,9 @@ partial class GachaView
 {
     const int TabCount = 6;
 
+    /// <summary>The guide's greeting is one line, as high as the caption whose place it shares.</summary>
+    const float GreetingHeight = 64;
+
     [ViewTemplate(ViewId.Gacha)]
     static void Build(SceneObject root, GachaView view)
     {
@@ -27,6 +30,9 @@ partial class GachaView
                 .With<AlphaGroup>()
                 .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
                 .Hidden(),
+            GachaTelopPlace
+                .AboveTabs(TalkCaption.Draft(out view.m_greeting, GachaTelopPlace.TopWidth, GreetingHeight))
+                .With<GachaTelopPlace>(),
             Kit.Column(Kit.Repeat(TabCount, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton)))
                 .Named("Tabs")
                 .At(Anchor.TopLeft, 16, -GachaVerticalTabController.Top)

@@ -31,6 +31,12 @@ public sealed partial class GachaView : TLBaseView
     AlphaTween m_tweenCVtelop = null!;
 
     [Wired]
+    TalkCaption m_greeting = null!;
+
+    /// <summary>The words of the guide's greeting; empty when they are down.</summary>
+    public string GreetingWords => m_greeting.Words;
+
+    [Wired]
     GachaVerticalTabController m_TabButtonController = null!;
 
     [Wired]
@@ -73,6 +79,8 @@ public sealed partial class GachaView : TLBaseView
     /// </summary>
     protected override void OnUpdate(float deltaTime) => m_TabButtonController.Object.HoldTaps(!IsPanelSettled);
 
+    bool IsTelopUp => m_tweenCVtelop.Object.ActiveSelf;
+
     bool IsPanelSettled => m_currentUI?.PanelAnimation is not { StateName: not "Default" };
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
@@ -101,7 +109,8 @@ public sealed partial class GachaView : TLBaseView
     {
         InitChara2D();
         var guide = m_chara2d!;
-        yield return Wait.Until(() => guide.IsLoaded);
+        // Her words stand where the caption does, over her hat: she greets once it is down, if it came first.
+        yield return Wait.Until(() => guide.IsLoaded && !IsTelopUp);
         // A player who has left meanwhile hears no greeting, nor a loop that nothing stops.
         if (TransitionOut || TransitionOutCompleted)
             yield break;
@@ -157,14 +166,14 @@ public sealed partial class GachaView : TLBaseView
     }
 
     /// <summary>
-    /// The caption plays in once the line-up can be seen and its panel stands in place: an answer that comes while the
-    /// screen is still black would have it fade in and out again unseen, or leave only the end of its fading out to be
-    /// seen, and a panel still sliding in passes its words under it.
+    /// The caption plays in once the line-up can be seen, its panel stands in place and the guide's words have left its
+    /// place: an answer that comes while the screen is still black would have it fade in and out again unseen, or leave
+    /// only the end of its fading out to be seen, and a panel still sliding in passes its words under it.
     /// </summary>
     IEnumerator<Wait> ShowTelopOnceInView()
     {
         yield return TLTransitionManager.UntilIdle;
-        yield return Wait.Until(() => IsPanelSettled);
+        yield return Wait.Until(() => IsPanelSettled && GreetingWords == "");
         m_tweenCVtelop.Object.SetActive(true);
     }
 
@@ -296,8 +305,12 @@ public sealed partial class GachaView : TLBaseView
     void PlayVoice(string cueName)
     {
         PlayChara2DMotion(MotionType.Idle);
-        if (cueName != "")
-            m_chara2d?.PlayVoice(cueName);
+        if (cueName == "" || m_chara2d is not { } guide)
+            return;
+        guide.PlayVoice(cueName);
+        // She stands in view, so her words need no name.
+        if (guide.playingVoice is { } cue)
+            m_greeting.SayCue(cue);
     }
 
     void LoadMovie()
@@ -318,9 +331,12 @@ public sealed partial class GachaView : TLBaseView
 
     void OnTelopFinish()
     {
-        // The fading out finishes too; only the fading in asks for it.
+        // The fading out finishes too: the caption then makes way for the guide's words in its place.
         if (m_isTelopHiding)
+        {
+            m_tweenCVtelop.Object.SetActive(false);
             return;
+        }
         m_isTelopHiding = true;
         After(TelopSeconds, HideTelop);
     }
