@@ -286,6 +286,35 @@ public sealed class DailyRewardJourneys
         game.Tap("Tap to continue").PassArrival();
     }
 
+    /// <summary>
+    /// The courier greets a waiting delivery out of view: the words stand under the tags with the courier's name, clear
+    /// of the tags and the footer, at both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_couriers_greeting_is_written_out_under_the_tags(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        OpenExpress(game.TapNode(TideLark.Home.HomeNode.Express));
+        var view = game.Find<PenguinExpressView>();
+        game.Until(() => view.CaptionWords != "", what: "the courier's words").Wait(0.5f);
+        game.Lint("the courier's greeting").Shot($"express-greeting-{width}");
+        var caption = view.Object.GetInChildren<TalkCaption>()!;
+        Assert.Equal(MasterTextDataService.Instance.GetText("PENGUIN_EXPRESS_SPEAKER"), caption.Speaker);
+        Assert.Contains(
+            view.CaptionWords,
+            Enumerable
+                .Range(1, 3)
+                .Select(kind =>
+                    MasterTextDataService.Instance.GetText(VoiceWords.KeyOf($"c117_pengex@vo_pengex{kind}_c117"))
+                )
+        );
+        var plate = UIGeometry.ScreenRect(caption.Object);
+        foreach (var tag in view.Tags)
+            Assert.False(plate.Overlaps(UIGeometry.ScreenRect(tag.Object)), $"the words {plate} lie on a tag");
+    }
+
     [Fact]
     public void A_penguin_delivery_lands_in_the_present_box_and_the_tag_counts_down_to_the_next()
     {

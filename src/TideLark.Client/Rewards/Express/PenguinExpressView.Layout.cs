@@ -4,6 +4,11 @@ partial class PenguinExpressView
 {
     const float TagGap = 32;
 
+    /// <summary>The courier's words stand under the tags, which end above the footer's toggle, left of it.</summary>
+    const float CaptionHeight = 72;
+
+    const float CaptionWidth = 640;
+
     [ViewTemplate(ViewId.PenguinExpress)]
     static void Build(SceneObject root, PenguinExpressView view)
     {
@@ -24,6 +29,7 @@ partial class PenguinExpressView
             Kit.Light(Theme.Glass.WithAlpha(0.25f), 900).At(0, -60),
             // Centred, the tags end above the footer's toggle at the bottom right.
             Kit.Row(TagGap, view.m_objectPenguinItemTagParents),
+            TalkCaption.Draft(out view.m_caption, CaptionWidth, CaptionHeight).At(Anchor.Bottom, 0, Theme.SmallGap),
             view.m_tagFrameTemplate
         );
     }

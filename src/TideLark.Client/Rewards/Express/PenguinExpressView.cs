@@ -16,6 +16,12 @@ public sealed partial class PenguinExpressView : TLBaseView
     [Wired]
     SceneObject[] m_objectPenguinItemTagParents = null!;
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
+    /// <summary>The words of the courier's greeting; empty when they are down.</summary>
+    public string CaptionWords => m_caption.Words;
+
     string[] m_voiceCueName_EnterComment = [];
     string m_cueFile = "";
     readonly List<PenguinExpressTag> m_tags = [];
@@ -84,6 +90,9 @@ public sealed partial class PenguinExpressView : TLBaseView
         var sound = SoundManager.Instance;
         m_cueFile = sound.MakeVoiceCueSheetPath(VoiceType.PenguinExpress, PENGUIN_CHAR_VOICE_INDEX);
         sound.RegistCueSheet(m_cueFile);
-        sound.Play(SoundType.Voice, character + "_pengex@" + cue, false, 1.0f, 0);
+        var full = character + "_pengex@" + cue;
+        sound.Play(SoundType.Voice, full, false, 1.0f, 0);
+        // The courier speaks out of view, so the words are written out under a name.
+        m_caption.SayCue(full, MasterTextDataService.Instance.GetText("PENGUIN_EXPRESS_SPEAKER"));
     }
 }
