@@ -1382,7 +1382,8 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates and a chat line's, and the party's
+    /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates, a chat line's and a
+    /// chain's banner, and the party's
     /// portraits along its foot; and the plates alone.
     /// </summary>
     static (
@@ -1416,6 +1417,14 @@ public static partial class ScreenLint
                 .Select(chat => chat.Object.Find("Plate"))
                 .Where(plate => plate is not null && IsShown(plate))
                 .Select(plate => (UIGeometry.ScreenRect(plate!), plate!.Path))
+        );
+        // So does a chain's banner as it flashes across the middle of the field.
+        strip.AddRange(
+            World
+                .Current.FindComponents<BattleUICutinEffect>()
+                .SelectMany(effect => effect.Banners)
+                .Where(banner => IsShown(banner) && banner.Children.Count > 0 && IsShown(banner.Children[0]))
+                .Select(banner => (UIGeometry.ScreenRect(banner.Children[0]), banner.Path))
         );
         List<(Rect, string)> portraits =
         [

@@ -1554,6 +1554,70 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A chain's banner ("DOWN CHAIN") that flashes across the middle of the field is kept off as the skill log's plates
+    /// are: a blow's figure read where it comes ("CRITICAL 325") steps off it as it swells in, rather than lie under it
+    /// with its first digit hidden, and stays clear of it while it shows; the lint sees a figure left under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_blow_where_a_chains_banner_comes_steps_off_it(int width)
+    {
+        using var stage = new HudStage(shape: (width, 720));
+        var (game, view) = (stage.Game, stage.View);
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        var layer = number.Object.Parent!;
+        var banner = game.Find<BattleUICutinEffect>().Banners[1];
+        // Where the banner stands once it has swelled in, from a first showing.
+        view.SetChain(1, Battle.SkillTypeMaster.DownDrive);
+        game.Wait(0.5f);
+        var resting = SkillLogPlates.OnLayer(layer, UIGeometry.ScreenRect(banner.Children[0]));
+        game.Wait(1.5f);
+        Assert.Null(view.ChainBanner);
+
+        BattleDamageDataManager.Instance.SetDamage2(
+            325,
+            Number.Critical,
+            new(resting.Center.X + 40, resting.Center.Y - 20, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            2
+        );
+        game.Wait(0.3f);
+        Assert.True(number.IsShown && !number.IsLanding);
+        view.SetChain(1, Battle.SkillTypeMaster.DownDrive);
+        var under = new List<string>();
+        for (var frame = 0; frame < 40 && number.IsShown; frame++)
+        {
+            game.Step();
+            if (!number.IsFadedOut && frame > 1 && number.Area.Overlaps(resting))
+                under.Add($"frame {frame}: {number.Area} under {resting}");
+        }
+        Assert.Empty(under);
+        Assert.DoesNotContain(Piled(), finding => finding.Subject.StartsWith("number", StringComparison.Ordinal));
+
+        // Laid by hand under the banner, a figure is a finding.
+        game.Until(() => !number.IsShown, 3, "the figure to go");
+        view.SetChain(1, Battle.SkillTypeMaster.DownDrive);
+        BattleDamageDataManager.Instance.SetDamage2(
+            325,
+            Number.Critical,
+            new(resting.Center.X, resting.YMax + 150, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            2
+        );
+        game.Wait(0.3f);
+        var laid = BattleDamageDataManager.Instance.Numbers.Single(shown => shown.IsShown);
+        laid.RectTransform.AnchoredPosition = resting.Center - new Vector2(40, 20);
+        Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnHud);
+    }
+
+    /// <summary>
     /// A chat line's plate at the upper left of a battle is kept off as the skill log's plates are: a heal aimed at it
     /// lands clear of it, and one that stands there as a line rises into place steps off it, rather than lying under
     /// its words; the lint sees a number left under the plate.

@@ -6,9 +6,9 @@ namespace TideLark.Journeys.Battles;
 /// <summary>The battle's view and clock over a picture, without units, for a test to feed by hand.</summary>
 sealed class HudStage : IDisposable
 {
-    public HudStage(Battle.BattleType type = Battle.BattleType.Quest)
+    public HudStage(Battle.BattleType type = Battle.BattleType.Quest, (int Width, int Height)? shape = null)
     {
-        Game = Game.Start(Preset.Veteran);
+        Game = Game.Start(Preset.Veteran, shape: shape);
         var level = Templates.Instantiate(Levels.TemplatePrefix + "Battle");
         (BattleManager.Instance.BattleType, BattleManager.Instance.IsBattleSpeedChangePermit) = (type, true);
         TLTransitionManager.Instance.Open(ViewId.Battle, null, TransitionOption.AddHistroy);

@@ -43,6 +43,26 @@ public sealed partial class BattleUICutinEffect : Component
     /// <summary>The chains' banners.</summary>
     public SceneObject[] Banners => [m_chainAerial, m_chainDown, m_chainBind];
 
+    /// <summary>
+    /// Where on the screen the chain's banner stands while it flashes, at the size it swells to, or nothing: what floats
+    /// over the units keeps off it as off the skill log's plates, rather than lie under its words, and steps off it once
+    /// as it comes, not at each step of its swell.
+    /// </summary>
+    public Rect? ChainArea
+    {
+        get
+        {
+            if (m_chain is null || !IsPlaying(m_chain) || m_chain.Children.Count == 0)
+                return null;
+            var body = m_chain.Children[0];
+            var (drawn, scale) = (UIGeometry.ScreenRect(body), body.LocalScale.X);
+            if (drawn.IsEmpty || scale <= 0)
+                return null;
+            var half = drawn.Size / (2 * Math.Min(scale, 1));
+            return Rect.FromCorners(drawn.Center - half, drawn.Center + half);
+        }
+    }
+
     /// <summary>Whether a cut-in or a banner is flashing over the battle now.</summary>
     public bool IsShowing =>
         IsPlaying(m_triggerPlayer)

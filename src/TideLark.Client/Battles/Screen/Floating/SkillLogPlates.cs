@@ -1,10 +1,10 @@
 namespace TideLark.Battles.Screen;
 
 /// <summary>
-/// Where the skill log's plates, the chat ticker's and the arena's band that says it is fought on auto stand, so that a
-/// number or a word over a unit keeps off them: a heal over a unit at the screen's left would otherwise land on the
-/// names of the skills, or under a chat line that comes in at the upper left, and a foe's blow at the field's top right
-/// under the band's words.
+/// Where the skill log's plates, the chat ticker's, the arena's band that says it is fought on auto and a chain's banner
+/// stand, so that a number or a word over a unit keeps off them: a heal over a unit at the screen's left would otherwise
+/// land on the names of the skills, or under a chat line that comes in at the upper left, a foe's blow at the field's
+/// top right under the band's words, and a blow in the field's middle under the chain's name.
 /// </summary>
 public static class SkillLogPlates
 {
@@ -21,6 +21,8 @@ public static class SkillLogPlates
             s_areas.Add(OnLayer(layer, line));
         if (view.ArenaAutoBand is { } band)
             s_areas.Add(OnLayer(layer, band));
+        if (view.ChainBanner is { } chain)
+            s_areas.Add(OnLayer(layer, chain));
         return s_areas;
     }
 

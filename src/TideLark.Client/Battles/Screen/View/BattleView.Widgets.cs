@@ -50,6 +50,9 @@ partial class BattleView
     /// <summary>Where on the screen the arena's band that says it is fought on auto stands while it shows, or nothing.</summary>
     public Rect? ArenaAutoBand => m_arenaAuto.Area;
 
+    /// <summary>Where on the screen a chain's banner stands while it flashes over the battle, or nothing.</summary>
+    public Rect? ChainBanner => m_uiCutinEffect.ChainArea;
+
     BattleUITutorial2Manager? m_tutorial2Manager;
     int m_skillLogId;
 
