@@ -1709,6 +1709,56 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A member leaping in under a foe's figure that a player reads over the foe's head never sends it down across its
+    /// own foe's head and body in one frame, as "CRITICAL 4723" dropped across the bat: a new player's party in chapter 1
+    /// and the demo player's (<paramref name="isDemo"/>) in chapter 7.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010105, false)]
+    [InlineData(1280, 1010702, true)]
+    public void A_blows_figure_that_a_player_reads_never_drops_across_its_units_body(int width, int quest, bool isDemo)
+    {
+        var (looked, faults) = (0, new List<string>());
+        var was = new Dictionary<BattleUIDamageData, (Vector2 At, float Head)>();
+        PlayWithSpecials(
+            width,
+            quest,
+            (frame, eye) =>
+            {
+                foreach (var number in BattleDamageDataManager.Instance.Numbers)
+                {
+                    if (
+                        !number.IsShown
+                        || number.IsFadedOut
+                        || !number.IsSeen
+                        || number.Effect == Number.Heal
+                        || UIGeometry.GroupAlpha(number.Object) < 0.25f
+                        || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
+                    )
+                    {
+                        was.Remove(number);
+                        continue;
+                    }
+                    looked++;
+                    var (at, head) = (number.RectTransform.AnchoredPosition, HeadOnCanvas(eye, unit).Top.Y);
+                    // Down by more than its unit's head went in the frame.
+                    if (was.TryGetValue(number, out var before) && before.At.Y - at.Y - (before.Head - head) > Dropped)
+                        faults.Add(
+                            $"frame {frame}: {unit.Object.Name}'s {number.Effect} figure dropped from {before.At} to "
+                                + $"{at}, its head from {before.Head} to {head}"
+                        );
+                    was[number] = (at, head);
+                }
+            },
+            preset: isDemo ? Preset.Demo : Preset.AfterTutorial
+        );
+        Assert.True(looked > 400 && faults.Count == 0, $"{looked}: {string.Join("\n", faults.Take(12))}");
+    }
+
+    /// <summary>How far a figure that a player reads may go down in a frame past its unit's head: more is a drop.</summary>
+    const float Dropped = 40;
+
+    /// <summary>
     /// A hard blow's figure ("CRITICAL 162") swells in large as it lands, but in no frame of its swell does it lie across
     /// the head of a member or of another foe that the figure it settles into stands clear of: there its first frames
     /// read as that unit's.

@@ -37,6 +37,10 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     int m_damage;
     EffectType m_effect;
+
+    /// <summary>The number's look: a blow's, a hard blow's, a heal's or an energy gain's.</summary>
+    public EffectType Effect => m_effect;
+
     float m_restingScale = 1;
     float m_scaleOffset = 1;
     Rect m_shape;
@@ -1534,6 +1538,25 @@ public sealed class BattleUIDamageData : FloatingWidget
     bool KeepsToUnit => IsSeen && IsShown;
 
     protected override bool StandsOverBars => KeepsToUnit;
+
+    /// <summary>
+    /// A blow's figure that a player reads over its unit's head, stepping off a body of the other side that comes onto
+    /// it, as a member leaping in to strike, keeps over the head: stepped down across its own unit's head and body, it
+    /// drops a whole head at once, and reads as that body's or the floor's; where the room over the head holds no clear
+    /// place, it keeps its place as the body passes.
+    /// </summary>
+    protected override Room OffBodies(Rect area) =>
+        m_near is var near
+        && KeepsToUnit
+        && m_effect != EffectType.Heal
+        && OwnerUnit() is { } unit
+        && SteadyHead(unit).Top.Y is var head
+        && area.Y >= head
+            ? near with
+            {
+                Lowest = Math.Max(near.Lowest, head),
+            }
+            : near;
 
     protected override bool IsInBunch => m_isShared;
 

@@ -462,7 +462,7 @@ public abstract class FloatingWidget : BattleWidget
             return false;
         var kept = taken.Count;
         taken.AddRange(bodies);
-        var place = Nearest(area, Near(area.Width), taken);
+        var place = Nearest(area, OffBodies(area), taken);
         var isClear = !FreePlace.Meets(new(place, area.Size), taken);
         if (isClear)
             MoveBy(place - area.Min);
@@ -488,7 +488,7 @@ public abstract class FloatingWidget : BattleWidget
                 holding.Add(other.Area);
         }
         holding.AddRange(bodies);
-        var place = Nearest(area, Near(area.Width), holding);
+        var place = Nearest(area, OffBodies(area), holding);
         var isClear = !FreePlace.Meets(new(place, area.Size), holding);
         holding.Clear();
         if (!isClear)
@@ -499,6 +499,9 @@ public abstract class FloatingWidget : BattleWidget
     }
 
     static readonly List<Rect> s_holding = [];
+
+    /// <summary>Where the widget at <paramref name="area"/> may step to off a body of the other side: near its unit.</summary>
+    protected virtual Room OffBodies(Rect area) => Near(area.Width);
 
     /// <summary>
     /// Leaves the place where a bar has come onto the widget and nothing near is clear: it goes, but for a number not
