@@ -606,6 +606,71 @@ public sealed class CameraJourneys
         AssertNoneCut(looked, cut);
     }
 
+    /// <summary>
+    /// Wide and at four by three, from the last blow to the win's pose: over the blow's slow motion the lens closes in on
+    /// it, by a quarter of its angle, smoothly and not before the slow motion's second half, and the shot held while the
+    /// balls fly keeps it; all the while every member stands whole in the clear part of the window, the aim giving way
+    /// for one the close-up would leave at its edge. The last blow struck as it comes, and by a skill whose close-up
+    /// hands the camera back.
+    /// </summary>
+    [Theory]
+    [InlineData(Career.AfterTutorial, 1010101, 1280, false)]
+    [InlineData(Career.AfterTutorial, 1010101, 960, false)]
+    [InlineData(Career.AfterTutorial, 1010103, 960, true)]
+    public void The_last_blows_close_up_closes_in_over_the_slow_motion_and_holds_every_member(
+        Career career,
+        int quest,
+        int width,
+        bool bySkill
+    )
+    {
+        const float Hair = 0.005f;
+        // The lens narrows by a quarter of its angle over the slow motion, along a curve that is slow at first.
+        const float LeastClosing = 0.2f;
+        const float MostStep = 0.4f;
+        s_leftToFall = null;
+        using var game = EnterQuestBattle(Of(career), quest, width).Tap("AutoOFF");
+        var (lenses, cut) = (new List<float>(), new List<string>());
+        WatchToTheWin(game, cameras =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            if (bySkill)
+                LeaveTheLastChimeraToASkill();
+            if (
+                !BattleWaveManager.Instance.IsLastWave
+                || roster.IsAliveEnemy()
+                || cameras.IsSpecialCamera
+                || cameras.IsWinCamera
+                || !cameras.IsFieldFraming
+                || cameras.MainCamera is not { } eye
+            )
+                return false;
+            lenses.Add(eye.FieldOfView);
+            foreach (var unit in roster.GetPlayerObjects())
+                if (!unit.HasHP || !unit.CharacterAgent.Exists())
+                    continue;
+                else if (ClearBox(eye, unit) is not var (left, right, bottom, top))
+                    cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} wholly out of the picture");
+                else if (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
+                    cut.Add(
+                        $"frame {FrameClock.Frame}: {unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
+                            + $"{bottom:0.00}..{top:0.00} up"
+                    );
+            return true;
+        });
+        Assert.True(!bySkill || s_leftToFall is not null, "no skill struck the last blow");
+        AssertNoneCut(lenses.Count, cut);
+        var (first, narrowest) = (lenses[0], lenses.Min());
+        var shown = $"the lens went {first:0.0} to {narrowest:0.0}, held at {lenses[^1]:0.0}";
+        Assert.True(narrowest <= first * (1 - LeastClosing), shown);
+        Assert.True(lenses[^1] <= first * (1 - LeastClosing), "opened again: " + shown);
+        var halfway = lenses.FindIndex(lens => lens <= (first + narrowest) / 2);
+        // The slow motion lasts five seconds: its first half narrows the lens by a quarter of the way.
+        Assert.True(halfway >= 3 * 30, $"half the way in {halfway} frames: " + shown);
+        var steepest = lenses.Zip(lenses.Skip(1), (was, now) => MathF.Abs(now - was)).Max();
+        Assert.True(steepest <= MostStep, $"a step of {steepest:0.00} degrees: " + shown);
+    }
+
     /// <summary>The last chimera, once it was left to a skill's first hit.</summary>
     static BattleCharacter? s_leftToFall;
 

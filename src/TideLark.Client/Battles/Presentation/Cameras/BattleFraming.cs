@@ -171,6 +171,91 @@ static class BattleFraming
 
     const int TurnRounds = 3;
 
+    /// <summary>
+    /// Turns the view the least that brings the party, and <paramref name="held"/> if it is given, inside the picture, as
+    /// far as they fit in it: a close-up that aims past the party and narrows its lens would leave a member at the
+    /// picture's edge, which turning toward it saves, where opening the lens again would undo the close-up. What is wider
+    /// or taller than the picture is left for the lens to open for.
+    /// </summary>
+    public static void TurnToHold(SceneObject view, float fieldOfView, float margin, BattleCharacter? held)
+    {
+        if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
+            return;
+        var upright = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) / margin;
+        var sideways = upright * Display.Aspect;
+        for (var round = 0; round < TurnRounds; round++)
+        {
+            var axes = new ViewAxes(view);
+            var spread = new Spread2(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+            foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                AddSpread(ref spread, axes, unit);
+            // The blow's target is held too where it fits with the party: one flung far off is let go for the party.
+            var withHeld = spread;
+            if (held is not null && held.Exists())
+                AddSpread(ref withHeld, axes, held);
+            if (withHeld.Right - withHeld.Left <= 2 * sideways && withHeld.Top - withHeld.Bottom <= 2 * upright)
+                spread = withHeld;
+            if (spread.Left > spread.Right)
+                return;
+            var (across, up) = (Shift(spread.Left, spread.Right, sideways), Shift(spread.Bottom, spread.Top, upright));
+            if (across == 0 && up == 0)
+                return;
+            view.LookAt(axes.Eye + axes.Forward + axes.Right * across + axes.Up * up, axes.Up);
+        }
+    }
+
+    /// <summary>How far across the view, for each step ahead of the eye, the bodies a view holds reach.</summary>
+    record struct Spread2(float Left, float Right, float Bottom, float Top);
+
+    /// <summary>How far the view's middle moves to bring a span inside the picture's half-width, if it fits in it.</summary>
+    static float Shift(float low, float high, float half) =>
+        high - low > 2 * half ? 0
+        : high > half ? high - half
+        : low < -half ? low + half
+        : 0;
+
+    static void AddSpread(ref Spread2 spread, in ViewAxes axes, BattleCharacter unit)
+    {
+        if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
+            return;
+        var place = agent.Object.Position;
+        var side = axes.Right * unit.CharacterData.BodyRadius;
+        AddPoint(ref spread, axes, place - side);
+        AddPoint(ref spread, axes, place + side);
+        foreach (var part in PartsOf(unit, agent.Object))
+        {
+            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)
+                continue;
+            var (low, high) = (part.WorldBounds.Min, part.WorldBounds.Max);
+            for (var corner = 0; corner < 8; corner++)
+                AddPoint(
+                    ref spread,
+                    axes,
+                    new(
+                        (corner & 1) == 0 ? low.X : high.X,
+                        (corner & 2) == 0 ? low.Y : high.Y,
+                        (corner & 4) == 0 ? low.Z : high.Z
+                    )
+                );
+        }
+    }
+
+    /// <summary>A point close by the eye or behind it is left out: no turn brings it into the picture.</summary>
+    static void AddPoint(ref Spread2 spread, in ViewAxes axes, Vector3 point)
+    {
+        var offset = point - axes.Eye;
+        var depth = Vector3.Dot(offset, axes.Forward);
+        if (depth <= NearDepth)
+            return;
+        var (across, up) = (Vector3.Dot(offset, axes.Right) / depth, Vector3.Dot(offset, axes.Up) / depth);
+        spread = new(
+            Math.Min(spread.Left, across),
+            Math.Max(spread.Right, across),
+            Math.Min(spread.Bottom, up),
+            Math.Max(spread.Top, up)
+        );
+    }
+
     const float PartyTurnMargin = 1.1f;
 
     /// <summary>

@@ -167,17 +167,25 @@ partial class BattleCameraField
                 AimAt(AimBetween(m_attack, m_finishEnemyPos) + Vector3.Up * (m_finishEnemyHeight * FinishHeightShare));
         }
         QuakeStep();
-        if (Roster.IsExistPlayer())
-            OpenForParty(mayStepBack: false);
+        HoldParty();
         if (m_attackTime <= 0)
             m_state = StateFinishHeld;
     }
 
     /// <summary>Holds the last blow's shot from where it stands while the reward balls fly.</summary>
-    void StateFinishHeld()
+    void StateFinishHeld() => HoldParty();
+
+    /// <summary>
+    /// The lens closes in on the last blow as far as the party fits in the picture: the shot turns the least for a
+    /// member it would leave at the edge, as one walks back to its place, and only a party wider than the narrowed
+    /// picture opens the lens again, which would undo the close-up.
+    /// </summary>
+    void HoldParty()
     {
-        if (Roster.IsExistPlayer())
-            OpenForParty(mayStepBack: false);
+        if (!Roster.IsExistPlayer())
+            return;
+        BattleFraming.TurnToHold(Object, m_camera.FieldOfView, BattleFraming.IdleMargin, m_target);
+        OpenForParty(mayStepBack: false);
     }
 
     /// <summary>
