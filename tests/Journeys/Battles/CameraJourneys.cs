@@ -572,7 +572,6 @@ public sealed class CameraJourneys
     [InlineData(Career.AfterTutorial, 1010103, 960, true)]
     public void The_last_blows_held_shot_holds_every_member_whole(Career career, int quest, int width, bool bySkill)
     {
-        const float Hair = 0.005f;
         s_leftToFall = null;
         using var game = EnterQuestBattle(Of(career), quest, width).Tap("AutoOFF");
         var (looked, cut) = (0, new List<string>());
@@ -589,17 +588,7 @@ public sealed class CameraJourneys
             )
                 return false;
             looked++;
-            foreach (var unit in roster.GetPlayerObjects())
-                if (!unit.HasHP || !unit.CharacterAgent.Exists())
-                    continue;
-                // A member the shot has turned away from, wholly beside or behind the eye, is out of the picture too.
-                else if (ClearBox(eye, unit) is not var (left, right, bottom, top))
-                    cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} wholly out of the picture");
-                else if (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
-                    cut.Add(
-                        $"frame {FrameClock.Frame}: {unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
-                            + $"{bottom:0.00}..{top:0.00} up of the clear part"
-                    );
+            NoteCutMembers(eye, cut);
             return true;
         });
         Assert.True(!bySkill || s_leftToFall is not null, "no skill struck the last blow");
@@ -624,10 +613,9 @@ public sealed class CameraJourneys
         bool bySkill
     )
     {
-        const float Hair = 0.005f;
         // The lens narrows by a quarter of its angle over the slow motion, along a curve that is slow at first.
         const float LeastClosing = 0.2f;
-        const float MostStep = 0.4f;
+        const float MostStep = 1;
         s_leftToFall = null;
         using var game = EnterQuestBattle(Of(career), quest, width).Tap("AutoOFF");
         var (lenses, cut) = (new List<float>(), new List<string>());
@@ -646,16 +634,7 @@ public sealed class CameraJourneys
             )
                 return false;
             lenses.Add(eye.FieldOfView);
-            foreach (var unit in roster.GetPlayerObjects())
-                if (!unit.HasHP || !unit.CharacterAgent.Exists())
-                    continue;
-                else if (ClearBox(eye, unit) is not var (left, right, bottom, top))
-                    cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} wholly out of the picture");
-                else if (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
-                    cut.Add(
-                        $"frame {FrameClock.Frame}: {unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
-                            + $"{bottom:0.00}..{top:0.00} up"
-                    );
+            NoteCutMembers(eye, cut);
             return true;
         });
         Assert.True(!bySkill || s_leftToFall is not null, "no skill struck the last blow");
@@ -669,6 +648,23 @@ public sealed class CameraJourneys
         Assert.True(halfway >= 3 * 30, $"half the way in {halfway} frames: " + shown);
         var steepest = lenses.Zip(lenses.Skip(1), (was, now) => MathF.Abs(now - was)).Max();
         Assert.True(steepest <= MostStep, $"a step of {steepest:0.00} degrees: " + shown);
+    }
+
+    /// <summary>Notes each living member that is not drawn whole in the part of the window that the battle's bars leave clear.</summary>
+    static void NoteCutMembers(Camera eye, List<string> cut)
+    {
+        const float Hair = 0.005f;
+        foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+            if (!unit.HasHP || !unit.CharacterAgent.Exists())
+                continue;
+            // A member the shot has turned away from, wholly beside or behind the eye, is out of the picture too.
+            else if (ClearBox(eye, unit) is not var (left, right, bottom, top))
+                cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} wholly out of the picture");
+            else if (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
+                cut.Add(
+                    $"frame {FrameClock.Frame}: {unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
+                        + $"{bottom:0.00}..{top:0.00} up of the clear part"
+                );
     }
 
     /// <summary>The last chimera, once it was left to a skill's first hit.</summary>

@@ -177,35 +177,51 @@ static class BattleFraming
     /// picture's edge, which turning toward it saves, where opening the lens again would undo the close-up. What is wider
     /// or taller than the picture is left for the lens to open for.
     /// </summary>
-    public static void TurnToHold(SceneObject view, float fieldOfView, float margin, BattleCharacter? held)
+    /// <returns>The upright angle, from the view as turned, that holds <paramref name="held"/> whole too.</returns>
+    public static float TurnToHold(SceneObject view, float fieldOfView, float margin, BattleCharacter? held)
     {
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
-            return;
+            return fieldOfView;
         var upright = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) / margin;
         var sideways = upright * Display.Aspect;
+        var isHeld = held is not null && held.Exists();
         for (var round = 0; round < TurnRounds; round++)
         {
             var axes = new ViewAxes(view);
-            var spread = new Spread2(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+            var spread = Spread2.None;
             foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
                 AddSpread(ref spread, axes, unit);
-            // The blow's target is held too where it fits with the party: one flung far off is let go for the party.
+            // The blow's target is held too where it fits with the party; else the lens opens for it.
             var withHeld = spread;
-            if (held is not null && held.Exists())
-                AddSpread(ref withHeld, axes, held);
+            if (isHeld)
+                AddSpread(ref withHeld, axes, held!);
             if (withHeld.Right - withHeld.Left <= 2 * sideways && withHeld.Top - withHeld.Bottom <= 2 * upright)
                 spread = withHeld;
             if (spread.Left > spread.Right)
-                return;
+                break;
             var (across, up) = (Shift(spread.Left, spread.Right, sideways), Shift(spread.Bottom, spread.Top, upright));
             if (across == 0 && up == 0)
-                return;
+                break;
             view.LookAt(axes.Eye + axes.Forward + axes.Right * across + axes.Up * up, axes.Up);
         }
+        if (!isHeld)
+            return fieldOfView;
+        var target = Spread2.None;
+        AddSpread(ref target, new ViewAxes(view), held!);
+        if (target.Left > target.Right)
+            return fieldOfView;
+        var reach = Math.Max(
+            Math.Max(-target.Left, target.Right) / Display.Aspect,
+            Math.Max(-target.Bottom, target.Top)
+        );
+        return Math.Max(fieldOfView, 2 * MathF.Atan(reach * margin) * Maths.RadiansToDegrees);
     }
 
     /// <summary>How far across the view, for each step ahead of the eye, the bodies a view holds reach.</summary>
-    record struct Spread2(float Left, float Right, float Bottom, float Top);
+    record struct Spread2(float Left, float Right, float Bottom, float Top)
+    {
+        public static Spread2 None => new(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+    }
 
     /// <summary>How far the view's middle moves to bring a span inside the picture's half-width, if it fits in it.</summary>
     static float Shift(float low, float high, float half) =>

@@ -176,15 +176,20 @@ partial class BattleCameraField
     void StateFinishHeld() => HoldParty();
 
     /// <summary>
-    /// The lens closes in on the last blow as far as the party fits in the picture: the shot turns the least for a
-    /// member it would leave at the edge, as one walks back to its place, and only a party wider than the narrowed
-    /// picture opens the lens again, which would undo the close-up.
+    /// The lens closes in on the last blow as far as the party and the falling foe fit in the picture: the shot turns
+    /// the least for one it would leave at the edge, as a member walks back to its place, and only what is wider than
+    /// the narrowed picture opens the lens again, which would undo the close-up.
     /// </summary>
     void HoldParty()
     {
         if (!Roster.IsExistPlayer())
             return;
-        BattleFraming.TurnToHold(Object, m_camera.FieldOfView, BattleFraming.IdleMargin, m_target);
+        m_camera.FieldOfView = BattleFraming.TurnToHold(
+            Object,
+            m_camera.FieldOfView,
+            BattleFraming.IdleMargin,
+            m_target
+        );
         OpenForParty(mayStepBack: false);
     }
 
