@@ -17,6 +17,15 @@ public static class UnitHeads
     /// </summary>
     const float HeadShare = 0.4f;
 
+    /// <summary>
+    /// How low on a unit's drawn body, from its foot, the parts on its head joint reach where they carry its whole body,
+    /// as a floating foe's or an owl's do, and where they carry its head alone, its hair falling no lower than this: in
+    /// between, the head is taken as a share of those parts that grows from <see cref="HeadShare"/> to all of them as they
+    /// reach less low, so that it never hops as a unit bends.
+    /// </summary>
+    const float WholeBodyReach = 0,
+        HeadOnlyReach = 0.15f;
+
     /// <summary>How deep a unit's neck is drawn under its chin, as a share of its head's box.</summary>
     const float NeckShare = 0.25f;
 
@@ -42,19 +51,24 @@ public static class UnitHeads
             RuntimeHelpers.GetHashCode(layer)
         );
         if (head.Seen != seen)
-            (head.Seen, head.Box) = (seen, Drawn(unit, eye, layer, head.Of(agent.Object)));
+            (head.Seen, head.Box) = (seen, Crown(Drawn(unit, eye, layer, head.Of(agent.Object)), unit, eye, layer));
         return head.Box;
     }
 
     /// <summary>
     /// What a player reads as <paramref name="unit"/>'s head, from its hair's tip down past its chin over its neck to its
-    /// shoulders: a bar drawn across the neck just under a face reads as that unit's, as one across the face does. None
-    /// where <see cref="Of"/> finds none.
+    /// shoulders, no lower than its drawn body: a bar drawn across the neck just under a face reads as that unit's, as one
+    /// across the face does, but under a floating body there is only air. None where <see cref="Of"/> finds none.
     /// </summary>
-    public static Rect? Read(BattleCharacter unit, Camera eye, SceneObject layer) =>
-        Of(unit, eye, layer) is { } head
-            ? new(head.X, head.Y - NeckShare * head.Height, head.Width, (1 + NeckShare) * head.Height)
-            : null;
+    public static Rect? Read(BattleCharacter unit, Camera eye, SceneObject layer)
+    {
+        if (Of(unit, eye, layer) is not { } head)
+            return null;
+        var chin = head.Y - NeckShare * head.Height;
+        if (UnitBodies.OfUnit(unit, eye, layer) is { } body)
+            chin = Math.Max(chin, Math.Min(body.Y, head.Y));
+        return Rect.FromCorners(new(head.X, chin), head.Max);
+    }
 
     /// <summary>
     /// <paramref name="unit"/>'s own head, as its own bar keeps off it: its box no further out than its drawn body's, which
@@ -66,6 +80,21 @@ public static class UnitHeads
         : UnitBodies.OfUnit(unit, eye, layer) is { } body && head.Intersect(body) is { Width: > 0, Height: > 0 } drawn
             ? drawn
         : head;
+
+    /// <summary>
+    /// The top of <paramref name="parts"/>, the box of what hangs from <paramref name="unit"/>'s head joint, that a player
+    /// reads as its head: all of it where it is a face and hair, and only its top <see cref="HeadShare"/> where the joint
+    /// carries the whole body down to the foot, so that a bar may stand over a floating foe's body or beside it, under
+    /// its face, as it stands over another unit's shoulders.
+    /// </summary>
+    static Rect? Crown(Rect? parts, BattleCharacter unit, Camera eye, SceneObject layer)
+    {
+        if (parts is not { } head || UnitBodies.OfUnit(unit, eye, layer) is not { Height: > 0 } body)
+            return parts;
+        var reach = (head.Y - body.Y) / body.Height;
+        var share = Maths.Lerp(HeadShare, 1, Maths.InverseLerp(WholeBodyReach, HeadOnlyReach, reach));
+        return new(head.X, head.YMax - share * head.Height, head.Width, share * head.Height);
+    }
 
     readonly record struct Seen(int Frame, int Eye, Vector3 At, Quaternion Facing, float Lens, int Layer);
 
