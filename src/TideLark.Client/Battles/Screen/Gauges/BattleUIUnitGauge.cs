@@ -21,7 +21,10 @@ public sealed class BattleUIUnitGauge : Component
     /// <summary>The heads that the bar placed now keeps off, kept from call to call.</summary>
     static readonly List<Rect> s_heads = [];
 
-    /// <summary>Those of <see cref="s_heads"/> that stand farther from the camera than the bar's own unit.</summary>
+    /// <summary>
+    /// Those of <see cref="s_heads"/> that a bar in a crowd still keeps off: its own unit's, those farther from the camera
+    /// than its unit, and every head of the other side, in front of its unit or behind.
+    /// </summary>
     static readonly List<Rect> s_behind = [];
 
     /// <summary>The heads less their boxes' corners, for a crowd that leaves no place clear of the whole boxes.</summary>
@@ -32,6 +35,12 @@ public sealed class BattleUIUnitGauge : Component
     /// a bar in a crowd may touch them where no place by its unit is clear of every whole box.
     /// </summary>
     const float HeadHair = 8;
+
+    /// <summary>
+    /// How far, in its own heights, the bar may rise off the heads round its unit's: just over the crown of a taller unit
+    /// that hides its own, it still reads as its unit's.
+    /// </summary>
+    const float RiseHeights = 5;
 
     Image m_gaugeBase = null!;
     Image m_gauge = null!;
@@ -49,12 +58,6 @@ public sealed class BattleUIUnitGauge : Component
     public float Height { get; private set; }
 
     public bool IsInitialized { get; private set; }
-
-    /// <summary>
-    /// Whether the units crowded round its own, in front of it and behind, leave the bar as now placed no place by its
-    /// unit clear of their faces, so that it keeps off those behind its unit alone.
-    /// </summary>
-    public bool IsCrowded { get; private set; }
 
     public void Initialize()
     {
@@ -173,8 +176,11 @@ public sealed class BattleUIUnitGauge : Component
     /// the next member alike. The bar moves down over its own unit's body, no lower than <see cref="LowestShare"/> of it,
     /// or aside while a quarter of it stays over the body, to the nearest place clear of those heads; where there is none,
     /// as in a pack of foes each behind the next, down to its unit's foot, then clear of the faces in the heads' boxes
-    /// (<see cref="HeadHair"/>); where even that finds none (<see cref="IsCrowded"/>), the same off the heads behind its
-    /// unit alone, and only then to the place there that covers least of their faces.
+    /// (<see cref="HeadHair"/>), and then up off those faces a little (<see cref="RiseHeights"/>), still under the
+    /// enemies' row, as over the crown of a taller unit that hides its own. Where even that finds none, in a crowd round
+    /// its unit, it keeps off those of <see cref="s_behind"/> alone, so a foe's bar never lies on a member's head nor a
+    /// member's on a foe's; then it stays just over its own unit's head where that keeps off their faces; and only then it
+    /// takes the place there that covers least of them.
     /// </summary>
     Vector2 OffFaces(Vector2 place, SceneObject layer)
     {
@@ -198,7 +204,6 @@ public sealed class BattleUIUnitGauge : Component
         }
         AddHeads(roster.GetPlayerObjects());
         AddHeads(roster.GetEnemyObjects());
-        IsCrowded = false;
         if (!FreePlace.Meets(bar, s_heads))
             return place;
         // A unit that has just fallen is drawn no more as a body: its bar, showing its last blow, keeps to its column.
@@ -213,13 +218,15 @@ public sealed class BattleUIUnitGauge : Component
             Math.Min(Math.Max(bar.X, own.XMax - size.X / 4), right)
         );
         var foot = Math.Min(lowest, own.Y);
-        var moved = Clear(s_heads);
-        // A crowd round its unit, in front of it and behind, that leaves no place clear of every face keeps it off those
-        // behind its unit, as it stood before the units in front came near.
-        if (IsCrowded = moved is null)
-            moved = Clear(s_behind);
-        return (moved ?? FreePlace.Find(bar.Min, size, foot, highest, s_faces, FreePlace.Way.Nearest, across))
-            + size / 2;
+        var rise = Math.Min(highest + RiseHeights * size.Y, TopRow.Floor(layer) - size.Y);
+        var moved = Clear(s_heads)
+            ?? FreePlace.Within(bar.Min, size, highest, rise, across, Faces(s_heads))
+            // A crowd round its unit, in front of it and behind, that leaves no place clear of every face keeps it off
+            // the faces it would be read as lying on: those of the other side and those behind its unit.
+            ?? Clear(s_behind);
+        return moved is { } clear ? clear + size / 2
+            : !FreePlace.Meets(bar, Faces(s_behind)) ? place
+            : FreePlace.Find(bar.Min, size, foot, highest, s_faces, FreePlace.Way.Nearest, across) + size / 2;
 
         Vector2? Clear(List<Rect> heads) =>
             FreePlace.Within(bar.Min, size, lowest, highest, across, heads)
@@ -233,7 +240,10 @@ public sealed class BattleUIUnitGauge : Component
                 if (other == unit || UnitHeads.Read(other, eye, layer) is not { } head)
                     continue;
                 s_heads.Add(head);
-                if (Vector3.DistanceSquared(other.Object.Position, eye.Object.Position) > far)
+                if (
+                    other.IsPlayer != unit.IsPlayer
+                    || Vector3.DistanceSquared(other.Object.Position, eye.Object.Position) > far
+                )
                     s_behind.Add(head);
             }
         }
