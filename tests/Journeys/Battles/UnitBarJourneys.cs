@@ -18,13 +18,19 @@ public sealed class UnitBarJourneys
     /// fifth, at the shape of a wide window: the purple wisp, which floats, bobs up off its foot and wears horns past its
     /// card's height, with the owl standing just behind it in its second wave. Its sixth at four by three: in its third
     /// wave the white-haired archer stands with her back to the camera just in front of the foes. No unit's bar stays on
-    /// its own head either.
+    /// its own head either. Its second, third and fourth, at the shape of a wide window, pack floating foes and the owl,
+    /// whose bodies hang from their heads, behind and before one another and the members, with Tobiah in front of a foe
+    /// and the white-haired member before them with her back turned: no bar stays on a head there either, in a crowd or
+    /// not.
     /// </summary>
     [Theory]
     [InlineData("Night School", 960)]
     [InlineData("Night School", 1280)]
     [InlineData("Chapter 7-1", 960)]
     [InlineData("Chapter 7-1", 1280)]
+    [InlineData("Chapter 7-2", 1280)]
+    [InlineData("Chapter 7-3", 1280)]
+    [InlineData("Chapter 7-4", 1280)]
     [InlineData("Chapter 7-5", 1280)]
     [InlineData("Chapter 7-6", 960)]
     public void No_units_hp_bar_stays_on_a_units_head(string fight, int width)

@@ -21,7 +21,7 @@ public static partial class ScreenLint
 
     /// <summary>
     /// How far, in pixels, a bar may reach into a head's box: the box's corners round a head's hair hold no face, and
-    /// in a crowd a bar may have no place clear of every head by its unit.
+    /// in a crowd a bar may touch them where no place by its unit is clear of every whole box.
     /// </summary>
     const float HeadCorner = 8;
 
@@ -32,8 +32,8 @@ public static partial class ScreenLint
     /// unit's, and hides its head. A bar across its own unit's head, its horns or its face, hides it too: a floating foe
     /// with its bar there is never seen with its bar over it.
     /// A fight's journey looks at every frame of it and counts only what stays; one frame at a shot may catch a head
-    /// that ducked across a bar placed through the frame before. A bar that the units crowded round its own, in front of
-    /// it and behind, leave no place clear of their faces keeps off those behind alone, and is not counted.
+    /// that ducked across a bar placed through the frame before. A crowd round a bar's unit is no excuse: a bar there
+    /// still reads as the unit's whose head it lies on.
     /// </summary>
     public static IEnumerable<LintFinding> BarsOnFaces(string view)
     {
@@ -50,7 +50,6 @@ public static partial class ScreenLint
             if (
                 gauge.BattleId == 0
                 || !IsShown(gauge.Object)
-                || gauge.IsCrowded
                 || gauge.Target.OrNull()?.Get<BattleCharacter>() is not { } unit
                 || gauge.Object.Parent is not { } layer
             )
