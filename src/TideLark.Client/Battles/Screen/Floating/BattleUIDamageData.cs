@@ -1134,7 +1134,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         {
             for (var i = 0; i < bodies.Count; i++)
             {
-                var head = HeadOf(bodies[i]);
+                var head = HeadOf(bodies[i], SwellHeadShare);
                 if (!head.Overlaps(holds))
                     boxes.Add(head);
             }
@@ -1145,11 +1145,18 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// The head of a unit drawn over <paramref name="body"/>: the top <see cref="HeadShare"/> of its box, the head and
     /// hair of a big-headed figure, where a number reads as that unit's.
     /// </summary>
-    static Rect HeadOf(Rect body) =>
-        new(new(body.X, body.YMax - HeadShare * body.Height), new(body.Width, HeadShare * body.Height));
+    static Rect HeadOf(Rect body, float share = HeadShare) =>
+        new(new(body.X, body.YMax - share * body.Height), new(body.Width, share * body.Height));
 
     /// <summary>How much of a unit's drawn height, from the top, its head and hair take.</summary>
     const float HeadShare = 0.4f;
+
+    /// <summary>
+    /// How much of a unit's box, from the top, a swell keeps off. A body's box runs round its parts' own boxes as
+    /// posed, which for a tilted floating body stands well above the mesh it draws, so the swell keeps a deeper band
+    /// than the figure's place does, to stay off the head that a player sees.
+    /// </summary>
+    const float SwellHeadShare = 0.5f;
 
     /// <summary>How many units a special's figures fall on at the least for them to share a room over their heads.</summary>
     const int SharedBy = 3;
