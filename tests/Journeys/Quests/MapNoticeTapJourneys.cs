@@ -1,0 +1,46 @@
+using TideLark.Journeys.FirstHour;
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+using TideLark.UI;
+
+namespace TideLark.Journeys.Quests;
+
+/// <summary>
+/// The notices of a clear come one after another over the quest map. A tap beside one that has just come up, on Start
+/// under its dim, closes it, as a tap beside any popup does, though the notice is still settling in when it lands.
+/// </summary>
+public sealed class MapNoticeTapJourneys
+{
+    /// <summary>Frames after the first one in which the next notice's window is drawn: it grows in, then settles.</summary>
+    static readonly int[] IntoNotice = [0, 3, 6, 9];
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tap_on_Start_beside_a_notice_just_come_up_over_the_map_closes_the_notice(int width)
+    {
+        foreach (var frames in IntoNotice)
+        {
+            using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+            new ChapterRun(game, chapter: 1).PlayUntil(
+                () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
+                "the first notice over the map"
+            );
+            var first = game.View!;
+            var start = UIGeometry.VisibleScreenRect(game.Named("Start").First(item => item.HasRect)).Center;
+            game.Tap("OK")
+                .Until(
+                    () => game.View is TLBasePopup { IsWindowOpen: true } shown && shown != first,
+                    what: "the next notice to come up"
+                );
+            var next = (TLBasePopup)game.View!;
+            game.Step(frames).Hold(start, 0f);
+            game.Until(
+                () => next.IsDestroyed,
+                2,
+                $"{next.GetType().Name} to close from a tap beside it {frames} frames after it came up"
+            );
+        }
+    }
+}
