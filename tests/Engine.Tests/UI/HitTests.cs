@@ -187,6 +187,8 @@ public sealed class HitTests : CanvasTest
     /// A tap waits for the button it landed on for as long as the button stays under the finger, drawn ready, however
     /// long the lock lasts; past a second it no longer holds back what the game opens by itself. It lands on the button
     /// the finger came down on or on none: not on one that slid away since, nor on one that came there after the press.
+    /// One drawn over the whole screen beside the rest of its screen, as the dimmed surround of a popup that has come up
+    /// and still settles in, is waited for too: the player tapped beside the popup that they saw. Alone it is a dim.
     /// </summary>
     [Theory]
     [InlineData("hears before a second is out", 1)]
@@ -197,18 +199,23 @@ public sealed class HitTests : CanvasTest
     [InlineData("slides away from under the finger", 0)]
     [InlineData("slides away and another comes under the finger", 0)]
     [InlineData("is greyed before it hears", 0)]
-    [InlineData("fills the screen", 0)]
+    [InlineData("fills the screen beside its window", 1)]
+    [InlineData("fills the screen alone", 0)]
     [InlineData("looks disabled", 0)]
     public void A_tap_on_a_drawn_button_whose_canvas_is_deaf_waits_for_it_to_hear(string button, int clicks)
     {
-        var size = button == "fills the screen" ? new Vector2(1280, 720) : new Vector2(100, 100);
-        var (pressable, heard) = (Box(size.X, size.Y).Add<Button>(), 0);
+        var fills = button.StartsWith("fills the screen", StringComparison.Ordinal);
+        var screen = fills ? Empty(1280, 720) : null;
+        var size = fills ? new Vector2(1280, 720) : new Vector2(100, 100);
+        var (pressable, heard) = (Box(size.X, size.Y, screen).Add<Button>(), 0);
+        if (button == "fills the screen beside its window")
+            Box(300, 200, screen, x: 400);
         pressable.Clicked += () => heard++;
         pressable.Interactable = button != "looks disabled";
         Canvas.ReceivesInput = false;
 
         Tap();
-        Assert.Equal(button is not ("fills the screen" or "looks disabled"), UISystem.Current.HoldsTap);
+        Assert.Equal(button is not ("fills the screen alone" or "looks disabled"), UISystem.Current.HoldsTap);
         var late = button == "hears only after two seconds";
         World.StepFrames(late ? 61 : 10);
         Assert.Equal(!late && UISystem.Current.HoldsTap, UISystem.Current.TapUnderway);

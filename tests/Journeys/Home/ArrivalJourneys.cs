@@ -508,7 +508,13 @@ public sealed class ArrivalJourneys
         var (pressed, sparked) = (false, false);
         game.PassArrivalUntil(() =>
         {
-            if (!pressed && filter.ActiveInHierarchy && game.View is not TLBasePopup && !sparks.IsAlive)
+            // The home's dim alone: no popup stands over it, nor is on its way in, whose surround would take the press.
+            if (
+                !pressed
+                && filter.ActiveInHierarchy
+                && game.World.FindComponent<TLBasePopup>() is null
+                && !sparks.IsAlive
+            )
             {
                 var point = UIGeometry.VisibleScreenRect(button).Center;
                 UserInput.SendPointer(point, isDown: true);

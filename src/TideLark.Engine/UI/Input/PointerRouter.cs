@@ -267,6 +267,7 @@ sealed class PointerRouter
         }
         // The screen hears under the finger now: the press goes to what is ready there or to nothing, and the tap it
         // may have held goes with it, so that the release clicks only what is pressed.
+        var heldFor = m_held.Control;
         (m_pressWaits, m_held) = (false, default);
         if (
             stays
@@ -274,7 +275,7 @@ sealed class PointerRouter
             || control is null
             || control.Get<Control>() is not { IsOperable: true }
             || !StillUnder(control, m_position)
-            || HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control))
+            || (HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control)) && control != heldFor)
         )
             return;
         (m_origin, m_pressed, m_clickable) = (hit, Nearest<IPressHandler>(hit), control);
@@ -410,9 +411,9 @@ sealed class PointerRouter
     /// player's tap is not lost for having come a moment early.
     /// </summary>
     /// <remarks>
-    /// Only a control that is operable, or drawn so while its taps are off for a while, and smaller than the screen
-    /// waits: a tap on a full-screen area, such as a popup's dimmed surround, was aimed at what lay under it before it
-    /// came.
+    /// Only a control that is operable, or drawn so while its taps are off for a while, waits. One that fills the screen,
+    /// such as a popup's dimmed surround, waits only where it was drawn on top when the finger came down: a tap on one
+    /// that came over a cover since was aimed at what lay under the cover before it came.
     /// </remarks>
     readonly record struct HeldTap(
         SceneObject? Control,
@@ -457,6 +458,16 @@ sealed class PointerRouter
             && top.Alpha * UIGeometry.GroupAlpha(top.Object) >= FaintestDrawn
             && !FillsScreen(UIGeometry.VisibleScreenRect(top.Object));
 
+        /// <summary>Whether something of the screen that a control lies on is drawn beside it, as a popup's window is.</summary>
+        static bool DrawnBeside(SceneObject control) =>
+            control.Parent is { } screen
+            && screen
+                .GetAllInChildren<Graphic>()
+                .Exists(graphic =>
+                    !graphic.Object.IsWithin(control)
+                    && graphic.Alpha * UIGeometry.GroupAlpha(graphic.Object) >= FaintestDrawn
+                );
+
         /// <summary>A graphic drawn fainter than this is gone to the eye.</summary>
         const float FaintestDrawn = 0.05f;
 
@@ -481,8 +492,12 @@ sealed class PointerRouter
             // on its way in over the cover, was not yet seen when the finger came down, and was not aimed at.
             if (underHolder && Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true)?.Object) == control)
                 return default;
+            // A full-screen area, as a popup's dimmed surround, waits only where it lay drawn on top when the finger came
+            // down beside the rest of its screen, as the surround of a popup that has just come up and still settles
+            // in: the player tapped beside the popup that they saw. Alone, as the dim of a popup whose window is not
+            // drawn yet, it was a dim, and the tap through it was aimed at what lay under it.
             var area = UIGeometry.VisibleScreenRect(control);
-            if (FillsScreen(area) || DrawnOver(control, position))
+            if ((FillsScreen(area) && (underHolder || !DrawnBeside(control))) || DrawnOver(control, position))
                 return default;
             return new HeldTap(control, position, area, FrameClock.RealNow, FrameClock.Frame, Released: false)
             {
