@@ -72,6 +72,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a panel that holds the footer's toggle whole", ScreenLint.ButtonOnPlate },
             { "a text in a group scaled below the least size", ScreenLint.TinyText },
             { "a text set smaller than reads", ScreenLint.TinyText },
+            { "a held card's level at the least size, drawn smaller as the card sinks", null },
+            { "a held card's level set smaller than reads", ScreenLint.TinyText },
             { "a name with a character that no installed font draws", ScreenLint.NoGlyph },
             { "a star that the game's font lacks and another font lends", null },
             { "a resting ticker line with its first letters cut by its frame", ScreenLint.CutByMask },
@@ -117,6 +119,13 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a count laid across its icon's edge", ScreenLint.CountOnIcon },
             { "an item icon's own count, and a count under a popup's backdrop with an icon over it", null },
         };
+
+    /// <summary>A card that sinks while held, as a party's slot does, its level along its top at the given size.</summary>
+    static SceneObject HeldCard(float size) =>
+        Kit.Image(ResultArt.BondUp)
+            .Size(120, 160)
+            .OnClick(() => { })
+            .Children(Words("Lv. 34", 100, 30, 0, 60).FontSize(size).Set<CommonTextUI>(text => text.LeastPixels = 0));
 
     /// <summary>An item's icon as a screen lays it by hand, without the kit's frame; the fixture fills it.</summary>
     static SceneObject BareIcon(float size) =>
@@ -331,6 +340,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Words("Party Power", 300, 40, 0, 0).FontSize(9).Set<CommonTextUI>(text => text.LeastPixels = 0),
                 ],
+                "a held card's level at the least size, drawn smaller as the card sinks" =>
+                [
+                    HeldCard(CommonTextUI.LeastSize),
+                ],
+                "a held card's level set smaller than reads" => [HeldCard(9)],
                 "a long text shrunk to its box at no less than the least size" =>
                 [
                     Kit.Note(out var note)
@@ -476,9 +490,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 2271
             );
         }
+        // A held card stays down under the finger while the lint looks, drawn pressed.
+        var held = screen.Contains("held card")
+            ? UIGeometry.VisibleScreenRect(Game.View!.Object.GetAllInChildren<CommonButtonUI>()[^1].Object).Center
+            : (Vector2?)null;
+        if (held is { } finger)
+            UserInput.SendPointer(finger, isDown: true);
         Game.Step(3);
 
         var found = ScreenLint.Look("test");
+        if (held is { } lifted)
+            UserInput.SendPointer(lifted, isDown: false);
         Assert.True(
             kind is null ? found.Count == 0 : found.Exists(finding => finding.Kind == kind),
             $"Expected {kind ?? "nothing"}, found: {string.Join("; ", found)}"

@@ -303,7 +303,10 @@ public static partial class ScreenLint
 
     static bool IsResting(Seen text) => text.Graphic.Object.GetInParent<Travelling>() is { IsResting: true };
 
-    /// <summary>Whether a text shows, by its size, its shrinking to fit or a scaled group, below <see cref="Legible"/> pixels.</summary>
+    /// <summary>
+    /// Whether a text shows, by its size, its shrinking to fit or a scaled group, below <see cref="Legible"/> pixels, as
+    /// it stands at rest under a control drawn pressed.
+    /// </summary>
     static bool IsTiny(Seen text)
     {
         var label = (Label)text.Graphic;
@@ -311,9 +314,22 @@ public static partial class ScreenLint
             return false;
         // Along the text's own height: a box round a turned text, as on a tilted card, is taller than the text and
         // would pass letters that are too small.
-        var pixelsPerUnit = text.Item.PixelsPerUnit();
+        var pixelsPerUnit = text.Item.PixelsPerUnit() / PressedZoom(label.Object);
         // A hair below, as a size set to the least and scaled back by a thumbnail's scale lands, is the least.
         return label.ShownSize * pixelsPerUnit < Legible - 0.01f;
+    }
+
+    /// <summary>
+    /// How much smaller than at rest the controls that a text lies on draw it for their pressed look, as a card sinks
+    /// while it is held: the player reads the text at its size at rest, and it is judged there.
+    /// </summary>
+    static float PressedZoom(SceneObject item)
+    {
+        var zoom = 1f;
+        for (var at = item; at is not null; at = at.Parent)
+            if (at.Get<ControlLook>() is { Enabled: true } && at.Get<AlphaGroup>() is { Enabled: true, Zoom: < 1 } look)
+                zoom *= look.Zoom;
+        return zoom;
     }
 
     /// <summary>Whether letters come closer to the screen's edge than <see cref="EdgeRoom"/>.</summary>
