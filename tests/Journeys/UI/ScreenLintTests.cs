@@ -118,6 +118,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a reward's range on the two lines its rule breaks it into, and one that fits its box", null },
             { "a count laid across its icon's edge", ScreenLint.CountOnIcon },
             { "an item icon's own count, and a count under a popup's backdrop with an icon over it", null },
+            { "a popup's count on its window over an icon of the screen behind", null },
         };
 
     /// <summary>A card that sinks while held, as a party's slot does, its level along its top at the given size.</summary>
@@ -468,6 +469,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Kit.Backdrop().Fill(),
                     BareIcon(80).At(200, 0),
                     Kit.ItemIcon(out var _).At(-200, 0),
+                ],
+                "a popup's count on its window over an icon of the screen behind" =>
+                [
+                    BareIcon(80),
+                    Kit.Backdrop().Fill(),
+                    Kit.Plate().Size(400, 300).Children(Words("x20,000", 124, 30, 0, -40)),
                 ],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }

@@ -1672,18 +1672,22 @@ public static partial class ScreenLint
                     && shared.Height > Tolerance
                     && !Contains(Inset(rect, 2), count.Visible)
                     && !IsHidden(drawn, i)
+                    && !IsHidden(drawn, j, until: i)
                 )
                     yield return new(view, CountOnIcon, PlainText(label), count.Visible, image.Object.Path);
             }
         }
     }
 
-    /// <summary>Whether what is drawn after a text, as a popup's backdrop or window, hides it.</summary>
-    static bool IsHidden(List<Seen> drawn, int text)
+    /// <summary>
+    /// Whether what is drawn after a text or a picture, and before what is drawn at <paramref name="until"/>, hides it, as
+    /// a popup's backdrop or window hides an icon of the screen behind from the popup's own count.
+    /// </summary>
+    static bool IsHidden(List<Seen> drawn, int item, int until = int.MaxValue)
     {
-        for (var above = text + 1; above < drawn.Count; above++)
+        for (var above = item + 1; above < Math.Min(until, drawn.Count); above++)
         {
-            if (IsCover(drawn[above]) && Hides(drawn[above], drawn[text]))
+            if (IsCover(drawn[above]) && Hides(drawn[above], drawn[item]))
                 return true;
         }
         return false;
