@@ -597,25 +597,30 @@ public sealed class CameraJourneys
 
     /// <summary>
     /// Wide and at four by three, from the last blow to the win's pose: over the blow's slow motion the lens closes in on
-    /// it, by a quarter of its angle, smoothly and not before the slow motion's second half, and the shot held while the
-    /// balls fly keeps it; all the while every member stands whole in the clear part of the window, the aim giving way
-    /// for one the close-up would leave at its edge. The last blow struck as it comes, and by a skill whose close-up
-    /// hands the camera back.
+    /// it, by a quarter of its angle, smoothly and slowly at first, and the shot held while the balls fly keeps it; all
+    /// the while every member stands whole in the clear part of the window, the aim giving way for one the close-up would
+    /// leave at its edge, and a party wider than the narrowed picture kept in its middle, so that the lens opens only by
+    /// its overhang and not, as a party left at one side would have it, wider than it began.
+    /// The last blow struck as it comes, and by a skill whose close-up hands the camera back.
     /// </summary>
     [Theory]
-    [InlineData(Career.AfterTutorial, 1010101, 1280, false)]
-    [InlineData(Career.AfterTutorial, 1010101, 960, false)]
-    [InlineData(Career.AfterTutorial, 1010103, 960, true)]
+    [InlineData(Career.AfterTutorial, 1010101, 1280, false, 0.2f)]
+    [InlineData(Career.AfterTutorial, 1010101, 960, false, 0.2f)]
+    [InlineData(Career.AfterTutorial, 1010103, 960, true, 0.2f)]
+    [InlineData(Career.Veteran, 1010701, 1280, false, 0.12f)]
+    [InlineData(Career.Veteran, 1010701, 960, false, 0.12f)]
     public void The_last_blows_close_up_closes_in_over_the_slow_motion_and_holds_every_member(
         Career career,
         int quest,
         int width,
-        bool bySkill
+        bool bySkill,
+        float leastClosing
     )
     {
-        // The lens narrows by a quarter of its angle over the slow motion, along a curve that is slow at first.
-        const float LeastClosing = 0.2f;
+        // The lens narrows by a quarter of its angle over the slow motion, along a curve that is slow at first, as far
+        // as the party fits: a wide one, as the veterans', fills the picture sooner.
         const float MostStep = 1;
+        const float SlowStart = 0.75f;
         s_leftToFall = null;
         using var game = EnterQuestBattle(Of(career), quest, width).Tap("AutoOFF");
         var (lenses, cut) = (new List<float>(), new List<string>());
@@ -641,11 +646,15 @@ public sealed class CameraJourneys
         AssertNoneCut(lenses.Count, cut);
         var (first, narrowest) = (lenses[0], lenses.Min());
         var shown = $"the lens went {first:0.0} to {narrowest:0.0}, held at {lenses[^1]:0.0}";
-        Assert.True(narrowest <= first * (1 - LeastClosing), shown);
-        Assert.True(lenses[^1] <= first * (1 - LeastClosing), "opened again: " + shown);
-        var halfway = lenses.FindIndex(lens => lens <= (first + narrowest) / 2);
-        // The slow motion lasts five seconds: its first half narrows the lens by a quarter of the way.
-        Assert.True(halfway >= 3 * 30, $"half the way in {halfway} frames: " + shown);
+        Assert.True(narrowest <= first * (1 - leastClosing), shown);
+        Assert.True(lenses[^1] <= first * (1 - leastClosing), "opened again: " + shown);
+        // The slow motion lasts five seconds along a curve that is slow at first: its second second narrows the lens
+        // more than its first, where a party that fills the picture before the end leaves no halfway mark to time.
+        var (firstSecond, nextSecond) = (first - lenses[30], lenses[30] - lenses[60]);
+        Assert.True(
+            firstSecond <= SlowStart * nextSecond,
+            $"{firstSecond:0.00} degrees in the first second, {nextSecond:0.00} in the next: " + shown
+        );
         var steepest = lenses.Zip(lenses.Skip(1), (was, now) => MathF.Abs(now - was)).Max();
         Assert.True(steepest <= MostStep, $"a step of {steepest:0.00} degrees: " + shown);
     }

@@ -223,9 +223,12 @@ static class BattleFraming
         public static Spread2 None => new(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
     }
 
-    /// <summary>How far the view's middle moves to bring a span inside the picture's half-width, if it fits in it.</summary>
+    /// <summary>
+    /// How far the view's middle moves to bring a span inside the picture's half-width; one wider than the picture it
+    /// centres, so that the lens, which opens evenly about the middle, opens only as far as the span's overhang.
+    /// </summary>
     static float Shift(float low, float high, float half) =>
-        high - low > 2 * half ? 0
+        high - low > 2 * half ? (low + high) / 2
         : high > half ? high - half
         : low < -half ? low + half
         : 0;
