@@ -54,7 +54,7 @@ static class StageChecks
 
     /// <summary>
     /// Fails when the place caption reads as a column: its place on more than two lines, a name set a word to a line,
-    /// or a band narrower than the place's longest word with a margin on either side.
+    /// a band narrower than the place's longest word with a margin on either side, or letters close by its faded ends.
     /// </summary>
     public static Game AssertPlaceCaptionReads(this Game game, string words)
     {
@@ -70,15 +70,20 @@ static class StageChecks
             band.Width >= (longest + 2 * Theme.SmallGap) * pixels,
             $"The band of \"{words}\" is {band.Width:0} px wide."
         );
-        // Every letter lies on the band's full colour, inside where its ends fade out.
+        // Every letter lies on the band's full colour, inside where its ends fade out, with room before each end: letters
+        // flush with the fade read as cut off by it.
         var fade = FadeOf(place.Object.Parent!.Find("Story_Place_band")!.Require<Image>(), band.Width, pixels);
-        var solid = new Rect(band.X + fade, band.Y, band.Width - 2 * fade, band.Height);
-        var off = place
-            .Object.Parent!.GetAllInChildren<Label>()
-            .Select(label => (label.Text, Words: UIGeometry.ScreenRect(label.Object)))
-            .Where(label => label.Words.X < solid.X - 0.5f || label.Words.XMax > solid.XMax + 0.5f)
-            .Select(label => $"\"{label.Text}\" at {label.Words}");
-        Assert.True(!off.Any(), $"{string.Join(", ", off)} lie past the full colour of the band, {solid}.");
+        var room = Theme.SmallGap * pixels;
+        var solid = new Rect(band.X + fade + room, band.Y, band.Width - 2 * (fade + room), band.Height);
+        var caption = place.Object.Parent!;
+        var off = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Graphic is Label { Text.Length: > 0 } && item.Graphic.Object.IsWithin(caption))
+            .Select(item => (((Label)item.Graphic).Text, Letters: item.InkRect()))
+            // A glyph's picture runs a pixel past its letter for the smoothing of its edge.
+            .Where(label => label.Letters.X < solid.X - 1 || label.Letters.XMax > solid.XMax + 1)
+            .Select(label => $"\"{label.Text}\" at {label.Letters}");
+        Assert.True(!off.Any(), $"{string.Join(", ", off)} lie within {room:0} px of the band's faded ends, {band}.");
         return game;
     }
 

@@ -95,10 +95,13 @@ public static class StoryOverlays
     /// <summary>The room that the caption keeps below the screen's top, under the skip button.</summary>
     const float PlaceTimeBelowTop = 96;
 
-    /// <summary>How far the band runs past the words: to the screen's edge on the outer side, a little on the inner.</summary>
+    /// <summary>
+    /// How far the band runs past the words: to the screen's edge on the outer side, a little on the inner, and between
+    /// two figures past its faded end by a margin, so that the first and last letters stand on the band, not at its edge.
+    /// </summary>
     const float BandOuter = 160,
         BandInner = 80,
-        BandMiddle = Theme.SmallGap;
+        BandMiddle = Skins.PlateBandFade + Theme.SmallGap;
 
     /// <summary>
     /// It hangs under the text window's node, by default just above the window's left end, clear of the speaker's name;
