@@ -204,17 +204,22 @@ public sealed class ResultJourneys
         foreach (var label in others)
             Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(label.Object)));
 
-        // The pair is one tag on its own card: the lower ribbon lies across the card's edge, the upper rests on it with
-        // no air between where it would float over the row, and neither reaches a neighbour.
+        // The pair is one tag on its own card: the lower ribbon rests on the card's top edge and the upper on it, with no
+        // air between where it would float over the row; neither lies on the card's frame, on a neighbour or on the
+        // player's bar above the row.
         var (plate, air) = (
             UIGeometry.ScreenRect(card),
             Math.Max(ribbons[0].Y, ribbons[1].Y) - Math.Min(ribbons[0].YMax, ribbons[1].YMax)
         );
         Assert.True(air <= 1, $"the ribbons {ribbons[0]} and {ribbons[1]} stand {air} px apart");
-        Assert.Contains(ribbons, ribbon => ribbon.Overlaps(plate));
+        Assert.All(ribbons, ribbon => Assert.False(ribbon.Overlaps(plate), $"the ribbon {ribbon} lies on {plate}"));
+        var rest = ribbons.Min(ribbon => ribbon.Y) - plate.YMax;
+        Assert.True(rest is >= 0 and <= Theme.SmallGap, $"the ribbons stand {rest} px over their card at {plate}");
         Assert.All(ribbons, ribbon => Assert.InRange(ribbon.Center.X, plate.X, plate.XMax));
+        var bar = UIGeometry.ScreenRect(game.Find<QuestResultPlayerUI>().Object);
         foreach (var other in game.World.FindComponents<QuestResultCardUI>().Where(other => other.Object != card))
             Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(other.Object)));
+        Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(bar));
     }
 
     /// <summary>

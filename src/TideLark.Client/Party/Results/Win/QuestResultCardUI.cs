@@ -3,15 +3,27 @@ namespace TideLark.Party;
 /// <summary>One card on the win panel. Its gauge counts in levels: the whole part is the number gained.</summary>
 public sealed class QuestResultCardUI : Component
 {
-    public static readonly Vector2 Size = new(184, 168);
+    const float Height = 168;
+    public static readonly Vector2 Size = new(184, Height);
 
     const string SE_LVUP_SHORT = "jingle_card_lvlup_short";
     const int ManyLevels = 4;
     const float SlowStep = 0.05f;
     const float FastStep = 0.1f;
     const float Braking = 0.005f;
-    const float LowerMarkY = 40;
     const float MarkHeight = 32;
+
+    /// <summary>Where the MVP ribbons' group stands above the card's middle.</summary>
+    const float MarksY = 46;
+
+    /// <summary>The air between the card's top edge and the ribbon that rests on it.</summary>
+    const float MarkRest = 2;
+
+    /// <summary>
+    /// A ribbon rests on the card's top edge, just clear of it: laid across the edge it covered the card's frame and
+    /// the top of the portrait.
+    /// </summary>
+    const float LowerMarkY = Height / 2 - MarksY + MarkHeight / 2 + MarkRest;
 
     /// <summary>
     /// The level's cheer stands on the EXP gauge under the portrait, not on the portrait: there it would lie across the
@@ -21,7 +33,7 @@ public sealed class QuestResultCardUI : Component
 
     /// <summary>
     /// A card that is both MVPs wears the assist ribbon right on top of the damage one, the pair one tag standing on the
-    /// card's top edge; with air between them the upper ribbon floats free over the row.
+    /// card; with air between them the upper ribbon floats free over the row.
     /// </summary>
     const float UpperMarkY = LowerMarkY + MarkHeight;
 
@@ -162,6 +174,6 @@ public sealed class QuestResultCardUI : Component
                             .As(out card.m_assistMvp)
                     )
                     .Size(0)
-                    .At(0, 46)
+                    .At(0, MarksY)
             );
 }
