@@ -13,6 +13,13 @@ sealed class BattleGuideRecipe : IRecipe
     const float BodyWidth = 288;
     const float LineHeight = 30;
 
+    /// <summary>Where the three panels' tops stand, and their samples' middles, from the picture's top.</summary>
+    const float PanelTop = 100;
+    const float SampleY = 200;
+
+    /// <summary>The panels end above the band at the picture's foot that the window's OK button stands in.</summary>
+    const float PanelBottom = Height - BattleUITutorial2Window.ButtonBand;
+
     /// <summary>The battle's speed switch as it reads at the start, which the words and the picture both show.</summary>
     static readonly string s_speed = TextsRecipe.Written.First(row => row.id == "BATTLE_SPEED_1").text;
 
@@ -35,15 +42,16 @@ sealed class BattleGuideRecipe : IRecipe
     {
         Backdrop.Paint(pen, Scenery.Harbour, Width, Height);
         pen.Flood(Ink.WithAlpha(0.7f));
-        pen.Write("How to fight", Width / 2, 84, 48, Wash.Down(44, 86, Color.White, Lamplight), edge: Ink);
+        pen.Write("How to fight", Width / 2, 70, 48, Wash.Down(30, 72, Color.White, Lamplight), edge: Ink);
         Action<Pen>[] samples = [ReadyFrame, Switches, Clock];
         foreach (var (column, lines) in Points.Index())
-            pen.At(188 + column * 332, 260, 1, () =>
+            pen.At(188 + column * 332, SampleY, 1, () =>
             {
-                pen.Shape(Outlines.Box(-156, -140, 312, 424, 20), Deep.WithAlpha(0.9f), Brass.WithAlpha(0.6f), 2);
+                var panel = Outlines.Box(-156, PanelTop - SampleY, 312, PanelBottom - PanelTop, 20);
+                pen.Shape(panel, Deep.WithAlpha(0.9f), Brass.WithAlpha(0.6f), 2);
                 samples[column](pen);
-                pen.Write(lines[0], 0, 136, 28, Brass);
-                var y = 176f;
+                pen.Write(lines[0], 0, 110, 28, Brass);
+                var y = 148f;
                 foreach (
                     var line in lines[1..]
                         .SelectMany(sentence => LineBreaks.Even(sentence, BodyWidth, BodySize, FontWeight.Medium))
@@ -55,17 +63,18 @@ sealed class BattleGuideRecipe : IRecipe
             });
     }
 
-    static void ReadyFrame(Pen pen)
-    {
-        var frame = Outlines.Box(-76, -104, 152, 152, 18);
-        pen.Haloed(Glass, 14, () => pen.Fill(frame, Wash.Down(-104, 48, Brass, Deep)));
-        pen.Within(frame, () =>
-            pen.At(0, -30, 0.36f, () => new CharacterPainter(pen, Cast.ById(1)).Paint(Mood.Determined))
-        );
-        pen.Line(frame, Glass.Lighter(), 4);
-        pen.Shape(Outlines.Box(-76, 58, 152, 13, 5), Of(CardType.Club), Ink, 2);
-        pen.Shape(Outlines.Box(-76, 75, 152, 11, 5), Glass, Ink, 2);
-    }
+    /// <summary>A glowing portrait with its bars, drawn a little small so that the panel keeps room for its words.</summary>
+    static void ReadyFrame(Pen pen) => pen.At(0, 0, 0.8f, () =>
+        {
+            var frame = Outlines.Box(-76, -104, 152, 152, 18);
+            pen.Haloed(Glass, 14, () => pen.Fill(frame, Wash.Down(-104, 48, Brass, Deep)));
+            pen.Within(frame, () =>
+                pen.At(0, -30, 0.36f, () => new CharacterPainter(pen, Cast.ById(1)).Paint(Mood.Determined))
+            );
+            pen.Line(frame, Glass.Lighter(), 4);
+            pen.Shape(Outlines.Box(-76, 58, 152, 13, 5), Of(CardType.Club), Ink, 2);
+            pen.Shape(Outlines.Box(-76, 75, 152, 11, 5), Glass, Ink, 2);
+        });
 
     static void Switches(Pen pen)
     {

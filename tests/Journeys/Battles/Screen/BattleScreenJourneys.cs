@@ -882,6 +882,9 @@ public sealed class BattleScreenJourneys
             .Where(text => text.Rect.Overlaps(picture))
             .ToList();
         Assert.Empty(under);
+        // Its OK stands inside the window's frame, not out under it over the portraits.
+        var ok = UIGeometry.ScreenRect(game.Find<BattleUITutorial2Window>().Object.Find("COMMON_OK")!);
+        Assert.True(picture.Intersect(ok) == ok, $"OK at {ok} stands outside the picture at {picture}");
         game.Tap("OK");
         Assert.Equal(2, taps);
     }

@@ -39,8 +39,14 @@ public sealed class BattleUITutorial2Window : Component
     /// </summary>
     const int PictureRise = 4;
 
-    /// <summary>The button's middle below the screen's, under the picture's bottom edge.</summary>
-    const int ButtonDrop = 316;
+    /// <summary>
+    /// The band along the picture's foot that its panels leave free for the OK button, which stands in it, inside the
+    /// window's frame: under the frame it lay over the party's portraits, as though it belonged to the battle.
+    /// </summary>
+    public const int ButtonBand = 96;
+
+    /// <summary>The button's middle, in the middle of the band at the picture's foot.</summary>
+    const int ButtonY = PictureRise - PictureHeight / 2 + ButtonBand / 2;
 
     [Template]
     static void Build(SceneObject root, BattleUITutorial2Window window) =>
@@ -52,6 +58,6 @@ public sealed class BattleUITutorial2Window : Component
                     )
                     .Hidden()
                     .As(out window.m_pictureLayer),
-                Kit.Primary("COMMON_OK").At(0, -ButtonDrop).Hidden().As(out window.m_buttonData)
+                Kit.Primary("COMMON_OK").At(0, ButtonY).Hidden().As(out window.m_buttonData)
             );
 }
