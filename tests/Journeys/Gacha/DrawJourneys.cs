@@ -1235,9 +1235,16 @@ public sealed class DrawJourneys
         game.Tap("Yes").Tap("Skip");
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));
-        game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha).See("checked in").Wait(0.5f);
+        game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);
+        // The header's title keeps one place from the line-up's coming in to the lesson's ringing the back arrow beside
+        // it, rather than jump aside for the hand as the arrow is ringed.
+        game.Until(() => !TLTransitionManager.Instance.IsFadeShown, what: "the line-up");
+        var title = Title();
+        game.See("checked in").Wait(0.5f);
         AssertOffPaintedWords();
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
+        for (var frame = 0; frame < FrameClock.TargetRate; frame++, game.Step())
+            Assert.Equal(title, Title());
         // The last word points at the back arrow, clear of the tabs beside it, through a hole that the header holds:
         // nothing of the line-up below it shows through.
         game.Wait(1).Shot("gacha-tutorial-back");
@@ -1255,6 +1262,9 @@ public sealed class DrawJourneys
         Assert.False(game.Shows("new guests are invited"));
         Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
         game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").See("Lantern Steps");
+
+        Rect Title() =>
+            UIGeometry.ScreenRect(game.World.FindComponents<Label>().Single(label => label.Text == "Gacha").Object);
 
         static Rect Bubble(Game game) =>
             UIGeometry.ScreenRect(

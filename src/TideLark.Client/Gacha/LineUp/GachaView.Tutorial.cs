@@ -21,7 +21,12 @@ partial class GachaView
         m_isTutorial = true;
         // Coming back from a draw too, the screen stays masked while the overlay settles.
         Guide.SetMaskAll();
-        StartTask(SceneParam is { isGachaPlayDone: true } ? Tutorial_back() : Tutorial());
+        var isBack = SceneParam is { isGachaPlayDone: true };
+        // The last step points at the back arrow from where the title stands, the line-up's controls and words leaving
+        // the hand no other room beside it: the title comes in aside and keeps that place.
+        if (isBack)
+            Guide.MakeRoomBesideBackButton();
+        StartTask(isBack ? Tutorial_back() : Tutorial());
     }
 
     IEnumerator<Wait> Tutorial()

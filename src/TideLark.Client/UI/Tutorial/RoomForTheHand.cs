@@ -20,8 +20,24 @@ public sealed class RoomForTheHand : Component
     /// <summary>The hand that the words made room for, and its owner's placing of it then.</summary>
     (CommonTutorialHand Hand, int Placing)? m_for;
 
+    /// <summary>Whether the words stand aside ahead of a hand that is yet to come.</summary>
+    bool m_held;
+
     /// <summary>Whether the words stand aside for a hand now.</summary>
-    public bool IsAside => m_for is not null;
+    public bool IsAside => m_for is not null || m_held;
+
+    /// <summary>
+    /// Lays the words aside ahead of a hand that a later step of a lesson will point beside them, or lets them come back:
+    /// laid aside as the screen comes in, they stand in the place that they keep while the hand is there, rather than
+    /// jump to it under the player's eyes when it comes.
+    /// </summary>
+    public void Hold(bool held)
+    {
+        if (held == m_held)
+            return;
+        m_held = held;
+        Lay?.Invoke(IsAside);
+    }
 
     /// <summary>Lays the words clear of a hand that lies on them.</summary>
     public void Make(CommonTutorialHand hand)
@@ -46,6 +62,6 @@ public sealed class RoomForTheHand : Component
         if (m_for is null)
             return;
         m_for = null;
-        Lay?.Invoke(false);
+        Lay?.Invoke(m_held);
     }
 }

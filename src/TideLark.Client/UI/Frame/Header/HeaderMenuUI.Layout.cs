@@ -25,6 +25,9 @@ partial class HeaderMenuUI
 
     void LayTitle(bool aside) => m_txtTitle.Object.Fill(TitleInset(aside));
 
+    /// <inheritdoc cref="CommonFrameUI.HoldTitleAside"/>
+    public void HoldTitleAside(bool held) => m_txtTitle.Object.Require<RoomForTheHand>().Hold(held);
+
     [Template]
     static void Build(SceneObject root, HeaderMenuUI bar)
     {
