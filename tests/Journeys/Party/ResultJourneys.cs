@@ -219,7 +219,9 @@ public sealed class ResultJourneys
         var bar = UIGeometry.ScreenRect(game.Find<QuestResultPlayerUI>().Object);
         foreach (var other in game.World.FindComponents<QuestResultCardUI>().Where(other => other.Object != card))
             Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(other.Object)));
-        Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(bar));
+        Assert.All(ribbons, ribbon =>
+            Assert.InRange(bar.Y - ribbon.YMax, Theme.SmallGap * plate.Width / QuestResultCardUI.Size.X, float.MaxValue)
+        );
     }
 
     /// <summary>

@@ -151,7 +151,8 @@ public sealed partial class QuestResultPanelWinUI : Component
                     )
                     .Size(Width, BarHeight)
                     .At(0, 166),
-                Templates.Draft(out panel.m_panelCardUI).Width(Width).At(0, -20),
+                // Low enough that the MVP ribbons standing on a card keep clear of the player's bar above the row.
+                Templates.Draft(out panel.m_panelCardUI).Width(Width).At(0, -28),
                 Kit.Image(Skins.Plate)
                     .Size(Width, 136)
                     .At(0, -188)
