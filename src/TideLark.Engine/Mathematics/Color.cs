@@ -17,8 +17,14 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The four channels as bytes, red in the lowest.</summary>
     public readonly uint Packed => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 
-    /// <summary>The grey of the same brightness.</summary>
-    public readonly Color Greyed => (White * (0.299f * R + 0.587f * G + 0.114f * B)).WithAlpha(A);
+    /// <summary>
+    /// The colour that a greyed graphic is drawn with: a grey of the same brightness, lowered and cooled to a slate. Grey
+    /// alone would leave a light control, such as a white icon or a pale plate, looking just as it does when live.
+    /// </summary>
+    public readonly Color Greyed => (GreyShade * (0.299f * R + 0.587f * G + 0.114f * B)).WithAlpha(A);
+
+    /// <summary>What white becomes when greyed: the slate that a disabled control reads as.</summary>
+    public static Color GreyShade => new(0.54f, 0.62f, 0.78f);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

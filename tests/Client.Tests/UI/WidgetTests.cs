@@ -42,6 +42,39 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A light control, as the lobby's white side buttons, reads as disabled when greyed, whether by its own state or by a
+    /// screen that holds it off: grey alone left white as white, and a player took it for live.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_disabled_light_control_is_drawn_clearly_darker_than_a_live_one(bool heldByItsScreen)
+    {
+        Show(Kit.Layer(Kit.MenuButton(Glyph.Trophy, "HOME_MISSION").As(out CommonButtonUI button)));
+        var live = Brightest();
+        if (heldByItsScreen)
+            button.Object.Parent!.GetOrAdd<AlphaGroup>().Grey = true;
+        else
+            button.Interactable = false;
+        m_world.Step();
+
+        Assert.True(live > 0.9f, $"The live control's brightest part is drawn at {live:0.00}.");
+        Assert.True(
+            Brightest() < live * 0.7f,
+            $"Disabled, it is drawn at {Brightest():0.00} against {live:0.00} live."
+        );
+
+        float Brightest()
+        {
+            var list = new DrawList();
+            m_canvas.Require<Canvas>().Draw(list, null);
+            return list
+                .Vertices.ToArray()
+                .Max(vertex => vertex.Color.R * 0.299f + vertex.Color.G * 0.587f + vertex.Color.B * 0.114f);
+        }
+    }
+
     [Fact]
     public void A_button_without_a_label_ignores_texts()
     {

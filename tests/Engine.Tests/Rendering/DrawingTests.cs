@@ -90,7 +90,8 @@ public sealed class DrawingTests : WindowTest
         AssertPixel(Color.Blue, picture, 50, 5);
         AssertPixel(new(0.5f, 1, 0.5f), picture, 249, 49);
         AssertPixel(Color.Green, picture, 250, 49);
-        AssertPixel(new(0.3f, 0.3f, 0.3f), picture, 350, 50);
+        // Red greyed is a slate as dark as its brightness.
+        AssertPixel(new(0.16f, 0.19f, 0.23f), picture, 350, 50);
         AssertPixel(new(1, 1, 0), picture, 450, 50);
 
         atlas.Write(0, 0, 1, 1, [255, 255, 255, 255]);

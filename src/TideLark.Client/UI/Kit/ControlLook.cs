@@ -14,7 +14,6 @@ public sealed class ControlLook : Component
     const float Settled = 0.002f;
 
     static readonly Color s_pressed = new(0.8f, 0.82f, 0.88f);
-    static readonly Color s_disabled = new(0.54f, 0.62f, 0.78f);
 
     public Control Control { get; set; } = null!;
     public bool Zooms { get; set; } = true;
@@ -36,10 +35,8 @@ public sealed class ControlLook : Component
         if (grey != m_group.Grey && TransitionManager.IsInstance)
             TLTransitionManager.Instance.RetakeCapture();
         m_group.Grey = grey;
-        m_group.Tint =
-            m_group.Grey ? s_disabled
-            : Control.IsPressed ? s_pressed
-            : Color.White;
+        // The grey itself is drawn dimmed to the disabled slate, so it takes no tint of its own.
+        m_group.Tint = !m_group.Grey && Control.IsPressed ? s_pressed : Color.White;
         var rise =
             !Zooms || !Control.Interactable ? 0
             : Control.IsPressed ? -PressDepth
