@@ -60,6 +60,9 @@ partial class TLTransitionManager
     public Camera UICamera => m_uiCamera;
     public ToastNotificationController ToastNotificationController => m_toastNotificationController;
     public bool EnabledLoading => m_loading.Enabled;
+
+    /// <summary>Whether the loading indicator is drawn, past the delay before which it shows nothing.</summary>
+    public bool ShowsLoading => m_loading.IsShown;
     public SceneObject LoadingTransform => m_loading.Object;
     public bool IsSystemFadeing => m_fadeImage.IsPlay;
 

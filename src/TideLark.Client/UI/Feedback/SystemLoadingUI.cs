@@ -100,7 +100,21 @@ public sealed class SystemLoadingUI : Component
             Appear();
         Enabled = m_imageRayCast.CatchesTaps = enable;
         m_rootImageData.SetActive(enable && !m_yields);
+        HoldTapsUntilShown();
     }
+
+    /// <summary>Whether the tag is on and drawn, its delay over: the player is told to wait.</summary>
+    public bool IsShown =>
+        Enabled && m_rootImageData.ActiveSelf && (m_rootImageData.Get<AlphaGroup>()?.Alpha ?? 1) > FaintestSeen;
+
+    /// <summary>
+    /// Until the tag shows, nothing tells the player to wait, and a tap on a button drawn ready is not lost under it: it
+    /// waits, and lands once the tag goes, as most answers come before it would show. Once it shows, it swallows taps, but
+    /// one that already waits goes on waiting. While it steps back for a system popup, the popup tells the player.
+    /// </summary>
+    void HoldTapsUntilShown() =>
+        m_imageRayCast.HoldsTaps =
+            Enabled && !m_yields && (!IsShown || m_imageRayCast.HoldsTaps && UISystem.Current.HoldsTapUnderCover);
 
     void Appear()
     {
@@ -146,6 +160,7 @@ public sealed class SystemLoadingUI : Component
             m_wordHeld = 0;
         else if ((m_wordHeld += FrameClock.UnscaledDelta) >= AppearDelay)
             SayWantedWord();
+        HoldTapsUntilShown();
         if (!Enabled || Yields() || m_keepsCorner)
             return;
         if ((m_untilCheck -= FrameClock.UnscaledDelta) > 0 && (IsCrowded || !m_looked))
