@@ -160,16 +160,11 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
         return WaitForSystemFade();
     }
 
-    protected override void CheckInputBackKey()
-    {
-        if (UserInput.BackReleased && !EnabledLoading && !InputLock && !IsErrorShown())
-            base.CheckInputBackKey();
-    }
-
     protected override void TransitionProcessNotify(bool isStart)
     {
         base.TransitionProcessNotify(isStart);
         SetEnableInput(!isStart);
+        FollowScreenChange(isStart);
         if (isStart)
         {
             m_toastNotificationController.Close();
@@ -187,6 +182,7 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
     protected override void Tick()
     {
         RunDeferred();
+        HoldBackKey();
         base.Tick();
         FollowDisplaySize();
         WatchBlackScreen();
