@@ -219,11 +219,12 @@ partial class Game
     }
 
     /// <summary>
-    /// Whether a control looks ready to a player who is not told to wait: while the wait indicator is on, it swallows
-    /// taps on purpose, so that a request is not sent twice, and only a long swallow is a fault.
+    /// Whether a control looks ready to a player who is not told to wait: while the wait indicator shows, it swallows
+    /// taps on purpose, so that a request is not sent twice, and only a long swallow is a fault. Before it shows, nothing
+    /// tells the player to wait, and a tap must act once the answer has come.
     /// </summary>
     bool LooksReady(SceneObject item) =>
-        !(TransitionManager.IsInstance && TLTransitionManager.Instance.EnabledLoading)
+        !(TransitionManager.IsInstance && TLTransitionManager.Instance.ShowsLoading)
         && TapChecks.LooksReady(item)
         && !KnownFindings.ToleratesSwallow(ViewId.ToString(), item);
 
