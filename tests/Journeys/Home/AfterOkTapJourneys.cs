@@ -1,0 +1,83 @@
+using TideLark.Data.Master;
+using TideLark.Journeys.FirstHour;
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+using TideLark.UI;
+
+namespace TideLark.Journeys.Home;
+
+/// <summary>
+/// A player taps a button a moment after OK on a popup of the mission chain, in the lobby after a beginner mission's
+/// reward or on the quest map after "Mission Cleared!", from half a second to three seconds on. Where the next notice
+/// has come up over the button, the tap closes it, as a tap beside any popup does; where none has, the button acts. A
+/// tap that does neither is lost.
+/// </summary>
+public sealed class AfterOkTapJourneys
+{
+    /// <summary>Tenths of a second after OK at which the player taps.</summary>
+    static readonly int[] AfterOk = [.. Enumerable.Range(5, 26)];
+
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void A_tap_on_Missions_after_OK_on_a_strip_s_reward_acts_or_closes_the_next_notice(int width)
+    {
+        foreach (var tenths in AfterOk)
+        {
+            // The next beginner mission is cleared too, so that its notice follows the reward.
+            using var game = Game.Start(
+                Preset.AfterTutorial,
+                player =>
+                {
+                    foreach (
+                        var (index, mission) in player.Offered(MasterMissionDataService.MissionType.Beginner).Index()
+                    )
+                        player.ProgressIn(mission).Value = index < 2 ? mission.condition_value : 0;
+                },
+                shape: (width, 720)
+            );
+            game.Settle();
+            if (!game.CanTap("Claim Reward"))
+                game.Tap("Beginner");
+            game.Tap("Claim Reward").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Tap("OK");
+            var missions = UIGeometry.VisibleScreenRect(game.Named("Missions").First()).Center;
+            TapAfter(game, tenths, missions, () => game.ViewId == ViewId.Mission);
+        }
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tap_on_Start_after_OK_on_Mission_Cleared_acts_or_closes_the_next_notice(int width)
+    {
+        foreach (var tenths in AfterOk)
+        {
+            using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+            new ChapterRun(game, chapter: 1).PlayUntil(
+                () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
+                "the first notice over the map"
+            );
+            var start = UIGeometry.VisibleScreenRect(game.Named("Start").First(item => item.HasRect)).Center;
+            game.Tap("OK");
+            TapAfter(game, tenths, start, () => game.ViewId == ViewId.QuestDeckEdit);
+        }
+    }
+
+    /// <summary>
+    /// Taps the point this many tenths of a second on, and fails unless the button under it acts, or the notice drawn
+    /// over it at the press closes. The harness's own check fails a tap lost on a button that looks ready.
+    /// </summary>
+    static void TapAfter(Game game, int tenths, Vector2 point, Func<bool> acted)
+    {
+        game.Wait(tenths / 10f);
+        var notice = game.View is TLBasePopup { IsWindowOpen: true } shown ? shown : null;
+        game.TapAt(point);
+        var what = notice is null ? "the button under it to act" : $"{notice.GetType().Name} over it to close";
+        game.Until(
+            () => notice is null ? acted() : notice.IsDestroyed,
+            3,
+            $"{what} from a tap {tenths / 10f:0.0} s after OK"
+        );
+    }
+}
