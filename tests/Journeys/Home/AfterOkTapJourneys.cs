@@ -1,6 +1,5 @@
 using TideLark.Data.Master;
-using TideLark.Journeys.FirstHour;
-using TideLark.Rewards;
+using TideLark.Journeys.Quests;
 using TideLark.Server;
 using TideLark.Testing;
 using TideLark.UI;
@@ -53,12 +52,7 @@ public sealed class AfterOkTapJourneys
     {
         foreach (var tenths in AfterOk)
         {
-            using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
-            new ChapterRun(game, chapter: 1).PlayUntil(
-                () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
-                "the first notice over the map"
-            );
-            var start = UIGeometry.VisibleScreenRect(game.Named("Start").First(item => item.HasRect)).Center;
+            using var game = MapNoticeTapJourneys.AtFirstNotice(width, out var start);
             game.Tap("OK");
             TapAfter(game, tenths, start, () => game.ViewId == ViewId.QuestDeckEdit);
         }

@@ -22,13 +22,8 @@ public sealed class MapNoticeTapJourneys
     {
         foreach (var frames in IntoNotice)
         {
-            using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
-            new ChapterRun(game, chapter: 1).PlayUntil(
-                () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
-                "the first notice over the map"
-            );
+            using var game = AtFirstNotice(width, out var start);
             var first = game.View!;
-            var start = UIGeometry.VisibleScreenRect(game.Named("Start").First(item => item.HasRect)).Center;
             game.Tap("OK")
                 .Until(
                     () => game.View is TLBasePopup { IsWindowOpen: true } shown && shown != first,
@@ -42,5 +37,17 @@ public sealed class MapNoticeTapJourneys
                 $"{next.GetType().Name} to close from a tap beside it {frames} frames after it came up"
             );
         }
+    }
+
+    /// <summary>Plays the first chapter until its first notice, "Night patrol", stands over the map, and finds Start.</summary>
+    internal static Game AtFirstNotice(int width, out Vector2 start)
+    {
+        var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        new ChapterRun(game, chapter: 1).PlayUntil(
+            () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
+            "the first notice over the map"
+        );
+        start = UIGeometry.VisibleScreenRect(game.Named("Start").First(item => item.HasRect)).Center;
+        return game;
     }
 }
