@@ -21,7 +21,10 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// The colour that a greyed graphic is drawn with: a grey of the same brightness, lowered and cooled to a slate. Grey
     /// alone would leave a light control, such as a white icon or a pale plate, looking just as it does when live.
     /// </summary>
-    public readonly Color Greyed => (GreyShade * (0.299f * R + 0.587f * G + 0.114f * B)).WithAlpha(A);
+    public readonly Color Greyed => (GreyShade * Brightness).WithAlpha(A);
+
+    /// <summary>How bright the colour looks, from 0 for black to 1 for white.</summary>
+    public readonly float Brightness => 0.299f * R + 0.587f * G + 0.114f * B;
 
     /// <summary>What white becomes when greyed: the slate that a disabled control reads as.</summary>
     public static Color GreyShade => new(0.54f, 0.62f, 0.78f);

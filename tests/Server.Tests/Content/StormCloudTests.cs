@@ -141,7 +141,7 @@ public sealed class StormCloudTests
                 for (var x = 0; x < picture.Width; x++)
                 {
                     var pixel = picture.GetPixel(x, y);
-                    (light, weight) = (light + pixel.Greyed.R * pixel.A, weight + pixel.A);
+                    (light, weight) = (light + pixel.Brightness * pixel.A, weight + pixel.A);
                 }
             return light / weight;
         }
