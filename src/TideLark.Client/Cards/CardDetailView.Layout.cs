@@ -32,6 +32,9 @@ partial class CardDetailView
     Image m_modelPicture = null!;
 
     [Wired]
+    TalkCaption m_caption = null!;
+
+    [Wired]
     CommonTextUI m_textCardName = null!;
 
     [Wired]
@@ -83,6 +86,14 @@ partial class CardDetailView
     const float ViewTypeWidth = 104;
 
     const float PictureButtonHeight = 56;
+
+    /// <summary>
+    /// The guest's words stand on the card's lower part, above its limit-break count, within its edges: the guest speaks
+    /// from the card, and the panels and buttons round it are left clear.
+    /// </summary>
+    const float CaptionHeight = 104;
+
+    const float CaptionFoot = 60;
 
     const float CardX = -470;
     const float CardY = -10;
@@ -167,7 +178,10 @@ partial class CardDetailView
                     Kit.Round(Glyph.Expand, view.OnClickOpenIllustView, 56)
                         .As(out view.m_illustZoomButton)
                         .Named("IllustZoom")
-                        .At(Anchor.TopRight, -8, -8)
+                        .At(Anchor.TopRight, -8, -8),
+                    TalkCaption
+                        .Draft(out view.m_caption, CardWidth - 2 * Theme.Gap, CaptionHeight)
+                        .At(Anchor.Bottom, 0, CaptionFoot)
                 )
                 .Size(CardWidth, CardHeight)
                 .At(CardX, CardY)

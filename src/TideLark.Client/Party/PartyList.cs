@@ -16,6 +16,9 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
     SceneObject? m_emptyNotice;
 
     public Action<int>? OnRefreshPower { get; set; }
+
+    /// <summary>A card's guest has said a line: its cue and the guest's character.</summary>
+    public Action<string, int>? Said { get; set; }
     public Action? OnDataListLoadComplete { get; set; }
     public IReadOnlyList<TCell> Cells => m_cells;
     public bool IsOpen => m_viewTrans.ActiveSelf;
@@ -49,9 +52,14 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
     /// <summary>The player takes hold of the list to move it.</summary>
     protected virtual void OnGrabbed() { }
 
-    protected static void Greet(UserCardDataEntity card) => PlayVoice($"partyin@vo_partyin_c{card.CharaId:D3}");
+    protected void Greet(UserCardDataEntity card)
+    {
+        var cue = $"partyin@vo_partyin_c{card.CharaId:D3}";
+        PlayVoice(cue);
+        Said?.Invoke(cue, card.CharaId);
+    }
 
-    protected override void Destroyed() => (OnRefreshPower, OnDataListLoadComplete) = (null, null);
+    protected override void Destroyed() => (OnRefreshPower, OnDataListLoadComplete, Said) = (null, null, null);
 
     /// <summary>Makes the cells that are missing. None is ever destroyed.</summary>
     protected void MakeCells(int count, Action<TCell>? prepare = null)

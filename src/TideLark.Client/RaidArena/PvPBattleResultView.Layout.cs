@@ -33,6 +33,9 @@ partial class PvPBattleResultView
     SceneObject m_buttonPanel = null!,
         m_panelParent = null!;
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
     [ViewTemplate(ViewId.PvPBattleResult)]
     static void Build(SceneObject root, PvPBattleResultView view)
     {
@@ -55,7 +58,8 @@ partial class PvPBattleResultView
                 )
                 .At(Anchor.Bottom, 0, 32)
                 .Hidden()
-                .As(out view.m_buttonPanel)
+                .As(out view.m_buttonPanel),
+            ResultKit.TitleSideCaption(out view.m_caption)
         );
         (view.m_labelStatistics, view.m_labelToArena, view.m_labelGotoHome) = (
             view.m_statisticsButton.Label!,

@@ -123,10 +123,10 @@ public sealed partial class PvPBattleResultView : TLBaseView
         var speaker = $"c{character:D3}";
         m_cueFile = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.PvpResult, character);
         sounds.RegistCueSheet(m_cueFile);
-        sounds.Play(
-            SoundConfig.SoundType.Voice,
-            $"{speaker}_pvpresult@{(isWin ? "vo_pvp_won_" : "vo_pvp_lost_")}{speaker}"
-        );
+        var cue = $"{speaker}_pvpresult@{(isWin ? "vo_pvp_won_" : "vo_pvp_lost_")}{speaker}";
+        sounds.Play(SoundConfig.SoundType.Voice, cue);
+        // One of the party speaks, so the words go under a name.
+        m_caption.SayCueOf(cue, character);
     }
 
     void ButtonSetting()

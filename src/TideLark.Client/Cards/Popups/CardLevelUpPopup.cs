@@ -25,6 +25,9 @@ public sealed class CardLevelUpPopup : TLBasePopup
         m_scrollRect = null!;
 
     [Wired]
+    TalkCaption m_caption = null!;
+
+    [Wired]
     CommonTextUI m_txtOldPower = null!,
         m_txtNewPower = null!;
 
@@ -92,7 +95,10 @@ public sealed class CardLevelUpPopup : TLBasePopup
         sound.RegistCueSheet(voiceAcb = sound.MakeCategoryVoiceCueSheetPath(SoundConfig.CategoryVoiceType.CardLvUp));
         var band = XorShift.IntRandomRange(1, 2);
         var character = MasterCardDataService.Instance.CardIdToCharacterId(param.After.card_id);
-        sound.Play(SoundType.Voice, $"{VOICE_CUE_BASE}{band}_c{character:D3}");
+        var cue = $"{VOICE_CUE_BASE}{band}_c{character:D3}";
+        sound.Play(SoundType.Voice, cue);
+        // The guest is the card in view, so the words need no name.
+        m_caption.SayCue(cue);
         yield return Wait.Frame;
     }
 
@@ -117,7 +123,9 @@ public sealed class CardLevelUpPopup : TLBasePopup
                     .Size(440, 60)
                     .At(110, 100),
                 Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 280).At(0, -75),
-                Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok")
+                Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok"),
+                // Left of OK, under the stats, where the window has room to the kit's margin from its edge.
+                TalkCaption.Draft(out popup.m_caption, 264, 96).At(-262, -270)
             );
 
     /// <summary>The card before and after its level-up, and who hears that the popup has gone.</summary>

@@ -32,6 +32,9 @@ public sealed class GachaCardNewSSRSetter : Component
     [Wired]
     CharacterCVName m_cvName = null!;
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
     string m_charaVoiceCue = "";
 
     public bool IsAnimPlaying { get; set; }
@@ -65,7 +68,13 @@ public sealed class GachaCardNewSSRSetter : Component
             IsAnimPlaying = false;
     }
 
-    public void PlayCharaVoice() => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_charaVoiceCue);
+    public void PlayCharaVoice()
+    {
+        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_charaVoiceCue);
+        // The guest is the art in view, so the words need no name.
+        if (m_charaVoiceCue.Length > 0)
+            m_caption.SayCue(m_charaVoiceCue);
+    }
 
     protected override void Activated()
     {
@@ -73,7 +82,11 @@ public sealed class GachaCardNewSSRSetter : Component
         m_animatorCtrl.Play("CutIn");
     }
 
-    protected override void Deactivated() => IsAnimPlaying = false;
+    protected override void Deactivated()
+    {
+        IsAnimPlaying = false;
+        m_caption.Hush();
+    }
 
     protected override void Destroyed() => m_resourceList.ForEach(resource => resource.Release());
 
@@ -125,7 +138,9 @@ public sealed class GachaCardNewSSRSetter : Component
                     )
                     .Named("Names")
                     .Width(560)
-                    .At(Anchor.BottomLeft, 40, 40)
+                    .At(Anchor.BottomLeft, 40, 40),
+                // Over the art at the top left, as wide as the names below it and clear of the card at the right.
+                TalkCaption.Draft(out cutIn.m_caption, 560, 96).At(Anchor.TopLeft, 40, -40)
             );
         (cutIn.m_animatorCtrl = root.Add<Animator>()).Add(
             new Clip("CutIn", Length)

@@ -85,7 +85,7 @@ partial class HomeUIButton
             ReceiveBeginnerReward(clearMission);
     }
 
-    static void PlayRewardVoice()
+    void PlayRewardVoice()
     {
         var (sound, id) = (SoundManager.Instance, UserDataService.Instance.HomeChara2DId);
         var cue = $"c{id:000}{REWARD_VOICE}c{id:000}";
@@ -93,7 +93,11 @@ partial class HomeUIButton
             sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, id));
         sound.Stop(SoundConfig.SoundType.Voice);
         sound.Play(SoundConfig.SoundType.Voice, cue);
+        Said?.Invoke(cue);
     }
+
+    /// <summary>The home guest has said a line of the lobby's: its cue.</summary>
+    public Action<string>? Said { get; set; }
 
     /// <summary>Runs a step now, or when the owner's screen next has the focus.</summary>
     /// <remarks>The step counts as waiting until it has run, so that the chain is never idle between two of its steps.</remarks>

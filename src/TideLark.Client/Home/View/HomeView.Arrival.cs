@@ -38,6 +38,7 @@ partial class HomeView
         CreateGauge<HomeRaidAp>(m_templateRaidAp, HomeNode.Raid);
         m_uiButton = Templates.Instantiate<HomeUIButton>(m_homeUIButton, m_transformHomeUIButtonParents);
         m_uiButton.InitMission(m_launcher);
+        m_uiButton.Said = WriteOut;
         InitUnlock();
         m_bannerManager.Initialize();
         createChara2D();

@@ -83,6 +83,9 @@ partial class HomeView
             m_timeSinceTalkEnd = 0;
     }
 
+    /// <summary>Writes the words of a line that the lobby has the home guest say in the talk window, as its talk is.</summary>
+    void WriteOut(string cue) => m_textMessage.Text = MasterTextDataService.Instance.GetText(VoiceWords.KeyOf(cue));
+
     /// <summary>A figure that has been silent for a while is frozen, between blinks, to save drawing it.</summary>
     void updateCharaTalk(float deltaTime)
     {

@@ -14,6 +14,9 @@ public sealed class QuestResultPanelLoseUI : Component
 
     [Wired]
     Image m_imageTips = null!;
+
+    [Wired]
+    TalkCaption m_caption = null!;
     Bundle? m_tipsBundle;
     string m_voiceSheet = "";
 
@@ -45,7 +48,9 @@ public sealed class QuestResultPanelLoseUI : Component
             BattleManager.Instance.ResultData.LogQuest,
             SoundConfig.VoiceType.Battle,
             "battle",
-            LOSE_CUE_NAME
+            LOSE_CUE_NAME,
+            // Any of the party may speak, so the words go under the speaker's name.
+            m_caption.SayCueOf
         );
 
     IEnumerator<Wait> LoadTips(Action<Texture?> report)
@@ -68,6 +73,7 @@ public sealed class QuestResultPanelLoseUI : Component
         root.Fill()
             .Children(
                 Kit.Spinner(64).At(Anchor.Center).As(out panel.m_loading),
+                ResultKit.TitleSideCaption(out panel.m_caption),
                 Kit.Image(out panel.m_imageTips)
                     .Rounded()
                     .Size(TipsWidth, TipsHeight)

@@ -25,6 +25,13 @@ public static class ResultKit
             )
             .Size(150, 96);
 
+    /// <summary>
+    /// The words of a party member who speaks on the result screen, under their name: right of the screen's title, over
+    /// the night sky and clear of the bars and the tip below it, at every shape.
+    /// </summary>
+    public static SceneObject TitleSideCaption(out TalkCaption caption) =>
+        TalkCaption.Draft(out caption, 340, 96).At(420, 262);
+
     const float OkButtonY = -270,
         OkButtonHeight = 96;
 

@@ -5,11 +5,13 @@ partial class DeckEditViewBase
     /// <summary>Builds the shared parts of a party screen.</summary>
     /// <param name="slots">Already placed by the screen; see <see cref="DeckCardsController.Draft"/>.</param>
     /// <param name="lesson">Whether the tutorial's lesson runs on the screen, which needs room for its hand.</param>
+    /// <param name="besideParty">What stands between the party and its status; a guest's words take its place by turns.</param>
     /// <param name="sideNotes">Shown below the list's controls.</param>
     protected void BuildParty(
         SceneObject root,
         DeckCardsController slots,
         DeckStatusController.StaminaType stamina,
+        SceneObject[] besideParty,
         bool lesson = false,
         params SceneObject[] sideNotes
     )
@@ -47,8 +49,12 @@ partial class DeckEditViewBase
             DeckStatusController
                 .Draft(out m_statusController, stamina)
                 .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom(lesson)),
-            Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10)
+            Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10),
+            // Several guests stand in view, so the words go under the speaker's name.
+            TalkCaption.Draft(out m_caption, 0, 0).BesideParty()
         );
+        m_caption.Displaces = besideParty;
+        m_myCardListController.Said = m_caption.SayCueOf;
 
         static SceneObject SideButton(SceneObject button) => button.Small().Size(200, 56);
     }

@@ -18,6 +18,9 @@ public abstract partial class DeckEditViewBase : LaunchingView
     protected Toggle m_checkBox = null!;
 
     [Wired]
+    protected TalkCaption m_caption = null!;
+
+    [Wired]
     CommonButtonUI m_buttonCategory = null!,
         m_buttonOption = null!;
 
@@ -131,7 +134,9 @@ public abstract partial class DeckEditViewBase : LaunchingView
     {
         var party = m_myCardListController.DeckCards;
         var speaker = party[EngineRandom.Range(0, party.Count)].CardData!.CharaId;
-        DeckListScrollView.PlayVoice($"partyin@vo_queststart_c{speaker:D3}");
+        var cue = $"partyin@vo_queststart_c{speaker:D3}";
+        DeckListScrollView.PlayVoice(cue);
+        m_caption.SayCueOf(cue, speaker);
     }
 
     protected override void Destroyed()

@@ -168,6 +168,8 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
 
     void ShowPhase()
     {
+        // Words said in the other phase go with it, and give back the place that they took.
+        m_caption.Hush();
         m_guestIconFrame.SetActive(!IsPartyEditPhase);
         m_checkBox.Object.SetActive(IsPartyEditPhase);
         m_advice.SetActive(IsPartyEditPhase);
@@ -190,10 +192,12 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
             root,
             slots,
             DeckStatusController.StaminaType.Normal,
+            [view.m_advice, view.m_guestIconFrame],
             IsTutorial,
             Kit.Row(Theme.SmallGap, Kit.Note("PARTY_GUEST_GRADE_LIMIT"), Kit.Image(out view.m_imageGradeLimit).Size(44))
                 .Hidden()
                 .As(out view.m_gradeLimit)
         );
+        view.m_guestCardListController.Said = view.m_caption.SayCueOf;
     }
 }

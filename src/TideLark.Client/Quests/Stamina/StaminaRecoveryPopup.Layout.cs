@@ -29,6 +29,9 @@ partial class StaminaRecoveryPopup
         m_textFailedMessage = null!,
         m_textFailedRest = null!;
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
     [ViewTemplate(ViewId.StaminaRecoveryPopup)]
     static void Build(SceneObject root, StaminaRecoveryPopup popup) =>
         popup
@@ -83,6 +86,8 @@ partial class StaminaRecoveryPopup
                                 out popup.m_textSucceedPaymentAfter
                             )
                             .Width(560),
+                        // The home guest speaks out of view; the room is kept, so nothing moves as the words come.
+                        TalkCaption.InRoom(out popup.m_caption, 560),
                         Kit.Buttons(Kit.Primary("COMMON_CLOSE", popup.OnClickClose))
                     )
                     .Flex()

@@ -179,10 +179,9 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
         m_textSucceedStaminaAfter.Text = QuestTexts.Of("STAMINA_RECOVERY_AFTER_STAMINA", m_afterStamina, most);
         m_textSucceedPaymentBefore.Text = $"{m_beforeAmountSelectPayment:#,0}";
         m_textSucceedPaymentAfter.Text = $"{m_afterAmountSelectPayment:#,0}";
-        SoundManager.Instance.Play(
-            SoundConfig.SoundType.Voice,
-            $"c{guest:D3}_{STAMINA_FILLED_ACB_NAME}@{STAMINA_FILLED_CUE_NAME}_c{guest:D3}"
-        );
+        var cue = $"c{guest:D3}_{STAMINA_FILLED_ACB_NAME}@{STAMINA_FILLED_CUE_NAME}_c{guest:D3}";
+        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.SayCueOf(cue, guest);
         ChangeFormState(FormState.succeed);
         Report(Result.RecoverySuccess);
     }

@@ -17,6 +17,13 @@ public sealed class TalkCaption : Component
 
     string? m_cue;
     float m_shownFor;
+    readonly List<SceneObject> m_gaveWay = [];
+
+    /// <summary>
+    /// What stands in the words' place while they are down, such as a hint: it is hidden while the words stand and
+    /// shown again as they go, so that the two take the place by turns rather than lie on one another.
+    /// </summary>
+    public SceneObject[] Displaces { get; set; } = [];
 
     public string Words => Object.ActiveSelf ? m_words.Text : "";
 
@@ -47,6 +54,16 @@ public sealed class TalkCaption : Component
             .With(out caption, made => (made.m_words, made.m_speaker, made.m_speakerTab) = (words, speaker, tab));
 
     /// <summary>
+    /// The plate in a room of its own, for a column such as a popup's: the room is kept while the words are down, so that
+    /// nothing moves as they come.
+    /// </summary>
+    public static SceneObject InRoom(out TalkCaption caption, float width, float height = RoomHeight) =>
+        Kit.Group(Draft(out caption, width, height)).Size(width, height);
+
+    /// <summary>A room for one line of words, or two short ones.</summary>
+    const float RoomHeight = 64;
+
+    /// <summary>
     /// Shows the words while the voice cue plays, if any, and for a few seconds at least; a speaker who is not on the
     /// screen is named on the plate, so that the words are not read as nobody's.
     /// </summary>
@@ -56,12 +73,34 @@ public sealed class TalkCaption : Component
         m_speaker.Text = speaker ?? "";
         m_speakerTab.SetActive(!string.IsNullOrEmpty(speaker));
         (m_cue, m_shownFor) = (cue, 0);
-        Object.SetActive(words.Length > 0);
+        if (words.Length == 0)
+        {
+            Hush();
+            return;
+        }
+        foreach (var place in Displaces.Where(place => place.ActiveSelf))
+        {
+            place.SetActive(false);
+            m_gaveWay.Add(place);
+        }
+        Object.SetActive(true);
+    }
+
+    /// <summary>Takes the words down at once, and gives their place back to what it displaced.</summary>
+    public void Hush()
+    {
+        Object.SetActive(false);
+        m_gaveWay.ForEach(place => place.SetActive(true));
+        m_gaveWay.Clear();
     }
 
     /// <summary>Shows the words that the master texts give a voice cue, while it plays.</summary>
     public void SayCue(string cue, string? speaker = null) =>
         Say(MasterTextDataService.Instance.GetText(VoiceWords.KeyOf(cue)), cue, speaker);
+
+    /// <summary>Shows a guest's words for a voice cue under the guest's name, for a guest who is not the figure in view.</summary>
+    public void SayCueOf(string cue, int characterId) =>
+        SayCue(cue, MasterCharacterDataService.Instance.MasterCharacters.ById(characterId)?.str.name);
 
     protected override void Tick()
     {
@@ -72,6 +111,6 @@ public sealed class TalkCaption : Component
             m_shownFor >= LeastSeconds
             && (m_cue is null || !SoundManager.Instance.IsPlaying(SoundConfig.SoundType.Voice, m_cue))
         )
-            Object.SetActive(false);
+            Hush();
     }
 }

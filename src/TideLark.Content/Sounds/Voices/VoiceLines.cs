@@ -51,7 +51,8 @@ static class VoiceLines
         {
             CategoryVoiceType.CardLvUp => Numbered("cardlvup", 2),
             CategoryVoiceType.ChrLvUp => Numbered("chrlvup", 3),
-            CategoryVoiceType.GradeUp => ["gradeup", .. Numbered("gradeup", 3)],
+            // A card's grade picks one of four bands of grade-up line.
+            CategoryVoiceType.GradeUp => ["gradeup", .. Numbered("gradeup", 4)],
             CategoryVoiceType.Leader => ["leader", "changecloth"],
             CategoryVoiceType.Medal => ["medal_set"],
             CategoryVoiceType.PartyIn => ["partyin", "queststart"],

@@ -45,12 +45,21 @@ sealed class VoicesRecipe : IRecipe
             foreach (var member in speakers)
             {
                 foreach (var line in lines.Distinct())
-                    sheet.Add(
-                        $"{Path.GetFileNameWithoutExtension(file)}@vo_{line}_c{FileUtil.IntToCharaId(member.Id)}",
-                        clips[member][VoiceLines.DeliveryOf(line)]
-                    );
+                    sheet.Add(CueOf(file, line, member), clips[member][VoiceLines.DeliveryOf(line)]);
             }
             return sheet.ToBytes();
         }
+    }
+
+    /// <summary>
+    /// A line's cue. The top-rarity cut-in asks for its line by the guest's voice key alone ("001_get_ssr"), so its
+    /// sheet names the cues that way.
+    /// </summary>
+    static string CueOf(string file, string line, CastMember member)
+    {
+        var (sheet, code) = (Path.GetFileNameWithoutExtension(file), FileUtil.IntToCharaId(member.Id));
+        return file == GetCategoryVoiceCueSheetName(CategoryVoiceType.GetSSR)
+            ? $"{code}_{sheet}"
+            : $"{sheet}@vo_{line}_c{code}";
     }
 }

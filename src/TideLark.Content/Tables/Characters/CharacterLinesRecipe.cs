@@ -57,12 +57,16 @@ public sealed class CharacterLinesRecipe : IRecipe
         var medalLines = Prose
             .Read(ContentFiles.Under("Tables/Characters/", "MedalLines.txt"))
             .ToDictionary(cells => cells[0], cells => (Set: cells[1], BuiltUp: cells[2]));
+        foreach (var cells in Prose.Read(ContentFiles.Under("Tables/Characters/", "OccasionLines.txt")))
+            output.Text(VoiceWords.KeyOf(OccasionCue(cells[0], cells[1])), cells[2]);
         foreach (var member in Cast.Playable)
         {
             var lines = new CharacterLines(member);
             var (set, builtUp) = medalLines[member.Code];
             output.Text(VoiceWords.KeyOf($"vo_medal_set_c{member.Code}"), set);
             output.Text(VoiceWords.KeyOf($"vo_medal_lvup_c{member.Code}"), builtUp);
+            // The stamina popup plays the guest's home line for a full gauge, so it says what the lobby would.
+            output.Text(VoiceWords.KeyOf(lines.Home("staminafilled").Cue), lines.Home("staminafilled").Text);
             output.Rows(
                 Talks.Select(
                     (talk, index) =>
@@ -109,6 +113,15 @@ public sealed class CharacterLinesRecipe : IRecipe
             );
         }
     }
+
+    /// <summary>
+    /// The cue that plays a guest's line for an occasion. The top-rarity cut-in names its cue after the guest's voice key
+    /// alone, as its sheet does.
+    /// </summary>
+    static string OccasionCue(string code, string line) =>
+        line == GetTopRarityLine ? $"{code}_{line}" : $"vo_{line}_c{code}";
+
+    const string GetTopRarityLine = "get_ssr";
 
     static int VoiceId(CastMember member, int index) => member.Id * Voices.Length + index;
 

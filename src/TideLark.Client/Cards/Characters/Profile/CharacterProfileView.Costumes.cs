@@ -54,10 +54,9 @@ partial class CharacterProfileView
             )
         );
         Sounds.Stop(SoundConfig.SoundType.Voice);
-        Sounds.Play(
-            SoundConfig.SoundType.Voice,
-            string.Format(CultureInfo.InvariantCulture, CHANGECLOTH_SE_FORMAT, m_currentCharacterId)
-        );
+        var cue = string.Format(CultureInfo.InvariantCulture, CHANGECLOTH_SE_FORMAT, m_currentCharacterId);
+        Sounds.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.SayCue(cue);
     }
 
     void ShowTrying(bool isTrying)

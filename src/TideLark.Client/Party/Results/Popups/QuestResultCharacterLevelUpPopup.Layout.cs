@@ -2,6 +2,8 @@ namespace TideLark.Party;
 
 partial class QuestResultCharacterLevelUpPopup
 {
+    const float WindowWidth = 800;
+
     [ViewTemplate(ViewId.QuestResultCharacterLevelUpPopup)]
     static void Build(SceneObject root, QuestResultCharacterLevelUpPopup popup)
     {
@@ -17,7 +19,7 @@ partial class QuestResultCharacterLevelUpPopup
         ];
         popup
             // The window grows upwards from its foot only as far as its content.
-            .StandingWindow(800, ResultKit.OkWindowFoot)
+            .StandingWindow(WindowWidth, ResultKit.OkWindowFoot)
             .Titled(
                 out var title,
                 "QUEST_RESULT_BOND_UP_TITLE",
@@ -46,6 +48,7 @@ partial class QuestResultCharacterLevelUpPopup
                         .Flex()
                 ),
                 Kit.Column(Theme.SmallGap, [.. popup.m_goNewVoice, .. popup.m_goNewStory]),
+                TalkCaption.InRoom(out popup.m_caption, WindowWidth - 2 * Theme.Margin),
                 // The start-up tutorial points at the button here, after a card's level-up.
                 ResultKit.OkButtonRoom(),
                 ResultKit.OkButton(popup.OnClickOk),

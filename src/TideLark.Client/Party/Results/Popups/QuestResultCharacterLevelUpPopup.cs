@@ -35,6 +35,10 @@ public sealed partial class QuestResultCharacterLevelUpPopup : TLBasePopup
         m_textLabelNoOpenVoice = null!,
         m_textLabelOpenStory = null!,
         m_textLabelNoOpenStory = null!;
+
+    [Wired]
+    TalkCaption m_caption = null!;
+
     string? voiceAcb;
     Action? finishCallback;
 
@@ -119,6 +123,9 @@ public sealed partial class QuestResultCharacterLevelUpPopup : TLBasePopup
             _ => 3,
         };
         sound.Play(SoundType.Voice, VOICE_CUE_BASE);
-        sound.Play(SoundType.Voice, $"{VOICE_CUE_BASE}{band}_c{param.CharaId:D3}");
+        var cue = $"{VOICE_CUE_BASE}{band}_c{param.CharaId:D3}";
+        sound.Play(SoundType.Voice, cue);
+        // The guest is the picture in view, so the words need no name.
+        m_caption.SayCue(cue);
     }
 }

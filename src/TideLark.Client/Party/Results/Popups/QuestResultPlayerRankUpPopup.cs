@@ -78,11 +78,19 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
 
     protected override void OnDestroyed() => m_callback = null;
 
+    const float WindowWidth = 640;
+
+    [Wired]
+    TalkCaption m_caption = null!;
+
+    /// <summary>Writes out a party member's words on the rise, under their name.</summary>
+    public void Say(string cue, int speaker) => m_caption.SayCueOf(cue, speaker);
+
     [ViewTemplate(ViewId.QuestResultPlayerRankUpPopup)]
     static void Build(SceneObject root, QuestResultPlayerRankUpPopup popup)
     {
         popup
-            .Window(640, offsetY: -24)
+            .Window(WindowWidth, offsetY: -24)
             .Titled(
                 out var title,
                 "QUEST_RESULT_RANK_UP_TITLE",
@@ -97,6 +105,7 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
                     .As(out popup.m_textLabelStaminaMax),
                 Kit.Text(out popup.m_textStaminaRecovery),
                 Kit.Text(out popup.m_textUnlockName).Tint(Theme.Brass).Hidden(),
+                TalkCaption.InRoom(out popup.m_caption, WindowWidth - 2 * Theme.Margin),
                 Kit.Primary(out popup.m_buttonCenter, "COMMON_OK"),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );

@@ -7,8 +7,14 @@ partial class QuestResultPanelWinUI
 {
     const string RANKUP_ACB_NAME = "chrrankup";
     const string RANKUP_CUE_NAME = "vo_prankup";
+
+    /// <summary>The MVP's line in the speaker's battle sheet, between the speaker's key and again the speaker's key.</summary>
+    const string MVP_CUE_NAME = "_battle@vo_battle_result_mvp_";
     const float LoweredShare = 0.4f;
     const int FadeFrames = 30;
+
+    [Wired]
+    TalkCaption m_caption = null!;
 
     string m_damageMvpVoice = "";
     string m_assistMvpVoice = "";
@@ -32,7 +38,7 @@ partial class QuestResultPanelWinUI
     }
 
     /// <returns>The cue sheet that was registered; empty when nobody spoke.</returns>
-    static string PlayMvpVoice(int[]? mvps, string sheetToSkip)
+    string PlayMvpVoice(int[]? mvps, string sheetToSkip)
     {
         if (mvps is not { Length: > 0 } || BattleVoiceManager.Instance is not { } voices)
             return "";
@@ -52,6 +58,9 @@ partial class QuestResultPanelWinUI
             null,
             0
         );
+        // The MVP is one of several cards in view, so the words go under their name.
+        var speaker = $"c{card.character_id:D3}";
+        m_caption.SayCueOf($"{speaker}{MVP_CUE_NAME}{speaker}", card.character_id);
         return sheet;
     }
 
@@ -60,7 +69,26 @@ partial class QuestResultPanelWinUI
     void PlayAssistMVPVoice() => m_assistMvpVoice = PlayMvpVoice(m_indexAssistMVP, m_damageMvpVoice);
 
     void PlayRankUpVoice() =>
-        m_rankUpVoice = PartyVoice.Play(m_logQuest, VoiceType.ChrRankup, RANKUP_ACB_NAME, RANKUP_CUE_NAME + "_");
+        m_rankUpVoice = PartyVoice.Play(
+            m_logQuest,
+            VoiceType.ChrRankup,
+            RANKUP_ACB_NAME,
+            RANKUP_CUE_NAME + "_",
+            (cue, speaker) => StartTask(SayOnRankUpPopup(cue, speaker))
+        );
+
+    /// <summary>
+    /// The rank-up line is heard as the rank's popup comes up, so its words go on the popup, under the speaker's name,
+    /// rather than under its shade.
+    /// </summary>
+    static IEnumerator<Wait> SayOnRankUpPopup(string cue, int speaker)
+    {
+        QuestResultPlayerRankUpPopup? popup = null;
+        yield return Wait.Until(() =>
+            (popup = World.Current.FindComponent<QuestResultPlayerRankUpPopup>()) is not null
+        );
+        popup!.Say(cue, speaker);
+    }
 
     void FadeMusic(bool isFadeOut)
     {

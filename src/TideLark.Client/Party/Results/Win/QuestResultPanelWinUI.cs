@@ -153,6 +153,7 @@ public sealed partial class QuestResultPanelWinUI : Component
                     .At(0, 166),
                 // Low enough that the MVP ribbons standing on a card keep clear of the player's bar above the row.
                 Templates.Draft(out panel.m_panelCardUI).Width(Width).At(0, -28),
+                ResultKit.TitleSideCaption(out panel.m_caption),
                 Kit.Image(Skins.Plate)
                     .Size(Width, 136)
                     .At(0, -188)

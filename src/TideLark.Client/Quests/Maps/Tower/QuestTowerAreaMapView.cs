@@ -28,6 +28,9 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     FloorButton? m_currentSelectBtn;
 
     [Wired]
+    TalkCaption m_caption = null!;
+
+    [Wired]
     ScrollView m_scllRectTower = null!;
 
     [Wired]
@@ -99,7 +102,9 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         yield return Wait.While(() => TLTransitionManager.Instance.IsSystemFadeing);
         var (sound, guest) = (SoundManager.Instance, User.HomeChara2DId);
         sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Tower, guest));
-        sound.Play(SoundConfig.SoundType.Voice, $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}");
+        var cue = $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}";
+        sound.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.SayCueOf(cue, guest);
         StartTask(MightTutorial());
         yield return Wait.For(base.OnTransitionInWaiting());
     }
@@ -253,7 +258,8 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
                 .Fill(FloorsLeft, HeaderMenuUI.Height, 660, 0),
             // Under the panel's side buttons, clear of them, of the floors and of the panel, its badge included.
             RaidIcon(view).At(Anchor.TopRight, -478, -284),
-            Kit.Layer().As(out view.m_EpisodeInfoPos)
+            Kit.Layer().As(out view.m_EpisodeInfoPos),
+            TalkCaption.Draft(out view.m_caption, 480, 96).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
         );
         view.m_scllRectTower.Content.Children(
             Kit.Box(Theme.Ink).Named("FloorsBacking").As(out view.m_floorsBacking),

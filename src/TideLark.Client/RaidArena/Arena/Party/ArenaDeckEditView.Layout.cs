@@ -18,7 +18,10 @@ partial class ArenaDeckEditView
     static void Build(SceneObject root, ArenaDeckEditView view)
     {
         view.TitleLabel = "ARENA_DECK_EDIT_TITLE";
-        root.Children(DeckCardsController.Draft(out var slots), Kit.Plate(Kit.Note("ARENA_DECK_ADVICE")).BesideParty());
-        view.BuildParty(root, slots, DeckStatusController.StaminaType.Arena);
+        root.Children(
+            DeckCardsController.Draft(out var slots),
+            Kit.Plate(Kit.Note("ARENA_DECK_ADVICE")).BesideParty().As(out SceneObject advice)
+        );
+        view.BuildParty(root, slots, DeckStatusController.StaminaType.Arena, [advice]);
     }
 }

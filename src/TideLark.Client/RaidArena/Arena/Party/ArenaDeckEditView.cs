@@ -113,7 +113,9 @@ public sealed partial class ArenaDeckEditView : DeckEditViewBase
             m_pvpCueSheetName = sheet;
             sounds.RegistCueSheet(sheet);
         }
-        sounds.Play(SoundConfig.SoundType.Voice, $"c{speaker:D3}_pvp@vo_pvp_start_c{speaker:D3}");
+        var cue = $"c{speaker:D3}_pvp@vo_pvp_start_c{speaker:D3}";
+        sounds.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.SayCueOf(cue, speaker);
     }
 
     void RequestQuestStartAPI()

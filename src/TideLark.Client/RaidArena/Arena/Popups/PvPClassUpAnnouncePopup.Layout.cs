@@ -12,6 +12,9 @@ partial class PvPClassUpAnnouncePopup
     [Wired]
     CommonTextUI m_textClassUp = null!;
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
     [ViewTemplate(ViewId.PvPClassUpAnnouncePopup)]
     static void Build(SceneObject root, PvPClassUpAnnouncePopup popup)
     {
@@ -28,6 +31,8 @@ partial class PvPClassUpAnnouncePopup
                     )
                     .Size(560, 300),
                 Kit.Text(out popup.m_textClassUp).Align(Anchor.Center),
+                // One of the party speaks, so the words go under a name.
+                TalkCaption.InRoom(out popup.m_caption, 640 - 2 * Theme.Margin),
                 Kit.Buttons(Kit.Primary("COMMON_OK", popup.OnClickButton))
             );
     }

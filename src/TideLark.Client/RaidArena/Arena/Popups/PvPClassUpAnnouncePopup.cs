@@ -73,7 +73,9 @@ public sealed partial class PvPClassUpAnnouncePopup : TLBasePopup
         var speaker = $"c{character:D3}";
         m_cueFile = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Pvp, character);
         sounds.RegistCueSheet(m_cueFile);
-        sounds.Play(SoundConfig.SoundType.Voice, $"{speaker}_pvp@vo_pvp_leaguepromoted_{speaker}");
+        var cue = $"{speaker}_pvp@vo_pvp_leaguepromoted_{speaker}";
+        sounds.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.SayCueOf(cue, character);
     }
 
     /// <summary>The class reached, and who hears the popup close.</summary>

@@ -13,6 +13,9 @@ partial class PvPView
     static readonly Insets s_panelMargins = new(Theme.Margin, HeaderMenuUI.Height + 18, Theme.Margin, 16);
 
     [Wired]
+    TalkCaption m_caption = null!;
+
+    [Wired]
     Image[] m_imagePointDigit = [],
         m_imagePercentageDigit = [],
         m_imageWinningStreakDigit = [],
@@ -183,29 +186,42 @@ partial class PvPView
     }
 
     /// <summary>The banner of the ranking: a movie behind the place, drawn in digits with its comma and suffix.</summary>
-    static SceneObject Banner(PvPView view) =>
-        Kit.Group(
-                Templates.Draft(out view.m_movieBanner).Size(LeftWidth - 48, 120),
-                Kit.Caption("ARENA_LABEL_RANKING").At(Anchor.TopLeft, 16, -8),
-                Kit.Caption(out view.m_labelUnranked, "ARENA_LABEL_UNRANKED")
-                    .Align(Anchor.Center)
-                    .Hidden()
-                    .At(Anchor.Center, 0, -6),
+    /// <remarks>
+    /// The home guest's greeting takes the banner's place by turns: the rest of the screen is the list's, the stats' and
+    /// the buttons'.
+    /// </remarks>
+    static SceneObject Banner(PvPView view)
+    {
+        var banner = Kit.Group(
                 Kit.Group(
-                        // A digit's picture is as wide as its ink, drawn whole and undistorted at its place's height.
-                        Kit.Image(out view.m_imageRankingNumber)
-                            .Size(62, 84)
-                            .Set<Image>(image => image.Fit = ImageFit.Height)
-                            .Hidden(),
-                        Kit.Image(out view.m_imageComma, ArenaArt.Comma).Size(24, 84).Hidden(),
-                        Kit.Image(out view.m_imageRank).Size(60, 52).Hidden()
+                        Templates.Draft(out view.m_movieBanner).Size(LeftWidth - 48, 120),
+                        Kit.Caption("ARENA_LABEL_RANKING").At(Anchor.TopLeft, 16, -8),
+                        Kit.Caption(out view.m_labelUnranked, "ARENA_LABEL_UNRANKED")
+                            .Align(Anchor.Center)
+                            .Hidden()
+                            .At(Anchor.Center, 0, -6),
+                        Kit.Group(
+                                // A digit's picture is as wide as its ink, drawn whole and undistorted at its place's height.
+                                Kit.Image(out view.m_imageRankingNumber)
+                                    .Size(62, 84)
+                                    .Set<Image>(image => image.Fit = ImageFit.Height)
+                                    .Hidden(),
+                                Kit.Image(out view.m_imageComma, ArenaArt.Comma).Size(24, 84).Hidden(),
+                                Kit.Image(out view.m_imageRank).Size(60, 52).Hidden()
+                            )
+                            .Size(10, 84)
+                            .At(-40, -6)
+                            .As(out view.m_rankingNumberParent)
                     )
-                    .Size(10, 84)
-                    .At(-40, -6)
-                    .As(out view.m_rankingNumberParent)
+                    .Fill()
+                    .As(out SceneObject ranking),
+                TalkCaption.Draft(out view.m_caption, LeftWidth - 48, 120 - Kit.TagHeight / 2).At(Anchor.Bottom, 0, 0)
             )
             .Size(LeftWidth - 48, 120)
             .Clipped();
+        view.m_caption.Displaces = [ranking];
+        return banner;
+    }
 
     /// <summary>
     /// A figure in digit pictures under its caption. A unit, painted in the same lettering, overlaps the blank sides

@@ -315,7 +315,9 @@ public sealed partial class PvPView : TLBaseView
         var sounds = SoundManager.Instance;
         m_cueFile = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Pvp, character);
         sounds.RegistCueSheet(m_cueFile);
-        sounds.Play(SoundConfig.SoundType.Voice, $"{speaker}_pvp@vo_pvp_in_{speaker}");
+        var cue = $"{speaker}_pvp@vo_pvp_in_{speaker}";
+        sounds.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.SayCueOf(cue, character);
         arena.IsPlayArenaEntranceVoice = false;
     }
 

@@ -14,6 +14,9 @@ public sealed class RaidEncountView : TLBaseView
     int m_loopStartFrame = 136;
     string m_moviePath = "";
     string m_voiceCueName = "";
+
+    [Wired]
+    TalkCaption m_caption = null!;
     bool m_isChoosing;
 
     public Takeover? takeover { get; private set; }
@@ -75,6 +78,7 @@ public sealed class RaidEncountView : TLBaseView
         movie!.IsSkipButtonVisible = false;
         m_buttons.SetActive(true);
         SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_voiceCueName);
+        m_caption.SayCueOf(m_voiceCueName, UserDataService.Instance.HomeChara2DId);
         movie.Init(m_moviePath, isLoop: true, autoSkipProcess: false, null);
         StartTask(Loop());
     }
@@ -99,6 +103,8 @@ public sealed class RaidEncountView : TLBaseView
                     Kit.Primary("RAID_ENCOUNT_BATTLE", view.OnPushBattle).WithIcon(Glyph.Swords)
                 )
                 .At(Anchor.Bottom, 0, 56)
-                .As(out view.m_buttons)
+                .As(out view.m_buttons),
+            // The home guest speaks out of view, over the boss's picture at the top left, clear of the banner below.
+            TalkCaption.Draft(out view.m_caption, 480, 96).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin)
         );
 }

@@ -36,7 +36,8 @@ partial class RaidDeckEditView
                 )
                 .Size(304, RaidDeckCardsController.AreaHeight)
                 .At(Anchor.BottomLeft, 564, RaidDeckCardsController.Bottom)
+                .As(out SceneObject notes)
         );
-        view.BuildParty(root, slots, DeckStatusController.StaminaType.Raid);
+        view.BuildParty(root, slots, DeckStatusController.StaminaType.Raid, [notes]);
     }
 }

@@ -176,6 +176,8 @@ partial class RaidResultView
                 Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
                     .Width(560)
                     .At(Anchor.Top, -70, -24),
+                // Right of the title's panel, above the gauge's.
+                TalkCaption.Draft(out view.m_caption, 360, 96).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
                 // Low enough that the widest ring, the final grade's, stays below the title's panel in a 16:9 window,
                 // and far enough left that the damage stands beside the rings, level with the grade, clear of them.
                 Kit.Group().Size(BadgeSide).At(BadgeX, -10).As(out view.m_rankEffRoot),

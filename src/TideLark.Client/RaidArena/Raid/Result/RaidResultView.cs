@@ -35,6 +35,9 @@ public sealed partial class RaidResultView : TLBaseView
     Action<float> phase = _ => { };
     string m_voiceSheet = "";
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
     public RaidTakeoverParam? Takeover => takeover;
 
     /// <summary>The grade shown, 1 (E-) to 18 (S+); setting it changes the badge.</summary>
@@ -397,7 +400,10 @@ public sealed partial class RaidResultView : TLBaseView
             5 => ("_battle@", "vo_battle_result_won2_"),
             _ => ("_raid@", "vo_raid_defeat_"),
         };
-        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, $"c{chara:000}{sheet}{cue}c{chara:000}");
+        var line = $"c{chara:000}{sheet}{cue}c{chara:000}";
+        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, line);
+        // One of the party speaks, out of view, so the words go under a name.
+        m_caption.SayCueOf(line, chara);
     }
 
     int RandomDeckCharacter() => m_deck.Count == 0 ? 0 : m_deck[XorShift.IntRandom(m_deck.Count)].card_id / 1000;

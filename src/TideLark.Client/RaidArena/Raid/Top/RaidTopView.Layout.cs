@@ -38,6 +38,7 @@ partial class RaidTopView
                     .Padding(24, 4)
                     .Skin(Skins.TitlePlate)
                     .At(Anchor.Top, 0, -92)
+                    .As(out SceneObject boardTitle)
                     .Children(
                         // Beside the title, where no photo's pin reaches.
                         Kit.Text("RAID_TOP_NO_NEW")
@@ -48,6 +49,8 @@ partial class RaidTopView
                             .As(out view.m_noNewMessage)
                     ),
                 Kit.Group([view.m_rareRaidPosition, .. view.m_normalPositions1, .. view.m_normalPositions2]).Fill(),
+                // The home guest's words take the board's title place by turns, above the photos' pins.
+                TalkCaption.Draft(out view.m_caption, 560, 72).At(Anchor.Top, 0, -80),
                 Templates.Draft(out RaidBanner _).At(Anchor.TopRight, -40, -96),
                 Kit.Column(
                         Theme.SmallGap,
@@ -75,6 +78,7 @@ partial class RaidTopView
 
         static SceneObject Slot(int index) =>
             Kit.Group().Size(RaidPhotoItem.Width, RaidPhotoItem.Height).At(SlotX(index, 4), SlotY).Hidden();
+        view.m_caption.Displaces = [boardTitle];
     }
 
     /// <summary>The centre of slot <paramref name="index"/> of a row of <paramref name="count"/> laid about the board's middle.</summary>

@@ -10,6 +10,9 @@ public sealed partial class RaidTopView : TLBaseView
     INotificationIcon? m_rewardBadge;
     bool m_lastHaveReward;
     string m_voiceCueName = "";
+
+    [Wired]
+    TalkCaption m_caption = null!;
     int m_activeRaidID;
 
     /// <summary>A tap on Refresh waits for its answer: it says so when the answer brings no raid the board lacked.</summary>
@@ -143,6 +146,7 @@ public sealed partial class RaidTopView : TLBaseView
         {
             SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
             SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_voiceCueName);
+            m_caption.SayCueOf(m_voiceCueName, UserDataService.Instance.HomeChara2DId);
         }
         m_lastHaveReward = reward;
         ActiveList.Sort(Compare);
