@@ -17,8 +17,8 @@ public sealed class ArenaJourneys
         using var game = Game.Start(Preset.Veteran, player => player.Stand(JustBelowKnight));
         var top = game.EnterArena();
         Assert.Equal(PawnOne, top.UserArenaData!.arena_class_id);
-        Assert.True(game.Shows("Not ranked yet"));
-        game.Shot("arena-top");
+        // The home guest's greeting holds the ranking's place while it is heard; the ranking follows.
+        game.See("Not ranked yet").Shot("arena-top");
         // The season's end reads in the captions' own size, not shrunk into a sliver of its row.
         var drawn = DrawnGraphic.OnScreen();
         float Letters(string start) =>

@@ -23,6 +23,9 @@ partial class OptionPlayerInfoViewController
 
     [Wired]
     SceneObject m_cardNode = null!;
+
+    [Wired]
+    TalkCaption m_caption = null!;
     CardDetailCardUI? m_card;
     OutgameChara2D? m_figure;
     string? m_voiceSheetPath;
@@ -78,6 +81,8 @@ partial class OptionPlayerInfoViewController
         m_figureBackground.SetActive(isFavorite);
         m_figureNode.SetActive(isFavorite);
         m_cardNode.SetActive(!isFavorite);
+        if (!isFavorite)
+            m_caption.Hush();
         m_buttons[(int)CharacterView.Favorite].Interactable = !isFavorite;
         m_buttons[(int)CharacterView.Leader].Interactable = isFavorite;
         m_buttons[(int)CharacterView.Chara2DTap].Interactable = isFavorite;
@@ -94,6 +99,8 @@ partial class OptionPlayerInfoViewController
             return;
         m_figure.PlayVoiceFullPath(talk.voice_id);
         m_talkLogger.SaveTalkLog(talk);
+        // The figure speaks in view, so the words need no name.
+        m_caption.Say(talk.str_sentence, talk.voice_id);
     }
 
     MasterHomeTalkDataEntity? DrawTouchTalk()

@@ -2,12 +2,14 @@ namespace TideLark.Platform;
 
 partial class OptionPlayerInfoViewController
 {
+    const float PictureWidth = 384;
+
     public static SceneObject Build(out OptionPlayerInfoViewController tab) =>
         Kit.Group()
             .With(out tab)
             .Row(
                 Theme.Gap,
-                tab.Picture().Width(384).Tall(),
+                tab.Picture().Width(PictureWidth).Tall(),
                 // The profile keeps to its rows; the records below take what height is left.
                 Kit.Column(tab.Profile(), tab.Records().Flex()).Flex().Tall()
             );
@@ -25,6 +27,10 @@ partial class OptionPlayerInfoViewController
                         .As(out m_figureBackground),
                     Kit.Layer(Kit.Layer().As(out m_figureNode), Kit.Layer().As(out m_cardNode)).Fill(3).Clipped(),
                     Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill(),
+                    // Over the figure's foot, within the frame.
+                    TalkCaption
+                        .Draft(out m_caption, PictureWidth - 2 * Theme.Gap, 104)
+                        .At(Anchor.Bottom, 0, Theme.Gap),
                     Kit.TapArea(OnClickChara2D).NeverDim().As(out m_buttons[(int)CharacterView.Chara2DTap])
                 )
                 .Wide()

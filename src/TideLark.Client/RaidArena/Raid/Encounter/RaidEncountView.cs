@@ -49,6 +49,7 @@ public sealed class RaidEncountView : TLBaseView
         movie = Templates.Instantiate<MoviePlayerController>(Object);
         movie.Object.MoveToLastSibling();
         m_buttons.MoveToLastSibling();
+        m_caption.Object.MoveToLastSibling();
         var raid = MasterRaidDataService.Instance.GetRaidDataEntity(takeover?.RaidId ?? 0);
         m_moviePath = FileUtil.GetDownloadPath(FileUtil.FileType.Movie, $"UI/Raid/{raid?.movie_appear ?? ""}.usm");
         movie.Init(m_moviePath, isLoop: false, autoSkipProcess: true, OnMovieEvent);
