@@ -67,7 +67,7 @@ public sealed class GuestWordsJourneys
     [InlineData(960)]
     public void A_party_member_speaks_in_words_on_a_win_its_rank_up_and_a_bond_level_up(int width)
     {
-        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink, shape: (width, 720));
+        using var game = Game.Start(Preset.AfterTutorial, ResultJourneys.BringToTheBrink, shape: (width, 720));
         int[] party =
         [
             .. UserCardDataService
@@ -151,23 +151,4 @@ public sealed class GuestWordsJourneys
     /// <summary>The words go once the line is over.</summary>
     static void Over(Game game, TalkCaption caption) =>
         game.Until(() => caption.Words == "", 15, "the words to go once the line is over");
-
-    /// <summary>Leaves the rank, every card and every character one point short of the next level.</summary>
-    static void BringToTheBrink(Account player)
-    {
-        var masters = player.Call.Masters;
-        player.Status.exp = masters.Get<MasterRankData>().ById(player.Status.rank_id + 1).exp_border - 1;
-        foreach (var card in player.Cards)
-        {
-            var rarity = masters.Get<MasterCardData>().ById(card.card_id)!.card_rarity_id;
-            (card.lv, card.exp) = (1, masters.Get<MasterCardRarityLevelData>().ExpBorder(rarity, 2) - 1);
-        }
-        foreach (var character in player.Characters)
-        {
-            var next = masters
-                .Get<MasterCharacterLevelData>()
-                .Find(row => row.character_id == character.character_id && row.lv == character.lv + 1);
-            character.exp = next!.exp_border - 1;
-        }
-    }
 }

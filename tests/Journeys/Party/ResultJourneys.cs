@@ -783,7 +783,7 @@ public sealed class ResultJourneys
         item.GetInChildren<CardThumbnail>()?.CardData!.card_id ?? CardBeside(item.Parent!);
 
     /// <summary>Leaves the rank, every card and every character one point short of the next level.</summary>
-    static void BringToTheBrink(Account player)
+    internal static void BringToTheBrink(Account player)
     {
         var masters = player.Call.Masters;
         player.Status.exp = masters.Get<MasterRankData>().ById(player.Status.rank_id + 1).exp_border - 1;

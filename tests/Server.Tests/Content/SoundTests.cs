@@ -26,6 +26,23 @@ public sealed class SoundTests
         Assert.Empty(named.Except(Cues.Select(cue => cue.Name)));
     }
 
+    /// <summary>
+    /// The lines that a screen asks for by a name of its own making: a new top-rarity guest's greeting, by the guest's
+    /// voice key, and each of the four bands of a card's grade-up line.
+    /// </summary>
+    [Fact]
+    public void Every_guest_has_a_top_rarity_greeting_and_a_grade_up_line_for_every_band()
+    {
+        var names = Cues.Select(cue => cue.Name).ToHashSet();
+        var asked = Cast.Playable.SelectMany(member =>
+            Enumerable
+                .Range(1, 4)
+                .Select(band => $"{TideLark.Cards.CardDetailView.GRADE_UP_VOICE_CUE_BASE}{band}_c{member.Code}")
+                .Prepend($"{member.Code}_get_ssr")
+        );
+        Assert.Empty(asked.Except(names));
+    }
+
     [Fact]
     public void Every_sound_is_audible_and_music_loops_without_a_click()
     {
