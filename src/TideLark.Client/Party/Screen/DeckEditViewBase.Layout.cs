@@ -50,8 +50,9 @@ partial class DeckEditViewBase
                 .Draft(out m_statusController, stamina)
                 .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom(lesson)),
             Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10),
-            // Several guests stand in view, so the words go under the speaker's name.
-            TalkCaption.Draft(out m_caption, 0, 0).BesideParty()
+            // Several guests stand in view, so the words go under the speaker's name; the name's tab keeps below the
+            // list, which runs down to the bar.
+            TalkCaption.Draft(out m_caption, 0, 0).BesideParty().Height(PartyLayout.BarHeight - Kit.TagHeight / 2)
         );
         m_caption.Displaces = besideParty;
         m_myCardListController.Said = m_caption.SayCueOf;
