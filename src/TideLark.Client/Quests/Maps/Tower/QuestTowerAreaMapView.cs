@@ -28,9 +28,6 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     FloorButton? m_currentSelectBtn;
 
     [Wired]
-    TalkCaption m_caption = null!;
-
-    [Wired]
     ScrollView m_scllRectTower = null!;
 
     [Wired]
@@ -102,9 +99,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         yield return Wait.While(() => TLTransitionManager.Instance.IsSystemFadeing);
         var (sound, guest) = (SoundManager.Instance, User.HomeChara2DId);
         sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Tower, guest));
-        var cue = $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}";
-        sound.Play(SoundConfig.SoundType.Voice, cue);
-        m_caption.SayCueOf(cue, guest);
+        sound.Play(SoundConfig.SoundType.Voice, $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}");
         StartTask(MightTutorial());
         yield return Wait.For(base.OnTransitionInWaiting());
     }
@@ -246,10 +241,6 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         }
     }
 
-    const float FloorsRight = 660;
-    const float PanelReach = 456;
-    const float CaptionHeight = 160;
-
     [ViewTemplate(ViewId.QuestTowerAreaMap)]
     static void Build(SceneObject root, QuestTowerAreaMapView view)
     {
@@ -259,15 +250,10 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
             // The list runs from the header to the window's foot: a strip of sky over or under it, in the floors'
             // column, showed slivers of the lighthouse as the climb sank it past.
             Kit.Scroll(out view.m_scllRectTower, horizontal: false, bar: true)
-                .Fill(FloorsLeft, HeaderMenuUI.Height, FloorsRight, 0),
+                .Fill(FloorsLeft, HeaderMenuUI.Height, 660, 0),
             // Under the panel's side buttons, clear of them, of the floors and of the panel, its badge included.
             RaidIcon(view).At(Anchor.TopRight, -478, -284),
-            Kit.Layer().As(out view.m_EpisodeInfoPos),
-            // In the lighthouse's column, at its foot: between the floors, which end FloorsRight from the screen's right,
-            // and the floor's panel, which reaches some PanelReach in from it at either shape.
-            TalkCaption
-                .Draft(out view.m_caption, FloorsRight - PanelReach - 2 * Theme.SmallGap, CaptionHeight)
-                .At(Anchor.BottomRight, -PanelReach - Theme.SmallGap, Theme.Margin)
+            Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
         view.m_scllRectTower.Content.Children(
             Kit.Box(Theme.Ink).Named("FloorsBacking").As(out view.m_floorsBacking),

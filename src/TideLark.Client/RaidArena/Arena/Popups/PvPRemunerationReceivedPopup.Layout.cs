@@ -30,9 +30,6 @@ partial class PvPRemunerationReceivedPopup
     [Wired]
     ItemLoader m_ItemImageLoader = null!;
 
-    [Wired]
-    TalkCaption m_caption = null!;
-
     [ViewTemplate(ViewId.PvPRemunerationReceivedPopup)]
     static void Build(SceneObject root, PvPRemunerationReceivedPopup popup)
     {
@@ -81,8 +78,6 @@ partial class PvPRemunerationReceivedPopup
                     )
                     .Width(560),
                 Kit.Note("ARENA_LABEL_REWARD_SENT").Align(Anchor.Center),
-                // The home guest speaks out of view, so the words go under a name.
-                TalkCaption.InRoom(out popup.m_caption, 760 - 2 * Theme.Margin),
                 Kit.Buttons(Kit.Primary("COMMON_OK", popup.OnClickButton))
             );
     }
