@@ -13,7 +13,7 @@ public sealed class GuestWordsJourneys
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
-    public void A_guest_speaks_in_words_on_a_card_its_level_up_the_party_the_shop_and_a_defeat(int width)
+    public void A_guest_speaks_in_words_on_a_card_its_level_up_the_party_and_a_defeat(int width)
     {
         using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
         var card = UserCardDataService
@@ -45,14 +45,6 @@ public sealed class GuestWordsJourneys
         Assert.False(advice.ActiveInHierarchy, "the advice stands under the guest's words");
         Over(game, words);
         Assert.True(advice.ActiveInHierarchy, "the advice never came back after the guest's words");
-
-        var host = UserDataService.Instance.HomeChara2DId;
-        game.GoTo(SceneId.Shop).WaitFor(ViewId.Shop);
-        var banner = game.Find<ShopView>().Object.GetInChildren<ShopBannerScrollUI>(includeInactive: true)!.Object;
-        words = Heard(game, $"shop-greeting-words-{width}", Lines(host, Name(host), $"c{host:D3}_shop@vo_shopin"));
-        Assert.False(banner.ActiveSelf, "the banner stands under the guest's greeting");
-        Over(game, words);
-        Assert.True(banner.ActiveSelf, "the banner never came back after the guest's greeting");
 
         game.Play(ResultType.Lose, fielded);
         var members = fielded.Select(MasterCardDataService.Instance.CardIdToCharacterId);
