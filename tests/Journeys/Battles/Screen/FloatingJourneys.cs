@@ -1319,8 +1319,9 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// A whole-party heal that comes twice over a party standing close together: the second five find the column over
-    /// the heads full of the first, and stand near their own heads, the earlier numbers there giving way, rather than
-    /// climbing over them into the sky or stepping far along the row.
+    /// the heads full of the first, and stand near their own heads (<see cref="Astray"/>), as the rows over a close
+    /// party's heads stack within their reach, the earlier numbers there giving way, rather than climbing over them into
+    /// the sky or stepping far along the row.
     /// </summary>
     [Fact]
     public void Heals_over_a_close_party_stand_near_their_heads_the_earlier_numbers_giving_way()
@@ -1342,7 +1343,7 @@ public sealed class FloatingJourneys
         {
             var box = number.AreaAt(number.RestingPlace);
             var unit = party.Single(unit => unit.BattleId == number.Owner);
-            Assert.True(FromHead(eye, unit, box) <= box.Height, $"{box} for the head of {unit.BattleId}");
+            Assert.True(Beside(eye, unit, number, box, false) == "", $"{box} for the head of {unit.BattleId}");
         });
         Assert.Empty(Piled());
     }

@@ -173,6 +173,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         m_shape = Shaped();
         Pin(position, camera);
         (m_count, m_restingScale, m_isWaiting, m_waited, m_seenFor) = (count, isCritical ? SmallScale : 1, false, 0, 0);
+        m_burstFrom = null;
         SetDamageColor(
             type switch
             {
@@ -347,7 +348,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         var place = InWindow(BelowTopRow(point + s_firstOffset + s_stagger * m_count));
         var highest = ceiling - reach * LeaveScale - Drift;
         place.Y = Math.Min(place.Y, highest);
-        place = StandClear(place, highest);
+        m_isOverHead = false;
+        place = (m_effect == EffectType.Heal && OwnerUnit() is { } healed ? OverOwnHead(healed, highest) : null)
+            ?? StandClear(place, highest);
         var from = isCritical ? place - new Vector2(0, PopOffset) : place;
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
@@ -399,6 +402,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         if (!IsShown)
             return;
         var area = Area;
+        // A unit's burst of heals counts on in one figure: the one before gives way to this one wherever it stands.
+        if (BurstBefore(m_effect) is { IsSeen: true } before)
+            before.Retire();
         if (BattleDamageDataManager.IsInstance)
             GiveWay(BattleDamageDataManager.Instance.Numbers, area);
         if (BattleSkillTextureManager.IsInstance)
@@ -459,7 +465,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
         var box = AreaAt(RectTransform.AnchoredPosition);
         m_isBeyond = unit is not null && (m_isFarther || IsStillBeyond(top, box.Size));
-        var (reach, aside) = Reach(tall, box.Size, m_isWhole, m_isBeyond);
+        var (reach, aside) = Reach(tall, box.Size, m_isWhole || m_isOverHead, m_isBeyond);
         // A camera that flies fast, or a slow frame, carries the point far in one frame too: only a cut carries it
         // several times as far.
         var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
@@ -913,6 +919,93 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>Where across the unit's head was drawn in the frame before, while the number rides along.</summary>
     float? m_lastHeadX;
 
+    /// <summary>Whether the heal stands straight over its unit's head, stacked within the whole of its reach there.</summary>
+    bool m_isOverHead;
+
+    /// <summary>
+    /// How far from straight over its unit's head the heal before this one of its unit's burst stood as this one popped,
+    /// whose place it takes, as it first takes its place and again as it is first drawn.
+    /// </summary>
+    Vector2? m_burstFrom;
+
+    /// <summary>The heal shown before this one of its unit's burst, if this is a heal and that one still stands.</summary>
+    BattleUIDamageData? BurstBefore(EffectType effect)
+    {
+        if (effect != EffectType.Heal || m_effect != EffectType.Heal || !BattleDamageDataManager.IsInstance)
+            return null;
+        var numbers = BattleDamageDataManager.Instance.Numbers;
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            if (
+                numbers[i] != this
+                && numbers[i].m_effect == m_effect
+                && numbers[i].IsStanding
+                && !numbers[i].IsWaiting
+                && IsBurstAfter(numbers[i])
+            )
+                return numbers[i];
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Where a heal stands straight over its unit's head, where it reads as that unit's, if its room near the head holds
+    /// a clear place there, as low as it is clear; or where the heal before it of its unit's burst stands there, whose
+    /// place it takes, keeping to its unit within that one's room. Where none is clear straight over the head, or the
+    /// heal before it stood elsewhere, it looks for its place as a blow does.
+    /// </summary>
+    Vector2? OverOwnHead(BattleCharacter unit, float highest)
+    {
+        var before = BurstBefore(m_effect);
+        m_burstFrom ??= before?.RestingPlace - OverHead(unit) ?? default;
+        var over = InWindow(BelowTopRow(OverHead(unit) + m_burstFrom.Value));
+        over.Y = Math.Min(over.Y, highest);
+        // The heal before it that stood elsewhere than over the head is followed on as a blow's burst is.
+        if (before is { m_isOverHead: false })
+            return null;
+        if (
+            Stand(over, highest, isStrict: true) is not { } held
+            || MathF.Abs(held.X - over.X) > Moved
+            || held.Y < over.Y - Moved
+        )
+            return null;
+        if (before is not null && Vector2.DistanceSquared(held, before.RestingPlace) <= Moved * Moved)
+        {
+            (m_near, m_isWhole, m_isOverHead) = (before.m_near, before.m_isWhole, true);
+            return held;
+        }
+        // Stacked over the figures by the head, it keeps to its unit within the whole of its reach, where it stands; one
+        // that would stand higher still is looked for a place as a blow is.
+        var (top, tall) = HeadOnCanvas(unit, Eye);
+        var rise = held.Y + m_shape.Min.Y - top.Y;
+        if (rise > Reach(tall, m_shape.Size, isWhole: true).Reach)
+            return null;
+        if (!m_isWhole && !m_isBeyond && rise > Reach(tall, m_shape.Size).Reach)
+            (m_near, m_isWhole) = (NearHead(held + m_shape.Min, Eye, isWhole: true), true);
+        m_isOverHead = true;
+        return held;
+    }
+
+    /// <summary>
+    /// Where a heal stands straight over its unit's head as the unit is drawn now: its box's middle over the head and its
+    /// foot a gap over it, or over the unit's own bar where that stands over the head, shown or to show.
+    /// </summary>
+    Vector2 OverHead(BattleCharacter unit)
+    {
+        var top = HeadOnCanvas(unit, Eye).Top;
+        var left = top.X - m_shape.Width / 2;
+        var bottom = top.Y;
+        if (
+            BattleUnitGaugeManager.IsInstance
+            && BattleUnitGaugeManager.Instance.AreaOf(unit.BattleId) is { } bar
+            && bar.X < left + m_shape.Width
+            && bar.XMax > left
+            && bar.YMax > bottom
+        )
+            bottom = bar.YMax;
+        return new Vector2(left, bottom + FreePlace.Gap) - m_shape.Min;
+    }
+
     /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
     static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera) =>
         HeadOnCanvas(unit, camera, Vector3.Zero);
@@ -1029,7 +1122,9 @@ public sealed class BattleUIDamageData : FloatingWidget
             isTurn |= other is BattleUIDamageData && Owner >= 0 && other.Owner == Owner && !other.IsSeen;
             if (IsSibling(other) && !siblings.Contains(other.Owner))
                 siblings.Add(other.Owner);
-            boxes.Add(other.Area);
+            // The heal before this one of its unit's burst gives way to it.
+            if (other != BurstBefore(m_effect))
+                boxes.Add(other.Area);
         }
         s_shown.Clear();
         AddComing(siblings);
@@ -1304,7 +1399,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         var landing = AreaAt(place);
         foreach (var other in s_shown)
         {
-            var isReplaced = IsBurstAfter(other) && landing.Contains(other.RestingPlace);
+            // A heal of a burst takes the place of the one before it wherever that stands over the head.
+            var isReplaced =
+                IsBurstAfter(other) && (landing.Contains(other.RestingPlace) || other == BurstBefore(m_effect));
             // One that no frame has drawn yet, as the figures of a whole-party heal that pop together, or those that
             // wait out a close-up, gives way to none: it would be lost unseen; nor does another unit's before it is read.
             // The number keeps clear of it as of a bar.
@@ -1571,7 +1668,13 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     protected override void MakeRoom() => TakePlace();
 
-    protected override Room Near(float width) => m_near;
+    protected override Room Near(float width) =>
+        m_isOverHead && OwnerUnit() is { } unit
+            ? m_near with
+            {
+                Lowest = Math.Min(m_near.Highest, Math.Max(m_near.Lowest, (OverHead(unit) + m_shape.Min).Y)),
+            }
+            : m_near;
 
     protected override Room Anywhere(float width) => m_anywhere;
 

@@ -588,7 +588,9 @@ public abstract class FloatingWidget : BattleWidget
         // A plate of the skill log, or a body of the other side, holds it back too: stepped off one it has come onto, it
         // would hop.
         var (plates, bodies) = (SkillLogPlates.On(Object.Parent), OtherSide());
-        var (part, steps) = (1f, 4);
+        // In fine parts of the move: held back behind a figure that moves on a little slower than it, it keeps a gap off
+        // that one, not a quarter of its frame's way behind, which opens a frame at a time as its unit runs on.
+        var (part, steps) = (1f, 16);
         for (var step = steps; step > 0; step--)
         {
             part = (float)step / steps;

@@ -30,6 +30,17 @@ public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManage
         return m_areas;
     }
 
+    /// <summary>Where the bar of the unit <paramref name="battleId"/> stands, shown or not, if it has one.</summary>
+    public Rect? AreaOf(int battleId)
+    {
+        foreach (var gauge in m_listPlayerGauge)
+        {
+            if (gauge.BattleId == battleId && gauge.Area is { } area)
+                return area;
+        }
+        return null;
+    }
+
     public void SetUnitGauge(BattleCharacter? unit)
     {
         if (!unit.Exists())
