@@ -648,8 +648,16 @@ public sealed class BattleUIDamageData : FloatingWidget
         var made = true;
         foreach (var other in later)
         {
+            // A figure whose unit has left the field, struck down by it, stands where it is: this one is held back
+            // behind it, or, once a player has read it, it fades out.
             if (other.OwnerUnit() is not { } unit)
+            {
+                if (other.IsSeen && (!other.IsStanding || other.m_seenFor >= ReadSeconds))
+                    other.FadeOut();
+                else
+                    made = false;
                 continue;
+            }
             var (at, top) = (other.Area, SteadyHead(unit).Top);
             if (other.JustOff(at, area, top) is { } off)
                 other.PressBy(off - at.Min);
