@@ -1658,7 +1658,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// place, it keeps its place as the body passes.
     /// </summary>
     protected override Room OffBodies(Rect area) =>
-        m_near is var near
+        m_isOverHead && KeepsToUnit && OwnerUnit() is { } healed ? OffBodiesOverHead(area, healed)
+        : m_near is var near
         && KeepsToUnit
         && m_effect != EffectType.Heal
         && OwnerUnit() is { } unit
@@ -1668,7 +1669,19 @@ public sealed class BattleUIDamageData : FloatingWidget
             {
                 Lowest = Math.Max(near.Lowest, head),
             }
-            : near;
+        : near;
+
+    /// <summary>
+    /// Where a heal that a player reads over its own head steps off a body of the other side that walks under it: over
+    /// the head still, along the row over the heads as far as the whole of its reach across, since stepped down across
+    /// its own unit it reads as the body's or the floor's; where none is clear, it keeps its place as the body passes.
+    /// </summary>
+    Room OffBodiesOverHead(Rect area, BattleCharacter unit)
+    {
+        var top = SteadyHead(unit).Top;
+        var whole = NearHead(top - new Vector2(area.Width / 2, 0), Eye, m_lift, isWhole: true, m_isBeyond);
+        return whole with { Lowest = Math.Max(whole.Lowest, Math.Min(top.Y, area.Y)) };
+    }
 
     protected override bool IsInBunch => m_isShared;
 

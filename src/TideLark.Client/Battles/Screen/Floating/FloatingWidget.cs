@@ -575,7 +575,7 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>
     /// How much of <paramref name="move"/> the widget, kept to its unit, may go from where it stands without coming onto
     /// a number or a word that shows and that it gives way to, or farther onto one it touches, nor onto a plate of the
-    /// skill log or a body of the other side: the whole move, or as far along it as keeps clear, or none. Two units that
+    /// skill log, nor onto or farther onto a body of the other side: the whole move, or as far along it as keeps clear, or none. Two units that
     /// walk together bring their figures onto each other, where the digits read as one.
     /// </summary>
     protected Vector2 ClearOfOthers(Vector2 move)
@@ -595,9 +595,7 @@ public abstract class FloatingWidget : BattleWidget
         {
             part = (float)step / steps;
             var to = new Rect(area.Min + move * part, area.Size);
-            var meets =
-                FreePlace.Meets(to, plates) && !FreePlace.Meets(area, plates)
-                || FreePlace.Meets(to, bodies) && !FreePlace.Meets(area, bodies);
+            var meets = FreePlace.Meets(to, plates) && !FreePlace.Meets(area, plates) || ComesOnto(bodies, area, to);
             foreach (var other in s_others)
                 meets |= YieldsTo(other) && ComesOnto(other.Area, area, to);
             if (!meets)
@@ -614,6 +612,21 @@ public abstract class FloatingWidget : BattleWidget
     /// </summary>
     static bool ComesOnto(Rect other, Rect from, Rect to) =>
         other.Overlaps(to) && Covered(other, to) > Covered(other, from) + Sliver;
+
+    /// <summary>
+    /// Whether a widget going from <paramref name="from"/> to <paramref name="to"/> comes onto one of
+    /// <paramref name="others"/>, or farther onto one it touches already: a body that has come onto its edge by a hair
+    /// does not let it go on across that body.
+    /// </summary>
+    static bool ComesOnto(IReadOnlyList<Rect> others, Rect from, Rect to)
+    {
+        for (var i = 0; i < others.Count; i++)
+        {
+            if (ComesOnto(others[i], from, to))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>How much of <paramref name="other"/> a box at <paramref name="box"/> covers, in square pixels.</summary>
     static float Covered(Rect other, Rect box) =>
