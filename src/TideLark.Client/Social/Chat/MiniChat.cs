@@ -76,6 +76,22 @@ public sealed class MiniChat : Component
         }
     }
 
+    /// <summary>
+    /// Where on the screen a line's plate comes in and stands, whether a line shows or not, with the way it rises along;
+    /// nothing while the ticker is hidden.
+    /// </summary>
+    public Rect? ComingArea
+    {
+        get
+        {
+            if (!Object.ActiveInHierarchy)
+                return null;
+            var resting = UIGeometry.ScreenRect(Object);
+            var slide = Object.Rect.Height > 0 ? SlideDistance * resting.Height / Object.Rect.Height : 0;
+            return Rect.FromCorners(resting.Min - new Vector2(0, slide), resting.Max + new Vector2(0, slide));
+        }
+    }
+
     // Shown again, the slide that was cut off resumes where it stood.
     protected override void Activated()
     {

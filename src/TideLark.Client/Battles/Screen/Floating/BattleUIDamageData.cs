@@ -975,6 +975,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             Stand(over, highest, isStrict: true) is not { } held
             || MathF.Abs(held.X - over.X) > Moved
             || held.Y < over.Y - Moved
+            || IsWhereChatComes(held)
         )
             return null;
         if (before is not null && Vector2.DistanceSquared(held, before.RestingPlace) <= Moved * Moved)
@@ -992,6 +993,18 @@ public sealed class BattleUIDamageData : FloatingWidget
             (m_near, m_isWhole) = (NearHead(held + m_shape.Min, Eye, isWhole: true), true);
         m_isOverHead = true;
         return held;
+    }
+
+    /// <summary>
+    /// Whether a heal at <paramref name="place"/> would stand where a chat line comes in, or under it within its slam and
+    /// drift: a line coming in while it is read would make it hop off.
+    /// </summary>
+    bool IsWhereChatComes(Vector2 place)
+    {
+        if (SkillLogPlates.ChatComing(Object.Parent) is not { } coming)
+            return false;
+        var band = Math.Max(0, NumberReach * LeaveScale + Drift - m_shape.Max.Y - FreePlace.Gap);
+        return FreePlace.Aired(AreaAt(place)).Overlaps(Rect.FromCorners(new(coming.X, coming.Y - band), coming.Max));
     }
 
     /// <summary>

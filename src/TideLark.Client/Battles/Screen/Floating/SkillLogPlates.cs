@@ -26,6 +26,15 @@ public static class SkillLogPlates
         return s_areas;
     }
 
+    /// <summary>
+    /// Where a chat line's plate comes in at the upper left, on <paramref name="layer"/>, whether a line shows or not,
+    /// while the ticker shows: a figure that stood there would have to hop off as a line came.
+    /// </summary>
+    public static Rect? ChatComing(SceneObject? layer) =>
+        layer is not null && BattleManager.Instance.BattleView is { ChatComing: { } coming }
+            ? OnLayer(layer, coming)
+            : null;
+
     /// <summary>A box on the screen, in <paramref name="layer"/>'s coordinates from its middle.</summary>
     public static Rect OnLayer(SceneObject layer, Rect screen)
     {

@@ -47,6 +47,9 @@ partial class BattleView
     /// <summary>Where on the screen the chat ticker's plate stands while a line shows on it, or nothing.</summary>
     public Rect? ChatLine => m_miniChat.LineArea;
 
+    /// <summary>Where on the screen the chat ticker's plate comes in and stands, whether a line shows or not, while the ticker shows.</summary>
+    public Rect? ChatComing => m_miniChat.ComingArea;
+
     /// <summary>Where on the screen the arena's band that says it is fought on auto stands while it shows, or nothing.</summary>
     public Rect? ArenaAutoBand => m_arenaAuto.Area;
 
