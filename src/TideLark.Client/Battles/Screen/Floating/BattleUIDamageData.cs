@@ -1668,7 +1668,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// A blow's figure that a player reads over its unit's head, stepping off a body of the other side that comes onto
     /// it, as a member leaping in to strike, keeps over the head: stepped down across its own unit's head and body, it
     /// drops a whole head at once, and reads as that body's or the floor's; where the room over the head holds no clear
-    /// place, it keeps its place as the body passes.
+    /// place, it keeps its place as the body passes. One that stands lower than the head steps up or aside, never down:
+    /// a body's edge that touches it by a hair would drop it a whole figure's height.
     /// </summary>
     protected override Room OffBodies(Rect area) =>
         m_isOverHead && KeepsToUnit && OwnerUnit() is { } healed ? OffBodiesOverHead(area, healed)
@@ -1677,10 +1678,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         && m_effect != EffectType.Heal
         && OwnerUnit() is { } unit
         && SteadyHead(unit).Top.Y is var head
-        && area.Y >= head
             ? near with
             {
-                Lowest = Math.Max(near.Lowest, head),
+                Lowest = Math.Max(near.Lowest, Math.Min(area.Y, head)),
             }
         : near;
 
