@@ -64,6 +64,43 @@ public sealed class QuestMapJourneys
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
 
+    /// <summary>
+    /// Both story maps head their chapter with the season's and the chapter's title pictures, as plates in the window
+    /// at either shape, rather than the side story's chapter number in bare letters over the town.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneId.QuestAreaMap, ViewId.QuestAreaMap, 1280)]
+    [InlineData(SceneId.QuestAreaMap, ViewId.QuestAreaMap, 960)]
+    [InlineData(SceneId.AnotherQuestAreaMap, ViewId.AnotherQuestAreaMap, 1280)]
+    [InlineData(SceneId.AnotherQuestAreaMap, ViewId.AnotherQuestAreaMap, 960)]
+    public void A_story_map_heads_its_chapter_with_the_season_s_and_the_chapter_s_titles(
+        SceneId scene,
+        ViewId map,
+        int width
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(scene).WaitFor(map).Settle().Shot($"quest-map-titles-{map}-{width}");
+        var window = new Rect(Vector2.Zero, Display.Size);
+        foreach (var plate in (SceneObject[])[game.Find<SeasonImage>().Object, game.Find<QuestChapterImage>().Object])
+        {
+            var pictures = plate
+                .GetAllInChildren<Image>()
+                .Where(image =>
+                    image is { Enabled: true, Sprite: not null }
+                    && image.Object.ActiveInHierarchy
+                    && UIGeometry.GroupAlpha(image.Object) > 0.9f
+                )
+                .Select(image => UIGeometry.ScreenRect(image.Object))
+                .ToList();
+            Assert.True(pictures.Count > 0, $"{plate.Path} shows no title on the {map}.");
+            Assert.All(pictures, rect =>
+                Assert.True(window.Intersect(rect) == rect, $"{plate.Path} at {rect} runs out.")
+            );
+        }
+        Assert.DoesNotContain("Chapter 1", game.Texts);
+    }
+
     [Fact]
     public void A_changing_chapter_shows_one_title_at_one_place_on_every_frame()
     {

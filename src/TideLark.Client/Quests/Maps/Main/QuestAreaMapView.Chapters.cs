@@ -28,9 +28,6 @@ partial class QuestAreaMapView
     [Wired]
     Animator m_chapterScrollViewAnim = null!;
 
-    [Wired]
-    CommonTextUI m_anotherTitle = null!;
-
     (int Season, int Chapter) Current => (m_currentSeason, m_currentChapter);
     (int Season, int Chapter) Next =>
         m_currentChapter == ChapterCount(m_currentSeason)
@@ -59,7 +56,7 @@ partial class QuestAreaMapView
         var lastSeason = IsMain ? Master.GetMainQuestLastSeason() : Master.GetAnotherQuestLastSeason();
         if (IsViewable(Next))
         {
-            if (Next.Season != m_currentSeason && IsMain)
+            if (Next.Season != m_currentSeason)
                 m_seasonImage.AnimetionLoad(Next.Season);
             UpdateAction(Next);
         }
@@ -71,7 +68,7 @@ partial class QuestAreaMapView
     {
         if (!IsViewable(Previous))
             return;
-        if (Previous.Season != m_currentSeason && IsMain)
+        if (Previous.Season != m_currentSeason)
             m_seasonImage.AnimetionLoad(Previous.Season);
         UpdateAction(Previous);
     }
@@ -107,14 +104,8 @@ partial class QuestAreaMapView
     void SnapCurrentChapter(bool glide) =>
         m_builder.Snap((m_currentSeason - 1) * MAX_CHAPTER + m_currentChapter - 1, glide);
 
-    /// <summary>The main story has title pictures; the another chapters are named in words.</summary>
-    void LoadBanners(bool animate)
-    {
-        if (IsMain)
-            m_chapterImage.LoadBanner(m_currentSeason, m_currentChapter, animate);
-        else
-            m_anotherTitle.Text = QuestTexts.Of("QUEST_CHAPTER", m_currentChapter);
-    }
+    /// <summary>Both story lines show the season's and the chapter's title pictures of the main story's place.</summary>
+    void LoadBanners(bool animate) => m_chapterImage.LoadBanner(m_currentSeason, m_currentChapter, animate);
 
     void UpdateTransitionChapterBtn()
     {

@@ -8,16 +8,8 @@ partial class QuestAreaMapView
     /// </summary>
     static readonly Vector2 NoticePlace = new(TitleLeft, ChapterTop + QuestChapterImage.TitleHeight + Theme.SmallGap);
 
-    /// <summary>
-    /// On the side story's map, which has only its title there, the strip's place is just under the title's box (whose
-    /// words keep their own air within it), well above the chosen episode's lantern, which the town's camera holds in
-    /// the middle of the window.
-    /// </summary>
-    static readonly Vector2 AnotherNoticePlace = new(TitleLeft, TitleTop + AnotherTitleHeight);
-
     const float TitleLeft = 24,
         TitleTop = 84,
-        AnotherTitleHeight = 60,
         ChapterTop = 152;
 
     [ViewTemplate(ViewId.QuestAreaMap)]
@@ -26,16 +18,8 @@ partial class QuestAreaMapView
         view.TitleLabel = view.IsMain ? "QUEST_TOP_MAIN" : "QUEST_TOP_ANOTHER";
         root.Children(
             QuestAreaMapStage.Draft(out view.m_stage, view.m_type),
-            SeasonImage.Draft(out view.m_seasonImage).At(Anchor.TopLeft, TitleLeft, -TitleTop).Hidden(!view.IsMain),
-            QuestChapterImage
-                .Draft(out view.m_chapterImage)
-                .At(Anchor.TopLeft, TitleLeft, -ChapterTop)
-                .Hidden(!view.IsMain),
-            Kit.Title(out view.m_anotherTitle)
-                .Outline()
-                .Size(240, AnotherTitleHeight)
-                .At(Anchor.TopLeft, TitleLeft, -TitleTop)
-                .Hidden(view.IsMain),
+            SeasonImage.Draft(out view.m_seasonImage).At(Anchor.TopLeft, TitleLeft, -TitleTop),
+            QuestChapterImage.Draft(out view.m_chapterImage).At(Anchor.TopLeft, TitleLeft, -ChapterTop),
             ChapterStrip(
                     ChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter),
                     view.OnPrevChapter,

@@ -63,11 +63,10 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
         SetDefaultCameraPosition();
-        m_EpisodeInfo.PlaceMissionNoticeAt(IsMain ? NoticePlace : AnotherNoticePlace);
+        m_EpisodeInfo.PlaceMissionNoticeAt(NoticePlace);
         m_EpisodeInfo.OnRefresh();
         ShowEpisodeInfo(m_currentQuestID);
-        if (IsMain)
-            m_seasonImage.Initialize(m_currentSeason);
+        m_seasonImage.Initialize(m_currentSeason);
         m_chapterScrollViewAnim.SetTrigger(Chapter_Module_Animetion);
         SnapCurrentChapter(glide: false);
         UpdateChapterModuleState();
