@@ -658,4 +658,17 @@ public sealed class SocialJourneys
             )
         );
     }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Searching_the_id_the_screen_shows_as_ours_says_it_is_our_own(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(SceneId.FriendManage).Tap("Requests").Tap("Find by ID").Wait(1);
+        var own = UserDataService.Instance.UserStatusData.short_id;
+        game.See($"Your ID: {own}").Tap("Player ID").Type(own).Tap("Search").Wait(1).Shot($"friend-search-own-{width}");
+        game.See("That is your own ID.");
+        Assert.False(game.Shows("No player has that ID."));
+    }
 }
