@@ -106,4 +106,25 @@ public sealed class LineUpTapJourneys
         Assert.False(game.Shows("Prizes, equally likely"));
         game.Back().WaitFor(ViewId.Gacha).Tap("Rates").See("Prizes, equally likely");
     }
+
+    /// <summary>
+    /// "History" tapped a second or a few after Back from the prizes, once the line-up stands and no prompt is due,
+    /// opens the prizes' history at the first tap: a press that did nothing leaves the history unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void History_tapped_after_back_from_the_prizes_opens_at_the_first_tap(int width)
+    {
+        foreach (var later in new[] { 1f, 3f })
+        {
+            using var game = AtThePrizes(Preset.Veteran, width);
+            UserSaveDataService.Instance.ReviewGuidanceSaveData.ClearReviewRequest();
+            game.Tap("Back").Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Gacha), 10, "the line-up");
+            game.Wait(later);
+            var history = game.Named("History").First();
+            game.Hold(UIGeometry.VisibleScreenRect(history).Center, 0f);
+            game.See("Your latest prizes", 3);
+        }
+    }
 }
