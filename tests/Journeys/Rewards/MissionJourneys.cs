@@ -131,7 +131,11 @@ public sealed class MissionJourneys
         var screen = game.Find<MissionView>();
         game.Until(() => !screen.IsLoading && screen.CaptionWords != "", what: "the guide's words").Wait(0.5f);
         game.Shot($"missions-guide-{width}");
-        Assert.Contains(screen.CaptionWords, Lines("MISSION", 3));
+        // Rewards wait to be claimed beside missions still to do: she says so, and does not call every mission done.
+        Assert.Contains(screen.CurrentList, row => row.CanReceive);
+        Assert.Contains(screen.CurrentList, row => !row.IsClear);
+        Assert.Equal(Lines("MISSION", 3)[^1], screen.CaptionWords);
+        Assert.Contains("claimed", screen.CaptionWords);
         var plate = UIGeometry.ScreenRect(screen.Object.GetInChildren<TalkCaption>()!.Object);
         var list = UIGeometry.ScreenRect(screen.Object.GetInChildren<ScrollView>()!.Object);
         Assert.True(plate.XMax < list.X, $"the guide's words {plate} reach the list {list}");
