@@ -73,6 +73,9 @@ public sealed class DeviceGlueTests : IDisposable
     [InlineData("a<b>c", "a＜b＞c")]
     [InlineData(">a<b", ">a<b")]
     [InlineData("Wren😀", "Wren")]
-    public void A_name_is_cleaned_of_markup_and_emoji(string typed, string kept) =>
+    [InlineData("   ", "")]
+    [InlineData("😀　", "")]
+    [InlineData(" Wren", " Wren")]
+    public void A_name_is_cleaned_of_markup_and_emoji_and_one_of_only_spaces_is_none(string typed, string kept) =>
         Assert.Equal(kept, PlayerInfoSettingPopup.CleanName(typed));
 }

@@ -141,6 +141,25 @@ public sealed class OptionJourneys
         game.PassDownload();
     }
 
+    /// <summary>
+    /// A name of nothing but spaces is no name, as the empty field is: the field shows again the name that OK keeps, and
+    /// the confirmation's plate shows that name rather than stand empty until the server refuses it.
+    /// </summary>
+    [Fact]
+    public void A_name_of_only_spaces_checks_in_under_the_name_the_player_has()
+    {
+        using var game = PlatformJourney.AtOptions(player => player.Status.sex = 0);
+        var nickName = UserDataService.Instance.NickName;
+        PlayerInfoSettingPopup.Show(null, isTutorial: true);
+        game.WaitFor(ViewId.PlayerInfoSettingPopup).Tap("Input").Type("   ").Tap("Male");
+        var input = game.Find<PlayerInfoSettingPopup>().Object.GetInChildren<TextInput>()!;
+        Assert.Equal(("", nickName), (input.Text, input.Placeholder!.Text));
+        game.Tap("OK").WaitFor(ViewId.PlayerInfoConfirmPopup).See(nickName).Shot("name-blank-confirm");
+        game.Tap("OK").Until(() => OutsideServices.Current.Journal.Any(call => call.Argument == "7780"));
+        Assert.Equal(nickName, game.OnServer(player => player.Status.nickname));
+        game.PassDownload();
+    }
+
     [Fact]
     public void The_battle_sound_popup_undoes_on_Back_and_keeps_on_OK()
     {

@@ -36,9 +36,14 @@ public sealed partial class PlayerInfoSettingPopup : TLBasePopup
             TransitionOption.AddHistroy
         );
 
-    /// <summary>Drops what the server cannot store, and turns what would read as markup into look-alikes.</summary>
+    /// <summary>
+    /// Drops what the server cannot store, and turns what would read as markup into look-alikes. A name of nothing but
+    /// spaces is no name: the field shows the name that OK keeps again, as when it is left empty.
+    /// </summary>
     public static string CleanName(string text) =>
-        Markup.Replace(ChatUtility.MBStringDelete(text), match => match.Value.Replace('<', '＜').Replace('>', '＞'));
+        ChatUtility.MBStringDelete(text) is var kept && string.IsNullOrWhiteSpace(kept)
+            ? ""
+            : Markup.Replace(kept, match => match.Value.Replace('<', '＜').Replace('>', '＞'));
 
     /// <summary>A new account has no gender, and OK waits until one is chosen.</summary>
     public void OnClickGender(int sex)
@@ -53,7 +58,8 @@ public sealed partial class PlayerInfoSettingPopup : TLBasePopup
 
     public void onPushOK()
     {
-        if (m_nameInput.Text.Length > 0)
+        // Blank letters would reach the confirmation as an empty plate, for the server to refuse only then.
+        if (!string.IsNullOrWhiteSpace(m_nameInput.Text))
             m_nickName = m_nameInput.Text;
         PlayerInfoConfirmPopup.Show(m_nickName, m_gender, m_param.Callback, m_param.IsTutorial);
         OnClose();
