@@ -9,6 +9,32 @@ namespace TideLark.Journeys.Rewards;
 /// <summary>What comes by the day: login-bonus cards, penguin deliveries and the premier pass.</summary>
 public sealed class DailyRewardJourneys
 {
+    /// <summary>
+    /// The concierge's greeting stays in the room kept for it at the foot of the gift's window for as long as the window
+    /// waits for OK, at either shape, rather than leave that room empty once her line has been heard.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_concierge_s_words_stay_on_the_gift_until_OK(int width)
+    {
+        using var game = Game.Launch(Preset.AfterTutorial, shape: (width, 720));
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
+        var detail = game.WaitFor(ViewId.LoginBonusDetailPopup).Find<LoginBonusDetailPopup>();
+        game.Until(() => detail.CaptionWords != "", what: "the concierge's words");
+        var words = detail.CaptionWords;
+        var voices = SoundManager.Instance.GetSoundObjectList(SoundConfig.SoundType.Voice)!;
+        game.Until(() => !voices.Exists(voice => voice.IsSounding), what: "her line to end");
+        game.Wait(5).Shot($"login-detail-words-{width}");
+        Assert.Equal(words, detail.CaptionWords);
+        var (plate, window) = (
+            UIGeometry.ScreenRect(detail.Object.GetInChildren<TalkCaption>()!.Object),
+            UIGeometry.ScreenRect(detail.Object.FindDescendant("Frame")!)
+        );
+        Assert.True(window.Intersect(plate) == plate, $"the words {plate} stand outside the window {window}");
+    }
+
     [Fact]
     public void The_first_arrival_of_a_day_stamps_each_card_and_a_restart_shows_none()
     {

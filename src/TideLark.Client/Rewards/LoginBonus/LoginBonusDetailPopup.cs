@@ -17,7 +17,8 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
 
     /// <summary>
     /// The concierge's words stand at the window's foot, named, since she is not in view: on the window, so that the
-    /// popup's shade does not dim them, in room kept for them, so that nothing moves as they come.
+    /// popup's shade does not dim them, in room kept for them, so that nothing moves as they come. They stay there until
+    /// OK, as the gift's own words do: gone once her line is heard, they would leave that room standing empty.
     /// </summary>
     const float CaptionHeight = 88;
 
@@ -192,6 +193,7 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
                     .As(out popup.m_captionRoom),
                 Kit.Primary("COMMON_OK", popup.OnClicTapGardClose)
             );
+        popup.m_caption.Stays = true;
 
         // The count stands under the icon's frame, not across its bottom edge.
         static SceneObject Icon(out ItemLoader loader)
