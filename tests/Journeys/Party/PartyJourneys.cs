@@ -159,10 +159,10 @@ public sealed class PartyJourneys
     /// With the party hidden, a card taken out of it in its slot would come back to the list at its place, before the
     /// cards drawn after it, and push each of them on by one cell under the player's next tap; left out, it could not be
     /// tapped back in. It comes back at once in the first place after the cards that show; no card that shows gives up
-    /// its place to it, for only what the player taps may change. That place is in sight where it stands free in view,
-    /// as in the row that the list's edge cuts; where the rows in view are full it lies below the edge, and the list
-    /// scrolls to show the card whole rather than leave the player to think it gone. Once the player moves the list it
-    /// stands at its place. The quest, arena and raid party screens share the rule.
+    /// its place to it, and the list does not move, for only what the player taps may change: the next tap, aimed at a
+    /// card as it was drawn before, takes that card. That place is in sight where it stands free in view, as in the row
+    /// that the list's edge cuts; where the rows in view are full it lies below the edge. Once the player moves the list
+    /// it stands at its place. The quest, arena and raid party screens share the rule.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryPartyAtBothShapes))]
@@ -179,16 +179,15 @@ public sealed class PartyJourneys
         Assert.Contains(drawn.Values, card => Power(card) < strongest.Param.power_total);
 
         // Every row in view is full, the one that the list's edge cuts too.
-        Assert.True(TakeOut(strongest.card_id), "the list did not scroll to the card taken out");
-        drawn = Drawn();
+        Assert.False(TakeOut(strongest.card_id), "the card taken out came into view where no place stood free");
         game.Wait(0.5f).Shot($"party-taken-out-{kind}-{width}");
         Assert.Equal(drawn, Drawn());
 
-        // The next tap takes the card drawn where it lands.
+        // The next tap, aimed at the first card of the top row as it was drawn before the removal, takes that card.
         var characters = Characters();
-        var (place, next) = drawn.First(entry =>
-            entry.Value != strongest.card_id && !characters.Contains(CharacterOf(entry.Value))
-        );
+        var (place, next) = drawn
+            .Where(entry => !characters.Contains(CharacterOf(entry.Value)))
+            .MaxBy(entry => (entry.Key.Y, -entry.Key.X));
         game.TapAt(place).Wait(0.5f);
         Assert.Contains(next, deck.DeckIds);
         Assert.DoesNotContain(strongest.card_id, deck.DeckIds);
@@ -245,33 +244,33 @@ public sealed class PartyJourneys
         Assert.Contains(last.Value, deck.DeckIds);
         game.PullUp(View(), 1).WheelDown(View(), 40);
         Assert.DoesNotContain(last.Value, Drawn().Values);
-        Assert.False(TakeOut(last.Value), "the list scrolled though the card's place stood free in view");
+        Assert.True(TakeOut(last.Value), "the card taken out stayed out of sight though its place stood free in view");
         drawn = Drawn();
         Assert.Equal(last.Value, drawn.MaxBy(entry => (-entry.Key.Y, entry.Key.X)).Value);
 
         // One taken out after it shows beside it, and the first can still be tapped back in where it stands.
-        Assert.False(TakeOut(deck.DeckCards[0].CardData!.card_id));
+        Assert.True(TakeOut(deck.DeckCards[0].CardData!.card_id), "the second card taken out is out of sight");
         game.TapAt(Drawn().Single(entry => entry.Value == last.Value).Key).Wait(0.5f);
         Assert.Contains(last.Value, deck.DeckIds);
 
-        // Within two frames the card taken out shows, at least half its picture, where a tap finds it; every card that
-        // showed, whole or in part, keeps its place in the list, so the card comes only into a place that stood free.
-        // Says whether the list scrolled to it; then every card on screen moved with the list, none past another.
+        // Within two frames the list has not moved and every card that showed, whole or in part, shows where it was, so
+        // the card taken out comes only into a place that stood free. Says whether it shows there, at least half its
+        // picture, where a tap finds it.
         bool TakeOut(int cardId)
         {
             var (before, showing, origin) = (Drawn(), Showing(), Origin());
             game.Tap(SlotOf(cardId)).Step(2);
             Assert.DoesNotContain(cardId, deck.DeckIds);
+            Assert.Equal(origin, Origin());
             var places = Places(deck.Cells.Where(cell => cell.Object.ActiveSelf));
             Assert.DoesNotContain(showing, entry => places.GetValueOrDefault(entry.Key) != entry.Value);
+            Assert.Equal(before, Drawn().Where(entry => entry.Value != cardId).ToDictionary());
             var picture = UIGeometry.ScreenRect(deck.Cells.Single(cell => Shows(cell, cardId)).Thumbnail.Object);
-            var seen = picture.Intersect(View());
-            Assert.True(seen.Height >= picture.Height / 2, $"card {cardId} shows {seen.Height} of {picture.Height}");
+            var seen = picture.Overlaps(View()) ? picture.Intersect(View()) : default;
+            if (seen.Height < picture.Height / 2)
+                return false;
             Assert.Equal(cardId, HitCard(seen.Center));
-            var scrolled = Origin() != origin;
-            if (!scrolled)
-                Assert.Equal(before, Drawn().Where(entry => entry.Value != cardId).ToDictionary());
-            return scrolled;
+            return true;
         }
 
         static bool Shows(DeckItem cell, int cardId) =>
@@ -313,15 +312,12 @@ public sealed class PartyJourneys
 
     /// <summary>
     /// A card taken out of the hidden party comes back into the row that the list's edge cuts where that row has room,
-    /// and stays there while at least half its picture shows; with less in view, the list scrolls to show it whole.
+    /// and the list stays where it is, however little of that row shows: the player's next tap may be aimed at any card.
     /// </summary>
     [Theory]
-    [InlineData(0.7f, false)]
-    [InlineData(0.25f, true)]
-    public void A_card_taken_out_into_the_row_that_the_edge_cuts_is_shown_whole_only_where_half_of_it_is_hidden(
-        float shown,
-        bool scrolls
-    )
+    [InlineData(0.7f)]
+    [InlineData(0.25f)]
+    public void A_card_taken_out_into_the_row_that_the_edge_cuts_comes_there_and_the_list_stays_still(float shown)
     {
         using var game = OpenParty(PartyKind.Quest, 1280);
         var deck = game.Find<DeckListScrollView>();
@@ -342,9 +338,9 @@ public sealed class PartyJourneys
         game.Tap(deck.DeckCards[0]).Step(2);
         var cell = deck.Cells.Single(cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == card);
         var (at, seen) = (UIGeometry.ScreenRect(cell.Object), UIGeometry.ScreenRect(cell.Thumbnail.Object));
-        Assert.Equal(scrolls, UIGeometry.ScreenRect(scroll.Content).Min != origin);
+        Assert.Equal(origin, UIGeometry.ScreenRect(scroll.Content).Min);
         Assert.Equal(UIGeometry.ScreenRect(last.Object).Y, at.Y);
-        Assert.Equal(scrolls ? seen.Height : shown * seen.Height, seen.Intersect(view).Height, 0.5f);
+        Assert.Equal(shown * seen.Height, seen.Intersect(view).Height, 0.5f);
 
         static float Right(DeckItem cell) => UIGeometry.ScreenRect(cell.Object).XMax;
     }
@@ -422,7 +418,7 @@ public sealed class PartyJourneys
         deck.Cells.Where(cell => cell.Object.ActiveInHierarchy).OrderBy(cell => cell.Object.SiblingIndex);
 
     /// <summary>
-    /// Those of them that show whole, where a tap finds them: the list may have scrolled to a card taken out of the party.
+    /// Those of them that show whole, where a tap finds them.
     /// </summary>
     static IEnumerable<DeckItem> WhollyInView(DeckListScrollView deck)
     {

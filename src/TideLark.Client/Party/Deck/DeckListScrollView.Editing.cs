@@ -28,10 +28,7 @@ partial class DeckListScrollView
     {
         // Swapping lays the list out again, which may bind the tapped cell anew.
         var card = thumb.CardData!;
-        // The finger is on the list, which must not move under it for the card that leaves.
-        m_isSwapping = true;
         m_deckCardsController.SwapCard(thumb);
-        m_isSwapping = false;
         if (m_deckCardsController.IsFullCard)
         {
             var notice = MasterTextDataService.Instance.Format("NOTIFICATION_DECK_IS_FULL", $"{m_deckCount}");

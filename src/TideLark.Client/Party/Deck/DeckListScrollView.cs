@@ -34,9 +34,6 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// </summary>
     readonly HashSet<int> m_placedAfterView = [];
 
-    /// <summary>While set, a card tapped in the list takes the place of its character's card, which leaves the party.</summary>
-    bool m_isSwapping;
-
     FrameTask? m_layoutTask,
         m_refreshTask;
 
@@ -163,8 +160,8 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// </summary>
     /// <remarks>
     /// That place is in view while it stands free there, as in the row that the list's edge cuts. Once the rows in view
-    /// are full it lies below the edge, where the card would seem gone: then, unless the player's finger is on the list,
-    /// the list scrolls as little as shows the card whole. Every card keeps its place in the list; they move together.
+    /// are full it lies just below the edge, where the player's own scroll finds it: the list never moves for it, since
+    /// the player's next tap is aimed at a card where it was drawn before the slot was tapped.
     /// </remarks>
     void PlaceAfterView(UserCardDataEntity card)
     {
@@ -172,25 +169,10 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         if (CellOf(card) is not { } cell)
             return;
         m_placedAfterView.Add(card.card_id);
-        if (showing.Count > 0)
-        {
-            var after = showing[^1].Object.SiblingIndex;
-            cell.Object.SiblingIndex = cell.Object.SiblingIndex < after ? after : after + 1;
-        }
-        if (m_isSwapping)
+        if (showing.Count == 0)
             return;
-        // The card is out of the party by the time the list is arranged again; it is placed now to be measured.
-        cell.Object.SetActive(true);
-        Layout.Settle(m_viewTrans);
-        if (!IsInSight(cell))
-            m_scroll.Reveal(cell.Object);
-    }
-
-    /// <summary>Whether at least half the card's picture shows in the viewport.</summary>
-    bool IsInSight(DeckItem cell)
-    {
-        var picture = UIGeometry.WorldRect(cell.Thumbnail.Object);
-        return picture.Intersect(UIGeometry.WorldRect(m_viewTrans)).Height >= picture.Height / 2;
+        var after = showing[^1].Object.SiblingIndex;
+        cell.Object.SiblingIndex = cell.Object.SiblingIndex < after ? after : after + 1;
     }
 
     DeckItem? CellOf(UserCardDataEntity card) =>
