@@ -178,8 +178,8 @@ public sealed class PartyJourneys
         var strongest = deck.DeckCards.Select(slot => slot.CardData!).MaxBy(card => card.Param.power_total)!;
         Assert.Contains(drawn.Values, card => Power(card) < strongest.Param.power_total);
 
-        // Every row in view is full, the one that the list's edge cuts too.
-        Assert.False(TakeOut(strongest.card_id), "the card taken out came into view where no place stood free");
+        // The rows wholly in view are full: the card comes at most into the row that the list's edge cuts.
+        Assert.False(TakeOut(strongest.card_id), "the card taken out shows whole though the rows in view are full");
         game.Wait(0.5f).Shot($"party-taken-out-{kind}-{width}");
         Assert.Equal(drawn, Drawn());
 
