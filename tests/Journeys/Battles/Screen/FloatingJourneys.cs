@@ -1760,6 +1760,58 @@ public sealed class FloatingJourneys
     const float Dropped = 40;
 
     /// <summary>
+    /// A blow's figure that a player reads is not left drawn over an HP bar that the camera's move brings onto it, as
+    /// the golem's "1467" lay on its own bar: the bar pushes it just clear, and only where it cannot does the figure
+    /// stand over the bar, never for long. A new player's party in chapter 1.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 1010105)]
+    [InlineData(960, 1010103)]
+    public void A_blows_figure_that_a_player_reads_is_not_left_on_a_bar(int width, int quest)
+    {
+        var (looked, faults) = (0, new List<string>());
+        var on = new Dictionary<BattleUIDamageData, int>();
+        PlayWithSpecials(
+            width,
+            quest,
+            (frame, _) =>
+            {
+                var bars = UnitBars.Shown();
+                foreach (var number in BattleDamageDataManager.Instance.Numbers)
+                {
+                    if (
+                        !number.IsShown
+                        || number.IsFadedOut
+                        || !number.IsSeen
+                        || number.Effect == Number.Heal
+                        || UIGeometry.GroupAlpha(number.Object) < 0.25f
+                    )
+                    {
+                        on.Remove(number);
+                        continue;
+                    }
+                    looked++;
+                    var box = number.AreaAt(number.RectTransform.AnchoredPosition);
+                    if (!bars.Any(bar => box.Overlaps(bar) && box.Intersect(bar) is { Width: > 2, Height: > 2 }))
+                    {
+                        on.Remove(number);
+                        continue;
+                    }
+                    if ((on[number] = on.GetValueOrDefault(number) + 1) == OnBarFrames)
+                        faults.Add(
+                            $"frame {frame}: a figure of {number.Owner} at {box} on a bar for {OnBarFrames} frames"
+                        );
+                }
+            },
+            preset: Preset.AfterTutorial
+        );
+        Assert.True(looked > 400 && faults.Count == 0, $"{looked}: {string.Join("\n", faults.Take(12))}");
+    }
+
+    /// <summary>How many frames a read figure may lie on a bar: a player glancing at the fight sees it there after that.</summary>
+    const int OnBarFrames = 9;
+
+    /// <summary>
     /// A hard blow's figure ("CRITICAL 162") swells in large as it lands, but in no frame of its swell does it lie across
     /// the head of a member or of another foe that the figure it settles into stands clear of: there its first frames
     /// read as that unit's.

@@ -277,6 +277,58 @@ public sealed class NumberHoldJourneys
     }
 
     /// <summary>
+    /// An HP bar that a blow's figure a player reads comes onto two pixels a frame, as its unit sinks toward another's bar,
+    /// pushes the figure just clear, a few pixels a frame, and no farther in all than a short way: once its push is
+    /// spent, the figure keeps to its unit over the bar for the rest of its second, drawn over it.
+    /// </summary>
+    [Fact]
+    public void A_bar_creeping_onto_a_blows_figure_being_read_pushes_it_clear_a_little_a_frame()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var game = stage.Game;
+        var (struck, other) = (HudStage.Unit(1, 3), HudStage.Unit(1, 4));
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        // Struck a little under the head, the figure has room over it to be pushed up and still drift up by its unit.
+        struck.Object.Position = new(0, 40, 0);
+        BattleDamageDataManager.Instance.SetDamage2(
+            2060,
+            Number.Normal,
+            new(0, 12, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            struck.BattleId
+        );
+        game.Wait(0.2f);
+        // The other unit's bar stands under the figure.
+        var bar = HudStage.ShowBar(other);
+        game.Step();
+        Assert.True(number.IsSeen && number.IsStanding && !number.IsLanding);
+        Assert.False(number.Area.Overlaps(bar.Area!.Value), $"{number.Area} on {bar.Area}");
+        var (steps, on, pushed) = (new List<string>(), 0, 0f);
+        var was = number.RectTransform.AnchoredPosition;
+        for (var frame = 0; frame < 80 && number.IsStanding; frame++)
+        {
+            struck.Object.Position -= 2 * Vector3.UnitY;
+            game.Step();
+            var at = number.RectTransform.AnchoredPosition;
+            // Kept to its unit, it goes down as far; what more it goes is the bar's push.
+            var push = at - (was - 2 * Vector2.UnitY);
+            pushed += push.Length();
+            on = number.Area.Overlaps(bar.Area!.Value) ? on + 1 : 0;
+            steps.Add($"frame {frame}: {at} pushed {push} on the bar {on} frames, over it {number.IsOverBar}");
+            var seen = string.Join("\n", steps.TakeLast(12));
+            Assert.True(push.Length() <= 3.01f && pushed <= 24.01f, seen);
+            Assert.True(on <= 1 || number.IsOverBar && pushed > 20, seen);
+            was = at;
+        }
+        Assert.True(number.IsOverBar && pushed > 20, string.Join("\n", steps.TakeLast(12)));
+        Assert.DoesNotContain(ScreenLint.Look("battle"), finding => finding.Kind == ScreenLint.WordOnBar);
+    }
+
+    /// <summary>
     /// A number followed: the pop it shows, how long it has shown, when it was last seen, where it stood then and where
     /// its unit's head was drawn, whether it stands in its special's shared room, and how far it had faded in.
     /// </summary>

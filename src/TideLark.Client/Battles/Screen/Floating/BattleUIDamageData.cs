@@ -172,7 +172,14 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetActive(true);
         m_shape = Shaped();
         Pin(position, camera);
-        (m_count, m_restingScale, m_isWaiting, m_waited, m_seenFor) = (count, isCritical ? SmallScale : 1, false, 0, 0);
+        (m_count, m_restingScale, m_isWaiting, m_waited, m_seenFor, m_pushed) = (
+            count,
+            isCritical ? SmallScale : 1,
+            false,
+            0,
+            0,
+            0
+        );
         m_burstFrom = null;
         SetDamageColor(
             type switch
@@ -744,10 +751,11 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>
     /// Whether a number whose box's lowest corner stands at <paramref name="at"/>, <paramref name="width"/> wide, lies
     /// within its reach of its unit's head drawn at <paramref name="top"/>, as far as it took its place, or, given
-    /// <paramref name="isWhole"/>, within the whole of its reach.
+    /// <paramref name="isWhole"/>, within the whole of its reach; drawn <paramref name="lift"/> up its way as it fades, or
+    /// as far as it is now.
     /// </summary>
-    bool IsNear(Vector2 at, Vector2 top, float width, bool isWhole = false) =>
-        NearHead(top - new Vector2(width / 2, 0), Eye, m_lift, isWhole || m_isWhole, m_isBeyond) is var room
+    bool IsNear(Vector2 at, Vector2 top, float width, bool isWhole = false, float? lift = null) =>
+        NearHead(top - new Vector2(width / 2, 0), Eye, lift ?? m_lift, isWhole || m_isWhole, m_isBeyond) is var room
         && at.X >= room.Left
         && at.X <= room.Right
         && at.Y >= room.Lowest
@@ -1663,6 +1671,93 @@ public sealed class BattleUIDamageData : FloatingWidget
     bool KeepsToUnit => IsSeen && IsShown;
 
     protected override bool StandsOverBars => KeepsToUnit;
+
+    /// <summary>
+    /// A bar that creeps onto a blow's figure that a player reads, as the camera draws the unit larger or smaller and
+    /// the bar keeps its own distance over the head while the figure keeps its place from the head, pushes the figure up
+    /// or down, the shorter way, just clear of it: no more than <see cref="PushStep"/> a frame, and no farther in all
+    /// than <see cref="MostPushed"/>, within its room by the head and clear of every other figure, bar, plate and body.
+    /// Where neither way is clear, or the bar lies deeper across it than that, as one that a blow shows all at once, it
+    /// keeps its place over the bar. A figure over its special's bunch keeps that room's own ways.
+    /// </summary>
+    protected override bool PushOffBars(Rect area, IReadOnlyList<Rect> bars)
+    {
+        if (m_effect == EffectType.Heal || m_isShared || IsLanding || OwnerUnit() is not { } unit)
+            return false;
+        var (up, down) = (float.NegativeInfinity, float.PositiveInfinity);
+        for (var i = 0; i < bars.Count; i++)
+        {
+            if (bars[i].Overlaps(area))
+                (up, down) = (
+                    Math.Max(up, bars[i].YMax + FreePlace.Gap - area.Y),
+                    Math.Min(down, bars[i].Y - FreePlace.Gap - area.YMax)
+                );
+        }
+        if (float.IsNegativeInfinity(up))
+            return false;
+        var (shorter, longer) = up <= -down ? (up, down) : (down, up);
+        var way =
+            IsPushClear(area, shorter, unit) ? shorter
+            : IsPushClear(area, longer, unit) ? longer
+            : 0;
+        if (way == 0)
+            return false;
+        var step = Math.Clamp(way, -PushStep, PushStep);
+        m_pushed += Math.Abs(step);
+        MoveBy(new(0, step));
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a figure at <paramref name="area"/> may be pushed <paramref name="way"/> up or down off the bars: within
+    /// what is left of its push, to a place within its room by the head, clear of every other figure, bar and plate, and
+    /// onto no body it did not lie on.
+    /// </summary>
+    bool IsPushClear(Rect area, float way, BattleCharacter unit)
+    {
+        if (m_pushed + Math.Abs(way) > MostPushed)
+            return false;
+        var to = new Rect(area.Min + new Vector2(0, way), area.Size);
+        var room = m_near;
+        if (to.X < room.Left || to.X > room.Right || to.Y < room.Lowest || to.Y > room.Highest && to.YMax > PushedTop)
+            return false;
+        // Kept to its unit, a figure that drifts up past its reach of the head as it fades goes at once, before its
+        // time: pushed up, it keeps room for that drift.
+        if (way > 0 && !IsNear(new(to.X, to.Y + Drift), SteadyHead(unit).Top, to.Width, lift: Drift))
+            return false;
+        if (MeetsOthers(FreePlace.Aired(to)) || ComesOnto(OtherSide()) || ComesOnto(Neighbours()))
+            return false;
+        return Object.Parent is not { } layer || UnitBodies.OfUnit(unit, Eye, layer) is not { } own || !ComesOn(own);
+
+        bool ComesOnto(IReadOnlyList<Rect> bodies)
+        {
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                if (ComesOn(bodies[i]))
+                    return true;
+            }
+            return false;
+        }
+
+        // A body it already lies across, it may stay on; it is pushed onto none.
+        bool ComesOn(Rect body) => body.Overlaps(to) && !body.Overlaps(area);
+    }
+
+    /// <summary>
+    /// How high the top of a figure that has landed may be pushed: its room by the head leaves it space for its slam
+    /// under the header, which it has done with, and it needs only the space that it drifts and swells up into as it
+    /// fades.
+    /// </summary>
+    float PushedTop => Ceiling - Drift - (m_effect == EffectType.Critical ? 0 : (LeaveScale - 1) * Shape.Max.Y);
+
+    /// <summary>How far a bar's creep pushes a figure a frame at the most: a player reads it as still.</summary>
+    const float PushStep = 3;
+
+    /// <summary>How far a bar's creep pushes a figure in all: beyond, the figure would read as moving on its own.</summary>
+    const float MostPushed = 24;
+
+    /// <summary>How far bars have pushed the figure since it popped.</summary>
+    float m_pushed;
 
     /// <summary>
     /// A blow's figure that a player reads over its unit's head, stepping off a body of the other side that comes onto

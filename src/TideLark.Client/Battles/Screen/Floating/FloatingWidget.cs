@@ -388,6 +388,9 @@ public abstract class FloatingWidget : BattleWidget
         // One that stands still where it is read keeps its place as a bar comes onto it, drawn over the bar, rather than
         // hop away or go while it is read; one that a bar lay on as it took its place is never let stand there.
         var isOnHpBars = FreePlace.Meets(area, lasting);
+        // One that a bar creeps onto may be pushed just clear of it first, a little a frame.
+        if (isOnHpBars && StandsOverBars && (IsOverBar || !m_wasOnBars) && PushOffBars(area, lasting))
+            isOnHpBars = FreePlace.Meets(area = Area, lasting);
         IsOverBar = isOnHpBars && StandsOverBars && (IsOverBar || !m_wasOnBars);
         m_wasOnBars = isOnHpBars;
         var plates = SkillLogPlates.On(Object.Parent);
@@ -449,6 +452,13 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>Whether the widget stands still where a player reads it, so that a bar coming onto it does not move it.</summary>
     protected virtual bool StandsOverBars => false;
+
+    /// <summary>
+    /// Pushes the widget, standing still where a player reads it at <paramref name="area"/>, off the
+    /// <paramref name="bars"/> that have crept onto it, where it may: none does, but a blow's figure.
+    /// </summary>
+    /// <returns>Whether it moved.</returns>
+    protected virtual bool PushOffBars(Rect area, IReadOnlyList<Rect> bars) => false;
 
     /// <summary>
     /// Steps the widget, drawn along after its unit onto what is <paramref name="taken"/> or onto a body of the other
