@@ -1729,11 +1729,7 @@ public sealed class FloatingJourneys
                 foreach (var number in BattleDamageDataManager.Instance.Numbers)
                 {
                     if (
-                        !number.IsShown
-                        || number.IsFadedOut
-                        || !number.IsSeen
-                        || number.Effect == Number.Heal
-                        || UIGeometry.GroupAlpha(number.Object) < 0.25f
+                        !IsReadBlow(number)
                         || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                     )
                     {
@@ -1759,6 +1755,14 @@ public sealed class FloatingJourneys
     /// <summary>How far a figure that a player reads may go down in a frame past its unit's head: more is a drop.</summary>
     const float Dropped = 40;
 
+    /// <summary>Whether <paramref name="number"/> is a blow's figure that a frame has shown, standing or fading, readable.</summary>
+    static bool IsReadBlow(BattleUIDamageData number) =>
+        number.IsShown
+        && !number.IsFadedOut
+        && number.IsSeen
+        && number.Effect != Number.Heal
+        && UIGeometry.GroupAlpha(number.Object) >= 0.25f;
+
     /// <summary>
     /// A blow's figure that a player reads is not left drawn over an HP bar that the camera's move brings onto it, as
     /// the golem's "1467" lay on its own bar: the bar pushes it just clear, and only where it cannot does the figure
@@ -1779,13 +1783,7 @@ public sealed class FloatingJourneys
                 var bars = UnitBars.Shown();
                 foreach (var number in BattleDamageDataManager.Instance.Numbers)
                 {
-                    if (
-                        !number.IsShown
-                        || number.IsFadedOut
-                        || !number.IsSeen
-                        || number.Effect == Number.Heal
-                        || UIGeometry.GroupAlpha(number.Object) < 0.25f
-                    )
+                    if (!IsReadBlow(number))
                     {
                         on.Remove(number);
                         continue;
