@@ -64,7 +64,8 @@ public sealed class TicketJourneys
 
     /// <summary>
     /// After a run that raised the rank, the stamina row reads the stamina now, the rank's refill in it as the header
-    /// has it, and what one more run would leave: the figure that Skip Again then leaves.
+    /// has it, and what one more run would leave: the figure that Skip Again then leaves. So the row stands beside Skip
+    /// Again, at both shapes, where it reads as that button's cost and not as what the run just made cost.
     /// </summary>
     [Fact]
     public void A_run_that_raises_the_rank_says_so_once()
@@ -83,26 +84,40 @@ public sealed class TicketJourneys
         Assert.True(now > 100 - Cost, "the rank's refill reached the stamina");
         Assert.Equal(now, User.Ap);
         Assert.Equal((now, now - Cost), StaminaRow(game));
+        AssertBesideSkipAgain(game);
         game.Tap("Skip Again").See("Run 2").Settle();
         Assert.Equal(now - Cost, game.OnServer(player => player.Status.ap));
         Assert.Equal((now - Cost, now - 2 * Cost), StaminaRow(game));
+        game.Shape(960, 720).Wait(1);
+        AssertBesideSkipAgain(game);
         game.Tap("Back to the Map").WaitFor(ViewId.Home).AssertMatchesServer();
 
-        static (int Now, int After) StaminaRow(Game game)
+        static (int Now, int After) StaminaRow(Game game) =>
+            (Parse(Figure(game, "m_beforeStamina").Text), Parse(Figure(game, "m_afterStamina").Text));
+
+        static int Parse(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+
+        static CommonTextUI Figure(Game game, string name) =>
+            (CommonTextUI)
+                typeof(TicketResultPopup)
+                    .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(game.Find<TicketResultPopup>())!;
+
+        // Both figures on the button's line, just right of it: nearer to it than a button's width.
+        static void AssertBesideSkipAgain(Game game)
         {
-            var popup = game.Find<TicketResultPopup>();
-            int Read(string name) =>
-                int.Parse(
-                    (
-                        (CommonTextUI)
-                            typeof(TicketResultPopup)
-                                .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
-                                .GetValue(popup)!
-                    ).Text,
-                    NumberStyles.AllowThousands,
-                    CultureInfo.InvariantCulture
+            var again = UIGeometry.ScreenRect(game.Named("Skip Again").First().GetInParent<CommonButtonUI>()!.Object);
+            foreach (var name in new[] { "m_beforeStamina", "m_afterStamina" })
+            {
+                var figure = UIGeometry.ScreenRect(Figure(game, name).Object);
+                Assert.True(
+                    figure.Center.Y > again.Y
+                        && figure.Center.Y < again.YMax
+                        && figure.X > again.XMax
+                        && figure.X - again.XMax < again.Width,
+                    $"{name} stands at {figure}, not beside Skip Again at {again}"
                 );
-            return (Read("m_beforeStamina"), Read("m_afterStamina"));
+            }
         }
     }
 

@@ -2,7 +2,8 @@ namespace TideLark.Quests;
 
 partial class TicketResultPopup
 {
-    const float TotalIconSize = 40;
+    const float TotalIconSize = 40,
+        StaminaWidth = 280;
 
     [ViewTemplate(ViewId.TicketResultPopup)]
     static void Build(SceneObject root, TicketResultPopup popup)
@@ -40,7 +41,6 @@ partial class TicketResultPopup
                         Kit.Column(
                                 Theme.SmallGap,
                                 earnings.Flex(),
-                                ResultKit.Change("TICKET_STAMINA", out popup.m_beforeStamina, out popup.m_afterStamina),
                                 Kit.Well(Kit.Stat("TICKET_STOCK", out popup.m_beforeTicket))
                             )
                             .Width(360)
@@ -54,7 +54,12 @@ partial class TicketResultPopup
                     Kit.Primary(out var again, "TICKET_AGAIN", popup.OnTicketBtn)
                         .Width(280)
                         .WithIcon(out var ticketIcon, Glyph.Ticket)
-                        .Sound("")
+                        .Sound(""),
+                    // The stamina now and after one more run: what Skip Again costs, so it stands beside that button
+                    // and not among what the runs made have earned.
+                    ResultKit
+                        .Change("TICKET_STAMINA", out popup.m_beforeStamina, out popup.m_afterStamina)
+                        .Width(StaminaWidth)
                 )
             )
             .Padding(32, 20);
