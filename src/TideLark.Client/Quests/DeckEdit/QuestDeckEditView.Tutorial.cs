@@ -21,8 +21,15 @@ partial class QuestDeckEditView
     /// </summary>
     void LayAdvice(bool aside) => m_advice.Align(aside ? Anchor.Top : Anchor.Center);
 
+    /// <summary>
+    /// Keeps the hint's words aside for the step whose hand points at Auto-Set beside their plate: laid aside only once the
+    /// hand had come and found no clear place, they stood under it until its next look.
+    /// </summary>
+    void HoldAdviceAside(bool held) => m_advice.Require<RoomForTheHand>().Hold(held);
+
     void EndTutorial()
     {
+        HoldAdviceAside(false);
         m_tutorialUi.OrNull()?.Object.Destroy();
         m_tutorialUi = null;
     }
@@ -31,12 +38,14 @@ partial class QuestDeckEditView
     {
         m_tutorialUi = InteractiveTutorialUI.Create();
         BlockInput();
+        HoldAdviceAside(true);
         yield return Wait.Seconds(1);
         yield return Guide(ui =>
         {
             ui.PointAt(m_myCardListController.AutoSetButton, -30, 0.5f);
             ui.SetTelop("QUEST_DECK_EDIT_TUTORIAL_01");
         });
+        HoldAdviceAside(false);
         yield return Guide(PointAtStartButton);
         yield return Wait.Seconds(1);
         if (m_tutorialUi is { } overlay)
