@@ -78,7 +78,8 @@ partial class ScrollView
         if (SnapPitch <= 0 || Velocity.Length() > SettlingSpeed)
             return;
         var (before, after) = Beyond(Horizontal);
-        var off = before - Math.Clamp(MathF.Round(before / SnapPitch) * SnapPitch, 0, before + after);
+        // Content shorter than the view, or a hair short of it by rounding, has no room to scroll: it rests at its start.
+        var off = before - Math.Clamp(MathF.Round(before / SnapPitch) * SnapPitch, 0, Math.Max(0, before + after));
         if (MathF.Abs(off) < Epsilon)
             return;
         Velocity = default;
