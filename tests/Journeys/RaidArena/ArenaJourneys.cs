@@ -271,6 +271,29 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
+    /// Esc with the guest's popup open puts the popup away, as its close button does, and leaves the top screen in front;
+    /// only the next Esc goes back.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Esc_puts_the_guests_popup_away_and_only_the_next_goes_back(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var top = game.EnterArena();
+        var other = top.UserArenaData!.top_ranking_list.First(row =>
+            row.user_id != UserDataService.Instance.UserUniqueID
+        );
+        var popup = game.Tap(other.nickname).Wait(0.5f).Find<ArenaAttachPopUp>();
+        Assert.True(game.LooksReady("Befriend"), "The guest's popup did not open at the row.");
+
+        game.Back().Wait(2).Settle();
+        Assert.Equal(ViewId.PvP, game.ViewId);
+        Assert.False(popup.Object.ActiveInHierarchy, "The guest's popup stays open after Esc.");
+        game.Back().WaitFor(ViewId.Home);
+    }
+
+    /// <summary>
     /// "Around You" opens on the player's own row with the guest just above it in view, whether the player stands among
     /// the others or last of all, where the list runs out below the row.
     /// </summary>

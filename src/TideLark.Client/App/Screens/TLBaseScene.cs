@@ -4,17 +4,30 @@ namespace TideLark.App;
 public abstract class TLBaseScene : BaseScene
 {
     /// <summary>
-    /// The back key closes what stands topmost: a popup, else the open footer menu over the view, else it is the view's.
+    /// The back key closes what stands topmost: a popup, else the open footer menu over the view, else what the view has
+    /// laid over itself, else it is the view's. The header's back arrow, a button beside what the view laid over itself,
+    /// goes back as a tap on any of the view's buttons acts.
     /// </summary>
     public override void BackInputNotification(BackInputType type)
     {
-        if (
-            Current is not TLBasePopup
-            && CommonFrameUI.Instance.OrNull() is { } frame
-            && frame.CloseUniversalNaviOnBack()
-        )
-            return;
+        if (Current is not TLBasePopup)
+        {
+            if (CommonFrameUI.Instance.OrNull() is { } frame && frame.CloseUniversalNaviOnBack())
+                return;
+            if (type == BackInputType.AndroidBackKey && Current is { } view && CloseLaidOver(view))
+                return;
+        }
         Current?.BackInputNotification(type);
+    }
+
+    /// <summary>Puts away the topmost of what the view shows over itself: the last drawn, which is the last found.</summary>
+    static bool CloseLaidOver(BaseView view)
+    {
+        var laidOver = view.Object.GetAllInChildren<IClosesOnBack>();
+        for (var index = laidOver.Count - 1; index >= 0; index--)
+            if (laidOver[index].CloseOnBack())
+                return true;
+        return false;
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request) => OneFrame();

@@ -1,7 +1,7 @@
 namespace TideLark.RaidArena;
 
 /// <summary>The small popup at a tapped ranking row: a visit to the player, or a friend request.</summary>
-public sealed class ArenaAttachPopUp : Component
+public sealed class ArenaAttachPopUp : Component, IClosesOnBack
 {
     [Wired]
     CommonButtonUI m_buttonApply = null!;
@@ -48,6 +48,15 @@ public sealed class ArenaAttachPopUp : Component
     }
 
     public void OnTap() => m_delegateOnTap?.Invoke(this);
+
+    /// <summary>The back key puts the popup away, as its close button does, and leaves the top screen where it is.</summary>
+    public bool CloseOnBack()
+    {
+        if (!Object.ActiveInHierarchy || m_delegateOnTap is null)
+            return false;
+        OnTap();
+        return true;
+    }
 
     protected override void Destroyed() => m_delegateOnTap = null;
 
