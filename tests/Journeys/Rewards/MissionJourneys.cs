@@ -118,8 +118,8 @@ public sealed class MissionJourneys
     }
 
     /// <summary>
-    /// The guide's lines are written out while she says them, on a plate over her head and clear of the list: as the
-    /// screen opens, and again when a reward is claimed.
+    /// The guide's lines are written out as she says them, on a plate over her head and clear of the list: as the screen
+    /// opens, and again when a reward is claimed; they stay from tab to tab until she says something else.
     /// </summary>
     [Theory]
     [InlineData(1280)]
@@ -144,6 +144,15 @@ public sealed class MissionJourneys
         game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
         game.Shot($"missions-guide-claimed-{width}");
         Assert.Contains(screen.CaptionWords, Lines("MISSION_ACHIEVEMENT", 3));
+
+        // Her words stay once spoken, on whichever tab the player turns to, however long after the line.
+        var said = screen.CaptionWords;
+        foreach (var tab in new[] { "Daily", "Weekly", "Monthly", "Achievements" }.Where(tab => game.CanTap(tab)))
+        {
+            game.Tap(tab).Wait(5);
+            Assert.True(said == screen.CaptionWords, $"On {tab} the guide's words are \"{screen.CaptionWords}\".");
+        }
+        game.Shot($"missions-guide-tabs-{width}");
 
         static string[] Lines(string stem, int count) =>
             [

@@ -39,9 +39,11 @@ partial class MissionView
         root.Children(
             Kit.Light(Theme.Glass.WithAlpha(0.3f), 620).At(-400, -40),
             Kit.Group().As(out view.m_chara2dRoot).Size(440, 660).At(Anchor.BottomLeft, 0, -30),
+            // Her words stay up from tab to tab until she says something else, rather than leave her mute beside them.
             TalkCaption
                 .Draft(out view.m_caption, PanelLeft - 2 * Theme.Margin, CaptionHeight)
-                .At(Anchor.BottomLeft, Theme.Margin, CaptionFoot),
+                .At(Anchor.BottomLeft, Theme.Margin, CaptionFoot)
+                .Set<TalkCaption>(caption => caption.Stays = true),
             Kit.Panel()
                 .Column(
                     12,
