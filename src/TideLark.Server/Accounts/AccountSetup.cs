@@ -11,11 +11,6 @@ sealed class AccountSetup : IPlayerSetup
     const int StartingJewels = 3000;
     const int StartingCardExp = 1000;
 
-    // Multiplying by a number coprime to the range spreads the ids without ever repeating one.
-    const long LowestShortId = 100_000_000;
-    const long ShortIdRange = 900_000_000;
-    const long ShortIdStride = 387_420_499;
-
     public static readonly int[] StarterCards = [1001, 2701, 51701];
 
     public int Order => First;
@@ -24,7 +19,7 @@ sealed class AccountSetup : IPlayerSetup
     {
         var (call, status) = (player.Call, player.Status);
         status.id = player.Id;
-        status.short_id = (LowestShortId + player.Number * ShortIdStride % ShortIdRange).ToString();
+        status.short_id = PlayerIdRound.ShortIdOf(player);
         status.nickname = UnnamedPlayer;
         status.rank_id = 1;
         status.last_login_ts = (int)call.Now;

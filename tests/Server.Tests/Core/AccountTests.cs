@@ -94,6 +94,48 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(ERR_USER_NOT_FOUND, old.Post("/login/submit", new { login_key = old.LoginKey }).Status);
     }
 
+    /// <summary>
+    /// A player's short id is what they give out to be found: each new store draws its own, so that the first players of
+    /// two stores are not given one id, and a store keeps its round for those who join after a restart. A seeded world
+    /// gives the same ids on every run, as the journeys that search by id need.
+    /// </summary>
+    [Fact]
+    public void Each_new_store_gives_its_players_ids_of_its_own_and_a_seeded_world_the_same_on_every_run()
+    {
+        var folder = Directory.CreateTempSubdirectory("tidelark-");
+        try
+        {
+            var (first, other) = (Path.Combine(folder.FullName, "a.db"), Path.Combine(folder.FullName, "b.db"));
+            var kept = Ids(null, first).Concat(Ids(null, first)).ToList();
+            Assert.NotEqual(kept[0], Ids(null, other)[0]);
+            Assert.All(kept, id => Assert.Matches("^[1-9][0-9]{8}$", id));
+            Assert.Equal(kept.Count, kept.Distinct().Count());
+            Assert.Equal(Ids(1, null), Ids(1, null));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        static List<string> Ids(int? seed, string? store)
+        {
+            using var server = GameServer.Start(
+                new ServerOptions
+                {
+                    Masters = SmallWorld.Tables,
+                    Seed = seed,
+                    StorePath = store,
+                }
+            );
+            return
+            [
+                .. Enumerable
+                    .Range(0, 2)
+                    .Select(_ => server.WithPlayer(server.CreatePlayer(Preset.New), player => player.Status.short_id)),
+            ];
+        }
+    }
+
     static GlimmerfenIDCreateLink CreateLink(TestClient device) =>
         device.Post<GlimmerfenIDCreateLink>("/glimmerfenid/create-link", new { login_key = device.LoginKey });
 }
