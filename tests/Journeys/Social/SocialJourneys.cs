@@ -139,29 +139,34 @@ public sealed class SocialJourneys
     }
 
     /// <summary>
-    /// A line too long for the ticker, by one letter or by far, a post or the room's news, runs no farther than it must to
-    /// show its end and rests there before it sinks away. One letter too long, it keeps the speaker's name in view all
-    /// along, rather than running a word's length and resting on a message without its speaker.
+    /// A line too long for the ticker, by a few letters or by far, a post or the room's news, runs no farther than it must
+    /// to show its end and rests there before it sinks away. Its speaker's name reads whole in every frame that the line
+    /// is read: it neither runs off with the words, leaving them nobody's, nor is cut by the frame to its last letters.
     /// </summary>
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
-    public void A_line_that_runs_in_the_ticker_runs_only_as_far_as_its_end_needs(int width)
+    public void A_line_that_runs_in_the_ticker_keeps_its_speaker_whole_and_runs_only_as_far_as_its_end_needs(int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720)).GoHome();
         game.Until(() => Chat.ChatLogs.Count > 0);
-        var line = game.Find<MiniChat>().Object.GetAllInChildren<Travelling>(includeInactive: true).Single()!;
+        var ticker = game.Find<MiniChat>();
+        var line = ticker.Object.GetAllInChildren<Travelling>(includeInactive: true).Single()!;
         var text = line.Object.Get<Label>()!;
         var nickname = game.OnServer(player => player.Call.Others.First(other => other.IsSimulated).Status.nickname);
-        var scale = 1f;
+        var (scale, firstRead) = (1f, "");
         float Overflow() => text.PreferredWidth * scale - line.Object.Parent!.Rect.Size.X;
 
         // Follows a line from its first rest until it has sunk away: how far it ran, and where it rested last.
-        (float Farthest, float LastRest) Follow(string shown, ChatManager.ChatType type, string body)
+        (float Farthest, float LastRest) Follow(string shown, string speaker, ChatManager.ChatType type, string body)
         {
             game.OnServer(player => ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), 1, body, type));
-            game.Until(() => line.IsResting && text.Text == shown, seconds: 10);
-            (var start, scale) = (line.Object.Rect.AnchoredPosition.X, line.Object.LocalScale.X);
+            game.Until(() => line.IsResting && ticker.Line == shown, seconds: 10);
+            (var start, scale, firstRead) = (
+                line.Object.Rect.AnchoredPosition.X,
+                line.Object.LocalScale.X,
+                Read(ticker)
+            );
             var (farthest, lastRest) = (0f, 0f);
             game.Until(
                 () =>
@@ -170,7 +175,12 @@ public sealed class SocialJourneys
                     farthest = Math.Max(farthest, run);
                     if (line.IsResting)
                         lastRest = run;
-                    return text.Text != shown || UIGeometry.GroupAlpha(line.Object) < 0.05f;
+                    if (UIGeometry.GroupAlpha(line.Object) > 0.9f && Read(ticker) is var read)
+                        Assert.True(
+                            read.StartsWith(speaker, StringComparison.Ordinal),
+                            $"The ticker reads \"{read}\"."
+                        );
+                    return ticker.Line != shown || UIGeometry.GroupAlpha(line.Object) < 0.05f;
                 },
                 seconds: 30
             );
@@ -178,38 +188,62 @@ public sealed class SocialJourneys
         }
 
         const string Long = "Remember to spend your stamina before bed, or the tide takes the rest of it away";
-        var (ran, rested) = Follow($"{nickname}: {Long}", ChatManager.ChatType.Message, Long);
+        var (ran, rested) = Follow($"{nickname}: {Long}", $"{nickname}: ", ChatManager.ChatType.Message, Long);
         Assert.True(ran >= Overflow() - 0.01f, $"The long line ran {ran}, short of its end {Overflow()} on.");
         Assert.Equal(ran, rested, 0.01f);
 
-        // The same post cut to run one letter past the frame at the size it is set at.
-        var mask = line.Object.Parent!.Rect.Size.X;
-        float Width(int end) => (text.PositionOf(end).X - text.PositionOf(0).X) * scale;
-        var cut = Enumerable
-            .Range(1, text.Text.Length - 1)
-            .First(end => Width(end) > mask && text.Text[end - 1] != ' ');
-        var shortBody = text.Text[(nickname.Length + 2)..cut];
-        (ran, rested) = Follow($"{nickname}: {shortBody}", ChatManager.ChatType.Message, shortBody);
-        Assert.True(
-            Overflow() > 0 && ran >= Overflow() - 0.01f,
-            $"The line a letter too long ran {ran} of {Overflow()}."
-        );
-        Assert.True(
-            ran < text.FontSize * scale,
-            $"The line a letter too long ran {ran}, its speaker's name out of view."
-        );
+        // The same post cut to run a few letters past the frame, fewer than its speaker's name holds.
+        var fits = firstRead.Length - nickname.Length - 2;
+        var shortBody = Long[..(fits + 3)].TrimEnd();
+        (ran, rested) = Follow($"{nickname}: {shortBody}", $"{nickname}: ", ChatManager.ChatType.Message, shortBody);
+        Assert.True(Overflow() > 0 && ran >= Overflow() - 0.01f, $"The short line ran {ran} of {Overflow()}.");
         Assert.Equal(ran, rested, 0.01f);
 
         var card = UserCardDataService
             .Instance.GetList()[0]
             .card_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var news = ChatUtility.SetCardGetMessage(nickname, card)!;
-        (ran, rested) = Follow(news, ChatManager.ChatType.CardGet, card);
+        (ran, rested) = Follow(news, $"{nickname} ", ChatManager.ChatType.CardGet, card);
         Assert.True(
             ran >= Overflow() - 0.01f && ran < Overflow() + text.FontSize * scale,
             $"The room's news ran {ran} for an overflow of {Overflow()}."
         );
         Assert.Equal(ran, rested, 0.01f);
+    }
+
+    /// <summary>
+    /// What the ticker shows whole of its line, left to right: the letters that its frame leaves wholly in view, with the
+    /// spaces between them.
+    /// </summary>
+    static string Read(MiniChat ticker)
+    {
+        var labels = ticker.Object.GetAllInChildren<Label>().Where(label => label.Text.Length > 1).ToHashSet();
+        List<(float X, char Letter)> letters = [];
+        foreach (var seen in DrawnGraphic.OnScreen())
+        {
+            if (seen.Graphic is not Label label || !labels.Contains(label) || seen.Alpha <= 0.05f)
+                continue;
+            var (glyphs, after) = (seen.GlyphRects()!, float.NaN);
+            for (var index = 0; index < glyphs.Count && index < label.Text.Length; index++)
+            {
+                var glyph = glyphs[index];
+                if (glyph.Width <= 0.01f)
+                {
+                    // A space stands where the letter before it ends, when that letter is in view.
+                    if (!float.IsNaN(after))
+                        letters.Add((after, ' '));
+                    after = float.NaN;
+                }
+                else if (glyph.X >= seen.Clip.X - 0.5f && glyph.XMax <= seen.Clip.XMax + 0.5f)
+                {
+                    letters.Add((glyph.X, label.Text[index]));
+                    after = glyph.XMax;
+                }
+                else
+                    after = float.NaN;
+            }
+        }
+        return string.Concat(letters.OrderBy(letter => letter.X).Select(letter => letter.Letter));
     }
 
     [Fact]

@@ -15,6 +15,13 @@ public sealed class MiniChat : Component
     const float SlideDistance = 24;
     const int MostWaiting = 2;
 
+    /// <summary>Where the line's room starts and ends inside the plate: past the chat icon, and short of its right end.</summary>
+    const float TextLeft = 44;
+    const float TextRight = 16;
+
+    /// <summary>A speaker's name that would take more of the room than this stays in the line and runs with it.</summary>
+    const float MostPinned = 0.5f;
+
     /// <summary>A message may shrink this far to fit the ticker whole before it has to scroll.</summary>
     const float SmallestFit = 0.8f;
 
@@ -23,6 +30,10 @@ public sealed class MiniChat : Component
 
     [Wired]
     CommonTextUI m_text = null!;
+
+    /// <summary>The speaker of a line that runs, kept where the line began while the words run on beside it.</summary>
+    [Wired]
+    CommonTextUI m_speaker = null!;
 
     [Wired]
     RectLayout m_textMask = null!;
@@ -45,6 +56,9 @@ public sealed class MiniChat : Component
     int m_animeShortHash;
 
     bool IsStateOver => m_animator.NormalizedTime >= 1 || m_animator.Speed <= 0;
+
+    /// <summary>The line as the ticker writes it, its speaker and its words.</summary>
+    public string Line => (m_speaker.Object.ActiveSelf ? m_speaker.Text : "") + m_text.Text;
 
     public void StartRecieveMessage()
     {
@@ -110,10 +124,7 @@ public sealed class MiniChat : Component
     {
         if (m_miniChatLogList.Count > 0 && m_action is null && IsStateOver)
         {
-            var log = m_miniChatLogList[0];
-            m_text.RectTransform.AnchoredPosition = m_textInitialPosition ?? Vector2.Zero;
-            (m_text.Markup, m_text.Text) = (log.chatType != ChatManager.ChatType.Message, log.text);
-            FitText();
+            ShowLine(m_miniChatLogList[0]);
             m_animator.Speed = 1;
             m_animator.Play(IN_ANIME_NAME);
             m_miniChatLogList.RemoveAt(0);
@@ -122,6 +133,32 @@ public sealed class MiniChat : Component
         }
         m_action?.Invoke();
         m_travel.IsResting = m_action is { } step && (step == ScrollWait || step == DispWait);
+    }
+
+    /// <summary>
+    /// Writes the line, whole in the room. One that must run keeps its speaker's name where it stands, whole, and runs
+    /// only its words beside it: run with them, the name was cut to its last letters, or left the words nobody's.
+    /// </summary>
+    void ShowLine(MiniChatLog log)
+    {
+        var markup = log.chatType != ChatManager.ChatType.Message;
+        m_speaker.Object.SetActive(false);
+        m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft };
+        m_text.RectTransform.AnchoredPosition = m_textInitialPosition ?? Vector2.Zero;
+        (m_text.Markup, m_text.Text) = (markup, log.text);
+        FitText();
+        var scale = m_text.RectTransform.Object.LocalScale.X;
+        if (log.speakerLength <= 0 || m_text.PreferredWidth * scale <= m_textMask.Width)
+            return;
+        var pinned = (m_text.PositionOf(log.speakerLength).X - m_text.PositionOf(0).X) * scale;
+        if (pinned > m_textMask.Width * MostPinned)
+            return;
+        (m_speaker.Markup, m_speaker.Text) = (markup, log.text[..log.speakerLength]);
+        m_speaker.RectTransform.Object.LocalScale = Vector3.One * scale;
+        m_speaker.RectTransform.Width = pinned / scale;
+        m_speaker.Object.SetActive(true);
+        m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft + pinned };
+        m_text.Text = log.text[log.speakerLength..];
     }
 
     /// <summary>
@@ -226,11 +263,13 @@ public sealed class MiniChat : Component
                 return;
             m_miniChatLogList.RemoveAt(1);
         }
-        var text = message is ChatManager.GameChatMessage post
-            ? Say("MINI_CHAT_FORMAT", post.NickName, post.Body)
-            : ChatUtility.SystemText(message, message.NickName);
+        var (text, speaker) = message is ChatManager.GameChatMessage post
+            ? (Say("MINI_CHAT_FORMAT", post.NickName, post.Body), Say("MINI_CHAT_FORMAT", post.NickName, ""))
+            : (ChatUtility.SystemText(message, message.NickName), Literal(message.NickName) + " ");
         if (text is not null)
-            m_miniChatLogList.Add(new(text, type));
+            m_miniChatLogList.Add(
+                new(text, type, text.StartsWith(speaker, StringComparison.Ordinal) ? speaker.Length : 0)
+            );
     }
 
     [Template]
@@ -241,6 +280,13 @@ public sealed class MiniChat : Component
                     // Solid: the room's signs pass under it as the view moves, and must not show through its words.
                     Kit.Image(Skins.SolidPillWell).Fill(),
                     Kit.Icon(Glyph.Chat, 22, Theme.Glass).At(Anchor.Left, 14, 0),
+                    Kit.Note(out chat.m_speaker)
+                        .TextColor(Theme.Foam)
+                        .OneLine()
+                        .Align(Anchor.Left)
+                        .Size(0, 32)
+                        .At(Anchor.Left, TextLeft, 0)
+                        .Hidden(),
                     Kit.Group(
                             Kit.Note(out chat.m_text)
                                 .TextColor(Theme.Foam)
@@ -250,7 +296,7 @@ public sealed class MiniChat : Component
                                 .At(Anchor.Left, 0, 0)
                                 .With(out chat.m_travel)
                         )
-                        .Fill(44, 0, 16, 0)
+                        .Fill(TextLeft, 0, TextRight, 0)
                         .Clipped()
                         .As(out chat.m_textMask)
                 )
@@ -270,5 +316,6 @@ public sealed class MiniChat : Component
             );
     }
 
-    sealed record MiniChatLog(string text, ChatManager.ChatType chatType);
+    /// <param name="speakerLength">How much of the text, from its start, names the speaker; 0 where it does not begin so.</param>
+    sealed record MiniChatLog(string text, ChatManager.ChatType chatType, int speakerLength);
 }
