@@ -139,14 +139,15 @@ public sealed class SocialJourneys
     }
 
     /// <summary>
-    /// A line too long for the ticker, by a few letters or by far, a post or the room's news, runs no farther than it must
-    /// to show its end and rests there before it sinks away. Its speaker's name reads whole in every frame that the line
-    /// is read: it neither runs off with the words, leaving them nobody's, nor is cut by the frame to its last letters.
+    /// A line too long for the ticker, by a few letters or by far, a post or the room's news, runs to show its end and
+    /// rests there before it sinks away. Its speaker's name reads whole in every frame that the line is read: it neither
+    /// runs off with the words, leaving them nobody's, nor is cut by the frame to its last letters; and the words beside
+    /// it rest on the start of a word, not on the last letters of one.
     /// </summary>
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
-    public void A_line_that_runs_in_the_ticker_keeps_its_speaker_whole_and_runs_only_as_far_as_its_end_needs(int width)
+    public void A_line_that_runs_in_the_ticker_keeps_its_speaker_whole_and_rests_on_whole_words(int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720)).GoHome();
         game.Until(() => Chat.ChatLogs.Count > 0);
@@ -157,9 +158,10 @@ public sealed class SocialJourneys
         var (scale, firstRead) = (1f, "");
         float Overflow() => text.PreferredWidth * scale - line.Object.Parent!.Rect.Size.X;
 
-        // Follows a line from its first rest until it has sunk away: how far it ran, and where it rested last.
-        (float Farthest, float LastRest) Follow(string shown, string speaker, ChatManager.ChatType type, string body)
+        // Follows a line from its first rest until it has sunk away, and looks at where it rested last.
+        void Follow(string shown, string speaker, ChatManager.ChatType type, string body)
         {
+            var shot = false;
             game.OnServer(player => ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), 1, body, type));
             game.Until(() => line.IsResting && ticker.Line == shown, seconds: 10);
             (var start, scale, firstRead) = (
@@ -167,48 +169,54 @@ public sealed class SocialJourneys
                 line.Object.LocalScale.X,
                 Read(ticker)
             );
-            var (farthest, lastRest) = (0f, 0f);
+            var (farthest, lastRest, lastRead) = (0f, 0f, firstRead);
             game.Until(
                 () =>
                 {
                     var run = start - line.Object.Rect.AnchoredPosition.X;
                     farthest = Math.Max(farthest, run);
-                    if (line.IsResting)
-                        lastRest = run;
                     if (UIGeometry.GroupAlpha(line.Object) > 0.9f && Read(ticker) is var read)
+                    {
                         Assert.True(
                             read.StartsWith(speaker, StringComparison.Ordinal),
                             $"The ticker reads \"{read}\"."
                         );
+                        if (line.IsResting)
+                            (lastRest, lastRead) = (run, read);
+                    }
+                    // Once at rest after its run, as it stands longest.
+                    if (line.IsResting && run > 0 && !shot)
+                        (shot, _) = (true, game.Shot($"home-ticker-{type}-{body.Length}-{width}"));
                     return ticker.Line != shown || UIGeometry.GroupAlpha(line.Object) < 0.05f;
                 },
                 seconds: 30
             );
-            return (farthest, lastRest);
+            Assert.True(
+                farthest >= Overflow() - 0.01f,
+                $"\"{shown}\" ran {farthest}, short of its end {Overflow()} on."
+            );
+            Assert.Equal(farthest, lastRest, 0.01f);
+            var words = lastRead[speaker.Length..];
+            Assert.True(
+                shown.EndsWith(words, StringComparison.Ordinal) && shown[^(words.Length + 1)] == ' ',
+                $"\"{shown}\" rests on \"{lastRead}\"."
+            );
         }
 
         const string Long = "Remember to spend your stamina before bed, or the tide takes the rest of it away";
-        var (ran, rested) = Follow($"{nickname}: {Long}", $"{nickname}: ", ChatManager.ChatType.Message, Long);
-        Assert.True(ran >= Overflow() - 0.01f, $"The long line ran {ran}, short of its end {Overflow()} on.");
-        Assert.Equal(ran, rested, 0.01f);
+        Follow($"{nickname}: {Long}", $"{nickname}: ", ChatManager.ChatType.Message, Long);
+        Assert.True(Overflow() > 0, "The long line fits the ticker.");
 
         // The same post cut to run a few letters past the frame, fewer than its speaker's name holds.
         var fits = firstRead.Length - nickname.Length - 2;
         var shortBody = Long[..(fits + 3)].TrimEnd();
-        (ran, rested) = Follow($"{nickname}: {shortBody}", $"{nickname}: ", ChatManager.ChatType.Message, shortBody);
-        Assert.True(Overflow() > 0 && ran >= Overflow() - 0.01f, $"The short line ran {ran} of {Overflow()}.");
-        Assert.Equal(ran, rested, 0.01f);
+        Follow($"{nickname}: {shortBody}", $"{nickname}: ", ChatManager.ChatType.Message, shortBody);
+        Assert.True(Overflow() > 0, "The short line fits the ticker.");
 
         var card = UserCardDataService
             .Instance.GetList()[0]
             .card_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var news = ChatUtility.SetCardGetMessage(nickname, card)!;
-        (ran, rested) = Follow(news, $"{nickname} ", ChatManager.ChatType.CardGet, card);
-        Assert.True(
-            ran >= Overflow() - 0.01f && ran < Overflow() + text.FontSize * scale,
-            $"The room's news ran {ran} for an overflow of {Overflow()}."
-        );
-        Assert.Equal(ran, rested, 0.01f);
+        Follow(ChatUtility.SetCardGetMessage(nickname, card)!, $"{nickname} ", ChatManager.ChatType.CardGet, card);
     }
 
     /// <summary>
@@ -217,6 +225,8 @@ public sealed class SocialJourneys
     /// </summary>
     static string Read(MiniChat ticker)
     {
+        // A letter's box runs a pixel or two past its ink.
+        const float GlyphBleed = 2;
         var labels = ticker.Object.GetAllInChildren<Label>().Where(label => label.Text.Length > 1).ToHashSet();
         List<(float X, char Letter)> letters = [];
         foreach (var seen in DrawnGraphic.OnScreen())
@@ -227,14 +237,14 @@ public sealed class SocialJourneys
             for (var index = 0; index < glyphs.Count && index < label.Text.Length; index++)
             {
                 var glyph = glyphs[index];
-                if (glyph.Width <= 0.01f)
+                if (glyph.IsEmpty)
                 {
                     // A space stands where the letter before it ends, when that letter is in view.
                     if (!float.IsNaN(after))
                         letters.Add((after, ' '));
                     after = float.NaN;
                 }
-                else if (glyph.X >= seen.Clip.X - 0.5f && glyph.XMax <= seen.Clip.XMax + 0.5f)
+                else if (glyph.X >= seen.Clip.X - GlyphBleed && glyph.XMax <= seen.Clip.XMax + GlyphBleed)
                 {
                     letters.Add((glyph.X, label.Text[index]));
                     after = glyph.XMax;

@@ -191,16 +191,25 @@ public sealed class MiniChat : Component
     }
 
     /// <summary>
-    /// How far a long message runs so that its end is in view and it rests on the start of a letter rather than on one
-    /// cut in two by the frame: no farther, so that a line a letter too long keeps its speaker's name in view.
+    /// How far a long line's words run so that their end is in view: to where a word begins beside the speaker's name
+    /// kept in place, or, with no name kept, where a letter begins, and no farther, so that a line a letter too long
+    /// keeps its first letters. Either way they rest on no letter cut in two by the frame.
     /// </summary>
     float RestingRun(float least, float scale)
     {
-        var start = m_text.PositionOf(0).X;
-        for (var index = 1; index < m_text.Text.Length; index++)
-            if ((m_text.PositionOf(index).X - start) * scale is var run && run >= least)
+        var (start, text, byWord) = (m_text.PositionOf(0).X, m_text.Text, m_speaker.Object.ActiveSelf);
+        var letter = float.NaN;
+        for (var index = 1; index < text.Length; index++)
+        {
+            var run = (m_text.PositionOf(index).X - start) * scale;
+            if (run < least)
+                continue;
+            if (float.IsNaN(letter))
+                letter = run;
+            if (!byWord || (text[index - 1] == ' ' && text[index] != ' '))
                 return run;
-        return least;
+        }
+        return float.IsNaN(letter) ? least : letter;
     }
 
     void ScrollWait()
