@@ -355,21 +355,30 @@ public sealed partial class CardDetailView : TLBaseView
             }
         };
 
-    void PlayGradeUpVoice(int grade) =>
-        PlayVoice(
+    /// <summary>
+    /// The grade-up line is heard as the grade's popup comes up over the card, so its words go on the popup, where they
+    /// can be read, rather than on the card under the popup's frame.
+    /// </summary>
+    void PlayGradeUpVoice(int grade)
+    {
+        var cue = PlayVoice(
             CategoryVoiceType.GradeUp,
             $"{GRADE_UP_VOICE_CUE_BASE}{GRADE_VOICE_TBL[Math.Clamp(grade, 0, GRADE_VOICE_TBL.Length - 1)]}_c",
-            withCharacter: true
+            writtenOnCard: false
         );
+        StartTask(TalkCaption.OnPopup<CardGradeUpPopup>(popup => popup.Say(cue)));
+    }
 
-    void PlayVoice(CategoryVoiceType sheet, string cueBase, bool withCharacter = true)
+    string PlayVoice(CategoryVoiceType sheet, string cueBase, bool withCharacter = true, bool writtenOnCard = true)
     {
         Sounds.RegistCueSheet(Sounds.MakeCategoryVoiceCueSheetPath(sheet));
         var cue = withCharacter ? $"{cueBase}{m_viewData.MasterCard?.character_id ?? 0:D3}" : cueBase;
         Sounds.Play(SoundType.Voice, cue);
         m_voiceList.Add(cue);
         // The card's guest speaks from the card in view, so the words need no name.
-        m_caption.SayCue(cue);
+        if (writtenOnCard)
+            m_caption.SayCue(cue);
+        return cue;
     }
 
     static bool IsVoiceSounding(string cue) =>

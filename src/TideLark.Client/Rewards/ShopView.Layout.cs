@@ -3,6 +3,7 @@ namespace TideLark.Rewards;
 partial class ShopView
 {
     const float Top = -HeaderMenuUI.Height - Theme.Gap;
+    const float CaptionHeight = 96;
     const float Left = Theme.Margin + ShopTypeTabButton.Width + Theme.Gap;
     const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
 
@@ -44,6 +45,15 @@ partial class ShopView
             ShopBannerScrollUI
                 .Draft(out view.m_bannerScrollUI)
                 .At(Anchor.TopLeft, Row + (Cards - ShopBannerScrollableUI.Width) / 2, Top),
+            // The home guest's greeting stands in the banner's place while it is heard, and the banner comes back after:
+            // every other part of the screen is the line-up's or the tabs'. The banner turns its pages on out of sight.
+            TalkCaption
+                .Draft(out view.m_caption, ShopBannerScrollableUI.Width, CaptionHeight)
+                .At(
+                    Anchor.TopLeft,
+                    Row + (Cards - ShopBannerScrollableUI.Width) / 2,
+                    Top - (ShopBannerScrollableUI.Height - CaptionHeight) / 2
+                ),
             Kit.Group(Templates.Draft(out view.m_pagerCirclesTemplate).Hidden())
                 .Size(Cards, Theme.Gap)
                 .At(Anchor.TopLeft, Row, Top - ShopBannerScrollableUI.Height - 2)
@@ -70,6 +80,7 @@ partial class ShopView
                 .Dock(Anchor.Top, ShopLineupScrollableUI.Height, ListMargins)
                 .As(out view.m_emptyNotice)
         );
+        view.m_caption.FadesOut = [view.m_bannerScrollUI.Object, view.m_pagerCirclesPos];
     }
 
     static SceneObject Cue(Glyph glyph) => Kit.Round(glyph, size: Theme.LeastTapSide);

@@ -30,6 +30,20 @@ public sealed partial class ShopView : TLBaseView
     ShopBannerScrollUI m_bannerScrollUI = null!;
 
     [Wired]
+    TalkCaption m_caption = null!;
+
+    /// <summary>Writes out the home guest's greeting, under the guest's name, since the guest is not in view.</summary>
+    public void Greet(string cue, int characterId) => m_caption.SayCueOf(cue, characterId);
+
+    /// <remarks>The scene greets as it comes in, which may be before or after the screen does.</remarks>
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        if (TransitionIn && World.Current.FindComponent<SceneShop>() is { Greeting: { Length: > 0 } cue })
+            Greet(cue, UserDataService.Instance.HomeChara2DId);
+    }
+
+    [Wired]
     SceneObject m_tabButtonBase = null!;
 
     [Wired]

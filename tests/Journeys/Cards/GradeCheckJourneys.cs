@@ -24,20 +24,26 @@ public sealed class GradeCheckJourneys
                 );
     }
 
-    [Fact]
-    public void Setting_the_last_sphere_turns_the_grade_up_into_a_check_of_the_spheres_and_gold()
+    /// <summary>Opens a card whose spheres the player holds, and sets them one by one, so that it can grade up.</summary>
+    internal static UserCardDataEntity FillASphereCard(Game game)
     {
-        using var game = Game.Start(Preset.Veteran);
         var card = UserCardDataService.Instance.GetList().First(CanFill);
-        var grade = card.grade;
         game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
-        var screen = game.Find<CardDetailView>();
-
         foreach (var slot in GradeSlots.Of(card, GradeOf(card)).Where(slot => !slot.IsFilled).ToList())
         {
             game.Wait(1).Tap($"SphereSlot{(int)slot.Slot}").WaitFor(ViewId.CardSpherePopup).Wait(0.5f);
             game.Tap("Set").WaitFor(ViewId.CardDetail);
         }
+        return card;
+    }
+
+    [Fact]
+    public void Setting_the_last_sphere_turns_the_grade_up_into_a_check_of_the_spheres_and_gold()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = FillASphereCard(game);
+        var grade = card.grade;
+        var screen = game.Find<CardDetailView>();
         Assert.True(GradeSlots.AreFilled(UserCardDataService.Instance.GetUserCard(card.card_id)!, GradeOf(card)));
 
         game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpCheckPopup).Wait(0.5f).Shot("grade-up-check");

@@ -1,3 +1,5 @@
+using TideLark.Journeys.Cards;
+using TideLark.Journeys.RaidArena;
 using TideLark.Server;
 using TideLark.Testing;
 using static TideLark.Const.Battle;
@@ -96,6 +98,99 @@ public sealed class GuestWordsJourneys
     }
 
     /// <summary>
+    /// The words stand where they can be read wherever the line is heard: a card's grade-up line on the popup that comes
+    /// over the card, the home guest's greeting in the arena with its name clear of the class emblem, and the home
+    /// guest's lines in the tower, in the shop, whose banner goes on turning its pages out of sight, and on the season's
+    /// reward.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_home_guest_and_a_card_speak_in_words_on_a_grade_up_the_arena_the_tower_the_shop_and_a_season(
+        int width
+    )
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player =>
+            {
+                foreach (var row in player.Call.Masters.Get<MasterTowerQuestData>().datas.Where(row => row.floor <= 2))
+                    player.RecordAttempt(QuestType.Tower, row.quest_id, 3);
+            },
+            shape: (width, 720)
+        );
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        var host = UserDataService.Instance.HomeChara2DId;
+
+        var card = GradeCheckJourneys.FillASphereCard(game);
+        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpCheckPopup).Wait(0.5f).Tap("Yes");
+        game.Until(
+            () =>
+            {
+                if (game.CanTap("Skip"))
+                    game.Tap("Skip");
+                return game.ViewId == ViewId.CardGradeUpPopup;
+            },
+            seconds: 60
+        );
+        string[] bands = ["gradeup@vo_gradeup1", "gradeup@vo_gradeup2", "gradeup@vo_gradeup3", "gradeup@vo_gradeup4"];
+        var graded = Heard(game, $"grade-up-words-{width}", Lines(card.CharaId, null, bands));
+        Assert.NotNull(graded.Object.GetInParent<CardGradeUpPopup>());
+        game.Until(() => game.ViewId == ViewId.CardDetail || game.Tap("Close").Wait(1) is null);
+
+        game.GoHome();
+        var arena = game.EnterArena();
+        // The emblem's grade hangs off its corner, over the ranking's banner below.
+        SceneObject[] emblem =
+        [
+            .. arena
+                .Object.GetInChildren<ArenaClassIcon>()!
+                .Object.GetAllInChildren<Image>()
+                .Where(part => part.Object.ActiveInHierarchy)
+                .Select(part => part.Object),
+        ];
+        Heard(game, $"arena-greeting-words-{width}", Lines(host, Name(host), $"c{host:D3}_pvp@vo_pvp_in"), emblem);
+
+        // A cleared floor keeps the panel's band for its complete tag; the floor to climb gives it up.
+        var tower = Lines(host, Name(host), $"c{host:D3}_tower@vo_tower_in");
+        foreach (var floor in new[] { 1, UserQuestDataService.Instance.GetTowerArrivalFloor() })
+        {
+            game.GoHome().GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(floor));
+            var panel = game.WaitFor(ViewId.QuestTowerAreaMap).Find<QuestEpisodeInfoParts>();
+            var heading = panel.Object.FindDescendant("Tower")!;
+            var floors = game.Find<FloorButton>().Object.GetInParent<ScrollView>()!.Object;
+            var words = Heard(game, $"tower-words-{floor}-{width}", tower, heading, floors);
+            Assert.Equal(floor == 1, panel.CompleteTag.ActiveInHierarchy);
+            Assert.True(UIGeometry.GroupAlpha(panel.CompleteTag) < 0.01f, "the complete tag stands under the words");
+            Over(game, words);
+        }
+
+        game.GoTo(SceneId.Shop).WaitFor(ViewId.Shop);
+        var banner = game.Find<ShopView>().Object.GetInChildren<ShopBannerScrollUI>()!.Object;
+        var shop = Heard(game, $"shop-greeting-words-{width}", Lines(host, Name(host), $"c{host:D3}_shop@vo_shopin"));
+        bool BannerCatches() => banner.Get<AlphaGroup>() is not { CatchesTaps: false };
+        Assert.True(UIGeometry.GroupAlpha(banner) < 0.01f, "the banner stands under the guest's greeting");
+        Assert.False(BannerCatches(), "the banner takes taps out of sight under the guest's greeting");
+        Over(game, shop);
+        Assert.True(
+            UIGeometry.GroupAlpha(banner) == 1 && BannerCatches(),
+            "the banner never came back after the greeting"
+        );
+
+        game.GoHome();
+        var result = new ResultInfoList
+        {
+            result_ranking = 5,
+            arena_point = 1_234,
+            result_arena_class_id = 91,
+        };
+        PvPRemunerationReceivedPopup.ShowOneButton(TransitionType.Overlay, result, null);
+        var window = game.WaitFor(ViewId.PvPRemunerationReceivedPopup).Find<PvPRemunerationReceivedPopup>();
+        var season = Lines(host, Name(host), $"c{host:D3}_pvp@vo_pvp_season");
+        Over(game, Heard(game, $"season-reward-words-{width}", season, window.Object.FindDescendant("Layout")!));
+    }
+
+    /// <summary>
     /// The words that a character's lines give, by the cues' stems (the cue less the character's own "_c" and code),
     /// each with the name that should stand over them, or none for a guest in view.
     /// </summary>
@@ -108,10 +203,11 @@ public sealed class GuestWordsJourneys
     static string Name(int character) => MasterCharacterDataService.Instance.MasterCharacters.ById(character)!.str.name;
 
     /// <summary>
-    /// Waits for one of the lines to be written out, then holds it to its speaker's name and to standing on the screen
-    /// clear of every control of its own screen, and lints and pictures the screen.
+    /// Waits for one of the lines to be written out, then holds it to its speaker's name and to standing on the screen,
+    /// its name's tab included, clear of every control of its own screen and of whatever else is given, and lints and
+    /// pictures the screen.
     /// </summary>
-    static TalkCaption Heard(Game game, string shot, Dictionary<string, string?> lines)
+    static TalkCaption Heard(Game game, string shot, Dictionary<string, string?> lines, params SceneObject[] clearOf)
     {
         Assert.All(lines.Keys, words => Assert.False(string.IsNullOrEmpty(words), "a line has no words"));
         TalkCaption? shown = null;
@@ -124,18 +220,28 @@ public sealed class GuestWordsJourneys
         var caption = shown!;
         game.Wait(0.5f).Shot(shot);
         Assert.Equal(lines[caption.Words] ?? "", caption.Speaker);
-        var plate = UIGeometry.ScreenRect(caption.Object);
-        Assert.True(
-            plate.X >= 0 && plate.Y >= 0 && plate.XMax <= Display.Size.X && plate.YMax <= Display.Size.Y,
-            $"the words {plate} leave the screen"
+        var tab = caption.Object.FindDescendant("Speaker")!;
+        Rect[] plate =
+        [
+            UIGeometry.ScreenRect(caption.Object),
+            .. tab.ActiveInHierarchy ? [UIGeometry.ScreenRect(tab)] : Array.Empty<Rect>(),
+        ];
+        Assert.All(plate, part =>
+            Assert.True(
+                part.X >= 0 && part.Y >= 0 && part.XMax <= Display.Size.X && part.YMax <= Display.Size.Y,
+                $"the words {part} leave the screen"
+            )
         );
         var screen = caption.Object.GetInParent<TLBaseScreen>()!.Object;
-        foreach (
-            var button in screen.GetAllInChildren<CommonButtonUI>().Where(button => button.Object.ActiveInHierarchy)
-        )
+        var controls = screen
+            .GetAllInChildren<CommonButtonUI>()
+            .Where(button => button.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(button.Object) > 0.01f)
+            .Select(button => button.Object);
+        foreach (var other in controls.Concat(clearOf))
+        foreach (var part in plate)
             Assert.False(
-                plate.Overlaps(UIGeometry.ScreenRect(button.Object)),
-                $"the words {plate} lie on the button {button.Object.Path}"
+                part.Overlaps(UIGeometry.ScreenRect(other)),
+                $"the words {part} lie on {other.Path} {UIGeometry.ScreenRect(other)}"
             );
         return caption;
     }

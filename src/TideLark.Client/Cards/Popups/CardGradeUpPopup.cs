@@ -26,6 +26,9 @@ public sealed class CardGradeUpPopup : TLBasePopup
     [Wired]
     SceneObject m_imageNewSkill = null!;
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
     CardThumbnail? m_thumbFrom,
         m_thumbTo;
     CommonSkillIcon? m_imageSkill;
@@ -41,6 +44,9 @@ public sealed class CardGradeUpPopup : TLBasePopup
         );
 
     public void OnClickCloseButton() => OnClose();
+
+    /// <summary>Writes out the card's guest's line on the new grade; the guest is the card in view, so no name.</summary>
+    public void Say(string cue) => m_caption.SayCue(cue);
 
     public override void BackInputNotification(BackInputType type)
     {
@@ -153,7 +159,9 @@ public sealed class CardGradeUpPopup : TLBasePopup
                             .Size(405, 74)
                     ),
                 // Close stands well clear of the window's bottom border, so that a frame round it keeps inside the window.
-                Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton).Size(220, 96).At(0, -240).Named("Close")
+                Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton).Size(220, 96).At(0, -240).Named("Close"),
+                // Left of Close, under the skill's well, as on the level-up popup.
+                TalkCaption.Draft(out popup.m_caption, 264, 96).At(-262, -240)
             );
     }
 

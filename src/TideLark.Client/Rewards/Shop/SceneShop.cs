@@ -6,6 +6,12 @@ namespace TideLark.Rewards;
 public sealed class SceneShop : TLBaseScene
 {
     string m_cueName = "";
+
+    /// <summary>The home guest's greeting while it is heard; empty otherwise.</summary>
+    public string Greeting =>
+        TransitionInCompleted && SoundManager.Instance.IsPlaying(SoundConfig.SoundType.Voice, m_cueName)
+            ? m_cueName
+            : "";
     string m_cueSheet = "";
 
     protected override void Created() => ApplicationManager.Instance.SetNeverSleep();
@@ -28,7 +34,10 @@ public sealed class SceneShop : TLBaseScene
     protected override void OnTransitionComplete()
     {
         if (TransitionIn)
+        {
             SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_cueName);
+            World.Current.FindComponent<ShopView>()?.Greet(m_cueName, UserDataService.Instance.HomeChara2DId);
+        }
         else if (TransitionOut)
             SoundManager.Instance.UnregistCueSheet(m_cueSheet);
     }

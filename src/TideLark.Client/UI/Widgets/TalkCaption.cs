@@ -18,12 +18,19 @@ public sealed class TalkCaption : Component
     string? m_cue;
     float m_shownFor;
     readonly List<SceneObject> m_gaveWay = [];
+    readonly List<AlphaGroup> m_fadedOut = [];
 
     /// <summary>
     /// What stands in the words' place while they are down, such as a hint: it is hidden while the words stand and
     /// shown again as they go, so that the two take the place by turns rather than lie on one another.
     /// </summary>
     public SceneObject[] Displaces { get; set; } = [];
+
+    /// <summary>
+    /// What stands in the words' place and must go on working while they stand, such as a banner that turns its pages
+    /// by itself: it is faded out of sight and out of the pointer's way rather than hidden, and faded back as they go.
+    /// </summary>
+    public SceneObject[] FadesOut { get; set; } = [];
 
     public string Words => Object.ActiveSelf ? m_words.Text : "";
 
@@ -83,6 +90,13 @@ public sealed class TalkCaption : Component
             place.SetActive(false);
             m_gaveWay.Add(place);
         }
+        if (m_fadedOut.Count == 0)
+            foreach (var place in FadesOut)
+            {
+                var fade = place.GetOrAdd<AlphaGroup>();
+                (fade.Alpha, fade.CatchesTaps) = (0, false);
+                m_fadedOut.Add(fade);
+            }
         Object.SetActive(true);
     }
 
@@ -92,6 +106,8 @@ public sealed class TalkCaption : Component
         Object.SetActive(false);
         m_gaveWay.ForEach(place => place.SetActive(true));
         m_gaveWay.Clear();
+        m_fadedOut.ForEach(fade => (fade.Alpha, fade.CatchesTaps) = (1, true));
+        m_fadedOut.Clear();
     }
 
     /// <summary>Shows the words that the master texts give a voice cue, while it plays.</summary>
@@ -101,6 +117,17 @@ public sealed class TalkCaption : Component
     /// <summary>Shows a guest's words for a voice cue under the guest's name, for a guest who is not the figure in view.</summary>
     public void SayCueOf(string cue, int characterId) =>
         SayCue(cue, MasterCharacterDataService.Instance.MasterCharacters.ById(characterId)?.str.name);
+
+    /// <summary>
+    /// Writes out a line that is heard as a popup comes up, on that popup once it is there, rather than under its shade.
+    /// </summary>
+    public static IEnumerator<Wait> OnPopup<TPopup>(Action<TPopup> say)
+        where TPopup : Component
+    {
+        TPopup? popup = null;
+        yield return Wait.Until(() => (popup = World.Current.FindComponent<TPopup>()) is not null);
+        say(popup!);
+    }
 
     protected override void Tick()
     {

@@ -74,21 +74,10 @@ partial class QuestResultPanelWinUI
             VoiceType.ChrRankup,
             RANKUP_ACB_NAME,
             RANKUP_CUE_NAME + "_",
-            (cue, speaker) => StartTask(SayOnRankUpPopup(cue, speaker))
+            // Heard as the rank's popup comes up, so the words go on the popup, under the speaker's name.
+            (cue, speaker) =>
+                StartTask(TalkCaption.OnPopup<QuestResultPlayerRankUpPopup>(popup => popup.Say(cue, speaker)))
         );
-
-    /// <summary>
-    /// The rank-up line is heard as the rank's popup comes up, so its words go on the popup, under the speaker's name,
-    /// rather than under its shade.
-    /// </summary>
-    static IEnumerator<Wait> SayOnRankUpPopup(string cue, int speaker)
-    {
-        QuestResultPlayerRankUpPopup? popup = null;
-        yield return Wait.Until(() =>
-            (popup = World.Current.FindComponent<QuestResultPlayerRankUpPopup>()) is not null
-        );
-        popup!.Say(cue, speaker);
-    }
 
     void FadeMusic(bool isFadeOut)
     {

@@ -15,6 +15,28 @@ partial class QuestEpisodeInfoParts
     /// <summary>Where the panel's left edge stands, counted from the screen's left, for a map to keep its pieces clear.</summary>
     public static float PanelLeft => Display.ReferenceWidth - PanelInset.X - PanelSize.X;
 
+    /// <summary>
+    /// The room that a tower floor leaves for a line's words, as wide as the description that it hides: in the band,
+    /// over the complete tag, while the panel keeps it, or just over the panel's top where the panel gives it up. Its
+    /// right edge and its foot, counted from the screen's bottom right, and its size, with room above for a name's tab.
+    /// </summary>
+    public static (Vector2 At, Vector2 Size) TowerWordsRoom(bool withBand) =>
+        (
+            new(InPanel(14 + DetailsWidth - DescriptionWidth), Theme.SmallGap + (withBand ? BandFoot : TowerTop)),
+            new(DescriptionWidth, DescriptionHeight - Kit.TagHeight / 2)
+        );
+
+    const float DetailsWidth = 400,
+        DetailsHeight = 600,
+        DetailsFoot = 24,
+        DescriptionTop = 76,
+        DescriptionWidth = 392,
+        DescriptionHeight = 96;
+
+    const float BandFoot = DetailsFoot + DetailsHeight - DescriptionTop - DescriptionHeight;
+
+    static float TowerTop => PanelInset.Y + PanelSize.Y - TowerBand;
+
     /// <summary>Where the side menu of missions hangs: below the header, and clear of the panel's left edge.</summary>
     const float MenuTop = 76,
         MenuGap = 10;
@@ -45,8 +67,8 @@ partial class QuestEpisodeInfoParts
                     .CatchesTaps()
                     .As(out panel.m_panel),
                 Kit.Group()
-                    .Size(400, 600)
-                    .At(Anchor.BottomRight, InPanel(14), 24)
+                    .Size(DetailsWidth, DetailsHeight)
+                    .At(Anchor.BottomRight, InPanel(14), DetailsFoot)
                     .Named("Details")
                     .With<AlphaGroup>()
                     .Children(
@@ -89,8 +111,8 @@ partial class QuestEpisodeInfoParts
                             .Align(Anchor.Left)
                             .As(out panel.m_descriptionTitle),
                         Kit.Paragraph(out panel.m_Description)
-                            .Size(392, 96)
-                            .At(Anchor.TopLeft, 0, -76)
+                            .Size(DescriptionWidth, DescriptionHeight)
+                            .At(Anchor.TopLeft, 0, -DescriptionTop)
                             .As(out panel.m_descriptionDetail),
                         Kit.Tag("QUEST_TOWER_COMPLETE", Theme.Brass).At(0, 210).As(out panel.m_completeImage).Hidden(),
                         Kit.Caption("QUEST_ENEMIES").At(Anchor.TopLeft, 0, -176),

@@ -113,6 +113,16 @@ public sealed partial class QuestEpisodeInfoParts : Component
     /// The tower's floors reach up to the header, where the beginner strip hangs on the other maps: there it lies
     /// over the panel's empty band under the floor title instead.
     /// </summary>
+    /// <summary>Whether the panel keeps the band at its top, which a tower floor gives up unless the notice or the tag lies on it.</summary>
+    /// <remarks>Only a tower floor's description is hidden; its band stays for the complete tag, or for the notice.</remarks>
+    public bool HasBand => !m_isTowerFloor || m_completeImage.ActiveSelf || ShowsNotice;
+
+    /// <summary>The tag that a cleared tower floor shows in the band.</summary>
+    public SceneObject CompleteTag => m_completeImage;
+
+    /// <summary>Whether the beginner notice is open over the panel's band.</summary>
+    public bool ShowsNotice => m_isNoticeOverPanel && m_homeUIButton?.MissionStrip.ActiveInHierarchy == true;
+
     public void PlaceMissionNoticeOverPanel()
     {
         m_isNoticeOverPanel = true;
@@ -309,12 +319,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
 
     protected override void LateTick()
     {
-        // Only a tower floor's description is hidden; its band stays for the complete tag, or for the notice while
-        // the notice is open over it.
-        var hasBand =
-            !m_isTowerFloor
-            || m_completeImage.ActiveSelf
-            || (m_isNoticeOverPanel && m_homeUIButton?.MissionStrip.ActiveInHierarchy == true);
+        var hasBand = HasBand;
         if (hasBand != m_hasBand)
         {
             m_hasBand = hasBand;

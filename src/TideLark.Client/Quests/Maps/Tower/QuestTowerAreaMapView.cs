@@ -99,9 +99,45 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         yield return Wait.While(() => TLTransitionManager.Instance.IsSystemFadeing);
         var (sound, guest) = (SoundManager.Instance, User.HomeChara2DId);
         sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Tower, guest));
-        sound.Play(SoundConfig.SoundType.Voice, $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}");
+        var cue = $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}";
+        sound.Play(SoundConfig.SoundType.Voice, cue);
+        SayInPanelsRoom(cue, guest);
         StartTask(MightTutorial());
         yield return Wait.For(base.OnTransitionInWaiting());
+    }
+
+    /// <summary>Whether the panel kept its band where the words were placed, which tells where they stand.</summary>
+    bool m_placedWithBand;
+
+    /// <summary>
+    /// The home guest's words stand where the floor's description would, which a tower floor hides: in the panel's band
+    /// over the complete tag, or over the panel where it gives the band up. The notice takes the band from them.
+    /// </summary>
+    void SayInPanelsRoom(string cue, int guest)
+    {
+        if (m_EpisodeInfo.ShowsNotice)
+            return;
+        PlaceWords();
+        m_caption.FadesOut = [m_EpisodeInfo.CompleteTag];
+        m_caption.SayCueOf(cue, guest);
+    }
+
+    void PlaceWords()
+    {
+        m_placedWithBand = m_EpisodeInfo.HasBand;
+        var (at, _) = QuestEpisodeInfoParts.TowerWordsRoom(m_placedWithBand);
+        m_caption.Object.At(Anchor.BottomRight, at.X, at.Y);
+    }
+
+    /// <summary>The words follow the panel's top as it takes its band back or gives it up, and give way to the notice.</summary>
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (m_caption.Words.Length == 0)
+            return;
+        if (m_EpisodeInfo.ShowsNotice)
+            m_caption.Hush();
+        else if (m_EpisodeInfo.HasBand != m_placedWithBand)
+            PlaceWords();
     }
 
     protected override void OnUpdateEpisodeInfo(QuestEpisodeInfoParts panel)
@@ -241,6 +277,11 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         }
     }
 
+    static readonly Vector2 WordsRoom = QuestEpisodeInfoParts.TowerWordsRoom(withBand: false).Size;
+
+    [Wired]
+    TalkCaption m_caption = null!;
+
     [ViewTemplate(ViewId.QuestTowerAreaMap)]
     static void Build(SceneObject root, QuestTowerAreaMapView view)
     {
@@ -253,7 +294,10 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
                 .Fill(FloorsLeft, HeaderMenuUI.Height, 660, 0),
             // Under the panel's side buttons, clear of them, of the floors and of the panel, its badge included.
             RaidIcon(view).At(Anchor.TopRight, -478, -284),
-            Kit.Layer().As(out view.m_EpisodeInfoPos)
+            Kit.Layer().As(out view.m_EpisodeInfoPos),
+            // In the floor's panel, or over its top, clear of the floors, the lighthouse and the side menu at either
+            // shape, as the panel stands on the screen's foot; placed as the words come.
+            TalkCaption.Draft(out view.m_caption, WordsRoom.X, WordsRoom.Y)
         );
         view.m_scllRectTower.Content.Children(
             Kit.Box(Theme.Ink).Named("FloorsBacking").As(out view.m_floorsBacking),

@@ -30,12 +30,20 @@ partial class PvPRemunerationReceivedPopup
     [Wired]
     ItemLoader m_ItemImageLoader = null!;
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
+    const float WindowWidth = 760;
+
+    /// <summary>The room at either side of the window, which is as wide at every shape.</summary>
+    const float BesideWindow = (Display.ReferenceWidth - WindowWidth) / 2;
+
     [ViewTemplate(ViewId.PvPRemunerationReceivedPopup)]
     static void Build(SceneObject root, PvPRemunerationReceivedPopup popup)
     {
         (popup.m_spriteBigNumbers, popup.m_spriteSmallNumbers) = (ArenaArt.BigDigits, ArenaArt.SmallDigits);
         popup
-            .Window(760)
+            .Window(WindowWidth)
             .Titled(
                 "ARENA_POPUP_TITLE_SEASON_RESULT",
                 Kit.Caption("ARENA_LABEL_FINAL_RANKING"),
@@ -80,5 +88,12 @@ partial class PvPRemunerationReceivedPopup
                 Kit.Note("ARENA_LABEL_REWARD_SENT").Align(Anchor.Center),
                 Kit.Buttons(Kit.Primary("COMMON_OK", popup.OnClickButton))
             );
+        // The window has no room to spare at 16:9, so the home guest's words stand beside it, at the foot of its left
+        // side, where the guest stands in the lobby under the popup.
+        root.Children(
+            TalkCaption
+                .Draft(out popup.m_caption, BesideWindow - 2 * Theme.SmallGap, 128)
+                .At(Anchor.BottomLeft, Theme.SmallGap, Theme.Margin)
+        );
     }
 }

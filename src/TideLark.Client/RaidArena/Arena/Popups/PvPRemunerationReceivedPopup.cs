@@ -104,7 +104,9 @@ public sealed partial class PvPRemunerationReceivedPopup : TLBasePopup
         var speaker = $"c{character:D3}";
         m_cueSheetPath = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Pvp, character);
         sounds.RegistCueSheet(m_cueSheetPath);
-        sounds.Play(SoundConfig.SoundType.Voice, speaker + ARENA_ACB_SUFFIX + speaker);
+        var cue = speaker + ARENA_ACB_SUFFIX + speaker;
+        sounds.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.SayCueOf(cue, character);
     }
 
     /// <summary>The season's result, and who hears the popup close.</summary>

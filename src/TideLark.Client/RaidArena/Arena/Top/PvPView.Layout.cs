@@ -215,7 +215,10 @@ partial class PvPView
                     )
                     .Fill()
                     .As(out SceneObject ranking),
-                TalkCaption.Draft(out view.m_caption, LeftWidth - 48, 120 - Kit.TagHeight / 2).At(Anchor.Bottom, 0, 0)
+                // The speaker's tab keeps a gap below the top of the banner, clear of the class emblem's point above it.
+                TalkCaption
+                    .Draft(out view.m_caption, LeftWidth - 48, 120 - Kit.TagHeight / 2 - Theme.SmallGap)
+                    .At(Anchor.Bottom, 0, 0)
             )
             .Size(LeftWidth - 48, 120)
             .Clipped();
