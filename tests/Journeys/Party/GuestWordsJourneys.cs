@@ -232,6 +232,11 @@ public sealed class GuestWordsJourneys
                 $"the words {part} leave the screen"
             )
         );
+        // Drawn over any popup's dim, not read through it.
+        var drawn = DrawnGraphic.OnScreen();
+        var words = drawn.FindLastIndex(seen => seen.Graphic.Object.IsWithin(caption.Object));
+        var dims = game.World.FindComponents<TLBasePopup>().Select(popup => popup.Dim).OfType<Image>().ToHashSet();
+        Assert.DoesNotContain(drawn.Skip(words + 1), seen => dims.Contains(seen.Graphic) && seen.Alpha > 0.05f);
         var screen = caption.Object.GetInParent<TLBaseScreen>()!.Object;
         var controls = screen
             .GetAllInChildren<CommonButtonUI>()

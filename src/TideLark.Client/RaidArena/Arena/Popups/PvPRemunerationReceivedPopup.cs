@@ -106,6 +106,8 @@ public sealed partial class PvPRemunerationReceivedPopup : TLBasePopup
         sounds.RegistCueSheet(m_cueSheetPath);
         var cue = speaker + ARENA_ACB_SUFFIX + speaker;
         sounds.Play(SoundConfig.SoundType.Voice, cue);
+        // Over the dim, which the window brings in after the popup's own pieces.
+        m_caption.Object.MoveToLastSibling();
         m_caption.SayCueOf(cue, character);
     }
 
