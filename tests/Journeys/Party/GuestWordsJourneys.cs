@@ -162,7 +162,11 @@ public sealed class GuestWordsJourneys
             var words = Heard(game, $"tower-words-{floor}-{width}", tower, heading, floors);
             Assert.Equal(floor == 1, panel.CompleteTag.ActiveInHierarchy);
             Assert.True(UIGeometry.GroupAlpha(panel.CompleteTag) < 0.01f, "the complete tag stands under the words");
-            Over(game, words);
+            if (floor == 1)
+                Over(game, words);
+            else
+                // The beginner notice opens in the band over the panel, where the words give way to it.
+                game.Tap("Beginner").Until(() => words.Words == "", 1, "the words to give way to the beginner notice");
         }
 
         game.GoTo(SceneId.Shop).WaitFor(ViewId.Shop);
