@@ -284,7 +284,8 @@ public sealed class ArenaJourneys
         var other = top.UserArenaData!.top_ranking_list.First(row =>
             row.user_id != UserDataService.Instance.UserUniqueID
         );
-        var popup = game.Tap(other.nickname).Wait(0.5f).Find<ArenaAttachPopUp>();
+        // Its two buttons keep their words whole at either shape: at 4:3 "Befriend" with its icon outgrew a small button.
+        var popup = game.Tap(other.nickname).Wait(0.5f).Shot($"arena-guest-popup-{width}").Find<ArenaAttachPopUp>();
         Assert.True(game.LooksReady("Befriend"), "The guest's popup did not open at the row.");
 
         game.Back().Wait(2).Settle();

@@ -3,6 +3,12 @@ namespace TideLark.RaidArena;
 /// <summary>The small popup at a tapped ranking row: a visit to the player, or a friend request.</summary>
 public sealed class ArenaAttachPopUp : Component, IClosesOnBack
 {
+    /// <summary>
+    /// Wider than the kit's small button, so that "Befriend" and its icon keep their size in a 4:3 window, where the
+    /// least size that reads is larger in canvas units; the two keep one width, and clear of the close button above.
+    /// </summary>
+    const float ButtonWidth = 168;
+
     [Wired]
     CommonButtonUI m_buttonApply = null!;
 
@@ -65,9 +71,13 @@ public sealed class ArenaAttachPopUp : Component, IClosesOnBack
         root.Size(280, 176)
             .Children(
                 Kit.Panel(
-                        Kit.Button("ARENA_BUTTON_VISIT", popup.OnclickVisit).Small().WithIcon(Glyph.Home),
+                        Kit.Button("ARENA_BUTTON_VISIT", popup.OnclickVisit)
+                            .Small()
+                            .Width(ButtonWidth)
+                            .WithIcon(Glyph.Home),
                         Kit.Button(out popup.m_buttonApply, "ARENA_BUTTON_FRIEND_REQUEST", popup.OnclickApply)
                             .Small()
+                            .Width(ButtonWidth)
                             .WithIcon(Glyph.People)
                     )
                     .Padding(16)
