@@ -127,6 +127,23 @@ public sealed class PresentBoxJourneys
         );
     }
 
+    /// <summary>A friend's present shows the friend's leader, a little smaller, with a level that reads at 4:3 too.</summary>
+    [Fact]
+    public void A_friends_leader_on_their_present_reads_in_a_four_by_three_window()
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player =>
+            {
+                var greeting = player.SendPresent(Goods.Item(ItemID.FriendPoint, 10), "");
+                (greeting.send_user_id, greeting.nickname) = ("424242", "Marisol");
+                (greeting.leader_card_id, greeting.leader_card_lv, greeting.leader_card_grade) = (2002, 42, 3);
+            },
+            shape: (960, 720)
+        );
+        game.GoTo(SceneId.PresentBox).See("Marisol sent you").See("Lv. 42").Wait(1).Shot("presents-friends-960");
+    }
+
     [Theory]
     [InlineData(true, "Something came in for you.")]
     [InlineData(false, "Nothing has come in yet.")]

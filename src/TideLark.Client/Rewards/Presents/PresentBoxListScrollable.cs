@@ -13,6 +13,9 @@ public sealed class PresentBoxListScrollable : IScrollableUI
     const string ItemNumPlaceholder = "{item_num}";
     const string CountFormat = "#,0";
 
+    /// <summary>The friend's leader card, drawn a little smaller to fit the sender's column.</summary>
+    const float FriendCardScale = 0.9f;
+
     [Wired]
     CommonTextUI m_textStoragePeriod = null!;
 
@@ -147,7 +150,9 @@ public sealed class PresentBoxListScrollable : IScrollableUI
                 {
                     m_cardThumbnail = m_cardThumbnailTemplate.Copy(m_objectFromFriend);
                     m_cardThumbnail.Object.SetActive(true);
-                    m_cardThumbnail.Object.LocalScale = new Vector3(0.9f, 0.9f, 1);
+                    m_cardThumbnail.Object.LocalScale = new Vector3(FriendCardScale, FriendCardScale, 1);
+                    // Shrunk to the sender's column, its level would read smaller than the least in a 4:3 window.
+                    m_cardThumbnail.KeepLegibleAt(FriendCardScale);
                     m_cardThumbnail.Button.Interactable = false;
                 }
                 m_cardThumbnail.SetParams(
