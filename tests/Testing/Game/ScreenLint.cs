@@ -321,14 +321,21 @@ public static partial class ScreenLint
 
     /// <summary>
     /// How much smaller than at rest the controls that a text lies on draw it for their pressed look, as a card sinks
-    /// while it is held: the player reads the text at its size at rest, and it is judged there.
+    /// while it is held, or a footer button shrinks by its own scale while it is held down: the player reads the text at
+    /// its size at rest, and it is judged there.
     /// </summary>
     static float PressedZoom(SceneObject item)
     {
         var zoom = 1f;
         for (var at = item; at is not null; at = at.Parent)
-            if (at.Get<ControlLook>() is { Enabled: true } && at.Get<AlphaGroup>() is { Enabled: true, Zoom: < 1 } look)
+        {
+            if (at.Get<ControlLook>() is not { Enabled: true } control)
+                continue;
+            if (at.Get<AlphaGroup>() is { Enabled: true, Zoom: < 1 } look)
                 zoom *= look.Zoom;
+            if (control.Control is { IsPressed: true } && at.LocalScale.X is > 0 and < 1)
+                zoom *= at.LocalScale.X;
+        }
         return zoom;
     }
 
