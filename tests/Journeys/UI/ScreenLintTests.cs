@@ -934,12 +934,18 @@ public sealed class ScreenLintTests : SharedScreenFixture
         Show([button, .. words]);
         Game.Step(2);
         var places = Array.ConvertAll(words, UIGeometry.ScreenRect);
+        void AssertHandOnNoWords(string when) =>
+            Assert.DoesNotContain(ScreenLint.Look(when), finding =>
+                finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
+            );
         tutorial.PointAt(button, -30, 0.5f);
+        // From the frame that the hand comes: placed on the words and moved only at its next look, it lands on them and
+        // then jumps.
+        Game.Step();
+        AssertHandOnNoWords("the hand's first frame");
         Game.Wait(0.5f);
         var rooms = Array.ConvertAll(words, word => word.Get<RoomForTheHand>()!);
-        Assert.DoesNotContain(ScreenLint.Look("test"), finding =>
-            finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
-        );
+        AssertHandOnNoWords("half a second on");
         Assert.Equal(room < 100, rooms.Any(made => made.IsAside));
         tutorial.DisableHand();
         Game.Step(2);

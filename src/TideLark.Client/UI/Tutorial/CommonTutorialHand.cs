@@ -222,6 +222,13 @@ public sealed class CommonTutorialHand : Component
         // A hand that has not yet started has no resting place but where it stands.
         UpdateBasePosition();
         m_aim = (target, directions, gap, Place(target, directions, gap), of);
+        // Words that can make room make it at once, laid out now, and the hand is placed beside them on the frame that
+        // it comes: placed on them and moved at its next look, it would be seen to land on the words and then jump.
+        if (AskForRoom())
+        {
+            UISystem.Current.SettleLayout();
+            m_aim = m_aim.Value with { Hidden = Place(target, directions, gap) };
+        }
     }
 
     /// <returns>How badly the hand stands where it has been placed.</returns>
@@ -297,16 +304,19 @@ public sealed class CommonTutorialHand : Component
     /// Where no place round its target is clear, has the words that the hand lies on and that can make room for it do
     /// so, and places it anew beside them at its next look.
     /// </summary>
-    void AskForRoom()
+    /// <returns>Whether any words made room.</returns>
+    bool AskForRoom()
     {
         if (!IsCrowded)
-            return;
+            return false;
+        var made = false;
         foreach (var room in World.Current.FindComponents<RoomForTheHand>())
             if (!room.IsAside && LiesOn(room.Object))
             {
                 room.Make(this);
-                m_placeAnew = true;
+                (m_placeAnew, made) = (true, true);
             }
+        return made;
     }
 
     /// <summary>Whether two rectangles of the screen differ by no more than a pixel's rounding.</summary>
