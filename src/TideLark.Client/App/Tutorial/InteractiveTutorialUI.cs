@@ -317,6 +317,9 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         m_inputShade.SetActive(!m_maskCenter.Object.ActiveSelf);
         LightPopup();
+        // A system popup, a notice or a question on the game's connection, is never the lesson's: the lesson's words wait
+        // behind it until it is answered.
+        telop.GivesWay = SystemPopup.IsAnyOpen;
         PlaceTelop();
         KeepLightsClear();
         // The lights' particles are drawn over the whole system canvas, the fade included, so they go dark with it

@@ -79,6 +79,21 @@ public sealed class CommonTutorialMessageWindow : Component
     public void SetMessaegPos(Vector2 position) => m_messageNode.AnchoredPosition = position;
 
     /// <summary>
+    /// Whether the window gives way to a popup that is not the lesson's and stands over it, as the notice of an expired
+    /// session: faded out, it neither peeks out round the popup nor lies on its buttons, and it is back as it was, in its
+    /// place, once the popup is answered.
+    /// </summary>
+    public bool GivesWay
+    {
+        get => m_messageNode.Object.Get<AlphaGroup>() is { Alpha: 0 };
+        set
+        {
+            if (value != GivesWay)
+                m_messageNode.Object.GetOrAdd<AlphaGroup>().Alpha = value ? 0 : 1;
+        }
+    }
+
+    /// <summary>
     /// Shapes the window to its message, no taller than <paramref name="most"/>, so that it fits a narrow band of the
     /// screen beside what it explains; answers the height it took.
     /// </summary>
