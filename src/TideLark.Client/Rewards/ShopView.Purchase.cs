@@ -58,9 +58,15 @@ partial class ShopView
         ExecuteBuyLineUpAPIStart(shopId, lineUpNo);
     }
 
+    /// <remarks>
+    /// From the confirmation's Yes until what the answer brings has opened, the notice of the purchase or the word why it
+    /// failed, the shop holds the dim of its popups: between the two it is no place for a tap, which the popup that comes
+    /// by itself would take.
+    /// </remarks>
     public void ExecuteBuyLineUpAPIStart(int shopId, int lineUpNo)
     {
         StartWaiting();
+        Screens.HoldPopupDim(this);
         GameApiManager.Instance.APICall_UserShopBuy(shopId, lineUpNo, answer =>
         {
             EndWaiting();
@@ -70,12 +76,16 @@ partial class ShopView
             {
                 if (answer.Content.error_messages is [_, ..] errors)
                     NextTransition(() =>
-                        OneButtonPopup.ShowOk(
-                            TransitionType.Overlay,
-                            "",
-                            string.Concat(errors.Select(error => error + "\n"))
+                        OpenThenRelease(() =>
+                            OneButtonPopup.ShowOk(
+                                TransitionType.Overlay,
+                                "",
+                                string.Concat(errors.Select(error => error + "\n"))
+                            )
                         )
                     );
+                else
+                    Screens.ReleasePopupDim(this);
                 return;
             }
             var detail = Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(shopId, lineUpNo);
@@ -88,8 +98,19 @@ partial class ShopView
             SoundManager.Instance.Play(SoundConfig.SoundType.SE, PurchaseSound);
             var cards = answer.Content.data?.DiffCards ?? [];
             if (Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(shopId, lineUpNo) is { } bought)
-                NextTransition(() => OpenConfirmation(bought, isFinished: true, _ => ShowCardsGot(cards, 0)));
+                NextTransition(() =>
+                    OpenThenRelease(() => OpenConfirmation(bought, isFinished: true, _ => ShowCardsGot(cards, 0)))
+                );
+            else
+                Screens.ReleasePopupDim(this);
         });
+    }
+
+    /// <summary>Opens the popup that a purchase's answer brings, and then lets go of the dim held for it.</summary>
+    void OpenThenRelease(Action open)
+    {
+        open();
+        Screens.ReleasePopupDim(this);
     }
 
     /// <summary>
