@@ -144,6 +144,28 @@ public sealed class PresentBoxJourneys
         game.GoTo(SceneId.PresentBox).See("Marisol sent you").See("Lv. 42").Wait(1).Shot("presents-friends-960");
     }
 
+    /// <summary>The badge on a tab that holds presents keeps off the tab's word through its pulse, at both shapes.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tabs_badge_keeps_off_its_word_as_it_pulses(int width)
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player =>
+            {
+                var greeting = player.SendPresent(Goods.Item(ItemID.FriendPoint, 10), "");
+                (greeting.send_user_id, greeting.nickname) = ("424242", "Marisol");
+                player.SendPresent(Goods.Jewels(50), "Compensation for the storm: ");
+            },
+            shape: (width, 720)
+        );
+        game.GoTo(SceneId.PresentBox).See("Marisol sent you").Tap("Jewels").See("Compensation for the storm").Wait(1);
+        // Two seconds, over a whole pulse of the badges on Friends and Jewels.
+        for (var frame = 0; frame < 60; frame++)
+            game.Step().Lint($"presents-badges-{width} frame {frame}");
+    }
+
     [Theory]
     [InlineData(true, "Something came in for you.")]
     [InlineData(false, "Nothing has come in yet.")]

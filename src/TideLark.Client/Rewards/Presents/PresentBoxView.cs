@@ -6,8 +6,11 @@ public sealed partial class PresentBoxView : TLBaseView
     const int TabCount = (int)TabType.Num;
     const int WearsPerCharacter = 10;
 
-    /// <summary>From the top right corner of a tab.</summary>
-    static readonly Vector3 BadgePosition = new(-12, -8, 0);
+    /// <summary>
+    /// From the top right corner of a tab: near enough to the corner that, swelling as it pulses, it keeps off the end of
+    /// the tab's word, which runs close to the corner in a tab at 16:9.
+    /// </summary>
+    static readonly Vector3 BadgePosition = new(-4, -6, 0);
     const float LabelEnabledAlpha = 1;
     const float LabelDisabledAlpha = 0.5f;
 
