@@ -271,6 +271,42 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
+    /// The guest's popup stands clear of the name on the row it came from, wherever that row lies in the list, so that the
+    /// player can read whose popup it is; its buttons stay whole inside the list, below the row or, at the list's foot,
+    /// above it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guests_popup_leaves_the_name_of_its_row_in_view(int width)
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        var top = game.EnterArena();
+        var names = top.UserArenaData!.top_ranking_list.Where(row =>
+                row.user_id != UserDataService.Instance.UserUniqueID
+            )
+            .Select(row => game.Named(row.nickname).FirstOrDefault(TapChecks.LooksShown))
+            .OfType<SceneObject>()
+            .ToList();
+        Assert.True(names.Count >= 3, "Too few guests' rows in view to tap the first, a middle and the last.");
+
+        foreach (var name in new[] { names[0], names[names.Count / 2], names[^1] })
+        {
+            var row = UIGeometry.VisibleScreenRect(name);
+            var popup = game.TapAt(row.Center).Wait(0.5f).Find<ArenaAttachPopUp>();
+            var area = UIGeometry.ShownScreenRect(popup.Object);
+            Assert.False(area.Overlaps(row), $"The guest's popup at {area} lies over its row's name at {row}.");
+            // Screen boxes run upwards: a popup below its row lies under the row's lowest y.
+            if (name == names[0])
+                Assert.True(area.YMax <= row.Y, $"The guest's popup at {area} does not stand below the first row.");
+            Assert.True(game.LooksReady("Visit") && game.LooksReady("Befriend"), "The popup's buttons are not whole.");
+            Assert.Equal(UIGeometry.ScreenRect(popup.Object), UIGeometry.VisibleScreenRect(popup.Object));
+            game.Back().Wait(0.5f);
+            Assert.False(popup.Object.ActiveInHierarchy, "Esc did not put the guest's popup away.");
+        }
+    }
+
+    /// <summary>
     /// Esc with the guest's popup open puts the popup away, as its close button does, and leaves the top screen in front;
     /// only the next Esc goes back.
     /// </summary>

@@ -136,7 +136,28 @@ public sealed partial class PvPView : TLBaseView
         popup.SetParent(rowParent);
         popup.LocalPosition = Vector3.Zero;
         popup.SetParent(m_contentArea, keepWorldPlacement: true);
+        StandClearOf(popup, rowParent, m_contentArea);
         KeepWithin(popup, m_contentArea);
+    }
+
+    /// <summary>
+    /// Moves the popup from the middle of the row to just below it, or just above it where the list ends first, so that
+    /// the name on the row stays in view beside the buttons and the player sees whose popup it is.
+    /// </summary>
+    static void StandClearOf(SceneObject item, SceneObject row, SceneObject frame)
+    {
+        var (area, rowArea, bounds) = (
+            UIGeometry.ScreenRect(item),
+            UIGeometry.ScreenRect(row),
+            UIGeometry.ScreenRect(frame)
+        );
+        if (area.Height <= 0 || item.Parent is not { } parent)
+            return;
+        // Screen boxes run upwards, as the canvas does: below the row is under its lowest y.
+        var foot = rowArea.Y - area.Height >= bounds.Y ? rowArea.Y - area.Height : rowArea.YMax;
+        var from = UIGeometry.ScreenToLocal(parent, new Vector2(area.X, area.Y));
+        var to = UIGeometry.ScreenToLocal(parent, new Vector2(area.X, foot));
+        item.LocalPosition += new Vector3(to - from, 0);
     }
 
     /// <summary>
