@@ -659,6 +659,70 @@ public sealed class CameraJourneys
         Assert.True(steepest <= MostStep, $"a step of {steepest:0.00} degrees: " + shown);
     }
 
+    /// <summary>
+    /// Chapter 7's first episode with the demo party, wide and at four by three, the two or three foes left in its last
+    /// wave left to a special skill that strikes them all as it begins, so that its blow fells them at once: from the blow
+    /// to the win's pose the lens never opens wider than it began, every member stands whole in the clear part of the
+    /// window, and so does every foe that falls, not only the one whose fall ended the battle; at the wide window's shape
+    /// the lens closes in by a fifth all the same. At four by three, the party and those foes fill the clear part already.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 0)]
+    [InlineData(1280, 0.2f)]
+    public void A_last_blow_that_fells_several_foes_holds_them_all_whole(int width, float leastClosing)
+    {
+        const float Hair = 0.005f;
+        using var game = EnterQuestBattle(Preset.Demo, 1010701, width).Tap("AutoOFF");
+        var (lenses, cut, felled, isLeft) = (new List<float>(), new List<string>(), 0, false);
+        WatchToTheWin(game, cameras =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            var standing = roster.GetEnemyObjects().Where(unit => unit.HasHP).ToList();
+            if (
+                !isLeft
+                && BattleWaveManager.Instance.IsLastWave
+                && standing.Count is 2 or 3
+                && roster
+                    .GetPlayerObjects()
+                    .Exists(unit =>
+                        unit.RoutineState == BattleCharacterBase.RoutineStates.Attack
+                        && BattleActionManager.Instance.IsCriticalAction(unit.BattleId)
+                    )
+            )
+            {
+                isLeft = true;
+                standing.ForEach(unit => unit.CharacterData.HP = 1);
+            }
+            if (
+                !BattleWaveManager.Instance.IsLastWave
+                || roster.IsAliveEnemy()
+                || cameras.IsSpecialCamera
+                || cameras.IsWinCamera
+                || !cameras.IsFieldFraming
+                || cameras.MainCamera is not { } eye
+            )
+                return false;
+            lenses.Add(eye.FieldOfView);
+            NoteCutMembers(eye, cut);
+            foreach (var foe in roster.GetEnemyObjects())
+            {
+                if (!foe.CharacterAgent.Exists() || ClearBox(eye, foe) is not var (left, right, bottom, top))
+                    continue;
+                felled = Math.Max(felled, roster.GetEnemyObjects().Count);
+                if (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
+                    cut.Add($"frame {FrameClock.Frame}: {foe.Object.Name} falling at {left:0.00}..{right:0.00} across");
+            }
+            return true;
+        });
+        Assert.True(felled > 1, $"the last blow felled {felled}");
+        AssertNoneCut(lenses.Count, cut);
+        var (first, narrowest) = (lenses[0], lenses.Min());
+        var shown =
+            $"the lens went {first:0.0} to {narrowest:0.0}, held at {lenses[^1]:0.0}, widest {lenses.Max():0.0}";
+        Assert.True(lenses[^1] <= first * (1 - leastClosing), shown);
+        Assert.True(lenses.Max() <= first + 0.01f, "opened wider: " + shown);
+    }
+
     /// <summary>Notes each living member that is not drawn whole in the part of the window that the battle's bars leave clear.</summary>
     static void NoteCutMembers(Camera eye, List<string> cut)
     {

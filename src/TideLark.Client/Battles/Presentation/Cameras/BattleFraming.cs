@@ -172,29 +172,37 @@ static class BattleFraming
     const int TurnRounds = 3;
 
     /// <summary>
-    /// Turns the view the least that brings the party, and <paramref name="held"/> if it is given, inside the picture, as
-    /// far as they fit in it: a close-up that aims past the party and narrows its lens would leave a member at the
-    /// picture's edge, which turning toward it saves, where opening the lens again would undo the close-up. What is wider
-    /// or taller than the picture is left for the lens to open for.
+    /// Turns the view the least that brings the party, and the units <paramref name="held"/>, inside the picture, as far
+    /// as they fit in it: a close-up that aims past the party and narrows its lens would leave a member at the picture's
+    /// edge, which turning toward it saves, where opening the lens again would undo the close-up. What is wider or taller
+    /// than the picture is left for the lens to open for.
     /// </summary>
     /// <returns>The upright angle, from the view as turned, that holds <paramref name="held"/> whole too.</returns>
-    public static float TurnToHold(SceneObject view, float fieldOfView, float margin, BattleCharacter? held)
+    public static float TurnToHold(
+        SceneObject view,
+        float fieldOfView,
+        float margin,
+        IReadOnlyList<BattleCharacter> held
+    )
     {
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
             return fieldOfView;
         var upright = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) / margin;
         var sideways = upright * Display.Aspect;
-        var isHeld = held is not null && held.Exists();
+        var isHeld = false;
+        foreach (var unit in held)
+            isHeld |= unit.Exists();
         for (var round = 0; round < TurnRounds; round++)
         {
             var axes = new ViewAxes(view);
             var spread = Spread2.None;
             foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
                 AddSpread(ref spread, axes, unit);
-            // The blow's target is held too where it fits with the party; else the lens opens for it.
+            // The blow's targets are held too where they fit with the party; else the lens opens for them.
             var withHeld = spread;
-            if (isHeld)
-                AddSpread(ref withHeld, axes, held!);
+            foreach (var unit in held)
+                if (unit.Exists())
+                    AddSpread(ref withHeld, axes, unit);
             if (withHeld.Right - withHeld.Left <= 2 * sideways && withHeld.Top - withHeld.Bottom <= 2 * upright)
                 spread = withHeld;
             if (spread.Left > spread.Right)
@@ -206,8 +214,10 @@ static class BattleFraming
         }
         if (!isHeld)
             return fieldOfView;
-        var target = Spread2.None;
-        AddSpread(ref target, new ViewAxes(view), held!);
+        var (target, turned) = (Spread2.None, new ViewAxes(view));
+        foreach (var unit in held)
+            if (unit.Exists())
+                AddSpread(ref target, turned, unit);
         if (target.Left > target.Right)
             return fieldOfView;
         var reach = Math.Max(

@@ -176,7 +176,7 @@ partial class BattleCameraField
     void StateFinishHeld() => HoldParty();
 
     /// <summary>
-    /// The lens closes in on the last blow as far as the party and the falling foe fit in the picture: the shot turns
+    /// The lens closes in on the last blow as far as the party and the falling foes fit in the picture: the shot turns
     /// the least for one it would leave at the edge, as a member walks back to its place, and only what is wider than
     /// the narrowed picture opens the lens again, which would undo the close-up.
     /// </summary>
@@ -184,14 +184,25 @@ partial class BattleCameraField
     {
         if (!Roster.IsExistPlayer())
             return;
+        // A blow that fells several foes at once, as a skill across the whole side does, shows them all falling: the
+        // foes left on the field are those it felled.
+        m_felled.Clear();
+        if (m_target.Exists())
+            m_felled.Add(m_target);
+        foreach (var foe in Roster.GetEnemyObjects())
+            if (foe != m_target && !foe.HasHP)
+                m_felled.Add(foe);
         m_camera.FieldOfView = BattleFraming.TurnToHold(
             Object,
             m_camera.FieldOfView,
             BattleFraming.IdleMargin,
-            m_target
+            m_felled
         );
         OpenForParty(mayStepBack: false);
     }
+
+    /// <summary>The foes that the last blow felled, still drawn as they fall, kept from frame to frame.</summary>
+    readonly List<BattleCharacter> m_felled = [];
 
     /// <summary>
     /// Holds the party whole in a blow's or a skill's close-up, the last blow's, and the shot held after it, and in the
