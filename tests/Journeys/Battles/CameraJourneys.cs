@@ -626,17 +626,9 @@ public sealed class CameraJourneys
         var (lenses, cut) = (new List<float>(), new List<string>());
         WatchToTheWin(game, cameras =>
         {
-            var roster = BattleCharacterManager.Instance;
             if (bySkill)
                 LeaveTheLastChimeraToASkill();
-            if (
-                !BattleWaveManager.Instance.IsLastWave
-                || roster.IsAliveEnemy()
-                || cameras.IsSpecialCamera
-                || cameras.IsWinCamera
-                || !cameras.IsFieldFraming
-                || cameras.MainCamera is not { } eye
-            )
+            if (LastBlowsShot(cameras) is not { } eye)
                 return false;
             lenses.Add(eye.FieldOfView);
             NoteCutMembers(eye, cut);
@@ -693,14 +685,7 @@ public sealed class CameraJourneys
                 isLeft = true;
                 standing.ForEach(unit => unit.CharacterData.HP = 1);
             }
-            if (
-                !BattleWaveManager.Instance.IsLastWave
-                || roster.IsAliveEnemy()
-                || cameras.IsSpecialCamera
-                || cameras.IsWinCamera
-                || !cameras.IsFieldFraming
-                || cameras.MainCamera is not { } eye
-            )
+            if (LastBlowsShot(cameras) is not { } eye)
                 return false;
             lenses.Add(eye.FieldOfView);
             NoteCutMembers(eye, cut);
@@ -722,6 +707,16 @@ public sealed class CameraJourneys
         Assert.True(lenses[^1] <= first * (1 - leastClosing), shown);
         Assert.True(lenses.Max() <= first + 0.01f, "opened wider: " + shown);
     }
+
+    /// <summary>The battle's camera while the field camera frames the last blow, from the blow to the win's pose.</summary>
+    static Camera? LastBlowsShot(BattleCameraManager cameras) =>
+        BattleWaveManager.Instance.IsLastWave
+        && !BattleCharacterManager.Instance.IsAliveEnemy()
+        && !cameras.IsSpecialCamera
+        && !cameras.IsWinCamera
+        && cameras.IsFieldFraming
+            ? cameras.MainCamera
+            : null;
 
     /// <summary>Notes each living member that is not drawn whole in the part of the window that the battle's bars leave clear.</summary>
     static void NoteCutMembers(Camera eye, List<string> cut)
