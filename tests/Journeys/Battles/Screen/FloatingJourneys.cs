@@ -565,7 +565,12 @@ public sealed class FloatingJourneys
             x += Step
         )
         {
-            for (var y = Math.Max(bottom, head.Y - reach - box.Height); y <= Math.Min(top, head.Y + reach); y += Step)
+            // Never with its top under its unit's feet, on the open floor, however far its reach.
+            for (
+                var y = Math.Max(bottom, head.Y - Math.Min(reach, tall) - box.Height);
+                y <= Math.Min(top, head.Y + reach);
+                y += Step
+            )
             {
                 var place = new Rect(new(x, y), box.Size);
                 if (!FreePlace.Meets(FreePlace.Aired(place), kept))
@@ -1751,6 +1756,58 @@ public sealed class FloatingJourneys
         );
         Assert.True(looked > 400 && faults.Count == 0, $"{looked}: {string.Join("\n", faults.Take(12))}");
     }
+
+    /// <summary>
+    /// A figure never lies on the open floor below its unit's feet, where it reads as nobody's: not a hard blow's, whose
+    /// box is taller than a small foe is drawn, nor one that stands a little beyond its reach because the other side's
+    /// bodies fill it, as "Riposte 931" lay between the sides. The demo player's party in chapter 7 on auto, whose foes
+    /// and members crowd one another.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 1010701)]
+    [InlineData(1280, 1010702)]
+    [InlineData(960, 1010703)]
+    public void No_figure_lies_on_the_floor_below_its_units_feet(int width, int quest)
+    {
+        var (looked, faults) = (0, new List<string>());
+        PlayQuest(
+            width,
+            quest,
+            (_, frame) =>
+            {
+                if (
+                    !BattleDamageDataManager.IsInstance
+                    || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+                    || cameras.IsSpecialCamera
+                )
+                    return;
+                foreach (var number in BattleDamageDataManager.Instance.Numbers)
+                {
+                    if (
+                        !number.IsShown
+                        || number.IsWaiting
+                        || UIGeometry.GroupAlpha(number.Object) <= 0.05f
+                        || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
+                    )
+                        continue;
+                    looked++;
+                    var (top, tall) = HeadOnCanvas(eye, unit);
+                    var (box, feet) = (number.AreaAt(number.RectTransform.AnchoredPosition), top.Y - tall);
+                    if (box.YMax < feet - UnderFeet * tall)
+                        faults.Add(
+                            $"frame {frame}: {unit.Object.Name}'s {number.Effect} figure at {box}, its top "
+                                + $"{feet - box.YMax:0} under the feet of a unit drawn {tall:0} tall (farther: "
+                                + $"{number.IsFarther})"
+                        );
+                }
+            },
+            preset: Preset.Demo
+        );
+        Assert.True(looked > 400 && faults.Count == 0, $"{looked}: {string.Join("\n", faults.Take(12))}");
+    }
+
+    /// <summary>How far under its unit's feet, of the unit's drawn height, a figure's top may lie as the camera eases.</summary>
+    const float UnderFeet = 0.1f;
 
     /// <summary>How far a figure that a player reads may go down in a frame past its unit's head: more is a drop.</summary>
     const float Dropped = 40;

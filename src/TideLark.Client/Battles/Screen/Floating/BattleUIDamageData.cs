@@ -1611,9 +1611,10 @@ public sealed class BattleUIDamageData : FloatingWidget
         var (top, tall) = HeadOnCanvas(unit, camera);
         var size = m_shape.Size;
         var (reach, aside) = Reach(tall, size, isWhole, isBeyond);
-        // The number's own place is near enough, wherever its unit's point put it.
+        // The number's own place is near enough, wherever its unit's point put it; but never below its unit's feet,
+        // however tall the number or far its reach: there it lies on the open floor, and reads as nobody's.
         var room = new Room(
-            Math.Max(m_anywhere.Lowest, Math.Min(from.Y, top.Y - reach - size.Y)),
+            Math.Max(m_anywhere.Lowest, Math.Max(Math.Min(from.Y, top.Y - reach - size.Y), top.Y - tall - size.Y)),
             Math.Min(m_anywhere.Highest, Math.Max(from.Y, top.Y + reach - lift)),
             Math.Max(m_anywhere.Left, Math.Min(from.X, top.X - aside - size.X)),
             Math.Min(m_anywhere.Right, Math.Max(from.X, top.X + aside))
