@@ -1806,6 +1806,55 @@ public sealed class FloatingJourneys
         Assert.True(looked > 400 && faults.Count == 0, $"{looked}: {string.Join("\n", faults.Take(12))}");
     }
 
+    /// <summary>
+    /// Two figures that a player reads stand apart with their glows, as two words' plates do: kept to their units as
+    /// those walk together through the fight, two plates edge to edge read as one blot, as "334" and "398" over the crab
+    /// in a chain. A new player's chain in chapter 1 at four by three, and the demo player's chapter 7.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010103, false)]
+    [InlineData(1280, 1010701, true)]
+    public void Two_figures_that_a_player_reads_stand_apart_with_their_glows(int width, int quest, bool isDemo)
+    {
+        var (looked, faults) = (0, new List<string>());
+        PlayWithSpecials(
+            width,
+            quest,
+            (frame, _) =>
+            {
+                // As the party runs in to the wave's marks, each figure rides with its member up to another's edge.
+                if (BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Enter)
+                    return;
+                var read = BattleDamageDataManager
+                    .Instance.Numbers.Where(number =>
+                        number.IsShown
+                        && number.IsSeen
+                        && !number.IsFadedOut
+                        && UIGeometry.GroupAlpha(number.Object) > 0.05f
+                    )
+                    .Select(number => (number.Owner, Box: number.AreaAt(number.RectTransform.AnchoredPosition)))
+                    .ToList();
+                looked += read.Count;
+                for (var i = 0; i < read.Count; i++)
+                for (var j = i + 1; j < read.Count; j++)
+                {
+                    var (one, other) = (read[i], read[j]);
+                    if (one.Owner != other.Owner && Grown(one.Box).Overlaps(Grown(other.Box)))
+                        faults.Add(
+                            $"frame {frame}: a figure of {one.Owner} at {one.Box} and one of {other.Owner} at {other.Box}"
+                        );
+                }
+            },
+            preset: isDemo ? Preset.Demo : Preset.AfterTutorial
+        );
+        Assert.True(looked > 400 && faults.Count == 0, $"{looked}: {string.Join("\n", faults.Take(12))}");
+
+        static Rect Grown(Rect box) => new(box.Min - new Vector2(GlowAir / 2), box.Size + new Vector2(GlowAir));
+    }
+
+    /// <summary>How far apart two figures' plates stand at the least for their glows to read apart.</summary>
+    const float GlowAir = 2;
+
     /// <summary>How far under its unit's feet, of the unit's drawn height, a figure's top may lie as the camera eases.</summary>
     const float UnderFeet = 0.1f;
 

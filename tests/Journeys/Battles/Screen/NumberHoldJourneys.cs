@@ -503,7 +503,7 @@ public sealed class NumberHoldJourneys
                 .Any(other =>
                     other != number
                     && other.IsShown
-                    && (InWay(other.Area) || before.TryGetValue(other, out var then) && InWay(then))
+                    && (InGap(other.Area) || before.TryGetValue(other, out var then) && InGap(then))
                 )
             && !SkillLogPlates.On(layer).Any(InWay)
             && !(unit is not null && UnitBodies.Of(unit.IsPlayer, null, layer).Any(InWay))
@@ -512,12 +512,18 @@ public sealed class NumberHoldJourneys
         return Lagging(was, kept, now).Off <= slack;
 
         bool InWay(Rect other) => other.Overlaps(kept) && !other.Overlaps(was);
+
+        // A figure keeps the gap off another as it would keep off its plate: it is held back from coming nearer.
+        bool InGap(Rect other) => Nearer(FreePlace.Aired(other), kept) > Nearer(FreePlace.Aired(other), was) + 1 / 16f;
+
+        static float Nearer(Rect gap, Rect box) =>
+            gap.Overlaps(box) && gap.Intersect(box) is var meeting ? meeting.Width * meeting.Height : 0;
     }
 
     /// <summary>
     /// Whether a number that stood at <paramref name="was"/> and stands at <paramref name="now"/> eases, rather than
     /// hops, off where its unit's move keeps it (<paramref name="kept"/>): held back before, it eases back no faster
-    /// than its unit moves it; shown after a figure that lies in its way, now or as it stood in the frame
+    /// than its unit moves it; shown after a figure that lies in its way or its gap, now or as it stood in the frame
     /// <paramref name="before"/>, it gives way round it, going no farther a frame than its unit and that figure.
     /// </summary>
     static bool Eases(
@@ -538,7 +544,8 @@ public sealed class NumberHoldJourneys
                 other != number
                 && other.IsShown
                 && other.IsShownBefore(number)
-                && (other.Area.Overlaps(kept) || other.Area.Overlaps(was.Box))
+                && FreePlace.Aired(other.Area) is var gap
+                && (gap.Overlaps(kept) || gap.Overlaps(was.Box))
             )
             .Select(other => before.TryGetValue(other, out var then) ? Hop(then, other.Area) : 0)
             .DefaultIfEmpty(-1)

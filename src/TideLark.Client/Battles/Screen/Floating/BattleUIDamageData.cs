@@ -537,7 +537,12 @@ public sealed class BattleUIDamageData : FloatingWidget
         // Kept off the figures it would come onto, it makes up the way it owes as soon as that is clear, a little a frame.
         if (KeepsToUnit)
         {
-            var kept = ClearOfOthers(pull);
+            // The gap off another figure is kept only where that leaves it within its reach of the head, and not as the
+            // party runs in: held back for a gap's sake, it would be left behind its unit; it comes up to that figure's
+            // edge instead.
+            var kept = ClearOfOthers(pull, keepsGap: !IsRunIn);
+            if (kept != pull && !IsNear(box.Min + kept, steady.Top, box.Width))
+                kept = ClearOfOthers(pull, keepsGap: false);
             // The figure read the longer keeps its place by its unit; one shown after it, held back by it out of its
             // reach of the head or come onto by it, gives way: it eases to the nearest clear place round it by its own
             // head, as fast as the two come together, rather than hop there, lag far behind or lie under it. One that
@@ -555,7 +560,7 @@ public sealed class BattleUIDamageData : FloatingWidget
                     var most = Math.Max(pace, read?.Moved ?? 0);
                     // It keeps to its unit from the place it gives way to, owing nothing, and goes no farther a frame
                     // than its unit, never onto what holds it back on the way.
-                    kept = ClearOfOthers(Toward(clear - box.Min, most));
+                    kept = ClearOfOthers(Toward(clear - box.Min, most), keepsGap: false);
                     (m_owed, easing) = (Vector2.Zero, pull - kept);
                 }
                 else if (!IsStanding && beside is null)
@@ -647,7 +652,7 @@ public sealed class BattleUIDamageData : FloatingWidget
                 && other.IsShown
                 && !other.IsFadedOut
                 && !other.m_isShared
-                && other.Area.Overlaps(area)
+                && other.Area.Overlaps(FreePlace.Aired(area))
                 && !YieldsTo(other)
             )
                 later.Add(other);
@@ -655,11 +660,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         var made = true;
         foreach (var other in later)
         {
+            // One that it only comes within the gap of is pressed along where that is clear, so that their plates keep
+            // apart; where it cannot go, neither is held back nor fades for the sake of the gap.
+            var isNearOnly = !other.Area.Overlaps(area);
             // A figure whose unit has left the field, struck down by it, stands where it is: this one is held back
             // behind it, or, once a player has read it, it fades out.
             if (other.OwnerUnit() is not { } unit)
             {
-                if (other.IsSeen && (!other.IsStanding || other.m_seenFor >= ReadSeconds))
+                if (isNearOnly) { }
+                else if (other.IsSeen && (!other.IsStanding || other.m_seenFor >= ReadSeconds))
                     other.FadeOut();
                 else
                     made = false;
@@ -678,6 +687,7 @@ public sealed class BattleUIDamageData : FloatingWidget
                 var along = other.ClearOfOthers(move);
                 if (along == move && other.IsNear(at.Min + along, top, at.Width, isWhole: true))
                     other.PressBy(along);
+                else if (isNearOnly) { }
                 else if (!other.IsStanding || other.m_seenFor >= ReadSeconds)
                     other.FadeOut();
                 else

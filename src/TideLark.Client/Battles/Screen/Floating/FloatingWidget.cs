@@ -588,7 +588,11 @@ public abstract class FloatingWidget : BattleWidget
     /// skill log, nor onto or farther onto a body of the other side: the whole move, or as far along it as keeps clear, or none. Two units that
     /// walk together bring their figures onto each other, where the digits read as one.
     /// </summary>
-    protected Vector2 ClearOfOthers(Vector2 move)
+    /// <param name="keepsGap">
+    /// Whether it keeps the gap off the figures and words it gives way to, as it goes on with its unit; one that eases to
+    /// a clear place round them, a gap off already, goes along their edge.
+    /// </param>
+    protected Vector2 ClearOfOthers(Vector2 move, bool keepsGap = true)
     {
         if (move == Vector2.Zero)
             return move;
@@ -606,8 +610,10 @@ public abstract class FloatingWidget : BattleWidget
             part = (float)step / steps;
             var to = new Rect(area.Min + move * part, area.Size);
             var meets = FreePlace.Meets(to, plates) && !FreePlace.Meets(area, plates) || ComesOnto(bodies, area, to);
+            // A figure or a word it gives way to, it keeps the gap off: two plates brought edge to edge by their units
+            // read as one blot.
             foreach (var other in s_others)
-                meets |= YieldsTo(other) && ComesOnto(other.Area, area, to);
+                meets |= YieldsTo(other) && ComesOnto(keepsGap ? FreePlace.Aired(other.Area) : other.Area, area, to);
             if (!meets)
                 break;
             part = 0;
