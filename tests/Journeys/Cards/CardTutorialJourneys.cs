@@ -289,7 +289,7 @@ public sealed class CardTutorialJourneys
 
     /// <summary>
     /// Holds the level-up button as the lesson asks, and fails at a frame where a stat's rising gain, shown, passes
-    /// under the lesson's words: the player reads the gains as the card grows.
+    /// under the lesson's words or its hand: the player reads the gains as the card grows.
     /// </summary>
     static Game HoldWatchingGains(Game game, Vector2 button, InteractiveTutorialUI ui)
     {
@@ -308,11 +308,20 @@ public sealed class CardTutorialJourneys
                     seen is { Graphic: Label, Alpha: > Faint }
                     && seen.Graphic.Object.GetInParent<CardStateUpText>() is not null
                 );
+            var hand = ui.Object.GetInChildren<CommonTutorialHand>() is { Object.ActiveInHierarchy: true } shown
+                ? shown.Sweep()
+                : [];
             foreach (var gain in gains)
+            {
                 Assert.False(
                     gain.LineRects().Exists(line => words.Exists(line.Overlaps)),
                     $"The gain \"{((Label)gain.Graphic).Text}\" rises under the lesson's words."
                 );
+                Assert.False(
+                    gain.LineRects().Exists(line => hand.Any(outline => CommonTutorialHand.Covers(outline, line))),
+                    $"The gain \"{((Label)gain.Graphic).Text}\" rises under the lesson's hand."
+                );
+            }
         }
         UserInput.SendPointer(button, isDown: false);
         return game.Step();

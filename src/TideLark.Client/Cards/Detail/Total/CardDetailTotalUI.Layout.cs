@@ -70,11 +70,13 @@ partial class CardDetailTotalUI
     /// its figure on one line, too long for the room over its own plate, so the first four stats share the upper row and
     /// the last three the lower one, each row's gains spread evenly from the stats' left end to the level-up. The upper
     /// row's climb ends at the band's top, short of the tabs' shadow, and the lower row's where the upper's starts, so
-    /// that the rows never meet; the lower row starts clear of the plates and the level's well below the band.
+    /// that the rows never meet; the lower row starts clear of the plates and the level's well below the band. Where the
+    /// stats stand beside the level, the rows end a hand short of the level-up: the lesson's hand, pointing at the button
+    /// from its left, stands on the band there, and the last gains climbed under it.
     /// </summary>
     static Vector2 GainStart(int stat)
     {
-        var (left, right) = (-300f, LevelUp.X - LevelUp.Width / 2);
+        var (left, right) = (-300f, LevelUp.X - LevelUp.Width / 2 - (StatsBeneath ? 0 : HandRoom));
         var (height, rise) = (CardStateUpText.Height, CardStateUpText.Rise);
         var upper = BandTop - GainAir - rise - height / 2;
         var (row, place, count) =
@@ -86,6 +88,9 @@ partial class CardDetailTotalUI
 
     /// <summary>The air under the band's top and between the two rows of gains.</summary>
     const float GainAir = 2;
+
+    /// <summary>The width of the lesson's hand beside the level-up, with its sway and the air round it.</summary>
+    const float HandRoom = 120;
 
     [Wired]
     CommonTextUI m_textLv = null!,
