@@ -401,9 +401,13 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Kit.Group(Kit.Box(Theme.Brass).Size(480, 120).Turned(4)).Size(480, 120).At(0, 66),
                     Kit.Group(Kit.Box(Theme.Coral).Size(480, 120).Turned(4)).Size(480, 120).At(0, -66),
                 ],
+                // Skinned by hand: the kit's own pill keeps its words off its ends.
                 "words laid by hand over a pill up to its ends" =>
                 [
-                    Kit.Image(Skins.Primary).Size(Theme.ButtonSize).Children(Kit.Text("VISIT_USER_APPLYING").Fill(8)),
+                    Kit.Group()
+                        .Skin(Skins.Primary)
+                        .Size(Theme.ButtonSize)
+                        .Children(Kit.Text("VISIT_USER_APPLYING").Fill(8)),
                 ],
                 "words laid over a pill clear of its ends, and a pill button's caption" =>
                 [
@@ -1064,6 +1068,46 @@ public sealed class ScreenLintTests : SharedScreenFixture
             Assert.Equal(1, hand.InSight(), 3);
             Assert.DoesNotContain(ScreenLint.Look("test"), finding => finding.Kind == ScreenLint.PointerOffScreen);
             tutorial.Object.Destroy();
+        }
+        finally
+        {
+            Game.Shape(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
+    }
+
+    /// <summary>
+    /// A word laid across the whole of a kit's pill, as a tag's on a card, keeps within its straight part at either shape
+    /// and at the heights of a tag and of a well: at 4:3, set at the least size that reads, "Limit Break" ran into the
+    /// ends of its tag. The pill grows as wide as the word needs.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 30)]
+    [InlineData(960, 720, 30)]
+    [InlineData(960, 720, 52)]
+    public void Words_across_a_pill_keep_to_its_straight_part(int width, int height, float pillHeight)
+    {
+        Game.Shape(width, height);
+        try
+        {
+            Show(
+                Kit.Image(Skins.Pill)
+                    .Size(124, pillHeight)
+                    .Children(Kit.Note("GACHA_RESULT_LIMIT_BREAK").Bold().OneLine().Fill(6, 0, 6, 0))
+                    .As(out SceneObject pill)
+            );
+            Game.Step(2);
+            var box = UIGeometry.ScreenRect(pill);
+            var radius = Math.Min(box.Height / 2, Skins.PillRadius * Display.PixelsPerUnit);
+            var letters = DrawnGraphic
+                .OnScreen()
+                .Single(item => item.Graphic is Label { Text: "Limit Break" })
+                .InkRect();
+            Assert.True(
+                letters.X >= box.X + radius - 1 && letters.XMax <= box.XMax - radius + 1,
+                $"The words {letters} run into the rounded ends of {box}."
+            );
+            Assert.DoesNotContain(ScreenLint.Look("test"), finding => finding.Kind == ScreenLint.TextOnPillEnd);
+            pill.Destroy();
         }
         finally
         {

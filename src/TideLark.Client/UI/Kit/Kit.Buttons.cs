@@ -121,6 +121,6 @@ partial class Kit
         // A caption is a word or a few: smaller type on one line reads better than a line broken, and far better than
         // a word in pieces.
         caption.KeepsOneLine = true;
-        return Skins.IsCapsule(skin) ? button.With<PillRoom>() : button;
+        return button;
     }
 }

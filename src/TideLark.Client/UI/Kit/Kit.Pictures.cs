@@ -28,8 +28,12 @@ partial class Kit
     static readonly Color s_gaugeStart = new(0.72f, 0.74f, 1);
 
     /// <summary>A sprite, at its own size until it is given another.</summary>
-    public static SceneObject Image(Sprite sprite) =>
-        Draft(sprite.Name).Skin(sprite).Set<Image>(image => image.SetNativeSize());
+    /// <remarks>A pill keeps its words clear of its rounded ends (see <see cref="PillRoom"/>).</remarks>
+    public static SceneObject Image(Sprite sprite)
+    {
+        var image = Draft(sprite.Name).Skin(sprite).Set<Image>(image => image.SetNativeSize());
+        return Skins.IsCapsule(sprite) ? image.With<PillRoom>() : image;
+    }
 
     public static SceneObject Image(out Image image, Sprite sprite) => Image(sprite).As(out image);
 
