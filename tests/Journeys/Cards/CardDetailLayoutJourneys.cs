@@ -312,6 +312,30 @@ public sealed class CardDetailLayoutJourneys
         Assert.True(side.X - ink.XMax >= Theme.SmallGap * Display.PixelsPerUnit - 0.5f);
     }
 
+    /// <summary>
+    /// A skill that a higher grade unlocks says so in its row's corner, whole on the locked row's plate at either shape:
+    /// drawn as a disabled button's pill, the row's wide rounded ends met "Unlocks at Grade II" at 4:3.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_locked_skills_words_stand_whole_on_its_row(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var skills = MasterCardSkillDataService.Instance;
+        var card = UserCardDataService
+            .Instance.GetList()
+            .First(card =>
+                skills.GetMstSkillDataListByCardId(card.card_id).Exists(skill => skill.unlock_grade > card.grade)
+            );
+        Open(game, card);
+        var view = game.Find<CardDetailView>();
+        game.Tap(view.TabButtons[2]).Wait(1);
+        // The locked skills come after the open ones, at the list's end.
+        view.SkillPanel.Object.GetInChildren<ScrollView>()!.ScrollToEnd();
+        game.Wait(1).See("Unlocks at Grade").Shot($"card-detail-locked-skill-{width}");
+    }
+
     /// <summary>The grade, the suit and the limit breaks on the card's picture lie under no button of the screen.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -139,7 +139,7 @@ public sealed class CardSkillScrollableUI : IScrollableUI
         var locked = cardGrade < unlockGrade;
         var special = skill.skill_type == (int)MasterCardSkillDataEntity.SkillType.Special;
         m_background.Sprite =
-            locked ? Skins.Disabled
+            locked ? Skins.PlateDisabled
             : special ? Skins.PlateSelected
             : Skins.Plate;
         m_lockCover.SetActive(locked);

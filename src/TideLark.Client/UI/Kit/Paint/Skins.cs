@@ -39,6 +39,14 @@ public static class Skins
         b.Halo(Glass, 4).Fill(Hex(0x25659A), Hex(0x18416F)).Edge(2.5f, Glass)
     );
 
+    /// <summary>
+    /// A plate out of play, as a list row that is locked: the greys of a disabled button on a plate's corners, whose
+    /// curves are the plate's and leave its words at the corners whole, where a pill's wide ends met them.
+    /// </summary>
+    public static readonly Sprite PlateDisabled = Tile(nameof(PlateDisabled), b =>
+        b.Shadow(2).Fill(Hex(0x46516B, 0.94f), Hex(0x2E3850, 0.94f)).Edge(1.5f, Hex(0x69758F), Hex(0x4A5570))
+    );
+
     /// <summary>A dark recess, for values, lists and text inputs.</summary>
     public static readonly Sprite Well = Tile(nameof(Well), b => b.Fill(s_night).Edge(1, Hex(0x16294D), Hex(0x35568A)));
 
