@@ -708,6 +708,106 @@ public sealed class CameraJourneys
         Assert.True(lenses.Max() <= first + 0.01f, "opened wider: " + shown);
     }
 
+    /// <summary>
+    /// The SP quest's boss, wide and at four by three, left to a member's special, whose hit fells it while the idle
+    /// camera's sway has brought the eye behind the party, the boss beyond them: over the last blow's close-up the shot
+    /// comes round so that the boss is seen falling, not hidden behind the members' backs, and every member stays whole.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void The_last_blows_close_up_shows_the_foe_it_fells(int width)
+    {
+        const float MostHidden = 0.5f;
+        var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
+        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        var deck = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(deck.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        game.Until(
+            () =>
+                BattleWaveManager.Instance.IsLastWave
+                && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop,
+            300,
+            "the boss's wave"
+        );
+        game.Wait(3);
+        var roster = BattleCharacterManager.Instance;
+        var (boss, hero) = (
+            roster.GetEnemyObjects()[0],
+            roster.GetPlayerObjects().Find(unit => unit.CriticalSkillName == "Falling Stars")!
+        );
+        // The boss's guards fall at once; the boss is left to the special.
+        foreach (var guard in roster.GetEnemyObjects().Skip(1))
+        {
+            guard.CharacterData.HP = 0;
+            guard.DamageReaction(null, null, hero);
+        }
+        game.Step(10);
+        var portrait = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == hero.BattleId)!;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Step(2).Tap(portrait);
+        var (hidden, cut, isLeft) = (new List<float>(), new List<string>(), false);
+        WatchToTheWin(game, cameras =>
+        {
+            if (!isLeft && BattleActionManager.Instance.IsCriticalAction(hero.BattleId))
+                (isLeft, boss.CharacterData.HP) = (true, 1);
+            if (LastBlowsShot(cameras) is not { } eye)
+                return false;
+            NoteCutMembers(eye, cut);
+            if (boss.CharacterAgent.Exists() && HiddenShare(eye, boss) is { } share)
+                hidden.Add(share);
+            return true;
+        });
+        AssertNoneCut(hidden.Count, cut);
+        // The shot comes round over the first part of the slow motion, and shows the fall from there on.
+        var fall = hidden.Skip(hidden.Count / 2).ToList();
+        Assert.True(
+            fall.Max() <= MostHidden,
+            $"the boss hidden by {fall.Max():0.00} at most in the fall, {hidden[0]:0.00} at the blow, over {hidden.Count} frames"
+        );
+    }
+
+    /// <summary>
+    /// The share of what is drawn of the foe that lies behind a member nearer the eye: of its meshes' corners as seen,
+    /// those inside the drawn box of a part of such a member.
+    /// </summary>
+    static float? HiddenShare(Camera eye, BattleCharacter foe)
+    {
+        var (from, ahead) = (eye.Object.Position, eye.Object.Forward);
+        var depth = Vector3.Dot(foe.CharacterAgent!.Object.Position - from, ahead);
+        var fronts = new List<(float Left, float Right, float Bottom, float Top)>();
+        foreach (var member in BattleCharacterManager.Instance.GetPlayerObjects())
+            if (
+                member.CharacterAgent.Exists()
+                && Vector3.Dot(member.CharacterAgent!.Object.Position - from, ahead) < depth
+            )
+                foreach (var part in member.CharacterAgent.Object.GetAllInChildren<MeshRenderer>())
+                    if (DrawnBox(eye, part.Object) is { } box)
+                        fronts.Add(box);
+        var (seen, behind) = (0, 0);
+        foreach (var part in foe.CharacterAgent.Object.GetAllInChildren<MeshRenderer>())
+        {
+            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is not { } mesh)
+                continue;
+            var toWorld = part.Object.LocalToWorld;
+            foreach (var vertex in mesh.Vertices)
+            {
+                var point = Vector3.Transform(vertex.Position, toWorld);
+                if (Vector3.Dot(point - from, ahead) <= 0)
+                    continue;
+                var seenAt = eye.WorldToViewport(point);
+                var (x, y) = (seenAt.X, seenAt.Y);
+                seen++;
+                if (fronts.Exists(box => x >= box.Left && x <= box.Right && y >= box.Bottom && y <= box.Top))
+                    behind++;
+            }
+        }
+        return seen == 0 ? null : behind / (float)seen;
+    }
+
     /// <summary>The battle's camera while the field camera frames the last blow, from the blow to the win's pose.</summary>
     static Camera? LastBlowsShot(BattleCameraManager cameras) =>
         BattleWaveManager.Instance.IsLastWave

@@ -526,12 +526,124 @@ static class BattleFraming
     }
 
     /// <summary>Where a view's eye stands and the ways it faces.</summary>
-    readonly struct ViewAxes(SceneObject view)
+    readonly struct ViewAxes
     {
-        public readonly Vector3 Eye = view.Position;
-        public readonly Vector3 Forward = view.Forward;
-        public readonly Vector3 Right = view.Right;
-        public readonly Vector3 Up = view.Up;
+        public readonly Vector3 Eye;
+        public readonly Vector3 Forward;
+        public readonly Vector3 Right;
+        public readonly Vector3 Up;
+
+        public ViewAxes(SceneObject view) =>
+            (Eye, Forward, Right, Up) = (view.Position, view.Forward, view.Right, view.Up);
+
+        /// <summary>An eye at <paramref name="eye"/> that looks level-headed at <paramref name="point"/>.</summary>
+        public ViewAxes(Vector3 eye, Vector3 point)
+        {
+            (Eye, Forward) = (eye, (point - eye).Normalized);
+            Right = Vector3.Cross(Vector3.Up, Forward).Normalized;
+            Up = Vector3.Cross(Forward, Right);
+        }
+    }
+
+    /// <summary>
+    /// Where the eye may stand to see the unit that a close-up is about, rather than the backs of the members between:
+    /// where it stands, if they leave the most of it in sight; else the least swing round the unit, at the same reach
+    /// and height, that does, looking at <paramref name="point"/>. The idle camera's sway takes it behind the party at
+    /// its ends, from where a chimera they fight stands hidden behind them.
+    /// </summary>
+    public static Vector3 InSightOf(SceneObject view, BattleCharacter unit, Vector3 point)
+    {
+        var eye = view.Position;
+        if (!BattleCharacterManager.IsInstance || !unit.Exists() || Covered(new ViewAxes(view), unit) <= MostCovered)
+            return eye;
+        var pivot = unit.GetTransform().Position;
+        for (var swing = SwingStep; swing <= SwingMost; swing += SwingStep)
+            foreach (var side in (ReadOnlySpan<float>)[1, -1])
+            {
+                var tried = pivot + Quaternion.AngleAxis(side * swing, Vector3.Up).Rotate(eye - pivot);
+                if (Covered(new ViewAxes(tried, point), unit) <= MostCovered)
+                    return tried;
+            }
+        return eye;
+    }
+
+    /// <summary>A unit drawn with as much as this share of it behind nearer members is still seen.</summary>
+    const float MostCovered = 0.4f;
+
+    const float SwingStep = 5;
+    const float SwingMost = 90;
+
+    /// <summary>
+    /// How much of the unit, as seen along the axes, the members before it hide: the share of the points through each
+    /// part of its model that lie within a part of a nearer member's, each part taken by its own box, as a whole body's
+    /// box would hide what shows between a member's arm and its legs.
+    /// </summary>
+    static float Covered(in ViewAxes axes, BattleCharacter unit)
+    {
+        if (unit.CharacterAgent is not { } agent || !agent.Exists())
+            return 0;
+        var depth = Vector3.Dot(agent.Object.Position - axes.Eye, axes.Forward);
+        var fronts = s_fronts;
+        fronts.Clear();
+        foreach (var member in BattleCharacterManager.Instance.GetPlayerObjects())
+            if (
+                member.CharacterAgent is { } front
+                && front.Exists()
+                && Vector3.Dot(front.Object.Position - axes.Eye, axes.Forward) < depth
+            )
+                foreach (var part in PartsOf(member, front.Object))
+                    if (IsDrawn(part) && PartSpread(axes, part.WorldBounds) is { } spread)
+                        fronts.Add(spread);
+        var (seen, hidden) = (0, 0);
+        foreach (var part in PartsOf(unit, agent.Object))
+        {
+            if (!IsDrawn(part))
+                continue;
+            var bounds = part.WorldBounds;
+            for (var point = 0; point < CoverPoints; point++)
+            {
+                // The part's middle, and the points halfway out to its corners.
+                var corner = new Vector3(point & 1, (point >> 1) & 1, (point >> 2) & 1) - new Vector3(0.5f);
+                var place = point == CoverPoints - 1 ? bounds.Center : bounds.Center + corner * bounds.Size / 2;
+                var offset = place - axes.Eye;
+                var ahead = Vector3.Dot(offset, axes.Forward);
+                if (ahead <= NearDepth)
+                    continue;
+                var (across, up) = (Vector3.Dot(offset, axes.Right) / ahead, Vector3.Dot(offset, axes.Up) / ahead);
+                seen++;
+                foreach (var front in fronts)
+                    if (across >= front.Left && across <= front.Right && up >= front.Bottom && up <= front.Top)
+                    {
+                        hidden++;
+                        break;
+                    }
+            }
+        }
+        return seen == 0 ? 0 : hidden / (float)seen;
+    }
+
+    /// <summary>The corners of a part's box, halfway in, and its middle.</summary>
+    const int CoverPoints = 9;
+
+    static readonly List<Spread2> s_fronts = [];
+
+    static bool IsDrawn(MeshRenderer part) => part.Enabled && part.Object.ActiveInHierarchy && part.Mesh is not null;
+
+    static Spread2? PartSpread(in ViewAxes axes, Bounds bounds)
+    {
+        var spread = Spread2.None;
+        var (low, high) = (bounds.Min, bounds.Max);
+        for (var corner = 0; corner < 8; corner++)
+            AddPoint(
+                ref spread,
+                axes,
+                new(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                )
+            );
+        return spread.Left > spread.Right ? null : spread;
     }
 
     static void AddBody(

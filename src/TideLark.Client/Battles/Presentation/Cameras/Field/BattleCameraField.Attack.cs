@@ -68,6 +68,7 @@ partial class BattleCameraField
         m_finishEnemyPos = CenterOf(target);
         m_finishEnemyHeight = AgentHeight(target);
         (m_finishZoomSeconds, m_finishHoldSeconds) = (m_attackZoomTimeMax, m_attackTime);
+        SwingIntoSight();
         FlashWhite();
         Begin(StateFinish);
     }
@@ -84,8 +85,47 @@ partial class BattleCameraField
         m_attackTime = m_finishHoldSeconds;
         StartBlend(m_finishZoomSeconds);
         m_fovPrev = m_camera.FieldOfView;
+        SwingIntoSight();
         Begin(StateFinish);
     }
+
+    /// <summary>
+    /// Where the last blow's eye goes over its slow motion, from where it stood: round the falling foe, as far as brings
+    /// it out from behind the members that stood between, for the shot is of its fall.
+    /// </summary>
+    void SwingIntoSight()
+    {
+        m_finishEyeFrom = Object.Position;
+        m_finishEyeTo =
+            m_attack.Exists() && m_target.Exists()
+                ? BattleFraming.InSightOf(Object, m_target, FinishAim(m_attack))
+                : m_finishEyeFrom;
+        m_finishEyeShare = 0;
+    }
+
+    /// <summary>
+    /// The share of the last blow's slow motion over which the eye comes round: the foe is seen as it falls, before it
+    /// fades away.
+    /// </summary>
+    const float SwingShare = 0.4f;
+
+    Vector3 m_finishEyeFrom;
+    Vector3 m_finishEyeTo;
+
+    /// <summary>How much of the way round the eye has come: the quake's steps are kept on top of it.</summary>
+    float m_finishEyeShare;
+
+    void SwingStep()
+    {
+        if (m_finishEyeFrom == m_finishEyeTo || m_finishHoldSeconds <= 0)
+            return;
+        var share = Maths.SmoothStep(0, 1, Maths.Clamp01((1 - m_attackTime / m_finishHoldSeconds) / SwingShare));
+        Object.Position += (m_finishEyeTo - m_finishEyeFrom) * (share - m_finishEyeShare);
+        m_finishEyeShare = share;
+    }
+
+    Vector3 FinishAim(BattleCharacter attack) =>
+        AimBetween(attack, m_finishEnemyPos) + Vector3.Up * (m_finishEnemyHeight * FinishHeightShare);
 
     static void FlashWhite()
     {
@@ -162,9 +202,10 @@ partial class BattleCameraField
         if (Roster.IsExistPlayer())
         {
             ZoomStep();
+            SwingStep();
             // An attacker gone before its last blow's zoom is over leaves the camera's aim as it was.
             if (m_attack.Exists())
-                AimAt(AimBetween(m_attack, m_finishEnemyPos) + Vector3.Up * (m_finishEnemyHeight * FinishHeightShare));
+                AimAt(FinishAim(m_attack));
         }
         QuakeStep();
         HoldParty();
