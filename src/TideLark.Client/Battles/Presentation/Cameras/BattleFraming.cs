@@ -252,21 +252,23 @@ static class BattleFraming
         AddPoint(ref spread, axes, place - side);
         AddPoint(ref spread, axes, place + side);
         foreach (var part in PartsOf(unit, agent.Object))
-        {
-            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)
-                continue;
-            var (low, high) = (part.WorldBounds.Min, part.WorldBounds.Max);
-            for (var corner = 0; corner < 8; corner++)
-                AddPoint(
-                    ref spread,
-                    axes,
-                    new(
-                        (corner & 1) == 0 ? low.X : high.X,
-                        (corner & 2) == 0 ? low.Y : high.Y,
-                        (corner & 4) == 0 ? low.Z : high.Z
-                    )
-                );
-        }
+            if (IsDrawn(part))
+                AddBox(ref spread, axes, part.WorldBounds);
+    }
+
+    static void AddBox(ref Spread2 spread, in ViewAxes axes, Bounds bounds)
+    {
+        var (low, high) = (bounds.Min, bounds.Max);
+        for (var corner = 0; corner < 8; corner++)
+            AddPoint(
+                ref spread,
+                axes,
+                new(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                )
+            );
     }
 
     /// <summary>A point close by the eye or behind it is left out: no turn brings it into the picture.</summary>
@@ -632,17 +634,7 @@ static class BattleFraming
     static Spread2? PartSpread(in ViewAxes axes, Bounds bounds)
     {
         var spread = Spread2.None;
-        var (low, high) = (bounds.Min, bounds.Max);
-        for (var corner = 0; corner < 8; corner++)
-            AddPoint(
-                ref spread,
-                axes,
-                new(
-                    (corner & 1) == 0 ? low.X : high.X,
-                    (corner & 2) == 0 ? low.Y : high.Y,
-                    (corner & 4) == 0 ? low.Z : high.Z
-                )
-            );
+        AddBox(ref spread, axes, bounds);
         return spread.Left > spread.Right ? null : spread;
     }
 
