@@ -35,27 +35,56 @@ public sealed class UnitBarJourneys
     [InlineData("Chapter 7-6", 960)]
     public void No_units_hp_bar_stays_on_a_units_head(string fight, int width)
     {
-        using var game = fight == "Night School" ? EnterNightSchool(width) : EnterChapter7(fight[^1] - '0', width);
+        using var game = Enter(fight, width);
+        var (shown, onFaces) = LastingFindings(game, () => ScreenLint.BarsOnFaces("Battle"));
+        Assert.True(shown > 100, $"{shown}");
+        Assert.True(onFaces.Count == 0, $"{onFaces.Count}: {string.Join("\n", onFaces.Take(12))}");
+    }
+
+    /// <summary>
+    /// Chapter 7 with the demo party: its first episode at the shape of a wide window, where members crowd the crab and
+    /// the bats, and its fourth at both shapes, where the owl, whose body hangs from its head, stands beside the hound and
+    /// Tobiah fights just in front of a foe. A bar moved off another unit's face stays over its own unit: not beside the
+    /// owl over the hound's feet, nor across Tobiah's waist or on the floor beside him, where it reads as another's or as
+    /// no one's.
+    /// </summary>
+    [Theory]
+    [InlineData("Chapter 7-1", 1280)]
+    [InlineData("Chapter 7-4", 960)]
+    [InlineData("Chapter 7-4", 1280)]
+    public void Every_units_hp_bar_stands_over_its_own_unit(string fight, int width)
+    {
+        using var game = Enter(fight, width);
+        var (shown, away) = LastingFindings(game, () => ScreenLint.BarsAwayFromOwnUnits("Battle"));
+        Assert.True(shown > 100, $"{shown}");
+        Assert.True(away.Count == 0, $"{away.Count}: {string.Join("\n", away.Take(12))}");
+    }
+
+    /// <summary>
+    /// Fights on auto for up to three minutes and notes each finding about the bars that lasts
+    /// <see cref="ScreenLint.ReadFrames"/> frames running, with how many bar-frames showed.
+    /// </summary>
+    static (int Shown, List<string> Lasting) LastingFindings(Game game, Func<IEnumerable<LintFinding>> findings)
+    {
         game.Tap("AutoOFF");
-        var (shown, lasting, onFaces) = (0, new Dictionary<string, int>(), new List<string>());
+        var (shown, lasting, read) = (0, new Dictionary<string, int>(), new List<string>());
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
         {
             game.Step();
             if (!BattleWaveManager.IsInstance)
                 continue;
             shown += ScreenLint.UnitBarsShown().Count;
-            var now = ScreenLint.BarsOnFaces("Battle").ToList();
+            var now = findings().ToList();
             foreach (var key in lasting.Keys.Where(key => !now.Exists(finding => Key(finding) == key)).ToList())
                 lasting.Remove(key);
             foreach (var finding in now)
             {
                 var frames = lasting[Key(finding)] = lasting.GetValueOrDefault(Key(finding)) + 1;
                 if (frames == ScreenLint.ReadFrames)
-                    onFaces.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave + 1}: {finding}");
+                    read.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave + 1}: {finding}");
             }
         }
-        Assert.True(shown > 100, $"{shown}");
-        Assert.True(onFaces.Count == 0, $"{onFaces.Count}: {string.Join("\n", onFaces.Take(12))}");
+        return (shown, read);
 
         static string Key(LintFinding finding) => finding.Subject + finding.By;
     }
@@ -89,6 +118,9 @@ public sealed class UnitBarJourneys
         Assert.True(nearEdge > 10, $"{nearEdge}");
         Assert.True(cut.Count == 0, $"{cut.Count}: {string.Join("\n", cut.Take(12))}");
     }
+
+    static Game Enter(string fight, int width) =>
+        fight == "Night School" ? EnterNightSchool(width) : EnterChapter7(fight[^1] - '0', width);
 
     static Game EnterNightSchool(int width)
     {

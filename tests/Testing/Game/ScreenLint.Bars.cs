@@ -13,6 +13,8 @@ public static partial class ScreenLint
 
     public const string BarCut = "HUD mark cut by the window's edge";
 
+    public const string BarAway = "HP bar away from its own unit";
+
     /// <summary>
     /// A frame or two in which something crosses what moves under it goes by unseen; one that stays there this many
     /// frames running is read there.
@@ -74,6 +76,43 @@ public static partial class ScreenLint
             }
         }
     }
+
+    /// <summary>
+    /// A unit's HP bar whose middle stands beside its own unit's head, or lower over its body than a neck under its head:
+    /// beside it, or across its waist or at its feet, it reads as a neighbour's bar or as no one's, as a foe's bar across
+    /// a member's waist, or one alone on the floor beside him. A floating foe's head is the top of it, round its face and
+    /// horns, so its bar may stand over its body under its face. A bar that the window's side keeps whole beside a head
+    /// at the edge is left alone.
+    /// </summary>
+    public static IEnumerable<LintFinding> BarsAwayFromOwnUnits(string view)
+    {
+        if (
+            !BattleCharacterManager.IsInstance
+            || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+            || cameras.FieldShake != Vector3.Zero
+        )
+            yield break;
+        foreach (var gauge in World.Current.FindComponents<BattleUIUnitGauge>())
+        {
+            if (
+                gauge.BattleId == 0
+                || !IsShown(gauge.Object)
+                || gauge.Target.OrNull()?.Get<BattleCharacter>() is not { } unit
+                || gauge.Object.Parent is not { } layer
+                || UnitHeads.Own(unit, eye, layer) is not { } drawn
+            )
+                continue;
+            var (bar, head) = (UIGeometry.ScreenRect(gauge.Object), LayerToScreen(layer, drawn));
+            if (bar.X <= SideRoom || bar.XMax >= Screen.XMax - SideRoom || head.X < 0 || head.XMax > Screen.XMax)
+                continue;
+            var neck = head.Y - UnitHeads.NeckShare * head.Height;
+            if (bar.Center.X < head.X || bar.Center.X > head.XMax || bar.Center.Y < neck - 1)
+                yield return new(view, BarAway, $"HP bar of {unit.BattleId}", bar);
+        }
+    }
+
+    /// <summary>How near the window's side a bar kept whole beside a head at the edge stands, in pixels, at most.</summary>
+    const float SideRoom = 2 * Theme.SmallGap;
 
     /// <summary>
     /// A unit's HP bar that reaches past the window's side while the head it stands over is inside the window: a foe at

@@ -13,10 +13,16 @@ public sealed class BattleUIUnitGauge : Component
     const float ViewSeconds = 1;
 
     /// <summary>
-    /// How low on its unit's drawn body, from its foot, the bar's middle may go to keep off other units' faces:
-    /// below its unit's head, it still reads as its unit's.
+    /// How low on its unit's drawn body, from its foot, the bar's middle may go to keep off other units' faces where its
+    /// unit's column under its head holds no place: below its unit's head, it still stands by its unit.
     /// </summary>
     const float LowestShare = 0.4f;
+
+    /// <summary>
+    /// How far aside of its unit's head the bar's middle may go to keep off other units' faces, as a share of the head's
+    /// width: further, it stands beside its unit or over a neighbour, and reads as the neighbour's or as nobody's.
+    /// </summary>
+    const float AsideShare = 0.25f;
 
     /// <summary>The heads that the bar placed now keeps off, kept from call to call.</summary>
     static readonly List<Rect> s_heads = [];
@@ -173,11 +179,15 @@ public sealed class BattleUIUnitGauge : Component
     /// their necks (<see cref="UnitHeads.Read"/>), of either side, wherever they stand: a unit with another just behind it, or behind and beside it and taller, has its head's height drawn across
     /// the other's face, and one with a member just in front of it, its back to the camera, has it drawn across that
     /// member's hair; either way the bar reads as the other's and hides its head, a foe's over a member or a member's over
-    /// the next member alike. The bar moves down over its own unit's body, no lower than <see cref="LowestShare"/> of it,
-    /// or aside while a quarter of it stays over the body, to the nearest place clear of those heads; where there is none,
-    /// as in a pack of foes each behind the next, down to its unit's foot, then clear of the faces in the heads' boxes
-    /// (<see cref="HeadHair"/>), and then up off those faces a little (<see cref="RiseHeights"/>), still under the
-    /// enemies' row, as over the crown of a taller unit that hides its own. Where even that finds none, in a crowd round
+    /// the next member alike. The bar keeps over its own unit first: it moves down no lower than a neck under its head
+    /// (<see cref="Lowest"/>), or aside no further than <see cref="AsideShare"/> of the head's width, to the nearest place
+    /// clear of those heads, or else clear of the faces in the heads' boxes (<see cref="HeadHair"/>), or up off those faces
+    /// a little (<see cref="RiseHeights"/>), still under the enemies' row, as over the crown of a taller unit that hides
+    /// its own: across its unit's waist, or beside it on the floor, it reads as another's or as nobody's. Only where its
+    /// unit's column holds no such place, as in a pack of foes each behind the next, it moves down over its own unit's
+    /// body, no lower than <see cref="LowestShare"/> of it, or aside while a quarter of it stays over the body, then down
+    /// to its unit's foot, clear of those heads and then of their faces, and then up off those faces over that width.
+    /// Where even that finds none, in a crowd round
     /// its unit, it keeps off those of <see cref="s_behind"/> alone, so a foe's bar never lies on a member's head nor a
     /// member's on a foe's; then it stays just over its own unit's head where that keeps off their faces; and only then it
     /// takes the place there that covers least of them.
@@ -197,10 +207,11 @@ public sealed class BattleUIUnitGauge : Component
         s_behind.Clear();
         var far = Vector3.DistanceSquared(unit.Object.Position, eye.Object.Position);
         // Moved down over its own body, it passes its own face, which it must no more hide than another's.
-        if (UnitHeads.Own(unit, eye, layer) is { } ownHead)
+        var ownHead = UnitHeads.Own(unit, eye, layer);
+        if (ownHead is { } head)
         {
-            s_heads.Add(ownHead);
-            s_behind.Add(ownHead);
+            s_heads.Add(head);
+            s_behind.Add(head);
         }
         AddHeads(roster.GetPlayerObjects());
         AddHeads(roster.GetEnemyObjects());
@@ -209,17 +220,33 @@ public sealed class BattleUIUnitGauge : Component
         // A unit that has just fallen is drawn no more as a body: its bar, showing its last blow, keeps to its column.
         var own = UnitBodies.OfUnit(unit, eye, layer)
             ?? Rect.FromCorners(new(bar.X, Target!.Position.OnCanvas(eye).Y), new(bar.XMax, place.Y));
-        var (lowest, highest) = (Math.Min(bar.Y, own.Y + LowestShare * own.Height - size.Y / 2), bar.Y);
+        var highest = bar.Y;
         // Aside, it keeps inside the window's sides, as far as it stands inside them now.
         var edge = Side(layer);
         var (left, right) = (Math.Min(bar.X, -edge), Math.Max(bar.X, edge - size.X));
-        var across = (
-            Math.Max(Math.Min(bar.X, own.X - size.X * 3 / 4), left),
-            Math.Min(Math.Max(bar.X, own.XMax - size.X / 4), right)
+        var (middle, aside) = ownHead is { } top
+            ? (top.Center.X, AsideShare * top.Width)
+            : (own.Center.X, AsideShare * own.Width);
+        var column = (
+            Math.Max(Math.Min(bar.X, middle - aside - size.X / 2), left),
+            Math.Min(Math.Max(bar.X, middle + aside - size.X / 2), right)
+        );
+        var underHead = Math.Min(bar.Y, Lowest(ownHead, own) - size.Y / 2);
+        var (lowest, across) = (
+            Math.Min(bar.Y, own.Y + LowestShare * own.Height - size.Y / 2),
+            (
+                Math.Max(Math.Min(bar.X, own.X - size.X * 3 / 4), left),
+                Math.Min(Math.Max(bar.X, own.XMax - size.X / 4), right)
+            )
         );
         var foot = Math.Min(lowest, own.Y);
         var rise = Math.Min(highest + RiseHeights * size.Y, TopRow.Floor(layer) - size.Y);
-        var moved = Clear(s_heads)
+        var moved = FreePlace.Within(bar.Min, size, underHead, highest, column, s_heads)
+            ?? FreePlace.Within(bar.Min, size, underHead, highest, column, Faces(s_heads))
+            ?? FreePlace.Within(bar.Min, size, highest, rise, column, Faces(s_heads))
+            // Where its unit's column holds no place clear of the faces, in a crowd round its unit, it goes further down
+            // over its body, or aside.
+            ?? Clear(s_heads)
             ?? FreePlace.Within(bar.Min, size, highest, rise, across, Faces(s_heads))
             // A crowd round its unit, in front of it and behind, that leaves no place clear of every face keeps it off
             // the faces it would be read as lying on: those of the other side and those behind its unit.
@@ -248,6 +275,15 @@ public sealed class BattleUIUnitGauge : Component
             }
         }
     }
+
+    /// <summary>
+    /// How low the bar's middle may go over its own unit to keep off other units' faces: a neck's depth under its head
+    /// (<see cref="UnitHeads.NeckShare"/>), where it still reads as its unit's, as one across another's neck reads as
+    /// that unit's; under a floating foe's face, over its body. Lower, across its waist or at its feet, it reads as
+    /// another's or as nobody's. A unit whose head is not drawn keeps to <see cref="LowestShare"/> of its body.
+    /// </summary>
+    static float Lowest(Rect? head, Rect body) =>
+        head is { } drawn ? drawn.Y - UnitHeads.NeckShare * drawn.Height : body.Y + LowestShare * body.Height;
 
     /// <summary>The heads that the bar keeps off, each less its box's corners.</summary>
     static List<Rect> Faces(List<Rect> heads)

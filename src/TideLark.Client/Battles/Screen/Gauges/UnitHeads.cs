@@ -27,7 +27,7 @@ public static class UnitHeads
         HeadOnlyReach = 0.15f;
 
     /// <summary>How deep a unit's neck is drawn under its chin, as a share of its head's box.</summary>
-    const float NeckShare = 0.25f;
+    public const float NeckShare = 0.25f;
 
     /// <summary>Each unit's head parts, gathered again only once its model's tree has changed.</summary>
     static readonly ConditionalWeakTable<BattleCharacter, HeadParts> s_parts = [];
