@@ -135,8 +135,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         base.LateTick();
         // Whatever has come onto it since a frame showed it where its search put it, a body of the other side as the
         // camera flies or a foe lunges, or it onto one as it stepped off a bar or a plate of the skill log, a word
-        // keeps off the other side's bodies: across one of them it reads as that one's.
-        if ((IsSeen || m_standsBeyond) && IsShown && IsStanding && FreePlace.Meets(Drawn, Hiding()))
+        // keeps off the other side's bodies: across one of them it reads as that one's. So does one that took its place
+        // clear of them in this frame and has since stepped onto one off its unit's bar, which moved after its search.
+        if ((IsSeen || m_standsBeyond || m_standsApart) && IsShown && IsStanding && FreePlace.Meets(Drawn, Hiding()))
             KeepOffHiding();
     }
 
