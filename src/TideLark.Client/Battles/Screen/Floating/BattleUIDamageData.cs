@@ -1711,6 +1711,11 @@ public sealed class BattleUIDamageData : FloatingWidget
             IsPushClear(area, shorter, unit) ? shorter
             : IsPushClear(area, longer, unit) ? longer
             : 0;
+        // A bar that has come up to stand under it, as its unit's neighbour's over a head just below, leaves it no way
+        // within the reach it took its place in: pushed up into the whole of its reach, it keeps off the bar, and is
+        // drawn along within that reach from then on, as one that found nothing nearer clear.
+        if (way == 0 && !m_isWhole && IsPushClear(area, up, unit, isWhole: true))
+            (way, m_isWhole) = (up, true);
         if (way == 0)
             return false;
         var step = Math.Clamp(way, -PushStep, PushStep);
@@ -1721,10 +1726,10 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>
     /// Whether a figure at <paramref name="area"/> may be pushed <paramref name="way"/> up or down off the bars: within
-    /// what is left of its push, to a place within its room by the head, clear of every other figure, bar and plate, and
-    /// onto no body it did not lie on.
+    /// what is left of its push, to a place within its room by the head, or in the whole of its reach given
+    /// <paramref name="isWhole"/>, clear of every other figure, bar and plate, and onto no body it did not lie on.
     /// </summary>
-    bool IsPushClear(Rect area, float way, BattleCharacter unit)
+    bool IsPushClear(Rect area, float way, BattleCharacter unit, bool isWhole = false)
     {
         if (m_pushed + Math.Abs(way) > MostPushed)
             return false;
@@ -1734,7 +1739,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             return false;
         // Kept to its unit, a figure that drifts up past its reach of the head as it fades goes at once, before its
         // time: pushed up, it keeps room for that drift.
-        if (way > 0 && !IsNear(new(to.X, to.Y + Drift), SteadyHead(unit).Top, to.Width, lift: Drift))
+        if (way > 0 && !IsNear(new(to.X, to.Y + Drift), SteadyHead(unit).Top, to.Width, isWhole, lift: Drift))
             return false;
         if (MeetsOthers(FreePlace.Aired(to)) || ComesOnto(OtherSide()) || ComesOnto(Neighbours()))
             return false;
