@@ -33,13 +33,8 @@ public sealed class UnitBarJourneys
     [InlineData("Chapter 7-4", 1280)]
     [InlineData("Chapter 7-5", 1280)]
     [InlineData("Chapter 7-6", 960)]
-    public void No_units_hp_bar_stays_on_a_units_head(string fight, int width)
-    {
-        using var game = Enter(fight, width);
-        var (shown, onFaces) = LastingFindings(game, () => ScreenLint.BarsOnFaces("Battle"));
-        Assert.True(shown > 100, $"{shown}");
-        Assert.True(onFaces.Count == 0, $"{onFaces.Count}: {string.Join("\n", onFaces.Take(12))}");
-    }
+    public void No_units_hp_bar_stays_on_a_units_head(string fight, int width) =>
+        NoneLasts(fight, width, () => ScreenLint.BarsOnFaces("Battle"));
 
     /// <summary>
     /// Chapter 7 with the demo party: its first episode at the shape of a wide window, where members crowd the crab and
@@ -52,12 +47,16 @@ public sealed class UnitBarJourneys
     [InlineData("Chapter 7-1", 1280)]
     [InlineData("Chapter 7-4", 960)]
     [InlineData("Chapter 7-4", 1280)]
-    public void Every_units_hp_bar_stands_over_its_own_unit(string fight, int width)
+    public void Every_units_hp_bar_stands_over_its_own_unit(string fight, int width) =>
+        NoneLasts(fight, width, () => ScreenLint.BarsAwayFromOwnUnits("Battle"));
+
+    /// <summary>Enters <paramref name="fight"/> at a window's width, and finds none of the bars' findings lasting.</summary>
+    static void NoneLasts(string fight, int width, Func<IEnumerable<LintFinding>> findings)
     {
         using var game = Enter(fight, width);
-        var (shown, away) = LastingFindings(game, () => ScreenLint.BarsAwayFromOwnUnits("Battle"));
+        var (shown, lasting) = LastingFindings(game, findings);
         Assert.True(shown > 100, $"{shown}");
-        Assert.True(away.Count == 0, $"{away.Count}: {string.Join("\n", away.Take(12))}");
+        Assert.True(lasting.Count == 0, $"{lasting.Count}: {string.Join("\n", lasting.Take(12))}");
     }
 
     /// <summary>

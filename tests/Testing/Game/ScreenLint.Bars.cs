@@ -39,23 +39,8 @@ public static partial class ScreenLint
     /// </summary>
     public static IEnumerable<LintFinding> BarsOnFaces(string view)
     {
-        // A quake shakes the picture some tens of pixels a frame under the bars, which were placed through the camera
-        // before it shook: for those few frames a bar and a head may cross.
-        if (
-            !BattleCharacterManager.IsInstance
-            || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
-            || cameras.FieldShake != Vector3.Zero
-        )
-            yield break;
-        foreach (var gauge in World.Current.FindComponents<BattleUIUnitGauge>())
+        foreach (var (gauge, unit, layer, eye) in UnitsBars())
         {
-            if (
-                gauge.BattleId == 0
-                || !IsShown(gauge.Object)
-                || gauge.Target.OrNull()?.Get<BattleCharacter>() is not { } unit
-                || gauge.Object.Parent is not { } layer
-            )
-                continue;
             var bar = UIGeometry.ScreenRect(gauge.Object);
             var roster = BattleCharacterManager.Instance;
             foreach (var other in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
@@ -86,6 +71,26 @@ public static partial class ScreenLint
     /// </summary>
     public static IEnumerable<LintFinding> BarsAwayFromOwnUnits(string view)
     {
+        foreach (var (gauge, unit, layer, eye) in UnitsBars())
+        {
+            if (UnitHeads.Own(unit, eye, layer) is not { } drawn)
+                continue;
+            var (bar, head) = (UIGeometry.ScreenRect(gauge.Object), LayerToScreen(layer, drawn));
+            if (bar.X <= SideRoom || bar.XMax >= Screen.XMax - SideRoom || head.X < 0 || head.XMax > Screen.XMax)
+                continue;
+            var neck = head.Y - UnitHeads.NeckShare * head.Height;
+            if (bar.Center.X < head.X || bar.Center.X > head.XMax || bar.Center.Y < neck - 1)
+                yield return new(view, BarAway, $"HP bar of {unit.BattleId}", bar);
+        }
+    }
+
+    /// <summary>
+    /// Each shown unit's HP bar, with its unit, its layer and the battle's camera; none while a quake shakes the picture
+    /// some tens of pixels a frame under the bars, which were placed through the camera before it shook: for those few
+    /// frames a bar and a head may cross.
+    /// </summary>
+    static IEnumerable<(BattleUIUnitGauge Gauge, BattleCharacter Unit, SceneObject Layer, Camera Eye)> UnitsBars()
+    {
         if (
             !BattleCharacterManager.IsInstance
             || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
@@ -95,19 +100,12 @@ public static partial class ScreenLint
         foreach (var gauge in World.Current.FindComponents<BattleUIUnitGauge>())
         {
             if (
-                gauge.BattleId == 0
-                || !IsShown(gauge.Object)
-                || gauge.Target.OrNull()?.Get<BattleCharacter>() is not { } unit
-                || gauge.Object.Parent is not { } layer
-                || UnitHeads.Own(unit, eye, layer) is not { } drawn
+                gauge.BattleId != 0
+                && IsShown(gauge.Object)
+                && gauge.Target.OrNull()?.Get<BattleCharacter>() is { } unit
+                && gauge.Object.Parent is { } layer
             )
-                continue;
-            var (bar, head) = (UIGeometry.ScreenRect(gauge.Object), LayerToScreen(layer, drawn));
-            if (bar.X <= SideRoom || bar.XMax >= Screen.XMax - SideRoom || head.X < 0 || head.XMax > Screen.XMax)
-                continue;
-            var neck = head.Y - UnitHeads.NeckShare * head.Height;
-            if (bar.Center.X < head.X || bar.Center.X > head.XMax || bar.Center.Y < neck - 1)
-                yield return new(view, BarAway, $"HP bar of {unit.BattleId}", bar);
+                yield return (gauge, unit, layer, eye);
         }
     }
 
