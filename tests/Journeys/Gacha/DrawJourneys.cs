@@ -852,6 +852,38 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// A new top-rarity card's cut-in keeps its illustration over the whole window at either shape from its first frame
+    /// to its last, while the art settles into place: no dark band shows at an edge beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_new_top_rarity_cut_in_fills_the_window_all_the_while_it_plays(int width)
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player => (player.Status.jem, player.Status.jem_pay) = (500 + 800 + 1000, 0),
+            shape: (width, 720)
+        );
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        game.Tap("Draw again").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        game.Tap("Draw again").Tap("Yes").Tap("Skip");
+        game.Until(() => game.World.FindComponent<GachaCardNewSSRSetter>() is { IsAnimPlaying: true });
+        var cutIn = game.World.FindComponent<GachaCardNewSSRSetter>()!;
+        List<LintFinding> bare = [];
+        for (var frame = 0; cutIn.IsAnimPlaying && frame < 60 * 10; frame++)
+        {
+            if (frame == 60 * 2)
+                game.Shot($"gacha-cut-in-settling-{width}");
+            bare.AddRange(ScreenLint.BareBands($"cut-in, frame {frame}"));
+            game.Step();
+        }
+        Assert.Empty(bare);
+    }
+
+    /// <summary>
     /// Every copy of a card that broke a limit shows the power of its own break: in one draw the copies chain one into
     /// the next, and the first copy of a later draw starts where the card stood after the one before.
     /// </summary>

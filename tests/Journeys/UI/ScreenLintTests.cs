@@ -50,6 +50,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a cell's words laid wider than the cell", ScreenLint.OutOfPlate },
             { "a cell's words inside it", null },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
+            { "a picture over the whole screen slid up off its foot", ScreenLint.BareBand },
+            { "a picture over the whole screen slid up off its foot onto a bar along it", null },
             { "a text against the screen's foot", ScreenLint.OnTheEdge },
             { "a button whose swelling glow passes the screen's foot", ScreenLint.ButtonCut },
             { "a button whose swelling glow keeps clear of the screen's foot", null },
@@ -244,6 +246,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a cell's words laid wider than the cell" => [Cell("Gilded Invitation x3", 200)],
                 "a cell's words inside it" => [Cell("Jewel x30", 110)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
+                "a picture over the whole screen slid up off its foot" =>
+                [
+                    Kit.Box(Theme.Ink).Fill(),
+                    Kit.Backdrop().Fill(0, -22, 0, 22),
+                ],
+                "a picture over the whole screen slid up off its foot onto a bar along it" =>
+                [
+                    Kit.Box(Theme.Ink).Fill(),
+                    Kit.Backdrop().Fill(0, -22, 0, 22),
+                    Kit.Box(Theme.Deep).Dock(Anchor.Bottom, 40),
+                ],
                 "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],
                 "a button whose swelling glow passes the screen's foot" => [GlowingButton(16)],
                 "a button whose swelling glow keeps clear of the screen's foot" => [GlowingButton(48)],

@@ -208,6 +208,7 @@ public static partial class ScreenLint
         findings.AddRange(ControlsOnGuide(view, drawn));
         findings.AddRange(PartsOffControls(view, drawn));
         findings.AddRange(CountsOnIcons(view, drawn));
+        findings.AddRange(BareBands(view, drawn));
         if (atRest)
             findings.AddRange(SignsOnHeads(view, drawn));
         return findings;

@@ -200,7 +200,8 @@ public sealed partial class GachaPlayView : TLBaseView
         if (m_draw is { isShopTransition: true })
             Screens.RemoveHistory(TLTransitionManager.MakeTransitionId(SceneId.GachaPlay));
         m_objManager.OrNull()?.Object.Destroy();
-        if (m_inputLocked)
+        // The game may close while the prizes turn, and the screens' manager, which holds the lock, goes before the view.
+        if (m_inputLocked && TLTransitionManager.IsInstance)
             Screens.SetEnableInput(true);
     }
 

@@ -5,6 +5,16 @@ public sealed class GachaCardNewSSRSetter : Component
 {
     const float VoiceAt = 1.5f;
     const float Length = 6;
+    const float ArtSettles = 3;
+
+    /// <summary>How much larger than the window the art starts, drawn round its middle.</summary>
+    const float ArtZoom = 1.2f;
+
+    /// <summary>
+    /// How far above its place the art starts: less than the half of the zoom's overshoot on the window's height, so
+    /// that as both ease away together its edges stay past the window's.
+    /// </summary>
+    const float ArtDrift = 60;
 
     readonly List<IResource> m_resourceList = [];
 
@@ -147,7 +157,8 @@ public sealed class GachaCardNewSSRSetter : Component
                 .Event(VoiceAt, nameof(OnAnimationNotify), "_get_ssr")
                 .Event(Length - 0.1f, nameof(OnAnimationNotify), "AnimEnd")
                 .Eased(Ease.OutCubic)
-                .Move("Art", (0, 0, 400), (3, 0, 0))
+                .Move("Art", (0, 0, ArtDrift), (ArtSettles, 0, 0))
+                .Scale("Art", (0, ArtZoom), (ArtSettles, 1))
                 .Fade("First", (0, 1), (0.8f, 1), (1.6f, 0))
                 .Move("Flash", (0, -1800, 0), (0.7f, -1800, 0), (1.4f, 1800, 0))
                 .Fade("Shine", (0, 0), (2.4f, 0), (2.7f, 0.8f), (3.4f, 0))
