@@ -10,6 +10,12 @@ public sealed class CardIllustView : Component
     static readonly Vector2 SSR_ILLUSTRATOR_NAME_POS = new(57, 256);
     const int IllustratedRarity = 4;
 
+    /// <summary>
+    /// Where the credit's bottom-left corner settles, from the bottom-left corner of the picture as shown: clear of the
+    /// figure in the middle and of the hand that holds out its weapon on the right, at any shape of the screen.
+    /// </summary>
+    static readonly Vector2 CreditPlace = new(Theme.Margin, Theme.Margin);
+
     [Wired]
     SceneObject m_imageRoot = null!;
 
@@ -28,6 +34,10 @@ public sealed class CardIllustView : Component
 
     [Wired]
     CardDetailIllustUI m_loader = null!;
+
+    /// <summary>Covers the part of the picture that the mask leaves on the screen; the credit keeps to its corner.</summary>
+    [Wired]
+    SceneObject m_shown = null!;
 
     SceneObject? m_original;
     MasterCardDataEntity? m_card;
@@ -103,6 +113,21 @@ public sealed class CardIllustView : Component
         Object.SetActive(false);
     }
 
+    // A taller picture than the screen is cut at the top and bottom, and a squarer window shows more of it, so the part
+    // that is seen is measured as it is laid out.
+    protected override void LateTick()
+    {
+        var shown = UIGeometry.WorldRect(m_image.Object).Intersect(UIGeometry.WorldRect(m_mask));
+        if (
+            shown.IsEmpty
+            || UIGeometry.WorldToLocal(Object, new(shown.Min, 0)) is not { } min
+            || UIGeometry.WorldToLocal(Object, new(shown.Max, 0)) is not { } max
+        )
+            return;
+        var bounds = Object.Rect.Bounds;
+        m_shown.Rect.SetOffsets(min - bounds.Min, max - bounds.Max);
+    }
+
     static float Smooth(float t)
     {
         t = Math.Clamp(t, 0f, 1f);
@@ -125,7 +150,21 @@ public sealed class CardIllustView : Component
                     .Fill()
                     .Clipped()
                     .As(out illust.m_mask),
-                Kit.Outlined(out illust.m_textIllustratorName).OneLine().Size(400, 36).At(200, -300).Hidden(),
+                // Drafted short of its corner by the offset that a top card's first opening adds to it.
+                Kit.Group(
+                        Kit.Outlined(out illust.m_textIllustratorName)
+                            .OneLine()
+                            .Align(Anchor.Left)
+                            .Size(400, 36)
+                            .At(
+                                Anchor.BottomLeft,
+                                CreditPlace.X - SSR_ILLUSTRATOR_NAME_POS.X,
+                                CreditPlace.Y - SSR_ILLUSTRATOR_NAME_POS.Y
+                            )
+                            .Hidden()
+                    )
+                    .Fill()
+                    .As(out illust.m_shown),
                 Kit.Round(Glyph.Close, close).Named("CloseIllust").At(Anchor.TopRight, -32, -32)
             );
         illust.m_image = illust.m_loader.Image;
