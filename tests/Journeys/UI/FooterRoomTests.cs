@@ -76,4 +76,56 @@ public sealed class FooterRoomTests : SharedScreenFixture
             Assert.True(name.YMax <= circle.Y, $"{button.Key.Object.Name}'s name {name} on its circle");
         });
     }
+
+    /// <summary>
+    /// The tray unfolds from the toggle as the buttons fade in at their places: from its first frame to its last, opening
+    /// and closing, no button is drawn on the bare dim beyond the tray's edge, nor cut at it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_menus_buttons_show_only_within_the_tray_as_it_opens_and_closes(int width, int height)
+    {
+        Game.Shape(width, height);
+        CommonFrameUI.Instance.ChangeLayout(ViewId.Reboot, CommonFrameUI.Parts.UniversalNavi);
+        CommonFrameUI.Instance.SetVisibleUniversalNavi(true);
+        Game.Step(3);
+        var navi = Game.Find<UniversalNavi>();
+        var tray = navi.Object.FindDescendant("Panel")!.Get<Image>()!;
+        var toggle = navi.Object.FindDescendant("FOOTER_MENU")!.Get<FooterMenuButtonUI>();
+        var seen = 0;
+        foreach (var open in new[] { true, false })
+        {
+            navi.ToggleTween();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                Game.Step(1);
+                var drawn = DrawnGraphic.OnScreen();
+                // With no tray drawn, no button may be.
+                var edge = drawn
+                    .Where(item => item.Graphic == tray)
+                    .Select(item => item.InkRect().X)
+                    .DefaultIfEmpty(float.MaxValue)
+                    .Single();
+                var beyond = drawn
+                    .Where(item =>
+                        item.Alpha > 0.02f
+                        && item.Graphic.Object.GetInParent<FooterMenuButtonUI>() is { } button
+                        && button != toggle
+                    )
+                    .Select(item => (item.Graphic.Object.Name, Shown: item.InkRect().Intersect(item.Clip)))
+                    .Where(part => !part.Shown.IsEmpty)
+                    .ToList();
+                seen += beyond.Count;
+                Assert.DoesNotContain(ScreenLint.Look("footer"), finding => finding.Kind == ScreenLint.CutByMask);
+                Assert.All(beyond, part =>
+                    Assert.True(
+                        part.Shown.X >= edge - 1,
+                        $"{part.Name} at {part.Shown} beyond the tray's edge {edge}, {(open ? "opening" : "closing")}"
+                    )
+                );
+            }
+        }
+        Assert.True(seen > 0, "no button was ever drawn");
+    }
 }

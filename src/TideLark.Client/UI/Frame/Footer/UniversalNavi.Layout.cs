@@ -46,7 +46,8 @@ partial class UniversalNavi
             .Size(936, TrayHeight + 28)
             .At(Anchor.BottomRight, 28, -28)
             .With(out AlphaTween trayFade, fade => Ready(fade, 0f, 1f))
-            .With(out ScaleTween trayGrowth, growth => Ready(growth, new Vector3(0.2f, 1, 1), Vector3.One));
+            .With(out ScaleTween trayGrowth, growth => Ready(growth, new Vector3(0.2f, 1, 1), Vector3.One))
+            .As(out navi.m_tray);
         var menu = Kit.Layer(Kit.Blocker().Size(908, TrayHeight).At(Anchor.BottomRight))
             .Children(Kit.Repeat(s_entries.Length, out navi.m_buttons, navi.MenuButton))
             .With(out navi.m_menuContainer, group => group.CatchesTaps = false)

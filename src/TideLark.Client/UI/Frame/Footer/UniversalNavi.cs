@@ -22,6 +22,12 @@ public sealed partial class UniversalNavi : CommonUIComponent
     [Wired]
     Graphic m_backgroundClose = null!;
 
+    [Wired]
+    SceneObject m_tray = null!;
+
+    /// <summary>How far within the tray's edge a button stands before it shows: its label reaches past its sides.</summary>
+    const float RevealMargin = 8;
+
     /// <summary>The menu's fade, and the background's fade and growth: all close faster than they open.</summary>
     [Wired]
     Tween[] m_timedTweens = null!;
@@ -53,6 +59,9 @@ public sealed partial class UniversalNavi : CommonUIComponent
     public Action<bool>? CallbackClickOpen { get; set; }
 
     public FooterMenuButtonUI GetButton(ButtonType type) => m_buttons[(int)type];
+
+    /// <summary>Whether the menu stands open with its buttons in their places, its tray unfolded.</summary>
+    public bool IsOpen => m_isShow && !m_isPlaying;
 
     /// <summary>
     /// The room on the screen, in pixels, that the toggle takes while it is shown, a gap around it included; empty while
@@ -102,8 +111,31 @@ public sealed partial class UniversalNavi : CommonUIComponent
         CallbackClickOpen?.Invoke(m_isShow);
     }
 
+    protected override void LateTick()
+    {
+        if (m_isPlaying)
+            RevealWithinTray();
+    }
+
+    /// <summary>
+    /// Shows each button, and lets it take taps, only once the tray has unfolded past it this frame, after the tray's
+    /// growth has moved: the buttons fade in at their places as the tray grows from the toggle, and the far ones would
+    /// otherwise stand out on the bare dim beside it, or be cut at its edge.
+    /// </summary>
+    void RevealWithinTray()
+    {
+        var edge = UIGeometry.WorldRect(m_tray).X + RevealMargin;
+        foreach (var button in m_buttons)
+        {
+            var inside = UIGeometry.WorldRect(button.Object).X >= edge;
+            var look = button.Object.GetOrAdd<AlphaGroup>();
+            (look.Alpha, look.CatchesTaps) = (inside ? 1 : 0, inside);
+        }
+    }
+
     public void DelegateOpenCloseEnd()
     {
+        RevealWithinTray();
         m_isPlaying = false;
         m_toggleButton.Object.TakeTaps(true);
         m_backgroundClose.CatchesTaps = m_isShow;
