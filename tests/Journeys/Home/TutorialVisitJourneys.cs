@@ -135,7 +135,12 @@ public sealed class TutorialVisitJourneys
         Assert.True(HoleIsRound(game));
         Assert.False(game.CanTap("Option"));
         Assert.False(game.CanTap("Quest"));
-        game.Tap("Menu").Wait(1).Shot($"tutorial-{reached}-button");
+        var onToggle = UIGeometry.ScreenRect(Hole(game)!.Object);
+        game.Tap("Menu");
+        // The hand leaves the toggle for a button of the bar only once the bar stands open round it.
+        game.Until(() => UIGeometry.ScreenRect(Hole(game)!.Object) != onToggle, 2, "the hand to move to the bar");
+        Assert.True(CommonFrameUI.Instance.IsUniversalNaviOpen, "the hand points at the bar while it still unfolds");
+        game.Wait(1).Shot($"tutorial-{reached}-button");
         Assert.True(game.CanTap(MasterTextDataService.Instance.Get(buttonKey)));
         // On the bar the hole stays square, so that the ends of a long label are not dimmed.
         Assert.False(HoleIsRound(game));

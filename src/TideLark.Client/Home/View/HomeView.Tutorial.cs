@@ -133,6 +133,8 @@ partial class HomeView
         PointAtFooter(holeX: -14, isRound: true);
         m_tutorialUi.SetTelop(isCard ? "HOME_TUTORIAL01_02" : "HOME_TUTORIAL02_01");
         yield return Wait.Until(() => m_isShowUniversalNavi);
+        // The hand moves on to a button of the bar only once the bar has unfolded round it.
+        yield return Wait.Until(() => CommonFrameUI.Instance.IsUniversalNaviOpen);
         if (isCard)
             PointAtFooter(holeX: -696);
         else

@@ -41,6 +41,9 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
 
     public bool IsVisibleHeader => Header.Object.ActiveSelf;
     public bool IsVisibleUniversalNavi => Footer.Object.ActiveSelf;
+
+    /// <inheritdoc cref="UniversalNavi.IsOpen"/>
+    public bool IsUniversalNaviOpen => IsVisibleUniversalNavi && Footer.UniversalNavi.IsOpen;
     public bool IsDispBackButton => m_parts.HasFlag(Parts.HeaderTitle) && IsVisibleHeader;
 
     /// <inheritdoc cref="UniversalNavi.Room"/>
