@@ -62,10 +62,15 @@ public sealed class TalkCaption : Component
 
     /// <summary>
     /// The plate in a room of its own, for a column such as a popup's: the room is kept while the words are down, so that
-    /// nothing moves as they come.
+    /// nothing moves as they come, and the words, once come, stay until the next line or the column goes, so that they
+    /// leave no bare band in it as the line ends.
     /// </summary>
-    public static SceneObject InRoom(out TalkCaption caption, float width, float height = RoomHeight) =>
-        Kit.Group(Draft(out caption, width, height)).Size(width, height);
+    public static SceneObject InRoom(out TalkCaption caption, float width, float height = RoomHeight)
+    {
+        var room = Kit.Group(Draft(out caption, width, height)).Size(width, height);
+        caption.Stays = true;
+        return room;
+    }
 
     /// <summary>A room for one line of words, or two short ones.</summary>
     const float RoomHeight = 64;
