@@ -1217,6 +1217,45 @@ public sealed class DrawJourneys
             && window.Object.ActiveInHierarchy;
     }
 
+    /// <summary>
+    /// A line-up that comes in late slides its panel up as the lesson reaches its draw: the hand and the hole wait for the
+    /// draw button to stand in its place, rather than mark where it stood on the slide's first frame and let it move
+    /// under the hand.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_tutorial_points_at_the_draw_once_it_stands_in_its_place(int width, int height)
+    {
+        using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha)).Shape(width, height);
+        game.Interfere = (call, answer) => new(answer, call.Url.Contains("/gacha?", StringComparison.Ordinal) ? 5 : 0);
+        game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
+        RectLayout? Hole() =>
+            game.World.FindComponents<InteractiveTutorialUI>().FirstOrDefault(ui => ui.Exists())?.Hole
+                is { SizeDelta.X: > 0 } hole
+                ? hole
+                : null;
+        var tries = 0;
+        while (Hole() is null && tries++ < 40)
+        {
+            game.TapAt(Anchor.Center, 0, 0);
+            for (var frame = 0; frame < 10 && Hole() is null; frame++)
+                game.Step();
+        }
+        var button = game
+            .World.FindComponents<GachaButtonUI>()
+            .First(b => b.Object.Name == "Multiple draw" && b.Object.ActiveInHierarchy)
+            .Object;
+        var (pointed, hole) = (UIGeometry.ScreenRect(button), UIGeometry.ScreenRect(Hole()!.Object));
+        game.Wait(1);
+        var stands = UIGeometry.ScreenRect(button);
+        Assert.True(
+            Vector2.Distance(pointed.Center, stands.Center) < 1,
+            $"the draw moved from {pointed} to {stands} under the hand"
+        );
+        Assert.True(hole.Contains(stands.Center), $"the hole at {hole} misses the draw at {stands}");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

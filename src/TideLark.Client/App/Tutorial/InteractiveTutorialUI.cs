@@ -997,6 +997,27 @@ public sealed partial class InteractiveTutorialUI : Component
         m_hand.Target = Hole?.Object;
     }
 
+    /// <summary>The most frames that <see cref="UntilStill"/> waits for a control that never comes to rest.</summary>
+    const int StillWaitFrames = 90;
+
+    /// <summary>
+    /// Waits until a control is shown and its middle stays where it stood the frame before, so that a hole and a hand
+    /// placed on it are not left behind by a panel that still slides it in; a control that keeps moving is taken as it
+    /// stands after a short while, so that the lesson goes on.
+    /// </summary>
+    public static IEnumerator<Wait> UntilStill(SceneObject target)
+    {
+        Vector2? last = null;
+        for (var frame = 0; frame < StillWaitFrames; frame++)
+        {
+            Vector2? middle = target.ActiveInHierarchy ? UIGeometry.ScreenRect(target).Center : null;
+            if (middle is { } now && last is { } before && Vector2.Distance(now, before) < 0.5f)
+                yield break;
+            last = middle;
+            yield return Wait.Frame;
+        }
+    }
+
     /// <summary>
     /// Opens the hole over a control as the screen shows it, frames it, and points the hand at it from where the hand
     /// hides no words, so that it points at the control at any window shape and leaves it and its neighbours readable.

@@ -36,6 +36,8 @@ partial class GachaView
         TutorialMessage(3);
         // The line-up arrives by a request, and its draw buttons show once the banner is in.
         yield return Wait.Until(() => m_currentUI?.MultipleButton.ActiveInHierarchy == true);
+        // A line-up that comes late slides its draws in as the words come: the hand waits for them to stand.
+        yield return Wait.For(InteractiveTutorialUI.UntilStill(m_currentUI!.MultipleButton));
         PointAt(m_currentUI!.MultipleButton);
     }
 
