@@ -105,6 +105,46 @@ public sealed class BootJourneys
         Assert.True(File.Exists(FileUtil.GetMasterDataPath() + "card.json"));
     }
 
+    /// <summary>
+    /// The title has no frame of its own: whatever way leads back to it, from a screen whose footer menu stood open or
+    /// through a repair begun from the options, the footer has gone and the credit in its corner stands clear.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, false)]
+    [InlineData(960, false)]
+    [InlineData(1280, true)]
+    [InlineData(960, true)]
+    public void The_title_comes_back_without_the_footer_over_its_credit(int width, bool throughRepair)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        if (throughRepair)
+        {
+            game.Tap("Option").WaitFor(ViewId.Option).Tap("Others").Wait(0.5f);
+            game.Tap("Repair Data").Tap("Yes").PassDownload();
+        }
+        else
+        {
+            game.Tap("Menu").Wait(0.5f);
+            Assert.True(CommonFrameUI.Instance.IsUniversalNaviOpen);
+            ApplicationManager.Instance.SoftwareReset();
+            game.Until(() => !ApplicationManager.Instance.IsRunSoftwareReset);
+        }
+        // From the frame that the title comes in, as it fades in and once it has settled.
+        game.WaitFor(ViewId.Title);
+        for (var frame = 0; frame < 2 * FrameClock.TargetRate; frame++, game.Step())
+            Assert.DoesNotContain(DrawnGraphic.OnScreen(), item =>
+                item.Alpha > 0.01f && item.Graphic.Object.GetInParent<UniversalNavi>() is not null
+            );
+        game.Settle().Shot($"title-again-{width}-{(throughRepair ? "repair" : "reset")}");
+        var credit = UIGeometry.ScreenRect(game.Find<TitleView>().Object.FindDescendant("TITLE_COPYRIGHT")!);
+        var controls = game
+            .World.FindComponents<Button>()
+            .Where(button => button.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(button.Object) > 0.01f)
+            .Select(button => UIGeometry.ScreenRect(button.Object))
+            .Where(control => control.Overlaps(credit) && control.Width < Display.Width);
+        Assert.Empty(controls);
+    }
+
     [Fact]
     public void One_damaged_login_file_is_restored_and_two_start_a_new_player()
     {
