@@ -392,12 +392,16 @@ public sealed class FloatingJourneys
         Action<Game, int> onFrame,
         int? rate = null,
         Preset? preset = null,
-        bool byHand = false
+        bool byHand = false,
+        BattleManager.SpeedType speed = BattleManager.SpeedType.Normal
     )
     {
         using var game = CameraJourneys.EnterQuestBattle(preset ?? Preset.Veteran, quest, width);
         if (!byHand)
             game.Tap("AutoOFF");
+        // The speed button names the speed it runs at, one more than the type.
+        for (var type = BattleManager.SpeedType.Normal; type < speed; type++)
+            game.Tap($"x{(int)type + 1}");
         if (rate is { } perSecond)
             game.FrameSeconds = 1f / perSecond;
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
@@ -883,7 +887,8 @@ public sealed class FloatingJourneys
         int? rate = null,
         string? special = null,
         int fromWave = 0,
-        Preset? preset = null
+        Preset? preset = null,
+        BattleManager.SpeedType speed = BattleManager.SpeedType.Normal
     )
     {
         List<BattleUIPlayerIcon>? portraits = null;
@@ -925,7 +930,8 @@ public sealed class FloatingJourneys
             },
             rate,
             preset,
-            byHand: special is not null
+            byHand: special is not null,
+            speed
         );
         return specials;
     }

@@ -19,7 +19,8 @@ public sealed class NumberHoldJourneys
     /// its spot to its unit's next figure or hops, is read as another blow, or not at all, and the party's figures no
     /// longer add up to the skill's plate. Given a whole-party heal (<paramref name="special"/>) tapped again and again
     /// by hand in the last wave, the figures over its bunch alone are followed: a late one comes in among its siblings
-    /// already read, and none of those hops or goes as it comes.
+    /// already read, and none of those hops or goes as it comes. At double speed the battle's clock runs twice as fast,
+    /// but a player reads at their own pace: the second is the player's, not the battle's.
     /// </summary>
     [Theory]
     [InlineData(1280, 1010701, null, null)]
@@ -29,9 +30,16 @@ public sealed class NumberHoldJourneys
     [InlineData(1280, 1010701, 50, null)]
     [InlineData(960, 1010702, 50, null)]
     [InlineData(1280, 1010701, null, "Safe Harbour")]
-    public void A_number_once_seen_stays_on_view_for_its_second(int width, int quest, int? rate, string? special)
+    [InlineData(1280, 1010702, null, null, BattleManager.SpeedType.Double)]
+    public void A_number_once_seen_stays_on_view_for_its_second(
+        int width,
+        int quest,
+        int? rate,
+        string? special,
+        BattleManager.SpeedType speed = BattleManager.SpeedType.Normal
+    )
     {
-        var (pops, seenFor) = (Field("m_popped"), Field("m_seenFor"));
+        var (pops, readFor) = (Field("m_popped"), Field("m_readFor"));
         var (held, faults, followed) = (new Dictionary<BattleUIDamageData, Held>(), new List<string>(), 0);
         // Shared figures followed, and those among them that came in late, among figures of the same special on the
         // other members that a frame has shown already.
@@ -90,7 +98,8 @@ public sealed class NumberHoldJourneys
                             // member, clear of the others, and is followed through its fade too: it goes once it has
                             // faded out, where the camera cuts away from the picture it stood in, where frames that the
                             // look did not see may have faded it, or where a later figure lands on it once it has stood
-                            // out its second, or as the next figure of its unit's burst.
+                            // out its second, or as the next figure of its unit's burst. Any other is read until its
+                            // stand runs out, which at double speed comes before a player's second is out.
                             if (
                                 was.Shared
                                     ? was.Alpha > Faded
@@ -101,7 +110,7 @@ public sealed class NumberHoldJourneys
                                                 && frame == lastFrame + 1
                                         )
                                         && !LandedOn(number, was, numbers, pops, poppedAt)
-                                    : !isRunIn && !wasRunIn
+                                    : !isRunIn && !wasRunIn && !(number.IsShown && !number.IsStanding)
                             )
                                 faults.Add($"{what} was {Why(number, numbers)} at alpha {was.Alpha:0.00}");
                         }
@@ -168,11 +177,11 @@ public sealed class NumberHoldJourneys
                             )
                                 late++;
                         }
-                        // A tap on a portrait runs frames that the look does not see: the number's own count of the
-                        // frames that have shown it covers them.
+                        // A tap on a portrait runs frames that the look does not see: the number's own count of the real
+                        // seconds that frames have shown it covers them.
                         held[number] = new(
                             pop,
-                            (float)seenFor.GetValue(number)!,
+                            (float)readFor.GetValue(number)!,
                             Now,
                             Box(number),
                             FloatingJourneys.HeadOnCanvas(eye, unit),
@@ -205,7 +214,8 @@ public sealed class NumberHoldJourneys
             rate,
             special,
             fromWave: special is null ? 0 : 2,
-            special is null ? null : Preset.Demo
+            special is null ? null : Preset.Demo,
+            speed
         );
         if (special is null)
             Assert.True(specials > 2 && followed > 60, $"{specials} specials, {followed} numbers followed");

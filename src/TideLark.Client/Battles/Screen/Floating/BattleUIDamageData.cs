@@ -172,10 +172,11 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetActive(true);
         m_shape = Shaped();
         Pin(position, camera);
-        (m_count, m_restingScale, m_isWaiting, m_waited, m_seenFor, m_pushed) = (
+        (m_count, m_restingScale, m_isWaiting, m_waited, m_seenFor, m_readFor, m_pushed) = (
             count,
             isCritical ? SmallScale : 1,
             false,
+            0,
             0,
             0,
             0
@@ -234,14 +235,24 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>How long the number has waited for room, outside close-ups.</summary>
     float m_waited;
 
-    /// <summary>How long frames have shown the number where it took its place, outside close-ups.</summary>
+    /// <summary>How long frames have shown the number where it took its place, outside close-ups, on the battle's clock.</summary>
     float m_seenFor;
 
     /// <summary>
-    /// How long a number must have shown before another unit's number may take its place where nothing by that one's
-    /// head is clear, or a bar that comes onto it may make it go: a player who looks twice in a second reads it by then.
+    /// How long frames have shown the number where it took its place, outside close-ups, on the player's own clock: at
+    /// double or triple speed the battle's clock runs on faster than anyone reads.
+    /// </summary>
+    float m_readFor;
+
+    /// <summary>
+    /// How long, in real seconds, a number must have shown before another unit's number may take its place where nothing
+    /// by that one's head is clear, or a bar that comes onto it may make it go: a player who looks twice in a second
+    /// reads it by then.
     /// </summary>
     const float ReadSeconds = 5 / 6f;
+
+    /// <summary>Whether a player has had the number before their eyes long enough to read it (<see cref="ReadSeconds"/>).</summary>
+    bool IsRead => m_readFor >= ReadSeconds;
 
     /// <summary>
     /// Whether <paramref name="other"/> still holds its place against this number, or, <paramref name="isBrief"/>, holds
@@ -288,7 +299,7 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     protected override void GiveUp()
     {
-        if (IsSeen && m_seenFor >= ReadSeconds || m_waited >= MostWait)
+        if (IsSeen && IsRead || m_waited >= MostWait)
             Retire();
         // One that the player reads keeps its place and its look for its second where a bar comes onto it with no
         // room near: gone and back, or gone, it reads as another blow.
@@ -327,7 +338,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         // A close-up hides it while its phases run on.
         if (IsSeen && !IsCloseUp)
-            m_seenFor += delta;
+            (m_seenFor, m_readFor) = (m_seenFor + delta, m_readFor + FrameClock.UnscaledDelta);
         base.Advance(delta);
     }
 
@@ -571,11 +582,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             }
             // Left out of its reach all the same, by what holds it back, one that a player has read fades out where it
             // stands, rather than be left behind its unit.
-            if (
-                !m_isShared
-                && !IsNear(box.Min + kept, steady.Top, box.Width)
-                && (!IsStanding || m_seenFor >= ReadSeconds)
-            )
+            if (!m_isShared && !IsNear(box.Min + kept, steady.Top, box.Width) && (!IsStanding || IsRead))
             {
                 FadeOut();
                 return false;
@@ -593,7 +600,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             MoveBy(-pull);
             m_owed += pull;
             pull = Vector2.Zero;
-            if (!m_isShared && !IsNear(box.Min, steady.Top, box.Width) && (!IsStanding || m_seenFor >= ReadSeconds))
+            if (!m_isShared && !IsNear(box.Min, steady.Top, box.Width) && (!IsStanding || IsRead))
             {
                 FadeOut();
                 return false;
@@ -668,7 +675,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             if (other.OwnerUnit() is not { } unit)
             {
                 if (isNearOnly) { }
-                else if (other.IsSeen && (!other.IsStanding || other.m_seenFor >= ReadSeconds))
+                else if (other.IsSeen && (!other.IsStanding || other.IsRead))
                     other.FadeOut();
                 else
                     made = false;
@@ -688,7 +695,7 @@ public sealed class BattleUIDamageData : FloatingWidget
                 if (along == move && other.IsNear(at.Min + along, top, at.Width, isWhole: true))
                     other.PressBy(along);
                 else if (isNearOnly) { }
-                else if (!other.IsStanding || other.m_seenFor >= ReadSeconds)
+                else if (!other.IsStanding || other.IsRead)
                     other.FadeOut();
                 else
                     made = false;
