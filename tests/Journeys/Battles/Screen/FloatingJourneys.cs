@@ -1721,6 +1721,59 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// In the arena the foe's captain calls a squall on the whole party again and again, that may stun its members: each
+    /// member's figure and each "Stun" word stands apart from the others and off the bars, at double speed as at the
+    /// game's own, at 16:9 and 4:3.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, BattleManager.SpeedType.Double)]
+    [InlineData(960, BattleManager.SpeedType.Double)]
+    [InlineData(960, BattleManager.SpeedType.Normal)]
+    public void A_foes_squall_on_the_whole_party_leaves_each_figure_and_word_apart(
+        int width,
+        BattleManager.SpeedType speed
+    )
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        game.FightInArena();
+        for (var type = BattleManager.SpeedType.Normal; type < speed; type++)
+            game.Tap($"x{(int)type + 1}");
+        var roster = BattleCharacterManager.Instance;
+        var (squalls, stuns, crowded, piled) = (0, new HashSet<BattleUISkillTexture>(), 0, new List<string>());
+        for (var frame = 0; frame < 60 * 40 && game.ViewId == ViewId.Battle; frame++)
+        {
+            // Its special is ready again every four seconds.
+            if (frame % 120 == 0)
+            {
+                foreach (var captain in roster.GetEnemyObjects().Where(foe => foe.HasHP && IsSquall(foe)))
+                    (captain.CharacterData.EP, squalls) = (captain.CharacterData.MaxEP, squalls + 1);
+            }
+            game.Step();
+            stuns.UnionWith(
+                BattleSkillTextureManager.Instance.Words.Where(word =>
+                    word.IsShown
+                    && word.Effect == Word.BadstatusStun
+                    && roster.SearchByBattleId(word.Owner) is { IsPlayer: true }
+                )
+            );
+            if (
+                BattleDamageDataManager.Instance.Numbers.Count(number =>
+                    number.IsShown && roster.SearchByBattleId(number.Owner) is { IsPlayer: true }
+                ) >= 4
+            )
+                crowded++;
+            piled.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
+        }
+        Assert.True(
+            squalls > 4 && stuns.Count > 4 && crowded > 60,
+            $"{squalls} squalls, {stuns.Count} stuns, {crowded}"
+        );
+        Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
+
+        static bool IsSquall(BattleCharacter foe) => foe.CriticalSkillName == "Storm Warning";
+    }
+
+    /// <summary>
     /// A member leaping in under a foe's figure that a player reads over the foe's head never sends it down across its
     /// own foe's head and body in one frame, as "CRITICAL 4723" dropped across the bat: a new player's party in chapter 1
     /// and the demo player's (<paramref name="isDemo"/>) in chapter 7.
