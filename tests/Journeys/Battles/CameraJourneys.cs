@@ -712,6 +712,8 @@ public sealed class CameraJourneys
     /// The SP quest's boss, wide and at four by three, left to a member's special, whose hit fells it while the idle
     /// camera's sway has brought the eye behind the party, the boss beyond them: over the last blow's close-up the shot
     /// comes round so that the boss is seen falling, not hidden behind the members' backs, and every member stays whole.
+    /// The close-up, which follows the special's own, starts no wider than the fight was held before it, not from the lens
+    /// the idle camera opened as it flew back to its orbit after the special.
     /// </summary>
     [Theory]
     [InlineData(960)]
@@ -719,6 +721,7 @@ public sealed class CameraJourneys
     public void The_last_blows_close_up_shows_the_foe_it_fells(int width)
     {
         const float MostHidden = 0.5f;
+        const float Hair = 0.1f;
         var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
         using var game = Game.Start(Preset.Demo, shape: (width, 720));
         var deck = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
@@ -748,14 +751,17 @@ public sealed class CameraJourneys
             .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
             .Find(icon => icon.BattleId == hero.BattleId)!;
         hero.CharacterData.EP = hero.CharacterData.MaxEP;
-        game.Step(2).Tap(portrait);
-        var (hidden, cut, isLeft) = (new List<float>(), new List<string>(), false);
+        game.Step(2);
+        var fight = BattleCameraManager.Instance.MainCamera!.FieldOfView;
+        game.Tap(portrait);
+        var (hidden, cut, lenses, isLeft) = (new List<float>(), new List<string>(), new List<float>(), false);
         WatchToTheWin(game, cameras =>
         {
             if (!isLeft && BattleActionManager.Instance.IsCriticalAction(hero.BattleId))
                 (isLeft, boss.CharacterData.HP) = (true, 1);
             if (LastBlowsShot(cameras) is not { } eye)
                 return false;
+            lenses.Add(eye.FieldOfView);
             NoteCutMembers(eye, cut);
             if (boss.CharacterAgent.Exists() && HiddenShare(eye, boss) is { } share)
                 hidden.Add(share);
@@ -767,6 +773,10 @@ public sealed class CameraJourneys
         Assert.True(
             fall.Max() <= MostHidden,
             $"the boss hidden by {fall.Max():0.00} at most in the fall, {hidden[0]:0.00} at the blow, over {hidden.Count} frames"
+        );
+        Assert.True(
+            lenses[0] <= fight + Hair,
+            $"the close-up opened at {lenses[0]:0.0} degrees, the fight held at {fight:0.0}: {string.Join(" ", lenses.Take(8).Select(lens => lens.ToString("0.0")))}"
         );
     }
 

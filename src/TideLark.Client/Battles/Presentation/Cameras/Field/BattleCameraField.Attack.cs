@@ -84,7 +84,7 @@ partial class BattleCameraField
             return;
         m_attackTime = m_finishHoldSeconds;
         StartBlend(m_finishZoomSeconds);
-        m_fovPrev = m_camera.FieldOfView;
+        m_fovPrev = FramingLens;
         SwingIntoSight();
         Begin(StateFinish);
     }
@@ -152,13 +152,21 @@ partial class BattleCameraField
         m_attackTime = BattleUtility.Frame2Seconds(attackFrame);
         StartBlend(BattleUtility.Frame2Seconds(zoomFrame));
         StartFraming();
-        m_fovPrev = m_camera.FieldOfView;
+        m_fovPrev = FramingLens;
         m_rotZPrev = Object.LocalEulerAngles.Z;
         if (!m_isAttackCamera)
             (m_saveFovPrev, m_saveRotZPrev, m_isAttackCamera) = (m_fovPrev, m_rotZPrev, true);
         m_fovOffset = m_saveFovPrev + fov;
         m_rotZOffset = m_saveRotZPrev + rotZ;
     }
+
+    /// <summary>
+    /// The lens a framing starts from, and the first of a battle measures every later one from: as the idle camera flies
+    /// back to its orbit from where a special's close-up left it, the lens the fight was given back at, rather than the
+    /// one it has opened on the way for what it would cut. A close-up begun there would open wide before it closed in, and
+    /// every zoom of the battle would be measured from that wide lens.
+    /// </summary>
+    float FramingLens => m_givenBackLens is { } lens ? Math.Min(m_camera.FieldOfView, lens) : m_camera.FieldOfView;
 
     void StateAttack() => AttackStep(followsCentre: false);
 

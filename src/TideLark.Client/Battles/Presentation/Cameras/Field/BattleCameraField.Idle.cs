@@ -71,10 +71,17 @@ partial class BattleCameraField
         m_posHeightOffset = 1;
         m_baseHeightIndex = (int)type;
         m_gathered = isMove && !keepsPose ? 0 : 1;
+        m_givenBackLens = keepsPose ? m_camera.FieldOfView : null;
         // The frame in which it is asked for already shows the whole fight, not what the last close-up left.
         if (isMove)
             OpenForAll(mayStepBack: !keepsPose);
     }
+
+    /// <summary>
+    /// The lens the fight was given back at by a special's close-up, until the idle camera has flown back to its orbit:
+    /// on its way it opens for a unit it would cut rather than step back along its turning view, as it does once settled.
+    /// </summary>
+    float? m_givenBackLens;
 
     public void SetArenaMode()
     {
@@ -183,8 +190,12 @@ partial class BattleCameraField
     /// </summary>
     void HoldAll()
     {
-        if (m_moveState is not null)
-            OpenForAll(mayStepBack: m_moveState == Settled);
+        if (m_moveState is null)
+            return;
+        var isSettled = m_moveState == Settled;
+        OpenForAll(mayStepBack: isSettled);
+        if (isSettled)
+            m_givenBackLens = null;
     }
 
     /// <summary>
