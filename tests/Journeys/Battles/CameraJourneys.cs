@@ -713,7 +713,8 @@ public sealed class CameraJourneys
     /// camera's sway has brought the eye behind the party, the boss beyond them: over the last blow's close-up the shot
     /// comes round so that the boss is seen falling, not hidden behind the members' backs, and every member stays whole.
     /// The close-up, which follows the special's own, starts no wider than the fight was held before it, not from the lens
-    /// the idle camera opened as it flew back to its orbit after the special.
+    /// the idle camera opened as it flew back to its orbit after the special, and as the shot comes round its lens does
+    /// not widen and narrow in turn: at no frame is it wider than it starts or ends by more than a degree.
     /// </summary>
     [Theory]
     [InlineData(960)]
@@ -722,6 +723,7 @@ public sealed class CameraJourneys
     {
         const float MostHidden = 0.5f;
         const float Hair = 0.1f;
+        const float Pump = 1;
         var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
         using var game = Game.Start(Preset.Demo, shape: (width, 720));
         var deck = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
@@ -773,6 +775,11 @@ public sealed class CameraJourneys
         Assert.True(
             fall.Max() <= MostHidden,
             $"the boss hidden by {fall.Max():0.00} at most in the fall, {hidden[0]:0.00} at the blow, over {hidden.Count} frames"
+        );
+        var (widest, ends) = (lenses.Max(), Math.Max(lenses[0], lenses[^1]));
+        Assert.True(
+            widest <= ends + Pump,
+            $"the lens went {lenses[0]:0.0} to {widest:0.0} and {lenses[^1]:0.0} over {lenses.Count} frames"
         );
         Assert.True(
             lenses[0] <= fight + Hair,

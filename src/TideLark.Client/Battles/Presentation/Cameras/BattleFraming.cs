@@ -548,26 +548,52 @@ static class BattleFraming
     }
 
     /// <summary>
-    /// Where the eye may stand to see the unit that a close-up is about, rather than the backs of the members between:
-    /// where it stands, if they leave the most of it in sight; else the least swing round the unit, at the same reach
-    /// and height, that does, looking at <paramref name="point"/>. The idle camera's sway takes it behind the party at
-    /// its ends, from where a chimera they fight stands hidden behind them.
+    /// How far round the unit that a close-up is about the eye may swing, at the same reach and height, to see it rather
+    /// than the backs of the members between, looking at <paramref name="point"/>: not at all, if they leave the most of it
+    /// in sight where it stands; else, of the swings to either side that do, the one whose whole way round holds the party
+    /// and the unit in the narrowest picture, and of those as narrow, the least. The idle camera's sway takes it behind the
+    /// party at its ends, from where a chimera they fight stands hidden behind them; the least swing that shows it may
+    /// pass a pose that has the party and the unit in a row across the picture, where another keeps them side by side,
+    /// and the lens would open and close again on the way.
     /// </summary>
-    public static Vector3 InSightOf(SceneObject view, BattleCharacter unit, Vector3 point)
+    /// <param name="fieldOfView">The upright angle the close-up holds, which the way round is weighed from.</param>
+    /// <returns>Degrees about the upright through the unit's place, clockwise seen from above; 0 for none.</returns>
+    public static float SwingToSee(SceneObject view, float fieldOfView, BattleCharacter unit, Vector3 point)
     {
-        var eye = view.Position;
         if (!BattleCharacterManager.IsInstance || !unit.Exists() || Covered(new ViewAxes(view), unit) <= MostCovered)
-            return eye;
+            return 0;
+        var (eye, rotation) = (view.Position, view.Rotation);
         var pivot = unit.GetTransform().Position;
-        for (var swing = SwingStep; swing <= SwingMost; swing += SwingStep)
-            foreach (var side in (ReadOnlySpan<float>)[1, -1])
+        s_held.Clear();
+        s_held.Add(unit);
+        var (chosen, narrowest) = (0f, float.MaxValue);
+        foreach (var side in (ReadOnlySpan<float>)[1, -1])
+        {
+            // The widest picture on the way round so far: the lens opens for the widest of the whole way.
+            var widest = 0f;
+            for (var swing = SwingStep; swing <= SwingMost; swing += SwingStep)
             {
-                var tried = pivot + Quaternion.AngleAxis(side * swing, Vector3.Up).Rotate(eye - pivot);
-                if (Covered(new ViewAxes(tried, point), unit) <= MostCovered)
-                    return tried;
+                // The view comes round with the eye, as the close-up's does, and is held as the close-up holds it: turned
+                // the least that keeps the party and the unit in the picture.
+                (view.Position, view.Rotation) = (eye, rotation);
+                view.RotateAround(pivot, Vector3.Up, side * swing);
+                var tried = view.Position;
+                var lens = TurnToHold(view, fieldOfView, IdleMargin, s_held);
+                widest = Math.Max(widest, Fit(view, lens, IdleMargin, 0, withEnemies: false).FieldOfView);
+                // A picture needs to be wider by more than rounding to count as wider; of two as wide, the lesser swing.
+                var isNarrower =
+                    widest < narrowest - SameWidth || widest <= narrowest + SameWidth && swing < Math.Abs(chosen);
+                if (isNarrower && Covered(new ViewAxes(tried, point), unit) <= MostCovered)
+                    (chosen, narrowest) = (side * swing, Math.Min(narrowest, widest));
             }
-        return eye;
+        }
+        (view.Position, view.Rotation) = (eye, rotation);
+        return chosen;
     }
+
+    static readonly List<BattleCharacter> s_held = [];
+
+    const float SameWidth = 0.01f;
 
     /// <summary>A unit drawn with as much as this share of it behind nearer members is still seen.</summary>
     const float MostCovered = 0.4f;

@@ -90,16 +90,19 @@ partial class BattleCameraField
     }
 
     /// <summary>
-    /// Where the last blow's eye goes over its slow motion, from where it stood: round the falling foe, as far as brings
-    /// it out from behind the members that stood between, for the shot is of its fall.
+    /// How far round the falling foe the last blow's eye swings over its slow motion, from where it stood: as far as
+    /// brings the foe out from behind the members that stood between, for the shot is of its fall. It goes round at the
+    /// foe's reach, the view turning with it, so that the foe keeps its size and its place in the picture all the way, and
+    /// the lens that holds the party and the foe need not open as the eye cuts in nearer on a straight way across, nor
+    /// as the foe slides to the picture's edge ahead of the aim.
     /// </summary>
     void SwingIntoSight()
     {
-        m_finishEyeFrom = Object.Position;
-        m_finishEyeTo =
+        m_finishPivot = m_target.Exists() ? m_target.GetTransform().Position : Object.Position;
+        m_finishSwing =
             m_attack.Exists() && m_target.Exists()
-                ? BattleFraming.InSightOf(Object, m_target, FinishAim(m_attack))
-                : m_finishEyeFrom;
+                ? BattleFraming.SwingToSee(Object, m_fovPrev, m_target, FinishAim(m_attack))
+                : 0;
         m_finishEyeShare = 0;
     }
 
@@ -109,18 +112,20 @@ partial class BattleCameraField
     /// </summary>
     const float SwingShare = 0.4f;
 
-    Vector3 m_finishEyeFrom;
-    Vector3 m_finishEyeTo;
+    Vector3 m_finishPivot;
+
+    /// <summary>Degrees round the foe, clockwise seen from above.</summary>
+    float m_finishSwing;
 
     /// <summary>How much of the way round the eye has come: the quake's steps are kept on top of it.</summary>
     float m_finishEyeShare;
 
     void SwingStep()
     {
-        if (m_finishEyeFrom == m_finishEyeTo || m_finishHoldSeconds <= 0)
+        if (m_finishSwing == 0 || m_finishHoldSeconds <= 0)
             return;
         var share = Maths.SmoothStep(0, 1, Maths.Clamp01((1 - m_attackTime / m_finishHoldSeconds) / SwingShare));
-        Object.Position += (m_finishEyeTo - m_finishEyeFrom) * (share - m_finishEyeShare);
+        Object.RotateAround(m_finishPivot, Vector3.Up, m_finishSwing * (share - m_finishEyeShare));
         m_finishEyeShare = share;
     }
 
@@ -209,6 +214,8 @@ partial class BattleCameraField
         m_attackTime -= FrameClock.Delta;
         if (Roster.IsExistPlayer())
         {
+            if (IsSwinging && m_attackZoomTime > 0)
+                WaitForSwing();
             ZoomStep();
             SwingStep();
             // An attacker gone before its last blow's zoom is over leaves the camera's aim as it was.
@@ -295,8 +302,47 @@ partial class BattleCameraField
     void ZoomStep()
     {
         m_attackZoomTime += FrameClock.Delta;
-        m_camera.FieldOfView = BattleUtility.QuadraticCurve(m_fovPrev, m_fovOffset, BlendRate);
+        m_zoomLens =
+            m_lensUntil > 0
+                ? BattleUtility.QuadraticCurve(
+                    m_fovPrev,
+                    m_fovOffset,
+                    Maths.Clamp01((m_attackZoomTime - m_lensFrom) / (m_lensUntil - m_lensFrom))
+                )
+                : BattleUtility.QuadraticCurve(m_fovPrev, m_fovOffset, BlendRate);
+        m_camera.FieldOfView = m_zoomLens;
     }
+
+    /// <summary>The lens the zoom set in the last frame, before the shot opened it for what it would cut.</summary>
+    float m_zoomLens;
+
+    bool IsSwinging => m_finishSwing != 0 && m_finishEyeShare < 1;
+
+    /// <summary>
+    /// While the eye comes round, a lens that the shot has opened for the party or the foe keeps what it opened to, and
+    /// closes in again only once the eye has stopped: closing in as the eye goes, it would open again for the next pose
+    /// on the way, and close, and open.
+    /// </summary>
+    void WaitForSwing()
+    {
+        if (m_camera.FieldOfView <= m_zoomLens + OpenedBy)
+            return;
+        m_lensUntil = m_attackZoomTimeMax;
+        (m_fovPrev, m_lensFrom) = (m_camera.FieldOfView, Math.Min(m_attackZoomTime, m_lensUntil - LeastLensTime));
+    }
+
+    const float OpenedBy = 0.01f;
+
+    /// <summary>
+    /// Once a swing has held the lens, its way from <see cref="m_fovPrev"/>, at this time in the blend, to the end of the
+    /// blend; none while <see cref="m_lensUntil"/> is 0.
+    /// </summary>
+    float m_lensFrom;
+
+    float m_lensUntil;
+
+    /// <summary>The least time the lens is left to close in over once the eye has come round.</summary>
+    const float LeastLensTime = 0.1f;
 
     void AimAt(Vector3 point) =>
         LookAt(BattleUtility.QuadraticCurve(Object.LocalPosition + Object.Forward, point, BlendRate));

@@ -147,7 +147,7 @@ public sealed partial class BattleCameraField : Component
         state();
     }
 
-    void StartBlend(float seconds) => (m_attackZoomTime, m_attackZoomTimeMax) = (0, seconds);
+    void StartBlend(float seconds) => (m_attackZoomTime, m_attackZoomTimeMax, m_lensUntil) = (0, seconds, 0);
 
     void Complete()
     {
