@@ -12,7 +12,8 @@ public sealed class ResultButtonTests : IDisposable
 
     public void Dispose() => m_player.Dispose();
 
-    // With every button listed, their order shows that statistics and home were moved to the end of the row.
+    // With every button listed, their order shows that statistics and home were moved to the end of the row; the
+    // buttons offered stand centred as a row, however many they are.
     [Theory]
     [InlineData(
         BattleType.Quest,
@@ -97,5 +98,14 @@ public sealed class ResultButtonTests : IDisposable
                 buttons.Where(button => button.Object.ActiveSelf).Select(button => button.Button.LabelId)
             );
         Assert.True(row.ActiveSelf);
+        Layout.Settle(row);
+        var offered = buttons
+            .Where(button => button.Object.ActiveSelf)
+            .Select(button => UIGeometry.WorldRect(button.Object));
+        Assert.Equal(
+            UIGeometry.WorldRect(row).Center.X,
+            (offered.Min(rect => rect.Min.X) + offered.Max(rect => rect.Max.X)) / 2,
+            0.5f
+        );
     }
 }

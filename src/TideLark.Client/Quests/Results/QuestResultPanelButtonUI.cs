@@ -7,10 +7,7 @@ public sealed class QuestResultPanelButtonUI : Component
 {
     const float MainButtonWidth = 304;
 
-    /// <summary>
-    /// The length of the longest row. The row is laid from its left end, so that a button stands where it stood on
-    /// the last result whatever else is offered: Home after a first clear is where Home is after a repeat, not Retry.
-    /// </summary>
+    /// <summary>The length of the longest row; the buttons offered stand centred in it, however few they are.</summary>
     static readonly float s_rowWidth = 3 * (Theme.ButtonSize.X + Theme.Gap) + MainButtonWidth;
 
     static readonly Vector3 s_narrowLabel = new(0.85f, 1, 1);
@@ -44,7 +41,7 @@ public sealed class QuestResultPanelButtonUI : Component
                     Kit.Primary("QUEST_RESULT_TO_STORY", view.OnClickReturn).Width(MainButtonWidth)
                 )
             )
-            .Align(Anchor.Left);
+            .Align(Anchor.Center);
     }
 
     /// <summary>Only ever switches buttons on, so a second call changes nothing.</summary>
