@@ -159,7 +159,8 @@ static class RaidOperations
         return new()
         {
             raid_no = (ulong)raid.RaidNo,
-            is_find = entrant.IsFinder ? 1 : 0,
+            // A raid stays marked as found, the "New" of the quest maps' raid badge, until its finder first strikes it.
+            is_find = entrant.IsFinder && entrant.LastAttackTs == 0 ? 1 : 0,
             is_free_attack = entrant.IsFreeAttack ? 1 : 0,
             last_attack_ts = entrant.LastAttackTs,
             reward_receive_ts = entrant.RewardReceiveTs,

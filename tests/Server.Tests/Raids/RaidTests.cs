@@ -43,11 +43,13 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
-    public void The_finders_first_attack_is_free_and_later_ones_cost_raid_stamina()
+    public void The_finders_first_attack_is_free_and_ends_the_found_mark_and_later_ones_cost_raid_stamina()
     {
         var raid = Open(hp: 50_000);
+        Assert.Equal(1, List().Single()!.is_find);
         var stamina = m_client.Status.raid_ap;
         Assert.Equal(stamina, Start(raid, 1).Data<RaidClear>().user!.raid_ap);
+        Assert.Equal(0, List().Single()!.is_find);
         Assert.Equal(stamina - 1, Start(raid, 1).Data<RaidClear>().user!.raid_ap);
 
         m_client.With(player => player.Spend(Stamina.Raid, player.Held(Stamina.Raid)));
