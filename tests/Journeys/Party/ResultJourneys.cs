@@ -560,14 +560,13 @@ public sealed class ResultJourneys
     }
 
     /// <summary>
-    /// A button stands where it stood on the last result whatever else is offered, so a tap meant for Home after the
-    /// first clear's two buttons is not taken by Retry after a repeat's four; and as the row comes in late, a finger
-    /// already down where it comes takes nothing.
+    /// The buttons offered stand centred on the screen as a row, however many they are, such as the tower's three after
+    /// a first clear; and as the row comes in late, a finger already down where it comes takes nothing.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void Each_button_keeps_its_place_whatever_else_the_row_offers(int width, int height)
+    public void The_buttons_offered_stand_centred_and_a_finger_down_before_them_takes_nothing(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran).Shape(width, height);
         game.Play(ResultType.Lose, Party);
@@ -578,6 +577,7 @@ public sealed class ResultJourneys
             (BattleType.Quest, false),
             (BattleType.AnotherQuest, true),
             (BattleType.SpQuest, false),
+            (BattleType.Tower, false),
         ];
         var rows = kinds
             .Select(kind =>
@@ -589,13 +589,15 @@ public sealed class ResultJourneys
             .ToList();
         game.Step();
 
-        foreach (var name in new[] { "Statistics", "Home" })
+        foreach (var row in rows)
         {
-            var places = rows.Select(row => UIGeometry.ScreenRect(Button(row, name))).Distinct().ToList();
-            Assert.True(places.Count == 1, $"{name} stands at {string.Join(", ", places)}");
+            var shown = row
+                .Object.Children.Where(button => button.ActiveSelf)
+                .Select(UIGeometry.ScreenRect)
+                .Aggregate((all, button) => all.Union(button));
             Assert.True(
-                places[0].X >= 0 && places[0].XMax <= Display.Size.X,
-                $"{name} at {places[0]} leaves the screen"
+                shown.X >= 0 && shown.XMax <= Display.Size.X && Math.Abs(shown.Center.X - Display.Size.X / 2) < 1,
+                $"the row stands at {shown}, not centred on the screen"
             );
         }
         foreach (var row in rows)
@@ -609,9 +611,6 @@ public sealed class ResultJourneys
         UserInput.SendPointer(home, isDown: false);
         game.Step().Wait(1);
         Assert.Equal(ViewId.QuestResult, game.ViewId);
-
-        static SceneObject Button(QuestResultPanelButtonUI row, string label) =>
-            row.Object.GetAllInChildren<Label>().Single(text => text.Text == label).Object;
     }
 
     [Fact]
