@@ -518,7 +518,7 @@ public sealed class ShopJourneys
     public void The_festival_reddens_only_a_price_beyond_the_tokens_held()
     {
         using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Item(Catalogue.EventToken, 30)));
-        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Advent)).See("5/5 left").Wait(1);
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Advent)).See("5/5").Wait(1);
         var held = UserItemDataService.Instance.GetItemCount(Catalogue.EventToken, true);
         var cells = game.World.FindComponents<ShopLineupScrollableUI>().Where(cell => cell.Object.ActiveInHierarchy);
         var (short_, enough) = (0, 0);
@@ -526,9 +526,11 @@ public sealed class ShopJourneys
         {
             var ordinary = cell.TextLineUpDescription.Color;
             var labels = cell.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).ToList();
-            var stock = labels.Single(label => label.Text.EndsWith(" left"));
+            // The card's name over its stock, "remaining/limit" as every counter writes it.
+            var stock = labels.Single(label => label.Text.Contains('\n'));
+            Assert.Matches(@"\n\d+/\d+$", stock.Text);
             Assert.All(Inks(stock), ink => Assert.Equal(ordinary, ink));
-            var price = labels.Single(label => label.Text.EndsWith($"/{cell.Cost}"));
+            var price = labels.Single(label => label != stock && label.Text.EndsWith($"/{cell.Cost}"));
             var isShort = held < cell.Cost;
             Assert.True(
                 isShort == Inks(price).Contains(Theme.Coral),
