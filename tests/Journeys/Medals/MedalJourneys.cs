@@ -41,13 +41,12 @@ public sealed class MedalJourneys
         var first = card.u_medal_seq_no_1;
         var bonus = AttackBonus(card.card_id);
         var cost = RemovalCost.Of(Owned.getDataMedalDetail_ByUMedalSeqNo(first));
-        game.Tap("Medal Cell", 1)
-            .See($"costs {cost.Price:#,0}")
-            .Settle()
-            .Wait(0.5f)
-            .Shot("medal-swap")
-            .Tap("Yes")
-            .WaitFor(ViewId.MedalDetail);
+        game.Tap("Medal Cell", 1).See($"costs {cost.Price:#,0}").Settle().Wait(0.5f).Shot("medal-swap");
+        // Both columns show the card's slots as they stand: the incoming medal is worn in the after column.
+        Assert.All(game.Find<MedalChangeEquipPopup>().Object.GetAllInChildren<MedalThumbnailSummary>(), medal =>
+            Assert.True(medal.isEquip, $"{medal.Object.Path} is not marked worn")
+        );
+        game.Tap("Yes").WaitFor(ViewId.MedalDetail);
 
         Assert.NotEqual(first, card.u_medal_seq_no_1);
         Assert.Equal(cost.Held - cost.Price, UserItemDataService.Instance.GetItemCount(cost.ItemId, true));

@@ -21,7 +21,7 @@ public sealed class MedalChangeEquipPopup : MedalConfirmPopup
         foreach (var (row, shape) in MedalSlots.Shapes.Index())
         {
             m_before[row].Initialize(swap.FromUMedalSeqNos[shape], shape);
-            m_after[row].Initialize(swap.ToUMedalSeqNos[shape], shape);
+            m_after[row].Initialize(swap.ToUMedalSeqNos[shape], shape, worn: true);
         }
         ShowCard(m_cardThumbnail, swap.CardId);
         m_cardThumbnail.Button.Interactable = false;

@@ -23,7 +23,11 @@ public sealed class MedalEquipStatusUI : Component
     Image m_defaultMedalImage = null!;
 
     /// <param name="slot">The slot that an empty panel stands for, whose colour its empty picture takes.</param>
-    public void Initialize(int medalSeqNo, MedalShapeType slot = MedalShapeType.None)
+    /// <param name="worn">
+    /// Whether the panel shows a slot as it will stand, whose medal is worn then though it is not yet, as the incoming
+    /// medal of a swap.
+    /// </param>
+    public void Initialize(int medalSeqNo, MedalShapeType slot = MedalShapeType.None, bool worn = false)
     {
         if (slot != MedalShapeType.None)
             m_defaultMedalImage.Color = MedalEffectTemplates.ColorOf(slot).WithAlpha(EmptyAlpha);
@@ -31,7 +35,7 @@ public sealed class MedalEquipStatusUI : Component
             return;
         var thumbnail = MedalThumbnailSummary.Create(m_medalThumnailPos);
         thumbnail.Show(medal);
-        (thumbnail.isEquip, thumbnail.isNotify) = (medal.IsEquip, medal.IsNotify);
+        (thumbnail.isEquip, thumbnail.isNotify) = (worn || medal.IsEquip, medal.IsNotify);
         m_nameText.Text = medal.MedalName;
         m_defaultMedalImage.Object.SetActive(false);
         foreach (var (row, buff) in medal.Buffs.Index())
