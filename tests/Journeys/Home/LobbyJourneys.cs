@@ -597,12 +597,10 @@ public sealed class LobbyJourneys
         BadgeManager.Instance.UpdatePictureBookNewChimera(cardId);
         Assert.True(game.Restart().Find<BadgeManager>().PictureBookVisible);
 
-        game.TapNode(HomeNode.PictureBook)
-            .Tap("Chimeras")
-            .WaitFor(ViewId.ChimeraPictureBook)
-            .See("NEW")
-            .Wait(1)
-            .Shot("chimera-page");
+        // The Library's badge leads on to the book that holds the new chimera, whose cover carries the mark.
+        game.TapNode(HomeNode.PictureBook).WaitFor(ViewId.PictureBook);
+        Assert.True(game.Find<PictureBookView>().ChimeraBookMarked);
+        game.Tap("Chimeras").WaitFor(ViewId.ChimeraPictureBook).See("NEW").Wait(1).Shot("chimera-page");
         game.Tap("Entry").See("No. 001").Wait(1).Shot("chimera-entry").Tap("PreviousPage");
         var last = MasterPictureBookDataService.Instance.MasterPictureBooks.First(row =>
             game.Shows($"No. {row.sort_no:000}") && game.Shows(row.name)
@@ -625,5 +623,7 @@ public sealed class LobbyJourneys
 
         game.Back().WaitFor(ViewId.Home).PassArrival();
         Assert.False(BadgeManager.Instance.PictureBookVisible);
+        game.TapNode(HomeNode.PictureBook).WaitFor(ViewId.PictureBook);
+        Assert.False(game.Find<PictureBookView>().ChimeraBookMarked);
     }
 }

@@ -3,6 +3,21 @@ namespace TideLark.Home;
 /// <summary>The menu of the two picture books, shown over the lobby.</summary>
 public sealed class PictureBookView : TLBaseView
 {
+    /// <summary>
+    /// The chimera book's mark: the home's Library badge stands for the chimeras newly found and not yet opened, which
+    /// live in that book, so its cover carries the mark that led the player here.
+    /// </summary>
+    SceneObject m_chimeraMark = null!;
+
+    /// <summary>Whether the chimera book holds a newly found chimera, as the home's Library badge tells.</summary>
+    public bool ChimeraBookMarked => m_chimeraMark.ActiveSelf;
+
+    protected override void Activated()
+    {
+        base.Activated();
+        m_chimeraMark.SetActive(UserSaveDataService.Instance.GetNewChimerasList().Count > 0);
+    }
+
     public void OnClickChimera() => Screens.LoadSceneAsync(SceneId.ChimeraPictureBook);
 
     public void OnClickSphereAndMedal() => Screens.LoadSceneAsync(SceneId.SpherePictureBook);
@@ -26,12 +41,13 @@ public sealed class PictureBookView : TLBaseView
             Kit.Row(
                     56,
                     Volume(
-                        Glyph.Skull,
-                        Theme.Jewel,
-                        "PICTURE_BOOK_CHIMERA",
-                        "PICTURE_BOOK_CHIMERA_NOTE",
-                        view.OnClickChimera
-                    ),
+                            Glyph.Skull,
+                            Theme.Jewel,
+                            "PICTURE_BOOK_CHIMERA",
+                            "PICTURE_BOOK_CHIMERA_NOTE",
+                            view.OnClickChimera
+                        )
+                        .Children(Kit.Badge().At(Anchor.TopRight, 6, 6).Hidden().As(out view.m_chimeraMark)),
                     // The second book holds the spheres alone, and its cover says so.
                     Volume(
                         Glyph.Gem,
