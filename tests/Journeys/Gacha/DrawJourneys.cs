@@ -175,6 +175,9 @@ public sealed class DrawJourneys
             detail.Overflows,
             $"\"{longest.detail}\" overflows its row at {UIGeometry.ScreenRect(detail.Object)}"
         );
+        // Drawn smaller with its list, it is still set at the size that the game's words read at.
+        var pixels = detail.ShownSize * UIGeometry.ScreenRect(detail.Object).Height / detail.Object.Rect.Height;
+        Assert.True(pixels >= 20 - 0.5f, $"the skill's words are {pixels} px high");
     }
 
     static void AssertSetInFull(List<GachaResultLimitBreakPower> tags)

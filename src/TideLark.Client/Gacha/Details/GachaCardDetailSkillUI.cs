@@ -10,7 +10,10 @@ public sealed class GachaCardDetailSkillUI : Component
     const float ListHeight = 590;
 
     /// <summary>Rows taller than the card screens' own, for the raised words of a three-line skill at 4:3.</summary>
-    const float RowHeight = 176;
+    const float RowHeight = 196;
+
+    /// <summary>The least size that the skills' words read at on the screen, as the words of every other screen do.</summary>
+    const float WordsPixels = 20;
 
     [Wired]
     CardSkillScrollUI m_skillScroll = null!;
@@ -18,7 +21,11 @@ public sealed class GachaCardDetailSkillUI : Component
     public Action<ViewCommand>? SendCommand { get; set; }
 
     protected override void Created() =>
-        m_skillScroll.OnItemRefresh += row => LegibleAtAnyScale.MakeUpFor(row.Object, ListScale);
+        m_skillScroll.OnItemRefresh += row =>
+        {
+            LegibleAtAnyScale.MakeUpFor(row.Object, ListScale);
+            LegibleAtAnyScale.MakeUpFor(row.Detail.Object, ListScale, WordsPixels);
+        };
 
     public void UpdateData(UserCardDataEntity card)
     {

@@ -11,9 +11,10 @@ public sealed class LegibleAtAnyScale : Component
     /// The least is kept in pixels, so that it holds at whichever window shape the piece is shown, not only at the one
     /// that it was made at; squeezed by its box, a text stops shrinking there too.
     /// </remarks>
-    public static void MakeUpFor(SceneObject item, float factor)
+    /// <param name="least">The least size on the screen, in pixels: the kit's least, or more for words to be read at length.</param>
+    public static void MakeUpFor(SceneObject item, float factor, float least = CommonTextUI.LeastSize)
     {
-        var least = CommonTextUI.LeastSize / factor;
+        least /= factor;
         foreach (var text in item.GetAllInChildren<CommonTextUI>(includeInactive: true))
             text.LeastPixels = Math.Max(text.LeastPixels, least);
     }

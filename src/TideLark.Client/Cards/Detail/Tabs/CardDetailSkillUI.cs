@@ -118,6 +118,9 @@ public sealed class CardSkillScrollableUI : IScrollableUI
 
     public MasterCardSkillDataEntity? MasterSkill { get; private set; }
 
+    /// <summary>The skill's words, for a list drawn smaller that keeps them at a size to be read.</summary>
+    public CommonTextUI Detail => m_detail;
+
     static readonly Color[] s_bands = [Theme.Mist, Theme.Glass, Theme.Brass, Theme.Coral, Theme.Club];
 
     public void SetData(MasterCardSkillDataEntity skill, int cardGrade, int unlockGrade, int lv)
