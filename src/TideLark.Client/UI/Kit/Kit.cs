@@ -55,6 +55,10 @@ public static partial class Kit
     public static SceneObject Plate(params IEnumerable<SceneObject> children) =>
         Surface(Skins.Plate, Theme.Gap, children);
 
+    /// <summary>The ground of spoken words, with its children in a column: plainly not a button.</summary>
+    public static SceneObject Speech(params IEnumerable<SceneObject> children) =>
+        Surface(Skins.Speech, Theme.Gap, children);
+
     /// <summary>A dark recess with its children in a column.</summary>
     public static SceneObject Well(params IEnumerable<SceneObject> children) =>
         Surface(Skins.Well, Theme.Gap, children);

@@ -15,6 +15,9 @@ public sealed class TalkCaption : Component
     [Wired]
     SceneObject m_speakerTab = null!;
 
+    /// <summary>The caption of the line heard last: one voice speaks at a time, so a new line takes over its words.</summary>
+    static TalkCaption? s_speaking;
+
     string? m_cue;
     float m_shownFor;
     readonly List<SceneObject> m_gaveWay = [];
@@ -44,12 +47,12 @@ public sealed class TalkCaption : Component
     public string Speaker => Object.ActiveSelf && m_speakerTab.ActiveSelf ? m_speaker.Text : "";
 
     /// <summary>
-    /// The plate, hidden until there is something to say, with a tab on its top edge for the name of a speaker who is
+    /// The words on their own ground, hidden until there is something to say, with a tab on its top edge for the name of a speaker who is
     /// not in view.
     /// </summary>
     public static SceneObject Draft(out TalkCaption caption, float width, float height) =>
-        Kit.Plate(
-                Kit.Text(out var words).FontSize(22).NoMarkup().Flex().Wide(),
+        Kit.Speech(
+                Kit.Text(out var words).FontSize(22).NoMarkup().Align(Anchor.Left).Flex().Wide(),
                 Kit.Tag(out var speaker, color: Theme.Brass)
                     .Named("Speaker")
                     .At(Anchor.TopLeft, Theme.Margin, Kit.TagHeight / 2)
@@ -90,6 +93,11 @@ public sealed class TalkCaption : Component
             Hush();
             return;
         }
+        // The line before, on another caption, was cut off by this one: its words go with it, as a popup's line
+        // takes over the screen's behind it. Words that stay by a screen until its next line are its host's, and stay.
+        if (s_speaking is { } before && before != this && before.Exists() && !before.Stays)
+            before.Hush();
+        s_speaking = this;
         foreach (var place in Displaces.Where(place => place.ActiveSelf))
         {
             place.SetActive(false);
@@ -132,6 +140,12 @@ public sealed class TalkCaption : Component
         TPopup? popup = null;
         yield return Wait.Until(() => (popup = World.Current.FindComponent<TPopup>()) is not null);
         say(popup!);
+    }
+
+    protected override void Destroyed()
+    {
+        if (s_speaking == this)
+            s_speaking = null;
     }
 
     protected override void Tick()

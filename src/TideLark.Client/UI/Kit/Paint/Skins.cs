@@ -47,6 +47,14 @@ public static class Skins
         b.Shadow(2).Fill(Hex(0x46516B, 0.94f), Hex(0x2E3850, 0.94f)).Edge(1.5f, Hex(0x69758F), Hex(0x4A5570))
     );
 
+    /// <summary>
+    /// Spoken words: a flat, dim ground with a sea-glass rule down its left edge, as a quotation is set. It has neither
+    /// the raised face nor the rim of a button or a plate, so that words beside a button are read, not pressed.
+    /// </summary>
+    public static readonly Sprite Speech = Skin(nameof(Speech), 48, 96, 16, b =>
+        b.Round(4).Fill(Hex(0x060D1E, 0.62f)).FillPath("M0 2H4V94H0z", Glass)
+    );
+
     /// <summary>A dark recess, for values, lists and text inputs.</summary>
     public static readonly Sprite Well = Tile(nameof(Well), b => b.Fill(s_night).Edge(1, Hex(0x16294D), Hex(0x35568A)));
 
