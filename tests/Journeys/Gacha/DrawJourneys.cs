@@ -1266,6 +1266,7 @@ public sealed class DrawJourneys
     {
         using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha)).Shape(width, height);
         game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited").Wait(0.5f);
+        var arriving = Title();
         // The guide's words keep off her face, at either shape.
         var face = GachaView.GuideFace(game.World.FindComponent<GachaGuideChara2D>()!);
         Assert.True(Bubble(game).Intersect(face).IsEmpty, $"the words at {Bubble(game)} over her face at {face}");
@@ -1317,6 +1318,8 @@ public sealed class DrawJourneys
         game.See("checked in").Wait(0.5f);
         AssertOffPaintedWords();
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
+        // It is the place that the title took as the lesson first came in, before the draw.
+        Assert.Equal(arriving, title);
         for (var frame = 0; frame < FrameClock.TargetRate; frame++, game.Step())
             Assert.Equal(title, Title());
         // The last word points at the back arrow, clear of the tabs beside it, through a hole that the header holds:

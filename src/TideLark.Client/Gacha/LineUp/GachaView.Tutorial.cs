@@ -23,9 +23,9 @@ partial class GachaView
         Guide.SetMaskAll();
         var isBack = SceneParam is { isGachaPlayDone: true };
         // The last step points at the back arrow from where the title stands, the line-up's controls and words leaving
-        // the hand no other room beside it: the title comes in aside and keeps that place.
-        if (isBack)
-            Guide.MakeRoomBesideBackButton();
+        // the hand no other room beside it: the title comes in aside, on the lesson's first visit as on its return from
+        // the draw, and keeps that one place all through.
+        Guide.MakeRoomBesideBackButton();
         StartTask(isBack ? Tutorial_back() : Tutorial());
     }
 
