@@ -101,6 +101,11 @@ public readonly record struct TapOutcome(
                 if (item.ActiveInHierarchy)
                     AddState(ref look, item);
         }
+        // A toast that comes up, as one that names what a locked node waits for, stands over every screen.
+        foreach (var toast in World.Current.FindComponents<ToastNotification>())
+            if (toast.Object.ActiveInHierarchy)
+                foreach (var label in toast.Object.GetAllInChildren<Label>())
+                    look.Add(label.Text);
         foreach (var list in World.Current.FindComponents<ScrollView>())
             if (list.Object.ActiveInHierarchy)
                 look.Add(Vector2.Round(list.NormalizedPosition * 100));
