@@ -1,4 +1,5 @@
 using TideLark.Journeys.Party;
+using TideLark.Journeys.RaidArena;
 using TideLark.Server;
 using TideLark.Testing;
 using Content = TideLark.Content;
@@ -50,6 +51,20 @@ public sealed class UnitBarJourneys
     public void Every_units_hp_bar_stands_over_its_own_unit(string fight, int width) =>
         NoneLasts(fight, width, () => ScreenLint.BarsAwayFromOwnUnits("Battle"));
 
+    /// <summary>
+    /// Fights with the demo party where a unit stands unseen behind one nearer the camera: the tower's first floor at
+    /// both shapes, whose crab fights just behind the orange-haired member, and an arena match, where the foes fight
+    /// behind the members in front of them. No HP bar or word of a unit that nearer units hide stays over one of
+    /// them, on its body or over its head, where it reads as theirs: the foe's "Stun" as the member's.
+    /// </summary>
+    [Theory]
+    [InlineData("Tower 1", 960)]
+    [InlineData("Tower 1", 1280)]
+    [InlineData("Arena", 960)]
+    [InlineData("Arena", 1280)]
+    public void No_hidden_units_mark_stays_over_the_unit_that_hides_it(string fight, int width) =>
+        NoneLasts(fight, width, () => ScreenLint.MarksOverHiding("Battle"));
+
     /// <summary>Enters <paramref name="fight"/> at a window's width, and finds none of the bars' findings lasting.</summary>
     static void NoneLasts(string fight, int width, Func<IEnumerable<LintFinding>> findings)
     {
@@ -65,7 +80,6 @@ public sealed class UnitBarJourneys
     /// </summary>
     static (int Shown, List<string> Lasting) LastingFindings(Game game, Func<IEnumerable<LintFinding>> findings)
     {
-        game.Tap("AutoOFF");
         var (shown, lasting, read) = (0, new Dictionary<string, int>(), new List<string>());
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
         {
@@ -97,7 +111,6 @@ public sealed class UnitBarJourneys
     public void Every_foes_hp_bar_stays_inside_the_window_at_four_by_three()
     {
         using var game = EnterChapter7(1, 960);
-        game.Tap("AutoOFF");
         var (nearEdge, cut) = (0, new List<string>());
         for (var frame = 0; frame < 60 * 120 && game.ViewId == ViewId.Battle; frame++)
         {
@@ -118,8 +131,25 @@ public sealed class UnitBarJourneys
         Assert.True(cut.Count == 0, $"{cut.Count}: {string.Join("\n", cut.Take(12))}");
     }
 
-    static Game Enter(string fight, int width) =>
-        fight == "Night School" ? EnterNightSchool(width) : EnterChapter7(fight[^1] - '0', width);
+    /// <summary>Into <paramref name="fight"/> in a window of the width, on auto.</summary>
+    static Game Enter(string fight, int width)
+    {
+        switch (fight)
+        {
+            case "Night School":
+                return EnterNightSchool(width);
+            case "Tower 1":
+                var tower = Game.Start(Preset.Demo, shape: (width, 720));
+                CameraJourneys.EnterBattleOn(tower, Content.StageLayout.TowerMap);
+                return tower;
+            case "Arena":
+                var arena = Game.Start(Preset.Demo, shape: (width, 720));
+                arena.EnterArena();
+                return arena.StartBattle();
+            default:
+                return EnterChapter7(fight[^1] - '0', width);
+        }
+    }
 
     static Game EnterNightSchool(int width)
     {
@@ -127,9 +157,9 @@ public sealed class UnitBarJourneys
         var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        return game.WaitFor(ViewId.Battle, 60);
+        return game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
     }
 
     static Game EnterChapter7(int episode, int width) =>
-        CameraJourneys.EnterQuestBattle(Preset.Demo, 1010700 + episode, width);
+        CameraJourneys.EnterQuestBattle(Preset.Demo, 1010700 + episode, width).Tap("AutoOFF");
 }

@@ -15,6 +15,8 @@ public static partial class ScreenLint
 
     public const string BarAway = "HP bar away from its own unit";
 
+    public const string MarkOverHiding = "HUD mark of a hidden unit over the unit that hides it";
+
     /// <summary>
     /// A frame or two in which something crosses what moves under it goes by unseen; one that stays there this many
     /// frames running is read there.
@@ -82,6 +84,75 @@ public static partial class ScreenLint
             if (bar.Center.X < head.X || bar.Center.X > head.XMax || bar.Center.Y < neck - 1)
                 yield return new(view, BarAway, $"HP bar of {unit.BattleId}", bar);
         }
+    }
+
+    /// <summary>
+    /// A unit's HP bar or word drawn over a unit nearer the camera, on its body or in the room over its head that its own
+    /// marks stand in, while the nearer units hide the first unit's body almost whole: a foe unseen behind the member in
+    /// front of it has its "Stun" read as the member's, and its bar as the member's HP.
+    /// </summary>
+    public static IEnumerable<LintFinding> MarksOverHiding(string view)
+    {
+        // Of the unit's drawn body: round its hair and its weapon a box holds air, so a little of it may show.
+        const float Hidden = 0.8f;
+        if (
+            !BattleCharacterManager.IsInstance
+            || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+            || cameras.FieldShake != Vector3.Zero
+            || World.Current.FindComponents<BattleUIUnitGauge>().FirstOrDefault()?.Object.Parent is not { } layer
+        )
+            yield break;
+        var roster = BattleCharacterManager.Instance;
+        var bodies = roster
+            .GetPlayerObjects()
+            .Concat(roster.GetEnemyObjects())
+            .Where(unit => unit.HasHP && unit.CharacterAgent.OrNull() is not null)
+            .Select(unit => (Unit: unit, Body: UnitBodies.OfUnit(unit, eye, layer), Depth: DepthOf(unit)))
+            .Where(drawn => drawn.Body is not null)
+            .Select(drawn => (drawn.Unit, Body: LayerToScreen(layer, drawn.Body!.Value), drawn.Depth))
+            .ToList();
+        List<(string What, Rect Box, int Owner)> marks =
+        [
+            .. UnitBarsShown().Select(bar => ($"HP bar of {bar.Owner}", bar.Box, bar.Owner)),
+            .. FloatingPlatesOf(withLanding: false)
+                .Where(plate => plate.Widget is BattleUISkillTexture)
+                .Select(plate => (plate.What, plate.Box, plate.Widget.Owner)),
+        ];
+        foreach (var (unit, body, depth) in bodies)
+        {
+            var nearer = bodies.Where(other => other.Depth < depth).ToList();
+            if (nearer.Count == 0 || CoveredShare(body, nearer.Select(other => other.Body)) < Hidden)
+                continue;
+            foreach (var (what, box, _) in marks.Where(mark => mark.Owner == unit.BattleId))
+            foreach (var (other, hiding, _) in nearer)
+            {
+                // Its body, and over its head half its height, where its own words and figures stand; the screen's Y
+                // runs up.
+                var reach = Rect.FromCorners(hiding.Min, hiding.Max + new Vector2(0, hiding.Height / 2));
+                var meeting = box.Intersect(reach);
+                if (meeting.Width > 2 && meeting.Height > 2)
+                    yield return new(view, MarkOverHiding, what, meeting, $"unit {other.BattleId}");
+            }
+        }
+
+        float DepthOf(BattleCharacter unit) =>
+            Vector3.Dot(unit.CharacterAgent!.Object.Position - eye.Object.Position, eye.Object.Forward);
+    }
+
+    /// <summary>How much of <paramref name="box"/> the <paramref name="covers"/> cover, looked at on a fine grid.</summary>
+    static float CoveredShare(Rect box, IEnumerable<Rect> covers)
+    {
+        const int Grid = 16;
+        var over = covers.ToList();
+        var covered = 0;
+        for (var row = 0; row < Grid; row++)
+        for (var column = 0; column < Grid; column++)
+        {
+            var point = box.Min + box.Size * new Vector2(column + 0.5f, row + 0.5f) / Grid;
+            if (over.Exists(cover => cover.Contains(point)))
+                covered++;
+        }
+        return covered / (float)(Grid * Grid);
     }
 
     /// <summary>

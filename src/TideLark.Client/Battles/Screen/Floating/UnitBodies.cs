@@ -71,6 +71,76 @@ public static class UnitBodies
         return index < 0 ? null : boxes[index];
     }
 
+    /// <summary>
+    /// How much of <paramref name="unit"/>'s drawn body, from 0 to 1, the bodies of the standing units of either side
+    /// that stand nearer the battle's camera cover as it draws them now: a unit covered wholly stands unseen behind
+    /// them, and what floats over it is drawn over them. 0 where the unit is not drawn.
+    /// </summary>
+    /// <remarks>
+    /// The boxes are worked out apart from those that the numbers and words are placed round, on the screen, once a
+    /// frame: a share is the same on every layer, and this is asked early in a frame, before the units are posed.
+    /// </remarks>
+    public static float Covered(BattleCharacter unit)
+    {
+        var eye = BattleCameraManager.IsInstance ? BattleCameraManager.Instance.MainCamera : null;
+        if (eye is null || !BattleCharacterManager.IsInstance)
+            return 0;
+        if (s_coveringFrame != FrameClock.Frame)
+            Cover(eye);
+        var index = s_covering.Count - 1;
+        while (index >= 0 && s_covering[index].Unit != unit.BattleId)
+            index--;
+        if (index < 0 || s_covering[index].Box is not { Width: > 0, Height: > 0 } body)
+            return 0;
+        var depth = s_covering[index].Depth;
+        var covered = 0;
+        for (var row = 0; row < Samples; row++)
+        for (var column = 0; column < Samples; column++)
+        {
+            var point = body.Min + body.Size * new Vector2(column + 0.5f, row + 0.5f) / Samples;
+            foreach (var other in s_covering)
+            {
+                if (other.Depth < depth && other.Box.Contains(point))
+                {
+                    covered++;
+                    break;
+                }
+            }
+        }
+        return covered / (float)(Samples * Samples);
+    }
+
+    /// <summary>How many points across and up a body is looked at to see how much of it is covered.</summary>
+    const int Samples = 8;
+
+    /// <summary>The standing units' boxes on the screen for <see cref="Covered"/>, and how far in front of the eye each stands.</summary>
+    static readonly List<(int Unit, Rect Box, float Depth)> s_covering = [];
+    static int s_coveringFrame = -1;
+
+    static void Cover(Camera eye)
+    {
+        s_coveringFrame = FrameClock.Frame;
+        s_covering.Clear();
+        var (at, facing) = (eye.Object.Position, eye.Object.Rotation);
+        var view = Matrix4x4.CreateTranslation(-at) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(facing));
+        var roster = BattleCharacterManager.Instance;
+        Add(roster.GetPlayerObjects());
+        Add(roster.GetEnemyObjects());
+
+        void Add(List<BattleCharacter> side)
+        {
+            foreach (var unit in side)
+            {
+                if (
+                    unit.HasHP
+                    && unit.CharacterAgent.OrNull() is { } agent
+                    && Drawn(eye, (at, facing, view), unit, agent.Object) is { } box
+                )
+                    s_covering.Add((unit.BattleId, box, Vector3.Transform(agent.Object.Position, view).Z));
+            }
+        }
+    }
+
     static List<Rect> Side(bool enemies, Camera? camera, SceneObject layer)
     {
         var (boxes, units) = (s_boxes[enemies ? 1 : 0], s_units[enemies ? 1 : 0]);
