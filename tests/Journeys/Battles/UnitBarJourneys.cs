@@ -65,6 +65,20 @@ public sealed class UnitBarJourneys
     public void No_hidden_units_mark_stays_over_the_unit_that_hides_it(string fight, int width) =>
         NoneLasts(fight, width, () => ScreenLint.MarksOverHiding("Battle"));
 
+    /// <summary>
+    /// Fights whose foes stand side by side at one height: chapter 7's first episode, its bats beside the crab, and its
+    /// fourth, the bat beside the hound, at both shapes, and the tower's first floor. Two bars never meet end to end,
+    /// where they read as one long bar, nor lie one over the other.
+    /// </summary>
+    [Theory]
+    [InlineData("Chapter 7-1", 960)]
+    [InlineData("Chapter 7-1", 1280)]
+    [InlineData("Chapter 7-4", 960)]
+    [InlineData("Chapter 7-4", 1280)]
+    [InlineData("Tower 1", 960)]
+    public void Bars_side_by_side_keep_a_gap(string fight, int width) =>
+        NoneLasts(fight, width, () => ScreenLint.BarsTouching("Battle"));
+
     /// <summary>Enters <paramref name="fight"/> at a window's width, and finds none of the bars' findings lasting.</summary>
     static void NoneLasts(string fight, int width, Func<IEnumerable<LintFinding>> findings)
     {

@@ -17,6 +17,8 @@ public static partial class ScreenLint
 
     public const string MarkOverHiding = "HUD mark of a hidden unit over the unit that hides it";
 
+    public const string BarsEndToEnd = "HP bars end to end";
+
     /// <summary>
     /// A frame or two in which something crosses what moves under it goes by unseen; one that stays there this many
     /// frames running is read there.
@@ -154,6 +156,41 @@ public static partial class ScreenLint
         }
         return covered / (float)(Grid * Grid);
     }
+
+    /// <summary>
+    /// Two units' HP bars at one height drawn end to end, closer than a small gap or with their ends overlapping: a bat's
+    /// and a hound's side by side read as one long bar, and neither shows how much HP its unit has left.
+    /// </summary>
+    public static IEnumerable<LintFinding> BarsTouching(string view)
+    {
+        // Of a bar's height: bars stepped up or down off one another by less than this still read as one.
+        const float SameHeight = 0.5f;
+        // Of a bar's width: ends that overlap by more are one bar drawn over another, which the faces round them place.
+        const float EndOverlap = 0.25f;
+        var bars = UnitBarsShown();
+        for (var i = 0; i < bars.Count; i++)
+        for (var j = i + 1; j < bars.Count; j++)
+        {
+            var (one, other) = (bars[i].Box, bars[j].Box);
+            var across = Math.Max(one.X, other.X) - Math.Min(one.XMax, other.XMax);
+            var up = Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y);
+            if (
+                across < BarGap
+                && across > -EndOverlap * Math.Min(one.Width, other.Width)
+                && up > SameHeight * Math.Min(one.Height, other.Height)
+            )
+                yield return new(
+                    view,
+                    BarsEndToEnd,
+                    $"HP bar of {bars[i].Owner}",
+                    Rect.FromCorners(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)),
+                    $"HP bar of {bars[j].Owner}"
+                );
+        }
+    }
+
+    /// <summary>The least gap, in pixels, that reads between two bars side by side.</summary>
+    const float BarGap = 4;
 
     /// <summary>
     /// Each shown unit's HP bar, with its unit, its layer and the battle's camera; none while a quake shakes the picture

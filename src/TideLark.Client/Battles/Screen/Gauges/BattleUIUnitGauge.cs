@@ -107,6 +107,12 @@ public sealed class BattleUIUnitGauge : Component
     }
 
     /// <summary>
+    /// Whether the bar is drawn now: it shows, and its unit does not stand unseen behind nearer units
+    /// (<see cref="HiddenInCloseUp.IsBehindOthers"/>).
+    /// </summary>
+    public bool IsSeen => Object.ActiveSelf && !(m_unit is { } unit && HiddenInCloseUp.IsBehindOthers(unit));
+
+    /// <summary>
     /// Where the bar stands over its unit on the screen's canvas, where it is drawn while it shows; none while it
     /// follows no unit.
     /// </summary>
@@ -144,7 +150,52 @@ public sealed class BattleUIUnitGauge : Component
             place.Y = OverOwnHead(place.Y, layer);
         place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
         place.X = InsideSides(place.X, Object.Rect.Width / 2, Side(layer));
-        return isShown ? OffFaces(place, layer) : place;
+        return isShown ? ApartFromBars(OffFaces(place, layer), layer) : place;
+    }
+
+    /// <summary>
+    /// The other bars drawn now, each grown by the gap that the bar keeps from them, and the faces it keeps off, kept
+    /// from call to call.
+    /// </summary>
+    static readonly List<Rect> s_bars = [];
+
+    /// <summary>
+    /// Where the bar at <paramref name="place"/> keeps a gap (<see cref="Theme.SmallGap"/>) from the other bars drawn
+    /// beside it: the bars of a bat and a hound side by side, drawn end to end, read as one long bar. It steps aside,
+    /// at its height, to the nearest place clear of them and of the faces it keeps off, no further than a quarter of its
+    /// width and its head's sides, so it still stands by its unit; up or down it would step into the room of the
+    /// figures over the heads. Where that holds none, as in a crowd, it stays where it is.
+    /// </summary>
+    Vector2 ApartFromBars(Vector2 place, SceneObject layer)
+    {
+        var size = Object.Rect.Size;
+        var bar = new Rect(place - size / 2, size);
+        // The search keeps its own gap round the bar: the other bars are grown by the rest of it.
+        var grow = new Vector2(Theme.SmallGap - FreePlace.Gap);
+        s_bars.Clear();
+        if (BattleUnitGaugeManager.IsInstance)
+        {
+            // By index: a list seen through its interface would box its enumerator.
+            var others = BattleUnitGaugeManager.Instance.SeenBesides(this);
+            for (var i = 0; i < others.Count; i++)
+                s_bars.Add(new(others[i].Min - grow, others[i].Size + 2 * grow));
+        }
+        if (!FreePlace.Meets(FreePlace.Aired(bar), s_bars))
+            return place;
+        var edge = Side(layer);
+        var (left, right) = (Math.Max(bar.X - size.X / 4, -edge), Math.Min(bar.X + size.X / 4, edge - size.X));
+        // Aside no further than keeps its middle over its own unit's head.
+        if (
+            m_unit is { } unit
+            && BattleCameraManager.Instance?.MainCamera is { } eye
+            && UnitHeads.Own(unit, eye, layer) is { } head
+        )
+            (left, right) = (Math.Max(left, head.X - size.X / 2), Math.Min(right, head.XMax - size.X / 2));
+        var across = (Math.Min(left, bar.X), Math.Max(right, bar.X));
+        s_bars.AddRange(Faces(s_heads));
+        var apart = FreePlace.Within(bar.Min, size, bar.Y, bar.Y, across, s_bars);
+        s_bars.Clear();
+        return apart is { } clear ? clear + size / 2 : place;
     }
 
     /// <summary>
@@ -194,6 +245,8 @@ public sealed class BattleUIUnitGauge : Component
     /// </summary>
     Vector2 OffFaces(Vector2 place, SceneObject layer)
     {
+        s_heads.Clear();
+        s_behind.Clear();
         if (
             m_unit is not { } unit
             || !BattleCharacterManager.IsInstance
@@ -203,8 +256,6 @@ public sealed class BattleUIUnitGauge : Component
         var size = Object.Rect.Size;
         var bar = new Rect(place - size / 2, size);
         var roster = BattleCharacterManager.Instance;
-        s_heads.Clear();
-        s_behind.Clear();
         var far = Vector3.DistanceSquared(unit.Object.Position, eye.Object.Position);
         // Moved down over its own body, it passes its own face, which it must no more hide than another's.
         var ownHead = UnitHeads.Own(unit, eye, layer);

@@ -30,6 +30,21 @@ public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManage
         return m_areas;
     }
 
+    /// <summary>
+    /// Where the bars that are drawn now stand (<see cref="BattleUIUnitGauge.IsSeen"/>), but that of
+    /// <paramref name="gauge"/>: the manager's own list, filled anew at each call.
+    /// </summary>
+    public IReadOnlyList<Rect> SeenBesides(BattleUIUnitGauge gauge)
+    {
+        m_areas.Clear();
+        foreach (var other in m_listPlayerGauge)
+        {
+            if (other != gauge && other.IsSeen && other.Area is { } area)
+                m_areas.Add(area);
+        }
+        return m_areas;
+    }
+
     /// <summary>Where the bar of the unit <paramref name="battleId"/> stands, shown or not, if it has one.</summary>
     public Rect? AreaOf(int battleId)
     {
