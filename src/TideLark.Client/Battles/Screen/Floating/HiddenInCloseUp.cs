@@ -26,9 +26,10 @@ public sealed class HiddenInCloseUp : Component
     AlphaGroup m_group = null!;
 
     /// <summary>
-    /// The battle id of the unit whose word or bar this is, or -1; found once, as the widget's part is added after this.
+    /// The word or bar whose unit this widget follows, found once, as the widget's part is added after this; none for a
+    /// number or anything else. Kept as parts, not as a function over them, so that finding it allocates nothing.
     /// </summary>
-    Func<int>? m_owner;
+    (BattleUISkillTexture? Word, BattleUIUnitGauge? Gauge)? m_owner;
 
     /// <summary>Whether the widget is out of sight whatever the camera shows.</summary>
     public bool IsOut
@@ -51,11 +52,13 @@ public sealed class HiddenInCloseUp : Component
 
     BattleCharacter? OwnerUnit()
     {
-        m_owner ??=
-            Object.Get<BattleUISkillTexture>() is { } word ? () => word.Owner
-            : Object.Get<BattleUIUnitGauge>() is { } gauge ? () => gauge.BattleId
-            : static () => -1;
-        var battleId = m_owner();
+        m_owner ??= (Object.Get<BattleUISkillTexture>(), Object.Get<BattleUIUnitGauge>());
+        var battleId = m_owner.Value switch
+        {
+            ({ } word, _) => word.Owner,
+            (_, { } gauge) => gauge.BattleId,
+            _ => -1,
+        };
         return battleId > 0 && BattleCharacterManager.IsInstance
             ? BattleCharacterManager.Instance.SearchByBattleId(battleId)
             : null;
