@@ -74,6 +74,38 @@ public sealed class SampleWorldTests
             select pair.id
         );
 
+    /// <summary>
+    /// The words a player meets on the first day (the stamp card's greeter, the guests' greetings at home, the mail)
+    /// fit a newcomer as well as a regular.
+    /// </summary>
+    [Fact]
+    public void The_first_days_words_never_greet_a_returning_player()
+    {
+        var firstDay = TextsRecipe
+            .Written.Where(row => row.id.StartsWith("VOICE_WORDS_VO_SYSTEM_LOGINBONUS", StringComparison.Ordinal))
+            .Select(row => row.text)
+            .Concat(Cast.Playable.Select(member => new CharacterLines(member).Home("greeting").Text))
+            .ToList();
+        Assert.NotEmpty(firstDay);
+        Assert.All(firstDay, text =>
+            Assert.DoesNotMatch(@"(?i)\b(welcome back|see you again|back again|regulars?|missed you|remembers)\b", text)
+        );
+    }
+
+    /// <summary>A count in front of which a text sets its sign is grouped by thousands, whatever the caller passes.</summary>
+    [Theory]
+    [InlineData("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", 10_000, "x10,000")]
+    [InlineData("SHOP_LINEUP_QUANTITY", 1000, "x1,000")]
+    public void A_count_reads_in_groups_of_thousands(string key, int count, string expected) =>
+        Assert.Equal(
+            expected,
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                TextsRecipe.Written.Single(row => row.id == key).text,
+                count
+            )
+        );
+
     /// <summary>A level is written one way on every screen, in the words that stand before its figure.</summary>
     [Fact]
     public void Every_level_caption_reads_as_the_common_one()
