@@ -1,9 +1,17 @@
+using PengExType = TideLark.Data.Master.MasterUnlockDataService.PengExType;
+
 namespace TideLark.Server;
 
 /// <summary>The penguin express: a timed delivery of each kind, which lands in the present box.</summary>
 static class ExpressDeliveries
 {
-    const string Message = "Delivered by the Penguin Express.";
+    /// <summary>Each delivery names the service that brought it, as its card on the express screen does.</summary>
+    static readonly Dictionary<int, string> Messages = new()
+    {
+        [(int)PengExType.Mail] = "Delivered by Penguin Mail.",
+        [(int)PengExType.Express] = "Delivered by the Penguin Express.",
+        [(int)PengExType.International] = "Delivered by Penguin International.",
+    };
     const int SecondsPerMinute = 60;
 
     [Post("/express/receive")]
@@ -29,7 +37,7 @@ static class ExpressDeliveries
         var choices = call.Masters.Get<MasterExpressRewardData>().OfType(type);
         Refusal.If(choices.Count == 0);
         var reward = Pick(call.Random, choices);
-        var present = player.SendPresent(Goods.Of(reward.item_type, reward.item_id, reward.item_num), Message);
+        var present = player.SendPresent(Goods.Of(reward.item_type, reward.item_id, reward.item_num), Messages[type]);
 
         count++;
         var next = call.Now + (long)kind.interval * SecondsPerMinute;

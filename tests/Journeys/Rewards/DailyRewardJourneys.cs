@@ -375,7 +375,7 @@ public sealed class DailyRewardJourneys
         Assert.False(mail.ReceiveButton.Interactable);
         Assert.True(BadgeManager.Instance.PresentBoxVisible);
         Assert.Single(game.OnServer(player => player.State<PresentBox>().Waiting), present =>
-            present.send_message.Contains("Penguin Express")
+            present.send_message == "Delivered by Penguin Mail."
         );
 
         game.SkipTime(TimeSpan.FromMinutes(31)).Until(() => mail.Status == PenguinExpressTag.ExpressStatus.CanReceive);
