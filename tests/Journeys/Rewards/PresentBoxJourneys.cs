@@ -103,6 +103,9 @@ public sealed class PresentBoxJourneys
         game.Tap("Jewels").See("Compensation for the storm").Wait(0.5f);
         game.Shot("presents-history");
         Assert.Equal(3, Box(game).HistoryList(TabType.TabCard).Count);
+        // Esc from the history steps back to the box, as "Back to Box" does, and only from the box to the screen before.
+        game.Back().Settle();
+        Assert.Equal((ViewId.PresentBox, PresentBoxView.ViewModeType.Present), (game.ViewId, Box(game).ViewMode));
         game.AssertMatchesServer();
     }
 

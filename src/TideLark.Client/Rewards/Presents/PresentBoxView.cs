@@ -201,6 +201,15 @@ public sealed partial class PresentBoxView : TLBaseView
         OnClickTab(m_selectTabIndex);
     }
 
+    /// <summary>Back from the history is back to the box, as its own button goes; from the box, to the screen before.</summary>
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (m_selectContents.ViewMode == ViewModeType.History)
+            ButtonReturnPresentBox();
+        else
+            base.BackInputNotification(type);
+    }
+
     public void OnClickChara2D() => PlayChara2DMotion();
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
