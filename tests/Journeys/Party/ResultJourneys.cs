@@ -455,6 +455,9 @@ public sealed class ResultJourneys
             game.Back().Until(() => popup.IsDestroyed);
         }
 
+        // A tap aimed at the result's buttons as the popup came up was aimed before it was seen, and answers nothing.
+        game.TapAt(Anchor.BottomRight, -280, 56).Settle();
+        Assert.Equal(ViewId.FriendPopupRequest, game.ViewId);
         game.Wait(0.6f).Tap("Yes").See("Your friend request is on its way.").Wait(0.6f).Shot("result-request-sent");
         Assert.False(game.Shows("Friend Request"));
         game.Tap("OK").Until(() => game.IsCalm && game.ViewId == ViewId.QuestResult && game.CanTap("Home"));
