@@ -99,6 +99,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a tag grazing the mark beside a figure", ScreenLint.PlateOnMark },
             { "a tag clear of the mark beside a figure", null },
             { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
+            { "a badge's rounded foot under the top of a plate", ScreenLint.PlateOnPlate },
+            { "a badge just clear of the plate below it, its shadow on the plate", null },
             { "a plate laid inside another, and one over the whole of another", null },
             { "a cut-out figure behind the edge of a panel", null },
             { "a ticker's pill across a slanted cut-in", ScreenLint.PlateOnPlate },
@@ -122,6 +124,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "an item icon's own count, and a count under a popup's backdrop with an icon over it", null },
             { "a popup's count on its window over an icon of the screen behind", null },
         };
+
+    /// <summary>A class's grade, a pill drawn with its shadow round it, its middle this high.</summary>
+    static SceneObject Badge(float y) => Kit.Image(TideLark.RaidArena.ArenaArt.Grades[3]).Size(52, 32).At(0, y);
 
     /// <summary>A card that sinks while held, as a party's slot does, its level along its top at the given size.</summary>
     static SceneObject HeldCard(float size) =>
@@ -386,6 +391,13 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Kit.Image(Skins.Box).Tint(Theme.Brass).Size(520, 116).At(0, 0),
                     Kit.Plate().Size(400, 64).At(60, 70),
+                ],
+                // The plate's top stands at 32; the badge's foot a few pixels under it, or a few above.
+                "a badge's rounded foot under the top of a plate" => [Badge(45), Kit.Plate().Size(400, 64)],
+                "a badge just clear of the plate below it, its shadow on the plate" =>
+                [
+                    Badge(51),
+                    Kit.Plate().Size(400, 64),
                 ],
                 "a plate laid inside another, and one over the whole of another" =>
                 [

@@ -24,7 +24,8 @@ partial class ArenaClassIcon
         root.Size(Side)
             .Children(
                 Kit.Image(ArenaArt.Emblems[0]).Fill().OnClick(out icon.m_buttonClass, icon.OnClick),
-                Kit.Image(out icon.m_imageGrade).Size(52, 32).At(Anchor.BottomRight, 10, -6).Hidden(),
+                // The grade keeps inside the emblem's square, clear of whatever the screen lays below the emblem.
+                Kit.Image(out icon.m_imageGrade).Size(52, 32).At(Anchor.BottomRight, 10, 6).Hidden(),
                 Kit.Outlined(out icon.m_textClassName).FontSize(22).OneLine().Size(180, 30).At(Anchor.Bottom, 0, -30)
             );
     }
