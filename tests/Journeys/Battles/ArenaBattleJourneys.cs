@@ -48,6 +48,24 @@ public sealed class ArenaBattleJourneys
     }
 
     /// <summary>
+    /// A special that comes ready reads READY over its frame only until the fight, always on auto here, calls it, often
+    /// for a single frame, which no shot falls on: the screen is looked at in that frame, so that the badge over the
+    /// arena's smaller frames is held to reading as well as over a quest's.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_ready_special_reads_over_the_arenas_smaller_frames(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.FightInArena();
+        var frames = BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
+        game.Until(() => frames.Any(frame => frame.Effect.ActiveInHierarchy), 120, "a special to come ready");
+        Assert.True(game.IsCalm, "The screen was not looked at while READY stood.");
+        game.Shot("arena-ready");
+    }
+
+    /// <summary>
     /// A special's close-up hides the HUD's words over the field, and the band that says the arena is fought on auto
     /// hides with them, whether it is still sliding in or stands, and comes back where its own run has got to after.
     /// </summary>

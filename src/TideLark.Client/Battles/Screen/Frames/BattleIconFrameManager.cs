@@ -36,7 +36,7 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
         {
             frame.SetActive(slot < places.Length);
             frame.RectTransform.AnchoredPosition = places.ElementAtOrDefault(slot);
-            frame.Object.LocalScale = new(m_isArena ? ARENA_ICON_SIZE : 1);
+            frame.SetScale(m_isArena ? ARENA_ICON_SIZE : 1);
         }
         m_support.SetActive(!m_isArena);
     }

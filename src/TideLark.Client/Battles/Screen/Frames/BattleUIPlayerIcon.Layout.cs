@@ -6,6 +6,9 @@ partial class BattleUIPlayerIcon
     const string EntryTemplate = "Battle/SpecialEntry";
     const float FlashSpeed = 24;
 
+    /// <summary>The READY badge's scale over a frame drawn at its full size.</summary>
+    const float ReadyScale = 0.8f;
+
     [Template]
     static void Build(SceneObject root, BattleUIPlayerIcon frame, BattleUIIconAnimation animation)
     {
@@ -33,7 +36,7 @@ partial class BattleUIPlayerIcon
                         // the picture does.
                         Kit.Tag("BATTLE_READY", Theme.Glass)
                             .At(Anchor.Top, 0, 12)
-                            .Scaled(0.8f)
+                            .Scaled(ReadyScale)
                             .CatchesTaps()
                             .With(out frame.m_readyTap)
                     )

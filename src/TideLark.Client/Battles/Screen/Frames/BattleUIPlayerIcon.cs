@@ -89,6 +89,17 @@ public sealed partial class BattleUIPlayerIcon : Component
 
     public void SetActive(bool isActive) => Object.SetActive(isActive);
 
+    /// <summary>
+    /// Draws the frame at a scale, as the arena's smaller ones are; the READY badge stands as large on the screen as over
+    /// a full-sized frame, so that it reads as well in the arena as in a quest.
+    /// </summary>
+    public void SetScale(float scale)
+    {
+        Object.LocalScale = new(scale);
+        var badge = scale > 0 ? ReadyScale / scale : ReadyScale;
+        m_readyTap.Object.LocalScale = new Vector3(badge, badge, 1);
+    }
+
     public void SetIcon(DataCard card, int level, int grade, Action<CardThumbnail>? onTap, bool isSupport)
     {
         SetVisible(true);
