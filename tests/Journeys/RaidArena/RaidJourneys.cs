@@ -149,6 +149,11 @@ public sealed class RaidJourneys
         game.WaitFor(ViewId.RaidResult, 120).Wait(1.5f).Shot("raid-result-counting");
         game.Until(() => game.CanTap("Back to the Raid")).Wait(1).Shot("raid-result");
         Assert.True(game.Shows($"{attack.Score:#,0}"));
+        // The party's figure comes back under the name that the party screen gave it, the damage that it was to deal,
+        // not as the party's power: a player who reads both screens reads one figure under one name.
+        Assert.Equal(shownPower, attack.Power);
+        var texts = MasterTextDataService.Instance;
+        Assert.Equal(texts.GetText("PARTY_RAID_DAMAGE"), texts.GetText("RAID_RESULT_POWER"), ignoreCase: true);
         // The find and the grade both pay in raid coins: one cell shows them all, and no two cells show the same thing.
         var log = ((RaidClear)attack.itemsInfoData).log_raid!;
         var coins = log
