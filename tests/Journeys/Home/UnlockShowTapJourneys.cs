@@ -61,6 +61,30 @@ public sealed class UnlockShowTapJourneys
     }
 
     /// <summary>
+    /// The show is there to be watched: the filter that takes its taps lifts its dim as the view sets out, so that the room
+    /// never flies under a dim with nothing on it, and the sign whose lock breaks stands bright among the greyed controls.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void An_unlock_show_plays_undimmed_with_its_own_sign_bright(int width)
+    {
+        var (game, home) = FlyingToTheRaid(width);
+        using var _ = game;
+        var raid = Sign(game, HomeNode.Raid);
+        // The dim lifts over the flight's first moments.
+        game.Wait(0.5f);
+        var (dimmed, bright) = (0, 0);
+        for (; !home.HasArrived; game.Step())
+        {
+            dimmed += BareDims.IsShown() ? 1 : 0;
+            bright += TapChecks.LooksBright(raid) ? 1 : 0;
+        }
+        Assert.True(dimmed == 0, $"The lobby stood dimmed with nothing on it for {dimmed} frames of the show.");
+        Assert.True(bright > 0, "The sign whose lock broke never stood bright.");
+    }
+
+    /// <summary>
     /// A finger put down while the show flies the view about, and kept down until the lobby has come alive, was aimed at
     /// what lay under it then: the sign that the flight back brought under it is not pressed, and its release opens
     /// nothing.

@@ -78,10 +78,26 @@ partial class HomeView
         return FadeIn();
     }
 
-    IEnumerator<Wait> FadeIn() => Eased(UI_FADE_TIME, rate =>
+    IEnumerator<Wait> FadeIn()
+    {
+        var from = m_dim;
+        return Eased(UI_FADE_TIME, rate =>
         {
             if (m_fadeGroup.Alpha < 1)
                 m_fadeGroup.Alpha = rate;
-            m_inputFilter.Get<Image>()!.Color = Theme.Scrim.WithAlpha(Theme.Scrim.A * (1 - rate));
+            Dim(from * (1 - rate));
         });
+    }
+
+    /// <summary>How strongly the filter dims what it covers, from 0 to the scrim's full strength.</summary>
+    float m_dim = 1;
+
+    void Dim(float strength)
+    {
+        m_dim = strength;
+        m_inputFilter.Get<Image>()!.Color = Theme.Scrim.WithAlpha(Theme.Scrim.A * strength);
+    }
+
+    /// <summary>Lifts the filter's dim alone: it still takes every tap, and what it covers still looks disabled.</summary>
+    IEnumerator<Wait> LiftDim() => Eased(UI_FADE_TIME, rate => Dim(MathF.Min(m_dim, 1 - rate)));
 }

@@ -47,6 +47,10 @@ partial class HomeView
         if (!m_isUnlock)
             yield break;
         m_uiButton?.ClickButtonCloseMiniPop();
+        // The show is for the player to watch, the breaking sign bright among the greyed controls: the filter keeps
+        // taking every tap, but its dim lifts as the view sets out, so that the room does not fly about under a dim
+        // that holds nothing, as if the lobby had hung.
+        StartTask(LiftDim());
         // The chat's line holds back while the view flies: the node's sign rises to where the line stands, and its lock
         // breaks under it. A line that was showing stops where it was and goes on afterwards; one that came waits.
         m_miniChat.Object.SetActive(false);
