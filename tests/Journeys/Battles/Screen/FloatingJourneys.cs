@@ -1774,6 +1774,33 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A whole-party heal cast by hand every four seconds through a chapter-7 fight: each figure that a heal or a blow
+    /// carries along presses on those shown after it only as far as they can make way in turn, so that none is carried
+    /// onto one held under the ceiling or at the window's edge, at the game's own speed at 16:9 and at double speed
+    /// at 4:3.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, BattleManager.SpeedType.Normal)]
+    [InlineData(960, BattleManager.SpeedType.Double)]
+    public void A_whole_party_heal_again_and_again_carries_no_figure_onto_another(
+        int width,
+        BattleManager.SpeedType speed
+    )
+    {
+        var piled = new List<string>();
+        var specials = PlayWithSpecials(
+            width,
+            1010701,
+            (frame, _) => piled.AddRange(Piled().Select(finding => $"frame {frame}: {finding} by {finding.By}")),
+            special: "Safe Harbour",
+            preset: Preset.Demo,
+            speed: speed
+        );
+        Assert.True(specials > 10, $"{specials} heals");
+        Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
+    }
+
+    /// <summary>
     /// A member leaping in under a foe's figure that a player reads over the foe's head never sends it down across its
     /// own foe's head and body in one frame, as "CRITICAL 4723" dropped across the bat: a new player's party in chapter 1
     /// and the demo player's (<paramref name="isDemo"/>) in chapter 7.

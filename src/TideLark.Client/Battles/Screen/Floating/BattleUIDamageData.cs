@@ -646,7 +646,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         if (move == Vector2.Zero || !BattleDamageDataManager.IsInstance)
             return true;
-        // Those pressed press on others in turn: a list for each step of the chain.
+        // Those pressed press on others in turn, each on those shown after it: a chain no longer than the figures
+        // there are, whatever their places, and a list for each step of it.
+        if (s_pressing >= BattleDamageDataManager.Instance.Numbers.Count)
+            return false;
         if (s_pressing == s_later.Count)
             s_later.Add([]);
         var (area, pool, later) = (Area, BattleDamageDataManager.Instance.Numbers, s_later[s_pressing++]);
@@ -682,20 +685,22 @@ public sealed class BattleUIDamageData : FloatingWidget
                 continue;
             }
             var (at, top) = (other.Area, SteadyHead(unit).Top);
-            if (other.JustOff(at, area, top) is { } off)
-                other.PressBy(off - at.Min);
-            else if (other.IsSeen)
+            // Just off it, where that is clear and those it comes onto in turn make way too.
+            if (other.JustOff(at, area, top) is { } off && other.PressBy(off - at.Min))
+                continue;
+            if (other.IsSeen)
             {
                 // Carried along where that is clear and within the whole of its reach of its own head, which leaves
                 // the one that presses it room to keep to its own unit the longer. One that would be carried
-                // past it, or left under this one, fades out where it stands once a player has read it, or as it fades
-                // already; before then, the figures of a special standing together for their second, it holds this
-                // one back.
+                // past it, or left under this one, or onto one shown after it that is held under the ceiling or at
+                // the window's edge, fades out where it stands once a player has read it, or as it fades already;
+                // before then, the figures of a special standing together for their second, it holds this one back.
                 var along = other.ClearOfOthers(move);
-                if (along == move && other.IsNear(at.Min + along, top, at.Width, isWhole: true))
-                    other.PressBy(along);
-                else if (isNearOnly) { }
-                else if (!other.IsStanding || other.IsRead)
+                if (along == move && other.IsNear(at.Min + along, top, at.Width, isWhole: true) && other.PressBy(along))
+                    continue;
+                if (isNearOnly)
+                    continue;
+                if (!other.IsStanding || other.IsRead)
                     other.FadeOut();
                 else
                     made = false;
@@ -716,15 +721,23 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// turn in the frame is still to come, that turn goes only as much farther as its unit has gone, rather than the
     /// whole way again, which would carry it off its unit.
     /// </summary>
-    void PressBy(Vector2 move)
+    /// <returns>
+    /// Whether it moved: where one shown after it could not make way in turn, it stays where it stood, or it would be
+    /// carried onto that one.
+    /// </returns>
+    bool PressBy(Vector2 move)
     {
         MoveBy(move);
-        // It presses on those shown after it in turn, or it would be carried onto them.
-        PressOnLater(move);
+        if (!PressOnLater(move))
+        {
+            MoveBy(-move);
+            return false;
+        }
         if (m_followedFrame == FrameClock.Frame)
-            return;
+            return true;
         m_pressed = m_pressedFrame == FrameClock.Frame ? m_pressed + move : move;
         m_pressedFrame = FrameClock.Frame;
+        return true;
     }
 
     /// <summary>How far the figure was pressed along in the frame before its own turn, and in which frame it last had one.</summary>
