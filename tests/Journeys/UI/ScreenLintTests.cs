@@ -123,10 +123,22 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a count laid across its icon's edge", ScreenLint.CountOnIcon },
             { "an item icon's own count, and a count under a popup's backdrop with an icon over it", null },
             { "a popup's count on its window over an icon of the screen behind", null },
+            { "a skill's title drawn smaller than the words under it", ScreenLint.TitleUnderWords },
+            { "a skill's title over its words, and a heading with larger words in another group", null },
         };
 
     /// <summary>A class's grade, a pill drawn with its shadow round it, its middle this high.</summary>
     static SceneObject Badge(float y) => Kit.Image(TideLark.RaidArena.ArenaArt.Grades[3]).Size(52, 32).At(0, y);
+
+    /// <summary>A skill's title at this size over its words at that one, in one group.</summary>
+    static SceneObject SkillRow(float title, float words, float y) =>
+        Kit.Group(
+                Kit.Heading(out var name).FontSize(title).OneLine().Size(500, 44).At(Anchor.Top, 0, 0),
+                Kit.Paragraph(out var detail).FontSize(words).Size(500, 60).At(Anchor.Bottom, 0, 0)
+            )
+            .Size(500, 110)
+            .At(0, y)
+            .With<Label>(_ => (name.Text, detail.Text) = ("Boiler Burst", "Deals heavy damage to one foe."));
 
     /// <summary>A card that sinks while held, as a party's slot does, its level along its top at the given size.</summary>
     static SceneObject HeldCard(float size) =>
@@ -354,6 +366,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a text in a group scaled below the least size" =>
                 [
                     Kit.Group(Kit.Note("COMMON_OK").Size(200, 40)).Size(200, 40).Scaled(0.5f),
+                ],
+                "a skill's title drawn smaller than the words under it" => [SkillRow(16, 20, 0)],
+                "a skill's title over its words, and a heading with larger words in another group" =>
+                [
+                    SkillRow(30, 20, 120),
+                    Kit.Group(Kit.Heading(out var heading).FontSize(16).OneLine().Size(300, 30))
+                        .Size(300, 30)
+                        .At(0, -60)
+                        .With<Label>(_ => heading.Text = "Rewards"),
+                    Words("Collect them all before the tide turns", 700, 40, 0, -120),
                 ],
                 "a text set smaller than reads" =>
                 [

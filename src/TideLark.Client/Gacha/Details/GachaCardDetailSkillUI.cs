@@ -10,9 +10,11 @@ public sealed class GachaCardDetailSkillUI : Component
     const float ListHeight = 590;
 
     /// <summary>Rows taller than the card screens' own, for the raised words of a three-line skill at 4:3.</summary>
-    const float RowHeight = 196;
+    const float RowHeight = 208;
 
-    /// <summary>The least size that the skills' words read at on the screen, as the words of every other screen do.</summary>
+    /// <summary>
+    /// The least size that the skills' titles and words read at on the screen, as the words of every other screen do.
+    /// </summary>
     const float WordsPixels = 20;
 
     [Wired]
@@ -20,12 +22,7 @@ public sealed class GachaCardDetailSkillUI : Component
 
     public Action<ViewCommand>? SendCommand { get; set; }
 
-    protected override void Created() =>
-        m_skillScroll.OnItemRefresh += row =>
-        {
-            LegibleAtAnyScale.MakeUpFor(row.Object, ListScale);
-            LegibleAtAnyScale.MakeUpFor(row.Detail.Object, ListScale, WordsPixels);
-        };
+    protected override void Created() => m_skillScroll.OnItemRefresh += row => row.KeepLegible(ListScale, WordsPixels);
 
     public void UpdateData(UserCardDataEntity card)
     {

@@ -100,6 +100,13 @@ public sealed class CardSkillScrollableUI : IScrollableUI
 {
     public const float Height = 128;
 
+    /// <summary>Where the skill's title stands below the row's top, and the room its line takes at the kit's heading size.</summary>
+    const float TitleTop = 4,
+        TitleHeight = 40;
+
+    /// <summary>The air between the title's line and the words under it.</summary>
+    const float WordsGap = 2;
+
     [Wired]
     CommonTextUI m_name = null!,
         m_detail = null!,
@@ -118,8 +125,23 @@ public sealed class CardSkillScrollableUI : IScrollableUI
 
     public MasterCardSkillDataEntity? MasterSkill { get; private set; }
 
-    /// <summary>The skill's words, for a list drawn smaller that keeps them at a size to be read.</summary>
-    public CommonTextUI Detail => m_detail;
+    /// <summary>
+    /// Keeps the skill's title, level and words at no less than this many pixels on the screen in a list drawn smaller by
+    /// the factor, the title's line grown to hold its raised letters and the words starting under it: the title never
+    /// reads smaller than the words it heads.
+    /// </summary>
+    public void KeepLegible(float factor, float leastPixels)
+    {
+        LegibleAtAnyScale.MakeUpFor(Object, factor);
+        foreach (var text in (ReadOnlySpan<CommonTextUI>)[m_name, m_level, m_detail])
+            LegibleAtAnyScale.MakeUpFor(text.Object, factor, leastPixels);
+        var letters = leastPixels / factor / Math.Min(1, Display.PixelsPerUnit);
+        var line = Math.Max(TitleHeight, MathF.Ceiling(letters * TextBlock.LineHeight));
+        m_name.Object.Rect.Height = line;
+        m_level.Object.Rect.Height = line;
+        var words = m_detail.Object.Rect;
+        words.OffsetMax = new(words.OffsetMax.X, -(TitleTop + line + WordsGap));
+    }
 
     static readonly Color[] s_bands = [Theme.Mist, Theme.Glass, Theme.Brass, Theme.Coral, Theme.Club];
 
@@ -161,14 +183,17 @@ public sealed class CardSkillScrollableUI : IScrollableUI
                 Kit.Image(out row.m_band, Skins.Band).Size(8, 104).At(Anchor.Left, 6, 0),
                 Kit.Group().Size(96).At(Anchor.Left, 24, 0).As(out row.m_iconNode),
                 Kit.Heading(out row.m_name)
-                    .FontSize(24)
                     .OneLine()
                     .Align(Anchor.Left)
-                    .Size(520, 34)
-                    .At(Anchor.TopLeft, 136, -8),
-                Kit.Caption(out row.m_level).OneLine().Align(Anchor.Right).Size(140, 30).At(Anchor.TopRight, -16, -10),
+                    .Size(520, TitleHeight)
+                    .At(Anchor.TopLeft, 136, -TitleTop),
+                Kit.Caption(out row.m_level)
+                    .OneLine()
+                    .Align(Anchor.Right)
+                    .Size(140, TitleHeight)
+                    .At(Anchor.TopRight, -16, -TitleTop),
                 // Under the name down to the row's foot, however tall the list makes its rows.
-                Kit.Paragraph(out row.m_detail).FontSize(19).Fill(136, 44, 44, 10),
+                Kit.Paragraph(out row.m_detail).FontSize(19).Fill(136, TitleTop + TitleHeight + WordsGap, 44, 10),
                 Kit.Layer(
                         Kit.Box(Theme.Ink.WithAlpha(0.6f)).Fill(),
                         // Where the level stands, so that the lock is read beside the name and not on the words.
