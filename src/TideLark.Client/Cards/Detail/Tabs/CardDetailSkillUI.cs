@@ -101,11 +101,8 @@ public sealed class CardSkillScrollableUI : IScrollableUI
     public const float Height = 128;
 
     /// <summary>Where the skill's title stands below the row's top, and the room its line takes at the kit's heading size.</summary>
-    const float TitleTop = 4,
+    const float TitleTop = 6,
         TitleHeight = 40;
-
-    /// <summary>The air between the title's line and the words under it.</summary>
-    const float WordsGap = 2;
 
     [Wired]
     CommonTextUI m_name = null!,
@@ -140,7 +137,7 @@ public sealed class CardSkillScrollableUI : IScrollableUI
         m_name.Object.Rect.Height = line;
         m_level.Object.Rect.Height = line;
         var words = m_detail.Object.Rect;
-        words.OffsetMax = new(words.OffsetMax.X, -(TitleTop + line + WordsGap));
+        words.OffsetMax = new(words.OffsetMax.X, -(TitleTop + line));
     }
 
     static readonly Color[] s_bands = [Theme.Mist, Theme.Glass, Theme.Brass, Theme.Coral, Theme.Club];
@@ -193,7 +190,7 @@ public sealed class CardSkillScrollableUI : IScrollableUI
                     .Size(140, TitleHeight)
                     .At(Anchor.TopRight, -16, -TitleTop),
                 // Under the name down to the row's foot, however tall the list makes its rows.
-                Kit.Paragraph(out row.m_detail).FontSize(19).Fill(136, TitleTop + TitleHeight + WordsGap, 44, 10),
+                Kit.Paragraph(out row.m_detail).Fill(136, TitleTop + TitleHeight, 44, 10),
                 Kit.Layer(
                         Kit.Box(Theme.Ink.WithAlpha(0.6f)).Fill(),
                         // Where the level stands, so that the lock is read beside the name and not on the words.
