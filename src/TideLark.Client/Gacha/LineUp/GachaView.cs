@@ -36,8 +36,6 @@ public sealed partial class GachaView : TLBaseView
     /// <summary>The words of the guide's greeting; empty when they are down.</summary>
     public string GreetingWords => m_greeting.Words;
 
-    public string GreetingSpeaker => m_greeting.Speaker;
-
     [Wired]
     GachaVerticalTabController m_TabButtonController = null!;
 
@@ -310,9 +308,9 @@ public sealed partial class GachaView : TLBaseView
         if (cueName == "" || m_chara2d is not { } guide)
             return;
         guide.PlayVoice(cueName);
-        // Her words carry her name, as the words of every other speaker do.
+        // She stands in view, so her words need no name.
         if (guide.playingVoice is { } cue)
-            m_greeting.SayCue(cue, MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER"));
+            m_greeting.SayCue(cue);
     }
 
     void LoadMovie()
