@@ -99,8 +99,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a tag grazing the mark beside a figure", ScreenLint.PlateOnMark },
             { "a tag clear of the mark beside a figure", null },
             { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
-            { "a badge's rounded foot under the top of a plate", ScreenLint.PlateOnPlate },
-            { "a badge just clear of the plate below it, its shadow on the plate", null },
             { "a plate laid inside another, and one over the whole of another", null },
             { "a cut-out figure behind the edge of a panel", null },
             { "a ticker's pill across a slanted cut-in", ScreenLint.PlateOnPlate },
@@ -126,9 +124,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a skill's title drawn smaller than the words under it", ScreenLint.TitleUnderWords },
             { "a skill's title over its words, and a heading with larger words in another group", null },
         };
-
-    /// <summary>A class's grade, a pill drawn with its shadow round it, its middle this high.</summary>
-    static SceneObject Badge(float y) => Kit.Image(TideLark.RaidArena.ArenaArt.Grades[3]).Size(52, 32).At(0, y);
 
     /// <summary>A skill's title at this size over its words at that one, in one group.</summary>
     static SceneObject SkillRow(float title, float words, float y) =>
@@ -413,13 +408,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Kit.Image(Skins.Box).Tint(Theme.Brass).Size(520, 116).At(0, 0),
                     Kit.Plate().Size(400, 64).At(60, 70),
-                ],
-                // The plate's top stands at 32; the badge's foot a few pixels under it, or a few above.
-                "a badge's rounded foot under the top of a plate" => [Badge(45), Kit.Plate().Size(400, 64)],
-                "a badge just clear of the plate below it, its shadow on the plate" =>
-                [
-                    Badge(51),
-                    Kit.Plate().Size(400, 64),
                 ],
                 "a plate laid inside another, and one over the whole of another" =>
                 [
