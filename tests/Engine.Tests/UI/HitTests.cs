@@ -395,6 +395,55 @@ public sealed class HitTests : CanvasTest
         Assert.Equal((clicks, 0), (heard, other));
     }
 
+    /// <summary>
+    /// A finger put down on a button while its canvas is deaf waits for that button: if it goes while the finger stays,
+    /// and another comes in its place, as the way out that a screen shows where its skip stood, the press and its
+    /// release are not the new one's, whether the canvas hears before the swap or after it. A label within the waited
+    /// button still carries the press to it, and a press on a popup's surround was aimed at what the popup hid.
+    /// </summary>
+    [Theory]
+    [InlineData("another button takes its place, then the canvas hears", false, 0, 0)]
+    [InlineData("the canvas hears in the frame that another button takes its place", true, 0, 0)]
+    [InlineData("it stays, and the canvas hears on a label within it", false, 1, 0)]
+    [InlineData("a popup's surround over it goes, then the canvas hears", false, 1, 0)]
+    public void A_press_waiting_for_a_button_never_goes_to_one_that_comes_in_its_place(
+        string what,
+        bool sameFrame,
+        int waitedClicks,
+        int otherClicks
+    )
+    {
+        var (waited, heard, other) = (Box(100, 100).Add<Button>(), 0, 0);
+        waited.Clicked += () => heard++;
+        var popup = what.StartsWith("a popup", StringComparison.Ordinal) ? Empty(1280, 720) : null;
+        if (popup is not null)
+        {
+            Box(1280, 720, popup).Add<Button>().Clicked += () => other++;
+            Box(300, 200, popup, x: 400);
+        }
+        Canvas.ReceivesInput = false;
+        Point(0, 0, down: true);
+        World.StepFrames(3);
+        if (what.StartsWith("it stays", StringComparison.Ordinal))
+            Box(40, 20, waited.Object);
+        else if (popup is not null)
+            popup.SetActive(false);
+        else
+        {
+            waited.Object.SetActive(false);
+            Box(160, 60).Add<Button>().Clicked += () => other++;
+            if (!sameFrame)
+                World.StepFrames(2);
+        }
+        Canvas.ReceivesInput = true;
+        World.StepFrames(3);
+        Point(0, 0, down: false);
+        World.StepFrames(3);
+
+        Assert.Equal((waitedClicks, otherClicks), (heard, other));
+        Assert.False(UISystem.Current.HoldsTap);
+    }
+
     [Fact]
     public void A_held_tap_is_let_go_when_the_finger_leaves_the_button_or_drags()
     {

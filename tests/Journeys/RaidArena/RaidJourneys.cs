@@ -621,6 +621,36 @@ public sealed class RaidJourneys
         });
     }
 
+    /// <summary>
+    /// The skip only shortens the count: the way out that comes where the skip stood takes nothing of the finger that
+    /// skipped, whether it is held on as the count ends or comes down again at once, so the player reads the final
+    /// score and grade, and leaves by a tap of their own.
+    /// </summary>
+    [Theory]
+    [InlineData("held as the window holds a tap", 1280)]
+    [InlineData("held past the count's end", 960)]
+    [InlineData("tapped twice at once", 960)]
+    [InlineData("tapped twice at once", 1280)]
+    public void A_skip_of_the_raid_result_s_count_never_presses_the_way_out_that_comes_under_it(
+        string finger,
+        int width
+    )
+    {
+        using var game = AtRaidTop(width, 720, hp: 900_000);
+        ToDetail(game);
+        var result = AttackToResult(game).Wait(1).Find<RaidResultView>();
+        var skip = UIGeometry.VisibleScreenRect(result.Object.FindDescendant("RAID_RESULT_SKIP")!).Center;
+        if (finger == "tapped twice at once")
+            game.Tap("Skip").Hold(skip, 0.15f);
+        else
+            game.Hold(skip, finger == "held past the count's end" ? 2 : 0.15f);
+
+        game.Wait(2).Shot($"raid-result-skipped-{width}");
+        Assert.Equal(ViewId.RaidResult, game.ViewId);
+        Assert.Equal((result.Takeover!.Score, result.Takeover.Score), CountOf(result));
+        game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

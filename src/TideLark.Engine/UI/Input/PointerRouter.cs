@@ -39,6 +39,12 @@ sealed class PointerRouter
     /// <summary>What a waiting press came down on that answers no tap, as a closing popup's window or page.</summary>
     SceneObject? m_pressCover;
 
+    /// <summary>
+    /// The control that a waiting press came down on, drawn ready on a screen that did not hear yet: the press is that
+    /// control's alone, kept through whatever covers come and go over it meanwhile.
+    /// </summary>
+    SceneObject? m_pressAimedAt;
+
     /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
     Rect m_clickableArea;
 
@@ -145,6 +151,8 @@ sealed class PointerRouter
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         var serial = ++m_presses;
         m_held = m_clickable is null ? HeldTap.For(m_position) with { Serial = serial } : default;
+        // A popup's surround fills the screen: a press held for it was aimed at what lies under the popup.
+        m_pressAimedAt = HeldTap.FillsScreen(m_held.Area) ? null : m_held.Control;
         m_pressCover = m_clickable is null ? hit ?? UISystem.HitTest(m_position, deafToo: true)?.Object : null;
         m_pressWaits = m_clickable is null && (!system.InputEnabled || m_pressCover is not null);
         (m_beneath, m_pressSlid) = (default, false);
@@ -202,7 +210,7 @@ sealed class PointerRouter
     void Release(SceneObject? hit, PointerEvent pointer)
     {
         var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
-        m_pressed = m_clickable = m_dragged = m_origin = null;
+        m_pressed = m_clickable = m_dragged = m_origin = m_pressAimedAt = null;
         m_pressWaits = false;
         var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
         // A tap already let go that still waits stays as it is at the release of a press that reached nothing.
@@ -266,16 +274,23 @@ sealed class PointerRouter
             return;
         }
         // The screen hears under the finger now: the press goes to what is ready there or to nothing, and the tap it
-        // may have held goes with it, so that the release clicks only what is pressed.
-        var heldFor = m_held.Control;
-        (m_pressWaits, m_held) = (false, default);
+        // may have held goes with it, so that the release clicks only what is pressed. A press that came down on a
+        // control goes to that control alone, never to one that came in its place meanwhile, as the way out that a
+        // screen shows where its skip stood; one that came down on a cover goes to what the cover reveals, unless that
+        // fills the screen, as a popup's surround does, and the press was not held for it.
+        var (heldFor, aimedAt) = (m_held.Control, m_pressAimedAt);
+        (m_pressWaits, m_held, m_pressAimedAt) = (false, default, null);
         if (
             stays
             || m_pressSlid
             || control is null
             || control.Get<Control>() is not { IsOperable: true }
             || !StillUnder(control, m_position)
-            || (HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control)) && control != heldFor)
+            || (
+                aimedAt is null
+                    ? HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control)) && control != heldFor
+                    : !control.IsWithin(aimedAt)
+            )
         )
             return;
         (m_origin, m_pressed, m_clickable) = (hit, Nearest<IPressHandler>(hit), control);

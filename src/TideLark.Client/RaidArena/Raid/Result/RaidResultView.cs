@@ -349,7 +349,6 @@ public sealed partial class RaidResultView : TLBaseView
         ];
         ShowBadge(currentEff, m_currentRank);
         currentEff.SetActive(true);
-        m_buttonRoot.SetActive(true);
         m_skipButton.Object.SetActive(false);
         phase = phaseSlideText;
         PlayVoice(letter);
@@ -358,6 +357,16 @@ public sealed partial class RaidResultView : TLBaseView
     void phaseSlideText(float dt)
     {
         m_rewardText.Object.SetActive(takeover!.itemsInfoData.IsPresentDataExist);
+        phase = phaseWayOut;
+    }
+
+    // The way out stands where the skip stood: after a skip it comes only once the finger is up, so that the
+    // skip's own press never carries on to it, and the player sees the final score first.
+    void phaseWayOut(float dt)
+    {
+        if (m_isSkip && UserInput.IsPointerDown)
+            return;
+        m_buttonRoot.SetActive(true);
         phase = phaseIdle;
     }
 
