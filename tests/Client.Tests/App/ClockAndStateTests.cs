@@ -21,6 +21,40 @@ public sealed class ClockAndStateTests
         Assert.False(DateTimeUtility.IsDateHasChanged(newYear));
     }
 
+    /// <summary>
+    /// Answers give the server's time in whole seconds, each taken somewhere in its second and a little before it
+    /// arrives: the clock never reads later than the server's, never steps back between answers, and draws to within
+    /// the answers' time on the way of the server's true time. A clock set anew is followed at once.
+    /// </summary>
+    [Fact]
+    public void The_clock_draws_near_the_servers_true_time_from_whole_second_answers_and_never_steps_back()
+    {
+        // The server's clock stands 42.3 s ahead of the device's; each answer is 0.05 s on its way.
+        var (ahead, onTheWay) = (TimeSpan.FromSeconds(42.3), TimeSpan.FromSeconds(0.05));
+        var device = new VirtualClock(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
+        using var world = new World(device);
+        double ServerNow() => (device.GetUtcNow() + ahead).ToUnixTimeMilliseconds() / 1000.0;
+        var errors = new List<double>();
+        var last = double.MinValue;
+        foreach (var step in new[] { 0.7, 0.25, 0.4, 0.9, 0.33, 0.61, 0.12, 0.5, 0.77, 0.05, 0.93 })
+        {
+            var stamped = ServerNow();
+            device.Advance(onTheWay);
+            DateTimeUtility.ServerTimeUpdate((long)Math.Floor(stamped));
+            var read = DateTimeUtility.NowUnixTimeMsec / 1000.0;
+            Assert.True(read >= last, $"the clock stepped back from {last:0.000} to {read:0.000}");
+            Assert.InRange(read, ServerNow() - 1, ServerNow());
+            last = read;
+            errors.Add(ServerNow() - read);
+            device.Advance(TimeSpan.FromSeconds(step));
+        }
+        Assert.InRange(errors[^1], 0, 0.1 + onTheWay.TotalSeconds);
+
+        device.SetUtcNow(device.GetUtcNow().AddHours(1));
+        DateTimeUtility.ServerTimeUpdate((long)Math.Floor(ServerNow() - 3600));
+        Assert.InRange(DateTimeUtility.NowUnixTimeMsec / 1000.0, ServerNow() - 3601, ServerNow() - 3600);
+    }
+
     [Fact]
     public void A_state_is_entered_in_the_next_pass_and_again_only_by_force()
     {

@@ -7,12 +7,8 @@ public static class DateTimeUtility
 {
     public static readonly DateTime UnixEpoch = DateTime.UnixEpoch;
 
-    /// <summary>Server time minus device time in seconds, as of the last answer.</summary>
-    public static long ServerTimeDiff
-    {
-        get => World.Current.Get<Correction>().Seconds;
-        set => World.Current.Get<Correction>().Seconds = value;
-    }
+    /// <summary>Server time minus device time, as the answers so far tell it.</summary>
+    public static TimeSpan ServerTimeDiff => World.Current.Get<Correction>().Offset ?? TimeSpan.Zero;
 
     public static DateTime Now => ToLocal(UtcNow);
 
@@ -20,11 +16,29 @@ public static class DateTimeUtility
     public static long NowUnixTime => GetUnixTime(UtcNow);
     public static long NowUnixTimeMsec => GetUnixTimeMsec(UtcNow);
 
-    static DateTime UtcNow => Application.WallClock.GetUtcNow().UtcDateTime.AddSeconds(ServerTimeDiff);
+    static DateTime UtcNow => Application.WallClock.GetUtcNow().UtcDateTime + ServerTimeDiff;
     static TimeZoneInfo Zone => Application.WallClock.LocalTimeZone;
 
-    public static void ServerTimeUpdate(long serverTime) =>
-        ServerTimeDiff = Representable(serverTime) - Application.WallClock.GetUtcNow().ToUnixTimeSeconds();
+    /// <summary>Takes in the server's time as an answer gives it, in whole seconds.</summary>
+    /// <remarks>
+    /// The server's clock stood at that second or later when the answer came, and less than a second later give or
+    /// take the answer's time on the way: each answer tells the least that the difference can be. The difference kept
+    /// is the largest such least, so that it draws nearer the truth with every answer instead of jumping about by a
+    /// second as each answer's second happens to fall, and a countdown reads true time to the frame. A least that
+    /// falls well below it tells that one of the clocks was set, and starts the reckoning afresh.
+    /// </remarks>
+    public static void ServerTimeUpdate(long serverTime)
+    {
+        var least =
+            TimeSpan.FromSeconds(Representable(serverTime))
+            - (Application.WallClock.GetUtcNow() - DateTimeOffset.UnixEpoch);
+        var correction = World.Current.Get<Correction>();
+        if (correction.Offset is not { } kept || least > kept || kept - least > ClockSet)
+            correction.Offset = least;
+    }
+
+    /// <summary>How far an answer's time may fall behind the reckoning, as an answer long on its way, before it counts as a clock set anew.</summary>
+    static readonly TimeSpan ClockSet = TimeSpan.FromSeconds(5);
 
     public static long GetUnixTime(DateTime time) => SinceEpoch(time).Ticks / TimeSpan.TicksPerSecond;
 
@@ -80,6 +94,7 @@ public static class DateTimeUtility
 
     sealed class Correction
     {
-        public long Seconds;
+        /// <summary>Server time minus device time; none before the first answer.</summary>
+        public TimeSpan? Offset;
     }
 }

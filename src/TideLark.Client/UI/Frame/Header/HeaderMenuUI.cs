@@ -24,6 +24,7 @@ public sealed partial class HeaderMenuUI : Component
     [Wired]
     Animator m_presentBoxAnimator = null!;
     double m_lastUpdateTime;
+    (TimeSpan, TimeSpan, TimeSpan) m_countdownsShown;
 
     /// <summary>The header's items; those before <see cref="TEXT_END"/> show a number.</summary>
     public enum IconKind
@@ -104,16 +105,21 @@ public sealed partial class HeaderMenuUI : Component
     }
 
     /// <summary>
-    /// Brings the recovery countdowns up to date, once a second. The header runs it itself while it is shown; under a
-    /// popup, whose backdrop is a picture of the screen, the screens run it, as they run <see cref="CountUp"/>, and take
-    /// the picture again when <see cref="ShownTexts"/> changes.
+    /// Brings the recovery countdowns up to date, in the frame that one of them reaches its next second and once a
+    /// second besides. The header runs it itself while it is shown; under a popup, whose backdrop is a picture of the
+    /// screen, the screens run it, as they run <see cref="CountUp"/>, and take the picture again when
+    /// <see cref="ShownTexts"/> changes.
     /// </summary>
     /// <returns>Whether a text changed.</returns>
     public bool UpdateCountdowns()
     {
-        if (!m_rootIcons.ActiveSelf || FrameClock.RealNow - m_lastUpdateTime < RefreshSeconds)
+        if (!m_rootIcons.ActiveSelf)
             return false;
-        m_lastUpdateTime = FrameClock.RealNow;
+        // Refreshed on a timer of its own, a countdown would read up to a second behind the clock.
+        var countdowns = (Player.ApRecoverTime, Player.ArenaApRecoverTime, Player.RaidApRecoverTime);
+        if (FrameClock.RealNow - m_lastUpdateTime < RefreshSeconds && countdowns == m_countdownsShown)
+            return false;
+        (m_lastUpdateTime, m_countdownsShown) = (FrameClock.RealNow, countdowns);
         var before = ShownTexts;
         UpdateTextValue(Stamina);
         UpdateTextValue(Arenakey);
