@@ -637,6 +637,7 @@ public sealed class RaidJourneys
     )
     {
         using var game = AtRaidTop(width, 720, hp: 900_000);
+        game.TapSeconds = Game.WindowTapSeconds;
         ToDetail(game);
         var result = AttackToResult(game).Wait(1).Find<RaidResultView>();
         var skip = UIGeometry.VisibleScreenRect(result.Object.FindDescendant("RAID_RESULT_SKIP")!).Center;

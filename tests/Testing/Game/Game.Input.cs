@@ -48,7 +48,7 @@ partial class Game
     {
         var ready = ReadyControlsAt(screen);
         var before = Outcome(ready);
-        Hold(screen, 0f);
+        Hold(screen, TapSeconds);
         return ready.Count == 0
             ? this
             : ExpectActed(
@@ -80,6 +80,18 @@ partial class Game
     /// <summary>The screen position, at this window's size, of a point given as the layouts give it.</summary>
     public static Vector2 ScreenPoint(Anchor anchor, float x, float y) =>
         anchor.Point() * Display.Size + new Vector2(x, y) * Display.Width / Display.ReferenceWidth;
+
+    /// <summary>
+    /// How long the button stays down in a player's click in the window: at the window's frame rate its press and its
+    /// release fall several frames apart, and the tap must land whatever the screen does between them.
+    /// </summary>
+    public const float WindowTapSeconds = 0.15f;
+
+    /// <summary>
+    /// How long the journey's taps hold the button down: none by default, the press and its release in one frame; a
+    /// journey that looks at what a screen does between them taps as the window does with <see cref="WindowTapSeconds"/>.
+    /// </summary>
+    public float TapSeconds { get; set; }
 
     public Game Hold(Vector2 screen, float seconds)
     {
@@ -256,8 +268,10 @@ partial class Game
         List<SceneObject> controls = [item.GetInParent<Control>()!.Object];
         var before = Outcome(controls);
         UserInput.SendPointer(point, isDown: true);
+        if (TapSeconds > 0)
+            Step().Wait(TapSeconds);
         UserInput.SendPointer(point, isDown: false);
-        Step(2);
+        Step(TapSeconds > 0 ? 1 : 2);
         return ExpectActed(controls, what, "at the first frame that it looked ready", before);
     }
 
