@@ -66,11 +66,18 @@ public sealed class CardDetailLayoutJourneys
         // Two level-ups half a second apart, as a held button gives them, each raising every stat it can.
         screen.TotalPanel.StartParamUpEffectLv(before, after);
         var found = new List<LintFinding>();
+        List<CardStateUpText> lastLevels = [];
         for (var frame = 0; frame < 100; frame++)
         {
             if (frame == 30)
+            {
+                lastLevels = Shown();
                 screen.TotalPanel.StartParamUpEffectLv(before, after);
+            }
             game.Step(1);
+            // The next level's gains take over from the last's, still rising or yet to rise, rather than stand among them.
+            if (frame >= 30)
+                Assert.Empty(Shown().Intersect(lastLevels));
             found.AddRange(
                 ScreenLint
                     .Look("card")
@@ -99,7 +106,11 @@ public sealed class CardDetailLayoutJourneys
                         ))
                 );
         }
+        Assert.NotEmpty(lastLevels);
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
+
+        List<CardStateUpText> Shown() =>
+            [.. game.World.FindComponents<CardStateUpText>().Where(text => text.Object.ActiveInHierarchy)];
     }
 
     /// <summary>

@@ -295,12 +295,16 @@ public sealed class CardTutorialJourneys
     {
         const float Held = 9,
             Faint = 0.05f;
+        const int LintEvery = 3;
         UserInput.SendPointer(button, isDown: true);
         game.Step();
         AssertGrowthLit(game, ui);
-        for (var start = FrameClock.UnscaledNow; FrameClock.UnscaledNow - start < Held; )
+        for (var (start, frame) = (FrameClock.UnscaledNow, 0); FrameClock.UnscaledNow - start < Held; frame++)
         {
             game.Step();
+            // The gains of one level and the next, and the labels they rise past, are read as the screen stands.
+            if (frame % LintEvery == 0)
+                game.Lint($"holding level up, frame {frame}");
             var words = MessageRects(ui);
             var gains = DrawnGraphic
                 .OnScreen()

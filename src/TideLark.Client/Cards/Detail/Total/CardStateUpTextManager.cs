@@ -9,11 +9,12 @@ public sealed class CardStateUpTextManager
 
     readonly CardStateUpText[] stateUpTextCash = new CardStateUpText[ENFORCE_PARAM_OBJ_LIMIT];
 
-    /// <summary>Each stat's gain last started, which the next gain of the stat takes the place of.</summary>
-    readonly CardStateUpText?[] m_rising = new CardStateUpText?[ENFORCE_PARAM_COUNT];
     SceneObject[] upParamNodes = [];
     Action<IEnumerator<Wait>> m_start = _ => { };
     int cashIndex;
+
+    /// <summary>Counts the batches started, so that a batch knows when a later one has taken over from it.</summary>
+    int m_batch;
 
     public int upParamNodeCount => upParamNodes.Length;
 
@@ -61,21 +62,26 @@ public sealed class CardStateUpTextManager
 
     IEnumerator<Wait> paramUpEff(int[] gaps)
     {
-        for (var stat = 0; stat < gaps.Length; stat++)
+        // The gains of one change stand at a time: a held button gives a level every half second, and the last level's
+        // gains, still rising and some not yet started, would read with the next level's as one heap of figures. So the
+        // next change takes over: what is left of the last one's gains goes at its first.
+        var batch = ++m_batch;
+        var isFirst = true;
+        for (var stat = 0; stat < gaps.Length && batch == m_batch; stat++)
         {
             if (gaps[stat] < 1)
                 continue;
-            var place = upParamNodes[stat % upParamNodes.Length];
-            // A stat's gain stands in its own place: the next level's, as a held button gives them, takes the place of
-            // the one still fading there rather than be written over it.
-            if (m_rising[stat] is { Object.ActiveSelf: true } fading && fading.Object.Parent == place)
-                fading.Object.SetActive(false);
+            if (isFirst)
+            {
+                foreach (var shown in stateUpTextCash)
+                    shown.Object.SetActive(false);
+                isFirst = false;
+            }
             var text = stateUpTextCash[cashIndex];
             if (text.Object.ActiveSelf)
                 yield break;
-            text.Object.SetParent(place);
+            text.Object.SetParent(upParamNodes[stat % upParamNodes.Length]);
             text.StartEffect((Battle.BuffEffectId)(stat + 1), gaps[stat]);
-            m_rising[stat] = text;
             cashIndex = (cashIndex + 1) % ENFORCE_PARAM_OBJ_LIMIT;
             yield return Wait.Seconds(ENFORCE_PARAM_DELAY);
         }
