@@ -311,6 +311,31 @@ public sealed class PartyJourneys
     }
 
     /// <summary>
+    /// The card that came back after the cards in view, as the strongest of a party sorted by power, goes to its place in
+    /// the sort once the player leaves the party alone for a moment: the list does not stay out of its order.
+    /// </summary>
+    [Fact]
+    public void A_card_taken_out_of_the_hidden_party_takes_its_place_in_the_sort_once_the_player_pauses()
+    {
+        using var game = OpenParty(PartyKind.Quest, 1280);
+        var deck = game.Find<DeckListScrollView>();
+        game.Tap("Auto-Set").Wait(1);
+        var strongest = deck.DeckCards.Select(slot => slot.CardData!).MaxBy(card => card.Param.power_total)!;
+        game.Tap(deck.DeckCards.Single(slot => slot.CardData == strongest)).Wait(0.5f);
+        Assert.NotEqual(strongest.card_id, Shown().First());
+
+        game.Wait(DeckListScrollView.SettleSeconds).Shot("party-taken-out-settled");
+        var shown = Shown();
+        Assert.Equal(strongest.card_id, shown[0]);
+        Assert.DoesNotContain(shown, deck.DeckIds.Contains);
+        Assert.Equal(shown.OrderByDescending(UserCardPower), shown);
+
+        List<int> Shown() =>
+            [.. WhollyInView(deck).Select(cell => HitCard(UIGeometry.ScreenRect(cell.Object).Center)!.Value)];
+        static int UserCardPower(int cardId) => UserCardDataService.Instance.GetUserCard(cardId)!.Param.power_total;
+    }
+
+    /// <summary>
     /// A card taken out of the hidden party comes back into the row that the list's edge cuts where that row has room,
     /// and the list stays where it is, however little of that row shows: the player's next tap may be aimed at any card.
     /// </summary>

@@ -111,6 +111,7 @@ partial class DeckListScrollView
 
     void AnnounceChange(int powerDelta)
     {
+        SettleLater();
         RefreshActiveCellItem();
         OnRefreshPower?.Invoke(powerDelta);
         OnRefreshDeck?.Invoke(DeckCards);

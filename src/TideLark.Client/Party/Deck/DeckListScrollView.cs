@@ -35,7 +35,15 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     readonly HashSet<int> m_placedAfterView = [];
 
     FrameTask? m_layoutTask,
-        m_refreshTask;
+        m_refreshTask,
+        m_settleTask;
+
+    /// <summary>
+    /// How long the player leaves the party and the list alone, the finger up and the list at rest, before a card that
+    /// came back after the cards in view goes to its place in the sort: long enough for the next tap aimed at a card as
+    /// it was drawn, short enough that the list reads sorted again when the player looks it over.
+    /// </summary>
+    public const float SettleSeconds = 1.5f;
 
     public SceneObject AutoSetButton => m_autoSetButton.Object;
 
@@ -189,9 +197,31 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     bool IsLeftOut(UserCardDataEntity card) =>
         m_isShowSelectable && IsInDeck(card) && !m_keptInPlace.Contains(card.card_id);
 
+    /// <summary>Once the player has left the party alone for a moment, the list takes its sort again.</summary>
+    void SettleLater()
+    {
+        m_settleTask?.Stop();
+        m_settleTask = m_placedAfterView.Count == 0 ? null : StartTask(Settle());
+    }
+
+    IEnumerator<Wait> Settle()
+    {
+        for (var quiet = 0f; quiet < SettleSeconds; quiet += FrameClock.UnscaledDelta)
+        {
+            if (UserInput.IsPointerDown || m_scroll.Velocity != default)
+                quiet = 0;
+            yield return Wait.Frame;
+        }
+        m_settleTask = null;
+        ForgetPlaces();
+        RefreshActiveCellItem();
+    }
+
     /// <summary>The list is laid out anew: every card goes where its order puts it.</summary>
     void ForgetPlaces()
     {
+        m_settleTask?.Stop();
+        m_settleTask = null;
         m_keptInPlace.Clear();
         if (m_placedAfterView.Count == 0)
             return;
