@@ -367,9 +367,30 @@ public sealed class ArenaJourneys
             );
             Assert.True(
                 drawn.Intersect(view).Height > drawn.Height - 1,
-                $"No. {place} stands at {drawn}, out of the list's view {view}."
+                $"Place {place} stands at {drawn}, out of the list's view {view}."
             );
         }
+        // A place past the digits is written with the same ending as the ranking plate's: 61st on both.
+        var ownRow = rows.Single(row => row.UserRankingData!.ranking == own);
+        var written = ownRow.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy);
+        if (own > 50)
+            Assert.Contains(written, label => label.Text == Ordinal(own));
+        foreach (var place in new[] { 51, 52, 53, 61, 111, 112, 113, 1002 })
+            Assert.Equal(Ordinal(place), ArenaArt.PlaceText(place));
+
+        static string Ordinal(int place) =>
+            $"{place:#,0}"
+            + (
+                (place % 100) is >= 11 and <= 13
+                    ? "th"
+                    : (place % 10) switch
+                    {
+                        1 => "st",
+                        2 => "nd",
+                        3 => "rd",
+                        _ => "th",
+                    }
+            );
     }
 
     [Fact]

@@ -26,7 +26,15 @@ public static class ArenaArt
     ];
 
     static readonly string[] GradeMarks = ["", "I", "II", "III"];
-    static readonly string[] Suffixes = ["th", "st", "nd", "rd"];
+
+    /// <summary>The keys of the endings of a place written in figures, by its last digit from 0 to 3.</summary>
+    static readonly string[] Suffixes =
+    [
+        "ARENA_PLACE_ENDING_TH",
+        "ARENA_PLACE_ENDING_ST",
+        "ARENA_PLACE_ENDING_ND",
+        "ARENA_PLACE_ENDING_RD",
+    ];
 
     /// <summary>The emblem of each class shown, 0 to 10.</summary>
     public static Sprite[] Emblems { get; } = [.. Classes.Select((entry, index) => Emblem(index, entry))];
@@ -65,14 +73,31 @@ public static class ArenaArt
 
     static readonly Sprite[] s_suffixes =
     [
-        .. Suffixes.Select(suffix =>
-            Lettering.Make($"ArenaSuffix{suffix}", new(60, 52), 44, Theme.Brass, () => suffix)
+        .. Suffixes.Select(key =>
+            Lettering.Make($"ArenaSuffix{key}", new(60, 52), 44, Theme.Brass, () =>
+                MasterTextDataService.Instance.Get(key)
+            )
         ),
     ];
 
-    /// <summary>The ending of a place written in figures: 1st, 2nd, 3rd, 4th, 11th, 21st.</summary>
-    public static Sprite SuffixOf(int place) =>
-        (place % 100) is >= 11 and <= 13 ? s_suffixes[0] : s_suffixes[place % 10 is >= 1 and <= 3 ? place % 10 : 0];
+    /// <summary>The ending of a place written in figures, drawn after its digits: 1st, 2nd, 3rd, 4th, 11th, 21st.</summary>
+    public static Sprite SuffixOf(int place) => s_suffixes[EndingIndex(place)];
+
+    /// <summary>
+    /// A place written in words where it has too many figures for the digits, with the same ending as the digits': every
+    /// arena screen writes the 61st place as 61st.
+    /// </summary>
+    public static string PlaceText(int place) =>
+        MasterTextDataService.Instance.Format(
+            "PVP_RANKING_UNIT",
+            $"{place:#,0}",
+            MasterTextDataService.Instance.Get(Suffixes[EndingIndex(place)])
+        );
+
+    static int EndingIndex(int place) =>
+        (place % 100) is >= 11 and <= 13 ? 0
+        : place % 10 is >= 1 and <= 3 ? place % 10
+        : 0;
 
     public static Color ColorOf(int classIndex) => Classes[Math.Clamp(classIndex, 0, ClassCount)].Color;
 

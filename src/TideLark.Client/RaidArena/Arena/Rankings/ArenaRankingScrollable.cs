@@ -62,7 +62,7 @@ public sealed partial class ArenaRankingScrollable : IScrollableUI
         if (ranking > LastDigitPlace)
         {
             m_textRank.Object.SetActive(true);
-            m_textRank.Text = MasterTextDataService.Instance.Format("PVP_RANKING_UNIT", $"{ranking:#,0}");
+            m_textRank.Text = ArenaArt.PlaceText(ranking);
             m_textRank.Object.LocalScale = Vector3.One;
             if (ranking > RANKING_DIGIT_LIMIT)
                 m_textRank.Object.LocalScale = new(m_fBasicWidth / Math.Max(1, m_textRank.PreferredWidth), 1, 1);
