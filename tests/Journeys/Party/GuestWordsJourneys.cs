@@ -45,6 +45,7 @@ public sealed class GuestWordsJourneys
             Lines(joined.CharaId, Name(joined.CharaId), "partyin@vo_partyin")
         );
         Assert.False(advice.ActiveInHierarchy, "the advice stands under the guest's words");
+        AssertNoBareBand(words);
         Over(game, words);
         Assert.True(advice.ActiveInHierarchy, "the advice never came back after the guest's words");
 
@@ -253,6 +254,33 @@ public sealed class GuestWordsJourneys
                 $"the words {part} lie on {other.Path} {UIGeometry.ScreenRect(other)}"
             );
         return caption;
+    }
+
+    /// <summary>
+    /// The words fill their ground: between the speaker's name and the first line, and under the last, less than a line's
+    /// height stands bare.
+    /// </summary>
+    static void AssertNoBareBand(TalkCaption caption)
+    {
+        var tab = caption.Object.FindDescendant("Speaker")!;
+        var lines = DrawnGraphic
+            .OnScreen()
+            .Where(seen =>
+                seen.Graphic is Label
+                && seen.Graphic.Object.IsWithin(caption.Object)
+                && !seen.Graphic.Object.IsWithin(tab)
+            )
+            .SelectMany(seen => seen.LineRects())
+            .ToList();
+        Assert.NotEmpty(lines);
+        var (ground, name) = (UIGeometry.ScreenRect(caption.Object), UIGeometry.ScreenRect(tab));
+        var (top, bottom, line) = (
+            lines.Max(rect => rect.YMax),
+            lines.Min(rect => rect.Y),
+            lines.Max(rect => rect.Height)
+        );
+        Assert.True(name.Y - top < line, $"a bare band of {name.Y - top} stands between the name and the words");
+        Assert.True(bottom - ground.Y < line, $"a bare band of {bottom - ground.Y} stands under the words");
     }
 
     /// <summary>The words go once the line is over.</summary>

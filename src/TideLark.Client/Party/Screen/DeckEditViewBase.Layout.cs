@@ -50,13 +50,17 @@ partial class DeckEditViewBase
                 .Draft(out m_statusController, stamina)
                 .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom(lesson)),
             Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10),
-            // Several guests stand in view, so the words go under the speaker's name; the name's tab keeps below the
-            // list, which runs down to the bar.
-            TalkCaption.Draft(out m_caption, 0, 0).BesideParty().Height(PartyLayout.BarHeight - Kit.TagHeight / 2)
+            // Several guests stand in view, so the words go under the speaker's name. The ground is as tall as the
+            // words, at the bar's foot beside the slots: as tall as the bar, it left a bare band between the name and
+            // the line.
+            TalkCaption.Draft(out m_caption, 0, 0).BesideParty().Height(WordsHeight)
         );
         m_caption.Displaces = besideParty;
         m_myCardListController.Said = m_caption.SayCueOf;
 
         static SceneObject SideButton(SceneObject button) => button.Small().Size(200, 56);
     }
+
+    /// <summary>The words' ground: two lines, as long as a guest's line on joining runs, and the ground's padding.</summary>
+    const float WordsHeight = 96;
 }
