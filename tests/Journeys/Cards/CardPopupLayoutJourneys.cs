@@ -45,6 +45,20 @@ public sealed class CardPopupLayoutJourneys
         game.Until(() => QuestResultCharacterLevelUpPopup.Show(character, 2, null) > 0);
         game.Wait(1).Shot("character-level-up");
         AssertButtonAt(game, "OK", 0, -270);
+        // What the bond opens, or opens later, is said on the popup's flat ground, not on a raised plate that a player
+        // takes for a button.
+        var raised = game.Find<QuestResultCharacterLevelUpPopup>()
+            .Object.GetAllInChildren<Image>()
+            .Where(image =>
+                image is { Sprite: var sprite, Object.ActiveInHierarchy: true }
+                && sprite == Skins.Plate
+                && image.Object.GetInParent<Button>() is null
+                && image
+                    .Object.GetAllInChildren<Label>()
+                    .Exists(label => label.Object.ActiveInHierarchy && label.Text != "")
+            )
+            .Select(image => string.Join(" ", image.Object.GetAllInChildren<Label>().Select(label => label.Text)));
+        Assert.Empty(raised);
         game.Tap("OK").Wait(1);
 
         var stories = UserCardDataService

@@ -67,6 +67,7 @@ partial class QuestResultCharacterLevelUpPopup
     static SceneObject Later(out CommonTextUI text) =>
         Line(Kit.Icon(Glyph.Lock, 28, Theme.Mist), Kit.Caption(out text).Align(Anchor.Left).Flex());
 
+    /// <summary>A note on what the bond opens: sunk in the window's ground as the support effect's line is, not raised as a button.</summary>
     static SceneObject Line(params SceneObject[] parts) =>
-        Kit.Plate().Row(12, parts).Padding(Theme.Gap, Theme.SmallGap).Hidden();
+        Kit.Well().Row(12, parts).Padding(Theme.Gap, Theme.SmallGap).Hidden();
 }
