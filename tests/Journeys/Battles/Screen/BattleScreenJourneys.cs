@@ -651,17 +651,19 @@ public sealed class BattleScreenJourneys
 
     /// <summary>
     /// A chain's trigger and drive cut-ins stand one under the other, at a slant: however soon the drive follows the
-    /// trigger, plates and calls keep a clear band between them as they sweep in, rest and fade.
+    /// trigger, plates and calls keep a clear band between them as they sweep in, rest and fade. Each plate sweeps in
+    /// from the window's edge, but its call reads whole from its first frame, never as "...RIGGER!" cut by the edge.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void A_chains_trigger_and_drive_cut_ins_keep_apart_as_they_sweep_in(int width, int height)
+    public void A_chains_trigger_and_drive_cut_ins_keep_apart_and_in_the_window_as_they_sweep_in(int width, int height)
     {
         using var stage = new HudStage();
         stage.Clock.Dispose();
         Display.FitWindow(width, height);
         var effect = stage.View.Object.GetInChildren<BattleUICutinEffect>()!;
+        var window = new Rect(0, 0, Display.Size.X, Display.Size.Y);
         List<string> findings = [];
         foreach (var team in new[] { 1, 2 })
         foreach (var lag in new[] { 0, 3, 8, 20 })
@@ -679,6 +681,14 @@ public sealed class BattleScreenJourneys
                     .ToList();
                 if (shown.Count == 2 && -Overlap(shown[0], shown[1]) is < Theme.Gap and var gap)
                     findings.Add($"team {team}, drive {lag} frames on, frame {frame}: {gap:0.#} apart");
+                findings.AddRange(
+                    from cutIn in effect.CutIns
+                    from call in cutIn.GetAllInChildren<Label>()
+                    where call.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(call.Object) > 0.05f
+                    let drawn = UIGeometry.ScreenRect(call.Object)
+                    where drawn.Intersect(window) != drawn
+                    select $"team {team}, drive {lag} frames on, frame {frame}: {call.Text} at {drawn}"
+                );
                 stage.Game.Step();
             }
         }

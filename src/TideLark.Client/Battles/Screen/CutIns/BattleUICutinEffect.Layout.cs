@@ -10,6 +10,12 @@ partial class BattleUICutinEffect
     const float Slant = 3;
     const float PlateHeight = 108;
 
+    /// <summary>
+    /// How far a cut-in sweeps in along its slant: from where its call's outer end stands just inside the window's edge,
+    /// so that the call reads whole from its first frame rather than as "...RIGGER!".
+    /// </summary>
+    const float Sweep = 240;
+
     // A trigger's cut-in stands over a drive's with a clear band between the two slanted plates, the trigger's clear of
     // the boss's bar above it and the drive's of the skill log below it.
     const float TriggerY = 168;
@@ -52,8 +58,8 @@ partial class BattleUICutinEffect
         var rise = -MathF.Tan(Slant * MathF.PI / 180);
         var slide = new Clip(ShowClip, ShowSeconds)
             .Eased(Ease.OutCubic)
-            .Move(Body, (0, 520 * side, 520 * rise), (0.2f, 0, 0), (ShowSeconds, -24 * side, -24 * rise));
-        // It sweeps in from beyond the screen's edge, so for a moment its words pass that edge on purpose.
+            .Move(Body, (0, Sweep * side, Sweep * rise), (0.2f, 0, 0), (ShowSeconds, -24 * side, -24 * rise));
+        // Its plate sweeps in from beyond the screen's edge, and so passes that edge on purpose; its words do not.
         return Animated(body, slide).With<Travelling>().At(424 * side, y);
     }
 
