@@ -55,9 +55,13 @@ public sealed class DailyRewardJourneys
         );
         Assert.Contains("Gold", detail.TodayDescription);
         Assert.True(card.IsGuarded);
+        // Today's stamp glitters on the card: while the detail stands over the card, none of it is drawn on the detail.
+        var sparks = card.StampEffect!.Object.GetAllInChildren<ParticleEmitter>();
+        Assert.All(sparks, emitter => Assert.False(emitter.Enabled, "the stamp's sparks are drawn over the detail"));
 
         game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f).Shot("login-daily");
         Assert.False(card.IsGuarded);
+        Assert.All(sparks, emitter => Assert.True(emitter.Enabled, "the stamp's sparks stay hidden on the card"));
         AssertCheckUncovered(card.StampEffect!);
         Assert.Equal((0, 0, "27d"), (card.NowCircumference, card.TodayFrameSlot, card.DaysLeftText));
         // Today's glow keeps to its own tile: it reaches no tile beside it.

@@ -7,6 +7,9 @@ public class EffectUI : Component
     int m_orederInLayer;
     Renderer[] m_particleRenderers = [];
     ParticleEmitter[]? m_particles;
+    bool m_isShown = true;
+    bool m_isCovered;
+    TLBasePopup? m_popup;
 
     public string SortingLayerString => EngineConst.SortingLayerNameToString(m_sortingLayerName);
 
@@ -47,9 +50,44 @@ public class EffectUI : Component
     {
         set
         {
-            foreach (var renderer in m_particleRenderers)
-                renderer.Enabled = value;
+            m_isShown = value;
+            ShowRenderers();
         }
+    }
+
+    /// <summary>Whether the particles are hidden because a popup opened over their own one stands in front of it.</summary>
+    public bool IsCovered => m_isCovered;
+
+    void ShowRenderers()
+    {
+        foreach (var renderer in m_particleRenderers)
+            renderer.Enabled = m_isShown && !m_isCovered;
+    }
+
+    /// <remarks>
+    /// Every popup lies on the one popup canvas, and the particles are drawn just above that canvas: so the particles
+    /// of a popup that another has come over would be drawn on top of the newer one. They are hidden from the moment a
+    /// later popup is there until it has gone, and go on moving meanwhile.
+    /// </remarks>
+    protected override void LateTick()
+    {
+        m_popup ??= Object.GetInParent<TLBasePopup>();
+        var covered = m_popup is not null && HasPopupInFront(m_popup.Object);
+        if (covered == m_isCovered)
+            return;
+        m_isCovered = covered;
+        ShowRenderers();
+    }
+
+    static bool HasPopupInFront(SceneObject popup)
+    {
+        if (popup.Parent is not { } canvas)
+            return false;
+        var siblings = canvas.Children;
+        for (var i = siblings.Count - 1; i >= 0 && siblings[i] != popup; i--)
+            if (siblings[i].ActiveInHierarchy && siblings[i].Get<TLBasePopup>() is not null)
+                return true;
+        return false;
     }
 
     public void Play(bool includeChildren = true) =>
@@ -87,7 +125,12 @@ public class EffectUI : Component
                 (trail.Lifetime, trail.Speed, trail.Radius) = (0.4f, 12, 3);
             });
 
-    protected void UpdateRenderer() => m_particleRenderers = [.. Particles];
+    protected void UpdateRenderer()
+    {
+        m_particleRenderers = [.. Particles];
+        if (!m_isShown || m_isCovered)
+            ShowRenderers();
+    }
 
     protected override void Created()
     {
