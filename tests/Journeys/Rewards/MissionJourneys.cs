@@ -322,6 +322,17 @@ public sealed class MissionJourneys
         game.Until(() => game.View is BeginnerMissionPopup && game.IsCalm);
         game.Wait(1).Shot($"beginner-classes-{width}");
 
+        // The class's count stands over a bar of its own, level with the course's bar under the course's count.
+        var beginner = game.Find<BeginnerMissionPopup>();
+        var (classBar, courseBar) = (
+            UIGeometry.ScreenRect(beginner.ClassGauge.Object),
+            UIGeometry.ScreenRect(beginner.TotalGauge.Object)
+        );
+        Assert.True(beginner.ClassGauge.Object.ActiveInHierarchy && classBar.Width > 100, $"class bar {classBar}");
+        Assert.Equal((courseBar.Y, courseBar.Height), (classBar.Y, classBar.Height));
+        Assert.Equal("0/3", beginner.ClassGaugeText);
+        Assert.Equal(0, beginner.ClassGauge.Value);
+
         var drawn = DrawnGraphic.OnScreen();
         var strips = game.World.FindComponents<BeginnerMissionClassRewardView>().Where(s => s.Object.ActiveInHierarchy);
         Assert.NotEmpty(strips);

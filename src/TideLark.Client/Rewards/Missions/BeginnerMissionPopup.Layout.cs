@@ -4,6 +4,9 @@ partial class BeginnerMissionPopup
 {
     const float StripsWidth = 3 * CLASS_REWARD_W - (CLASS_REWARD_W - BeginnerMissionClassRewardView.Width);
 
+    /// <summary>The class's and the course's counts stand on rows of one height, so that their bars lie level.</summary>
+    const float ProgressRowHeight = 36;
+
     /// <summary>Bronze, silver and gold.</summary>
     static readonly Color[] ClassColors = [Color.Hex(0xD9996A), Color.Hex(0xC9D6E6), Theme.Brass];
 
@@ -53,22 +56,25 @@ partial class BeginnerMissionPopup
             Kit.Column(
                     4,
                     Kit.Row(
-                        Theme.SmallGap,
-                        Kit.Caption("MISSION_BEGINNER_PROGRESS"),
-                        Kit.Text(out popup.m_txtMissionClassProgress).Bold().TextColor(Theme.Brass),
-                        Kit.Spacer(),
-                        Kit.Note(out popup.m_txtMissionClassProgressRate)
-                    )
+                            Theme.SmallGap,
+                            Kit.Caption("MISSION_BEGINNER_PROGRESS"),
+                            Kit.Text(out popup.m_txtMissionClassProgress).Bold().TextColor(Theme.Brass),
+                            Kit.Spacer(),
+                            Kit.Note(out popup.m_txtMissionClassProgressRate)
+                        )
+                        .Height(ProgressRowHeight),
+                    Kit.Gauge(out popup.m_gaugeClassRate, Theme.Glass)
                 )
                 .Flex(),
             Kit.Column(
                     4,
                     Kit.Row(
-                        Theme.SmallGap,
-                        Kit.Caption("MISSION_BEGINNER_TOTAL"),
-                        Kit.Spacer(),
-                        Kit.Note(out popup.m_txtTotalGaugeValue)
-                    ),
+                            Theme.SmallGap,
+                            Kit.Caption("MISSION_BEGINNER_TOTAL"),
+                            Kit.Spacer(),
+                            Kit.Note(out popup.m_txtTotalGaugeValue)
+                        )
+                        .Height(ProgressRowHeight),
                     Kit.Gauge(out popup.m_gaugeTotalRate, Theme.Brass)
                 )
                 .Flex()

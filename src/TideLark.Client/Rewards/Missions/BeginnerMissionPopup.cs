@@ -43,6 +43,10 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
     [Wired]
     Slider m_gaugeTotalRate = null!;
 
+    /// <summary>The class's own bar, under its count as the course's bar stands under its count.</summary>
+    [Wired]
+    Slider m_gaugeClassRate = null!;
+
     [Wired]
     BeginnerMissionClassRewardView m_templateClassRewardView = null!;
 
@@ -66,6 +70,9 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
     public int CurrentClass => currentClass;
     public IReadOnlyList<BeginnerMissionClassRewardView> ClassRewardViews => classRewardView;
     public string TotalGaugeText => m_txtTotalGaugeValue.Text;
+    public string ClassGaugeText => m_txtMissionClassProgressRate.Text;
+    public Slider ClassGauge => m_gaugeClassRate;
+    public Slider TotalGauge => m_gaugeTotalRate;
     public string MissionTitle => m_txtMissionTitle.Text;
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;
@@ -119,6 +126,7 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
         m_txtTotalGaugeValue.Text = Texts.Format("COMMON_LEVEL_VALUE", before, length);
         m_gaugeMissionRate.Value = param.Norma == 0 ? 0 : (float)param.NormaCurrent / param.Norma;
         m_gaugeTotalRate.Value = length == 0 ? 0 : (float)before / length;
+        m_gaugeClassRate.Value = group.Count == 0 ? 0 : (float)(record.seq_no - 1) / group.Count;
         m_MissionRewardIcon.OnLoadComplete = () => m_MissionRewardIcon.Image.SetNativeSize();
         m_MissionRewardIcon.LoadIcon(master.item_type, master.item_id);
 
