@@ -275,6 +275,10 @@ public sealed class StoryJourneys
         using var game = Play(Game.Start(Preset.Veteran), Opening, OpeningId);
         ReadUntil(game, () => Story.IsWaitChoice).Tap("StorySkip").See("last ferry").Shot("story-plot").Tap("Cancel");
         Assert.True(Story.IsWaitChoice);
+        // The back key answers the summary as its Cancel does, and leaves the story where it was.
+        game.Tap("StorySkip").See("last ferry").Back().Wait(0.5f);
+        Assert.False(game.CanTap("Cancel"), "the summary stays up after the back key");
+        Assert.True(Story.IsWaitChoice && game.ViewId == ViewId.Story && !Story.IsSkip);
 
         game.Tap("StorySkip").Tap("OK");
         ReadTo(game, "Welcome to the TideLark");

@@ -1,7 +1,7 @@
 namespace TideLark.Story;
 
 /// <summary>Sums up what a skip would leave out, and asks whether to skip. The story pauses while this is enabled.</summary>
-public sealed class StoryPlot : Component
+public sealed class StoryPlot : Component, IClosesOnBack
 {
     const string m_titleLabel = "STORY_PLOT_TITLE";
     const string m_anotherTitleLabel = "STORY_PLOT_TITLE_ANOTHER";
@@ -46,6 +46,15 @@ public sealed class StoryPlot : Component
     }
 
     public void OnPushCancel() => SetOpen(false);
+
+    /// <summary>The back key answers the window as its Cancel does.</summary>
+    public bool CloseOnBack()
+    {
+        if (!Enabled)
+            return false;
+        OnPushCancel();
+        return true;
+    }
 
     void SetOpen(bool isOpen)
     {
