@@ -3,7 +3,6 @@ namespace TideLark.Rewards;
 partial class ShopView
 {
     const float Top = -HeaderMenuUI.Height - Theme.Gap;
-    const float CaptionHeight = 96;
     const float Left = Theme.Margin + ShopTypeTabButton.Width + Theme.Gap;
     const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
 
@@ -29,6 +28,17 @@ partial class ShopView
     /// </summary>
     const float CueTop = ListTop - Theme.LeastTapSide;
 
+    /// <summary>
+    /// The home guest's greeting stands in the band between the banner and the cards, between the signs at the row's
+    /// ends, with its name's tab reaching up to the banner's foot: the banner, the signs and the cards stay in view and
+    /// answer taps while it is heard. Only the page dots, which lie in the band too, give way to it.
+    /// </summary>
+    const float CaptionTop = -Top + ShopBannerScrollableUI.Height + Kit.TagHeight / 2 + 1;
+
+    const float CaptionHeight = ListTop - CaptionTop - 1;
+    const float CaptionLeft = Row + Theme.LeastTapSide + Theme.Gap;
+    const float CaptionWidth = Cards - Theme.Gap - 2 * (Theme.LeastTapSide + Theme.Gap);
+
     /// <summary>The word over an empty line-up runs from the tabs to the screen's right margin.</summary>
     static readonly Insets ListMargins = new(Left, ListTop, Theme.Margin, 0);
 
@@ -45,15 +55,10 @@ partial class ShopView
             ShopBannerScrollUI
                 .Draft(out view.m_bannerScrollUI)
                 .At(Anchor.TopLeft, Row + (Cards - ShopBannerScrollableUI.Width) / 2, Top),
-            // The home guest's greeting stands in the banner's place while it is heard, and the banner comes back after:
-            // every other part of the screen is the line-up's or the tabs'. The banner turns its pages on out of sight.
             TalkCaption
-                .Draft(out view.m_caption, ShopBannerScrollableUI.Width, CaptionHeight)
-                .At(
-                    Anchor.TopLeft,
-                    Row + (Cards - ShopBannerScrollableUI.Width) / 2,
-                    Top - (ShopBannerScrollableUI.Height - CaptionHeight) / 2
-                ),
+                .Draft(out view.m_caption, CaptionWidth, CaptionHeight)
+                .Padding(new Insets(Theme.Gap, Theme.SmallGap, Theme.Gap, Theme.SmallGap))
+                .At(Anchor.TopLeft, CaptionLeft, -CaptionTop),
             Kit.Group(Templates.Draft(out view.m_pagerCirclesTemplate).Hidden())
                 .Size(Cards, Theme.Gap)
                 .At(Anchor.TopLeft, Row, Top - ShopBannerScrollableUI.Height - 2)
@@ -80,7 +85,7 @@ partial class ShopView
                 .Dock(Anchor.Top, ShopLineupScrollableUI.Height, ListMargins)
                 .As(out view.m_emptyNotice)
         );
-        view.m_caption.FadesOut = [view.m_bannerScrollUI.Object, view.m_pagerCirclesPos];
+        view.m_caption.FadesOut = [view.m_pagerCirclesPos];
     }
 
     static SceneObject Cue(Glyph glyph) => Kit.Round(glyph, size: Theme.LeastTapSide);

@@ -172,15 +172,17 @@ public sealed class GuestWordsJourneys
 
         game.GoTo(SceneId.Shop).WaitFor(ViewId.Shop);
         var banner = game.Find<ShopView>().Object.GetInChildren<ShopBannerScrollUI>()!.Object;
-        var shop = Heard(game, $"shop-greeting-words-{width}", Lines(host, Name(host), $"c{host:D3}_shop@vo_shopin"));
-        bool BannerCatches() => banner.Get<AlphaGroup>() is not { CatchesTaps: false };
-        Assert.True(UIGeometry.GroupAlpha(banner) < 0.01f, "the banner stands under the guest's greeting");
-        Assert.False(BannerCatches(), "the banner takes taps out of sight under the guest's greeting");
-        Over(game, shop);
-        Assert.True(
-            UIGeometry.GroupAlpha(banner) == 1 && BannerCatches(),
-            "the banner never came back after the greeting"
+        // The greeting keeps clear of the banner and of the cards: both stay in view, and answer taps, while it is heard.
+        var cards = game.Find<ShopView>().Object.GetAllInChildren<ShopLineupScrollableUI>().Select(card => card.Object);
+        var shop = Heard(
+            game,
+            $"shop-greeting-words-{width}",
+            Lines(host, Name(host), $"c{host:D3}_shop@vo_shopin"),
+            [banner, .. cards.Where(card => card.ActiveInHierarchy)]
         );
+        bool BannerCatches() => banner.Get<AlphaGroup>() is not { CatchesTaps: false };
+        Assert.True(UIGeometry.GroupAlpha(banner) == 1 && BannerCatches(), "the banner gives way to the greeting");
+        Over(game, shop);
 
         game.GoHome();
         var result = new ResultInfoList
