@@ -526,6 +526,58 @@ public sealed class MissionJourneys
     }
 
     /// <summary>
+    /// The last mission of a class, claimed on the banner: its reward, then "Class Complete!", each opened by the game
+    /// itself after the OK before it, and no list of the missions in between.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_last_mission_of_a_class_is_followed_by_the_class_s_completion_and_nothing_else(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1))
+            {
+                var progress = player.ProgressIn(mission);
+                progress.Value = mission.condition_value;
+                if (mission.seq_no < 3)
+                    progress.ReceivedAt = 1;
+            }
+        });
+        Display.FitWindow(width, 720);
+        var menu = game.Find<TideLark.Home.HomeUIButton>();
+        List<ViewId> opened = [];
+        var tapped = false;
+        game.Until(
+            () =>
+            {
+                if (game.View is TLBasePopup popup && opened.LastOrDefault() != game.ViewId)
+                    opened.Add(game.ViewId);
+                // A tap on the banner that reaches it late, while the chain goes from the reward to the class's.
+                if (opened.Contains(ViewId.MissionRewardPopup) && game.View is not TLBasePopup)
+                    menu.ClickButtonBeginner();
+                if (!game.IsCalm || FrameClock.Frame % 6 != 0)
+                    return false;
+                if (game.View is BeginnerMissionClassClearPopup)
+                    return true;
+                // As a player does: a look at the screen first, then a press held for a moment.
+                if (game.View is TLBasePopup)
+                    game.Wait(1).Hold("OK", 0.15f);
+                else if (!tapped && game.CanTap("Claim Reward"))
+                    (tapped, _) = (true, game.Wait(1).Hold("Claim Reward", 0.15f));
+                return false;
+            },
+            seconds: 60,
+            what: "the class's completion"
+        );
+        game.Shot($"beginner-class-complete-{width}");
+        Assert.Equal(
+            [ViewId.MissionRewardPopup, ViewId.BeginnerMissionClassClearPopup],
+            opened.Where(view => view != ViewId.MissionClearPopup)
+        );
+    }
+
+    /// <summary>
     /// The server pays each beginner reward with its answer, while the screen still waits for the popup that tells of
     /// it: the header's gold and jewels move only once that popup opens, a mission's or "Class Complete!", and then
     /// count up to what was paid.

@@ -74,9 +74,13 @@ partial class HomeUIButton
         }
     }
 
+    /// <remarks>
+    /// A tap that reaches the banner while the chain holds it, greyed, is not heard: between the last reward of a class
+    /// and the claim of the class's own reward, it would open the list of the next class before "Class Complete!".
+    /// </remarks>
     public void ClickButtonBeginner()
     {
-        if (IsWorking)
+        if (IsWorking || m_isBeginnerHeld)
             return;
         clearMission = Missions.ClearBeginnerMission;
         if (clearMission is null)
