@@ -373,8 +373,12 @@ public sealed class ResultJourneys
         Assert.False(game.CanTap("Home"));
         Assert.Empty(World.Current.FindComponents<QuestResultItem>());
         Assert.Equal(drops == 0, game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_NO_REWARDS")));
-        var places = game.Find<QuestResultItemManager>().Object.Children.Where(place => place.ActiveInHierarchy);
+        var counters = game.Find<QuestResultItemManager>();
+        var places = counters.Object.Children.Where(place => place.ActiveInHierarchy);
         Assert.Equal(drops, places.Count());
+        // The exp counter that the drops will add to shows no figure before they arrive, not a "+0" behind the popups.
+        Assert.Equal(drops > 0, counters.FreeSuit.Object.ActiveInHierarchy);
+        Assert.Equal("", counters.FreeSuit.Object.GetAllInChildren<CommonTextUI>().Single()!.Text);
     }
 
     [Fact]

@@ -19,13 +19,16 @@ public abstract class QuestResultItemCounter : Component
     {
         while (m_running is not null)
             yield return Wait.Frame;
+        SetPoint(m_currentValue);
         yield return Wait.For(m_running = StartTask(CountIncrement(amount, CountSeconds)));
         m_running = null;
     }
 
     public abstract void SetPoint(int point);
 
-    protected override void Created() => SetPoint(m_currentValue);
+    // Blank until its first count begins: the suits' counters wait for the rewards row behind the popups, where a "+0"
+    // reads as nothing gained.
+    protected override void Created() => m_textCount.Text = "";
 
     protected void Lay(SceneObject icon, Color color, float width) =>
         Object
