@@ -142,6 +142,27 @@ public sealed class ResultJourneys
         game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(0.6f).Shot("result-statistics-960");
         Assert.NotEmpty(Mvps(game));
         AssertGuestTagClear(game);
+        AssertWindowFitsRows(game);
+    }
+
+    /// <summary>
+    /// The statistics window ends a margin under its last row: rows it does not fill leave no band of empty plate.
+    /// </summary>
+    static void AssertWindowFitsRows(Game game)
+    {
+        var popup = game.Find<QuestResultStatisticsPopup>();
+        var window = UIGeometry.ScreenRect(popup.Object.GetAllInChildren<PopupWindow>().Single()!.Panel);
+        // Each row's label, top row first; the screen's Y runs up.
+        var labels = popup
+            .Object.GetAllInChildren<CommonTextUI>()
+            .Where(text => text.Object.ActiveInHierarchy && text.Text.StartsWith("Assist", StringComparison.Ordinal))
+            .Select(text => UIGeometry.ScreenRect(text.Object).Y)
+            .Distinct()
+            .OrderDescending()
+            .ToList();
+        Assert.True(labels.Count >= 2, $"{labels.Count} rows");
+        var (row, below) = (labels[0] - labels[1], labels[^1] - window.Y);
+        Assert.True(below < 1.5f * row, $"{below:0} px of window under the last row, whose rows are {row:0} px apart");
     }
 
     [Fact]

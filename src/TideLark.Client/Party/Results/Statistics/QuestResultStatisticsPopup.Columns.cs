@@ -13,6 +13,8 @@ partial class QuestResultStatisticsPopup
     const float EnemyIconX = 100;
     const float GuestLabelX = 5;
     const float ColumnWidth = 560;
+    const float RowHeight = 86;
+    const float RowGap = 6;
 
     [Wired]
     SceneObject m_goGuest = null!;
@@ -51,6 +53,23 @@ partial class QuestResultStatisticsPopup
             SetLeftSideStatisticsUI();
             SetRightSideStatisticsUI();
         }
+        FitToRows();
+    }
+
+    /// <summary>
+    /// The window keeps to the rows that show: a party of four and two foes would leave two rows of empty plate under
+    /// them, most of a 4:3 window's height.
+    /// </summary>
+    void FitToRows()
+    {
+        var rows = Math.Max(
+            Shown(m_gameobjectLeftPosition),
+            m_rightColumn.ActiveSelf ? Shown(m_gameobjectRightPosition) : 0
+        );
+        var unused = m_gameobjectLeftPosition.Length - Math.Max(1, rows);
+        m_window.Size -= new Vector2(0, unused * (RowHeight + RowGap));
+
+        static int Shown(SceneObject[] anchors) => anchors.Count(anchor => anchor.ActiveSelf);
     }
 
     void SetLeftSideStatisticsUI()
@@ -180,7 +199,10 @@ partial class QuestResultStatisticsPopup
             );
 
     static SceneObject Side(out SceneObject[] anchors, int rows) =>
-        Kit.Column(6, anchors = Kit.Repeat(rows, _ => Kit.Image(Skins.Plate).Size(ColumnWidth, 86).Hidden()))
+        Kit.Column(
+                RowGap,
+                anchors = Kit.Repeat(rows, _ => Kit.Image(Skins.Plate).Size(ColumnWidth, RowHeight).Hidden())
+            )
             .Align(Anchor.Top)
             .Width(ColumnWidth)
             .Tall();
