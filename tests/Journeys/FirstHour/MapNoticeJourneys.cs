@@ -88,6 +88,62 @@ public sealed class MapNoticeJourneys
         game.Tap(button).WaitFor(opens);
     }
 
+    /// <summary>
+    /// A newcomer who clears episode 3 goes back to the map, OKs the notices of the missions it cleared, and holds Start
+    /// as a finger does, at a time after the last OK: the party opens at the first press, at both shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 0.5f)]
+    [InlineData(1280, 1.5f)]
+    [InlineData(1280, 2.5f)]
+    [InlineData(1280, 3.5f)]
+    [InlineData(960, 0.5f)]
+    [InlineData(960, 1.5f)]
+    [InlineData(960, 2.5f)]
+    [InlineData(960, 3.5f)]
+    public void Start_held_after_the_notices_of_episode_3_opens_the_party(int width, float pause)
+    {
+        const float NextNotice = 1;
+        using var game = Game.Launch(shape: (width, 720));
+        new Newcomer(game).SignUp().Finish();
+        var run = new ChapterRun(game, chapter: 1);
+        run.PlayUntil(
+            () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Three rounds of the docks" },
+            "the notice of episode 3's cleared mission over the map"
+        );
+        var sinceOK = 0f;
+        while (game.View is MissionClearPopup notice)
+        {
+            game.Tap("OK");
+            for (sinceOK = 0; sinceOK < NextNotice && !(game.IsCalm && game.View is MissionClearPopup); )
+                sinceOK += game.Step().FrameSeconds ?? 1f / FrameClock.TargetRate;
+            Assert.NotSame(notice, game.View);
+        }
+        Assert.Equal(ViewId.QuestAreaMap, game.ViewId);
+        var start = UIGeometry.VisibleScreenRect(game.Named("Start").First(item => item.HasRect)).Center;
+        game.Wait(Math.Max(0, pause - sinceOK))
+            .Hold(start, 0.15f)
+            .Until(() => game.ViewId == ViewId.QuestDeckEdit, 3, $"the party screen, {pause} s after the last OK");
+    }
+
+    /// <summary>
+    /// The panel's show clip lets Start hear again at its changeover: one cut short, as when the panel goes off and on
+    /// again while it plays, must not leave Start drawn ready and deaf.
+    /// </summary>
+    [Fact]
+    public void Start_hears_again_after_the_panels_show_is_cut_short()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.PassArrival().Tap("Quest").Tap("Main Quest").WaitFor(ViewId.QuestAreaMap).Settle();
+        var panel = game.Find<QuestEpisodeInfoParts>();
+        panel.ShowQuestDetail();
+        game.Step();
+        panel.Object.SetActive(false);
+        game.Step();
+        panel.Object.SetActive(true);
+        game.Wait(0.5f).Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+    }
+
     /// <summary>Plays chapter 1 from the tutorial's end until the first of the two notices of its first clear is up.</summary>
     static Game AtTheFirstOfTwoNotices()
     {

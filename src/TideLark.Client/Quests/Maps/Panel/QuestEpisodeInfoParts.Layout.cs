@@ -171,10 +171,14 @@ partial class QuestEpisodeInfoParts
         panel.EpisodeInfoAnim.Add(
             new Clip("Idle"),
             new Clip(EPISODEINFO_SHOWTRIGER)
-                .Fade("Details", (0, 1f), (0.06f, 0f), (0.24f, 1f))
-                .Event(0.06f, nameof(OnUpdateQuestDetail))
+                .Fade("Details", (0, 1f), (ChangeoverSeconds, 0f), (ShowSeconds, 1f))
+                .Event(ChangeoverSeconds, nameof(OnUpdateQuestDetail))
         );
     }
+
+    /// <summary>The show clip's length, and the time in it at which the faded-out panel is filled anew.</summary>
+    const float ShowSeconds = 0.24f,
+        ChangeoverSeconds = 0.06f;
 
     /// <summary>How far in from the panel's right edge Skip stands: the kit's gap to the left of Start.</summary>
     const float SkipEdgeRoom = QuestGoButton.EdgeRoom + QuestGoButton.Width + Theme.Gap;

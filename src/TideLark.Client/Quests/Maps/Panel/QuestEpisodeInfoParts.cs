@@ -151,13 +151,32 @@ public sealed partial class QuestEpisodeInfoParts : Component
     {
         EpisodeInfoAnim.SetTrigger(EPISODEINFO_SHOWTRIGER);
         m_actInfoCanvasGroup.CatchesTaps = false;
+        m_detailWaited = 0;
     }
 
     /// <summary>Called by the show clip while the contents are faded out.</summary>
     public void OnUpdateQuestDetail()
     {
+        m_detailWaited = null;
         OnUpdateEpisodeInfo?.Invoke(this);
         m_actInfoCanvasGroup.CatchesTaps = true;
+    }
+
+    /// <summary>The seconds the panel has played since it asked for the show clip whose changeover has not come yet.</summary>
+    float? m_detailWaited;
+
+    /// <summary>
+    /// The show clip's changeover fills the panel and lets Start hear again; a clip that never reaches it, as one whose
+    /// object went off while it played, would leave Start drawn ready and deaf. So once the clip should have ended, the
+    /// panel fills itself. The wait counts the frames' own time, as the clip does, and not the time scale's.
+    /// </summary>
+    void FinishLateDetail()
+    {
+        if (m_detailWaited is not { } waited)
+            return;
+        m_detailWaited = waited += FrameClock.UnscaledDelta;
+        if (waited > ShowSeconds)
+            OnUpdateQuestDetail();
     }
 
     public void OnRefresh()
@@ -319,6 +338,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
 
     protected override void LateTick()
     {
+        FinishLateDetail();
         var hasBand = HasBand;
         if (hasBand != m_hasBand)
         {
