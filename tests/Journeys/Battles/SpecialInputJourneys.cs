@@ -90,6 +90,45 @@ public sealed class SpecialInputJourneys
         Assert.True(BattleActionManager.Instance.IsCriticalAction(hero.BattleId) || Inputs.Count == 1);
     }
 
+    /// <summary>
+    /// A press on a READY portrait that another special overtakes before the finger comes up, as when a foe's skill
+    /// starts at that moment: the battle lets the one queued go first and takes no other meanwhile, and the unit's
+    /// special is then asked for without a second tap. (The chapter's foes have none, so a mate's special stands in.)
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_READY_tap_that_another_special_overtakes_asks_for_the_special_once_the_battle_takes_it(int width)
+    {
+        using var game = StartBattle(width);
+        var buffs = BattleBuffEffectManager.Instance;
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
+        game.Until(() => !buffs.IsEffectExist(), 10);
+        var hero = Roster.GetPlayerObjects()[0];
+        var frame = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == hero.BattleId)!;
+        var other = Roster.GetPlayerObjects().First(unit => unit != hero && unit.IsSpecialSkill());
+        // The wave stands through the mate's special, whose end would otherwise be the wave's.
+        foreach (var foe in Roster.GetEnemyObjects().Where(foe => foe.CharacterData.HP > 0))
+            foe.CharacterData.HP = 99999;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Until(() => frame.Effect.ActiveSelf, 5);
+        var point = UIGeometry.VisibleScreenRect(frame.Icon.Object).Center;
+
+        UserInput.SendPointer(point, isDown: true);
+        game.Step();
+        other.CharacterData.EP = other.CharacterData.MaxEP;
+        other.SpecialSkill();
+        Assert.False(hero.IsEnableSpecialSkill(), "The special queued first did not hold the unit's back.");
+        game.Wait(0.1f);
+        UserInput.SendPointer(point, isDown: false);
+        game.Step();
+
+        game.Until(() => Inputs.Exists(input => input.battle_id == hero.BattleId), 20, "the unit's special");
+        Assert.Single(Inputs, input => input.battle_id == hero.BattleId);
+    }
+
     public static TheoryData<int, string> WaveStartMoments
     {
         get

@@ -216,15 +216,35 @@ public sealed partial class BattleUIPlayerIcon : Component
         if (!Object.Name.StartsWith(SupportPrefix, StringComparison.Ordinal))
             SetIconAsFirstSibling();
         m_onTrigger.ClickSeName = "";
-        m_onTrigger.Clicked += () => BattleManager.Instance.BattleView?.OnTouchPlayerIcon(BattleId);
+        m_onTrigger.Clicked += OnTapped;
         m_readyTap.Clicked += _ => m_onTrigger.Click();
         foreach (var template in (ReadOnlySpan<string>)[StandbyTemplate, EntryTemplate])
             m_paranormalEffects[template] = BuildParanormalEffect(template);
     }
 
+    /// <summary>When READY was last drawn, in real seconds.</summary>
+    double m_readyAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// A tap on a portrait that read READY while it was pressed is one on READY, though the battle may have stopped taking
+    /// it by the release, as when a foe's special comes first: it is held for the special rather than lost. A tap counts
+    /// for as long as a press may be held.
+    /// </summary>
+    void OnTapped()
+    {
+        if (BattleManager.Instance.BattleView is not { } view)
+            return;
+        if (FrameClock.RealNow - m_readyAt <= UISystem.LongestHeldTap)
+            view.OnTouchReadyPlayerIcon(BattleId);
+        else
+            view.OnTouchPlayerIcon(BattleId);
+    }
+
     protected override void Tick()
     {
         var isReady = IsTapHeard();
+        if (isReady)
+            m_readyAt = FrameClock.RealNow;
         SetEffect(isReady);
         if (isReady && !m_isEffectSe)
         {

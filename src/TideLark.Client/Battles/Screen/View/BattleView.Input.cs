@@ -33,6 +33,7 @@ partial class BattleView
         ];
         foreach (var control in m_switches)
             control.Interactable = TakesOrders;
+        AskWaitingSpecials();
     }
 
     Control[]? m_switches;
@@ -95,6 +96,51 @@ partial class BattleView
     {
         if (TakesSpecialTap(battleId))
             PlayerCritical(battleId);
+    }
+
+    /// <summary>
+    /// A tap on a portrait that read READY as it was pressed: it asks for the special now, or, where the battle stopped
+    /// taking it before the finger came up, as when a foe's special was queued meanwhile, as soon as the battle takes it.
+    /// </summary>
+    public void OnTouchReadyPlayerIcon(int battleId)
+    {
+        if (TakesSpecialTap(battleId))
+            PlayerCritical(battleId);
+        else if (MayTakeSpecialSoon(battleId) && !m_waitingSpecials.Exists(wait => wait.BattleId == battleId))
+            m_waitingSpecials.Add((battleId, BattleWaveManager.Instance!.CurrentWave));
+    }
+
+    /// <summary>
+    /// The specials tapped on READY that the battle could not take at once, in the order tapped: each is asked for as soon
+    /// as the battle takes it, unless its unit can no longer use it or its wave has ended. So a tap on READY is never
+    /// lost, and no special starts where the battle would refuse one.
+    /// </summary>
+    readonly List<(int BattleId, int Wave)> m_waitingSpecials = [];
+
+    /// <summary>
+    /// Whether the unit's gauge is full and only a passing state of the fight keeps the tap from it: another special
+    /// queued or playing, which bans the rest while it runs, or its camera.
+    /// </summary>
+    bool MayTakeSpecialSoon(int battleId) =>
+        IsUIUse
+        && !Manager.IsTutorial01
+        && Routine == Battle.Routine.Loop
+        && BattleCharacterManager.IsInstance
+        && BattleCharacterManager.Instance.SearchByBattleId(battleId)?.CharacterData is { HP: > 0 } numbers
+        && numbers.EP >= numbers.MaxEP;
+
+    void AskWaitingSpecials()
+    {
+        if (m_waitingSpecials.Count == 0)
+            return;
+        var (battleId, wave) = m_waitingSpecials[0];
+        if (BattleWaveManager.Instance?.CurrentWave != wave || !MayTakeSpecialSoon(battleId))
+            m_waitingSpecials.RemoveAt(0);
+        else if (TakesSpecialTap(battleId))
+        {
+            m_waitingSpecials.RemoveAt(0);
+            PlayerCritical(battleId);
+        }
     }
 
     public void PlayerCritical(int battleId)
