@@ -24,13 +24,14 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Children(Kit.Group(Kit.Highlight(Theme.Brass).Fill().Pulsing(1.2f)).Fill(-10));
 
     /// <summary>A line that begins a few letters to the left of its frame, as a ticker's does in its run.</summary>
-    static SceneObject Ticker(bool resting) =>
+    static SceneObject Ticker(bool resting, float x = -44, float width = 900) =>
         Kit.Group(
                 Kit.Text(out var label)
                     .OneLine()
+                    .Shortened()
                     .Align(Anchor.Left)
-                    .Size(900, 40)
-                    .At(Anchor.Left, -44, 0)
+                    .Size(width, 40)
+                    .At(Anchor.Left, x, 0)
                     .With<Label>(_ => label.Text = "Driftwood: Remember to spend your stamina before bed")
                     .With<Travelling>(line => line.IsResting = resting)
             )
@@ -80,6 +81,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a star that the game's font lacks and another font lends", null },
             { "a resting ticker line with its first letters cut by its frame", ScreenLint.CutByMask },
             { "a running ticker line cut by its frame", null },
+            { "a resting ticker line that runs on past its frame's far side", ScreenLint.CutByMask },
+            { "a resting ticker line that ends in an ellipsis inside its frame", null },
             { "a label on its own button, a popup over a text and a date", null },
             { "a list and a grid that say why they are empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
@@ -392,6 +395,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "two buttons side by side whose labels keep their air" => LabelledButtons(apart: 16),
                 "a resting ticker line with its first letters cut by its frame" => [Ticker(resting: true)],
                 "a running ticker line cut by its frame" => [Ticker(resting: false)],
+                "a resting ticker line that runs on past its frame's far side" => [Ticker(resting: true, x: 0)],
+                "a resting ticker line that ends in an ellipsis inside its frame" =>
+                [
+                    Ticker(resting: true, x: 0, width: 300),
+                ],
                 // An unassigned code point, which every font leaves to its missing-glyph box.
                 "a name with a character that no installed font draws" => [Words("\u0378 Caspian Rook", 400, 40, 0, 0)],
                 "a star that the game's font lacks and another font lends" =>

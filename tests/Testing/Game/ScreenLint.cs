@@ -290,12 +290,13 @@ public static partial class ScreenLint
                 && (text.Item.Clip == Screen || text.Graphic.Object.GetInParent<ScrollView>() is null);
 
     /// <summary>
-    /// Whether a line that travels and now rests, as a ticker's does, shows its first letters cut: it may begin past its
-    /// frame's near side, out of sight, and run on past the far side, but what it shows first must be a whole letter.
+    /// Whether a line that travels and now rests, as a ticker's does, shows its letters cut: it may begin past its
+    /// frame's near side, out of sight, but what it shows first must be a whole letter, and it ends inside the frame,
+    /// where a line too long for it ends in an ellipsis rather than in letters cut off by the far side.
     /// </summary>
     static bool CutsFirstLetters(Seen text)
     {
-        if (text.Ink.Height - text.Visible.Height > Tolerance)
+        if (text.Ink.Height - text.Visible.Height > Tolerance || text.Ink.XMax - text.Visible.XMax > Tolerance)
             return true;
         var shown = text
             .Item.GlyphRects()

@@ -25,6 +25,9 @@ public sealed class MiniChat : Component
     /// <summary>A message may shrink this far to fit the ticker whole before it has to scroll.</summary>
     const float SmallestFit = 0.8f;
 
+    /// <summary>The width of the words' box while they run: longer than any line that the chat lets through.</summary>
+    const float RunningWidth = 2000;
+
     readonly List<MiniChatLog> m_miniChatLogList = [];
     readonly Vector2 m_scrollVector = new(TEXT_SCROLL_SPEED, 0);
 
@@ -146,7 +149,14 @@ public sealed class MiniChat : Component
         m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft };
         m_text.RectTransform.AnchoredPosition = m_textInitialPosition ?? Vector2.Zero;
         (m_text.Markup, m_text.Text) = (markup, log.text);
+        FitRoom(false);
         FitText();
+        PinSpeaker(log, markup);
+        FitRoom(true);
+    }
+
+    void PinSpeaker(MiniChatLog log, bool markup)
+    {
         var scale = m_text.RectTransform.Object.LocalScale.X;
         if (log.speakerLength <= 0 || m_text.PreferredWidth * scale <= m_textMask.Width)
             return;
@@ -160,6 +170,15 @@ public sealed class MiniChat : Component
         m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft + pinned };
         m_text.Text = log.text[log.speakerLength..];
     }
+
+    /// <summary>
+    /// Gives the words the frame's room, where a line too long for it ends in an ellipsis while it waits to run, or all
+    /// the room that a run needs.
+    /// </summary>
+    void FitRoom(bool framed) =>
+        m_text.RectTransform.Width = framed
+            ? m_textMask.Width / m_text.RectTransform.Object.LocalScale.X
+            : RunningWidth;
 
     /// <summary>
     /// Shrinks a message a little that is a little too long, so that it is read whole: one that scrolls comes to rest
@@ -186,7 +205,10 @@ public sealed class MiniChat : Component
             return;
         var scale = m_text.RectTransform.Object.LocalScale.X;
         var width = m_text.PreferredWidth * scale;
+        // Measured along the whole line, not the one cut short for the frame.
+        FitRoom(false);
         m_scrollLength = width > m_textMask.Width ? RestingRun(width - m_textMask.Width, scale) : 0;
+        FitRoom(true);
         m_action = m_scrollLength > 0 ? ScrollWait : DispWait;
     }
 
@@ -214,8 +236,10 @@ public sealed class MiniChat : Component
 
     void ScrollWait()
     {
-        if ((m_dispTime += FrameClock.Delta) >= SCROLL_WAIT_TIME)
-            m_action = Scroll;
+        if ((m_dispTime += FrameClock.Delta) < SCROLL_WAIT_TIME)
+            return;
+        FitRoom(false);
+        m_action = Scroll;
     }
 
     /// <remarks>The last step stops on the resting place, not a frame's run past it, where a letter would be cut.</remarks>
@@ -300,8 +324,11 @@ public sealed class MiniChat : Component
                             Kit.Note(out chat.m_text)
                                 .TextColor(Theme.Foam)
                                 .OneLine()
+                                // Its scale shrinks it, to the least that reads; cut short, it must not shrink again.
+                                .Shortened()
+                                .Set<Label>(text => text.ShrinkToFit = false)
                                 .Align(Anchor.Left)
-                                .Size(2000, 32)
+                                .Size(RunningWidth, 32)
                                 .At(Anchor.Left, 0, 0)
                                 .With(out chat.m_travel)
                         )
