@@ -511,11 +511,17 @@ public sealed class SocialJourneys
         Assert.Single(cameOn.Values.Distinct());
         var bar = UIGeometry.ScreenRect(screen.PlayerBar).Y;
         for (var pose = 0; pose < 3; pose++, game.Wait(0.5f))
+        {
             foreach (var model in screen.Models)
             {
                 var top = Drawn(screen, model.TransformForModel!).YMax;
                 Assert.True(top < bar, $"{model.Object.Path}'s top at {top} reaches the player's bar at {bar}");
             }
+            // Each stands apart from the next, bow, blade and ponytail included.
+            var row = screen.Models.Select(model => Drawn(screen, model.TransformForModel!)).OrderBy(box => box.X);
+            foreach (var (left, right) in row.Zip(row.Skip(1)))
+                Assert.True(left.XMax < right.X, $"A member reaching to {left.XMax} meets the next at {right.X}.");
+        }
         game.Wait(1).Shot($"visit-{width}");
         var models = game.World.FindComponents<OutgameCharacterModelController>();
         Assert.NotEmpty(models);

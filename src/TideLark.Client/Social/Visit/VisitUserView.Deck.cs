@@ -169,19 +169,44 @@ partial class VisitUserView
     {
         if (m_modelCamera is not { } camera || ModelRoom() is not { } room)
             return;
-        var boxes = m_characterModelControllers
-            .Select(model => model.DrawnBounds(OutgameCharacterModelController.MotionType.idle))
-            .Where(box => box.Size != Vector3.Zero)
-            .Select(box => OutgameCharacterModelController.ReachOf(camera, box))
+        var placed = m_characterModelControllers
+            .Index()
+            .Select(each =>
+                (Slot: each.Index, Box: each.Item.DrawnBounds(OutgameCharacterModelController.MotionType.idle))
+            )
+            .Where(each => each.Box.Size != Vector3.Zero)
+            .Select(each => (each.Slot, Reach: OutgameCharacterModelController.ReachOf(camera, each.Box)))
             .ToList();
-        if (boxes.Count == 0)
+        if (placed.Count == 0)
             return;
-        var reach = boxes.Aggregate((all, box) => all.Union(box));
+        var reach = placed.Select(each => each.Reach).Aggregate((all, box) => all.Union(box));
         var size = Math.Max(camera.OrthographicSize, reach.Height / room.Height / ModelRoomShare);
+        size = Math.Max(size, ApartSize(placed, camera.OrthographicSize));
         var middle = new Vector2(room.Center.X, room.Center.Y - reach.Center.Y / size);
         (camera.OrthographicSize, camera.LensCentre) = (size, new(0.5f, middle.Y));
         foreach (var (slot, model) in m_characterModelControllers.Index())
             model.Object.Parent?.LocalPosition = StandPlace(slot, size);
+    }
+
+    /// <summary>
+    /// The least size at which every member, bow, blade and ponytail included, keeps the kit's small gap from the one
+    /// beside it. The stands keep their places in the picture at every size while the members shrink as it grows, so the
+    /// size that parts the widest pair parts them all. A squarer window gives the row more height, where the camera drew
+    /// back for nothing and the members stood large enough to reach across one another.
+    /// </summary>
+    /// <param name="size">The camera's size when the reaches were taken.</param>
+    static float ApartSize(List<(int Slot, Rect Reach)> placed, float size)
+    {
+        var least = 0f;
+        for (var next = 1; next < placed.Count; next++)
+        {
+            var (left, right) = (placed[next - 1], placed[next]);
+            var (leftX, rightX) = (SlotX(left.Slot) / TextureWidth, SlotX(right.Slot) / TextureWidth);
+            var apart = rightX - leftX - Theme.SmallGap / TextureWidth;
+            var reaches = left.Reach.XMax - leftX * size + (rightX * size - right.Reach.X);
+            least = Math.Max(least, reaches / apart);
+        }
+        return least;
     }
 
     /// <summary>
