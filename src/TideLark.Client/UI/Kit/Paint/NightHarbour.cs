@@ -11,7 +11,17 @@ static class NightHarbour
     const int Stars = 160;
     const int Ripples = 60;
 
-    static readonly SKPoint s_moon = new(1040, 250);
+    const float MoonRadius = 70;
+    const float HaloRadius = 120;
+
+    /// <summary>Where nothing but sky and stars is painted: above the tallest roofs.</summary>
+    const float SkyBottom = Horizon - 170;
+
+    /// <summary>
+    /// Low over the roofs, below the band where the screens put their tabs at every shape, and right of where a visit
+    /// stands its five members.
+    /// </summary>
+    static readonly SKPoint s_moon = new(1160, 370);
 
     public static Sprite Make() => new(Texture.Paint(Width, Height, Paint, nameof(NightHarbour)));
 
@@ -22,10 +32,13 @@ static class NightHarbour
         for (var i = 0; i < Stars; i++)
             Disc(random.Next(Width), random.Next((int)Horizon), 0.6f + random.NextSingle())
                 .Fill(Theme.Foam.WithAlpha(0.1f + random.NextSingle() / 2));
-        Disc(s_moon.X, s_moon.Y, 170)
-            .FillRadially(Theme.Foam.WithAlpha(0.25f), Theme.Foam.WithAlpha(0.07f), Theme.Foam.WithAlpha(0));
-        Disc(s_moon.X, s_moon.Y, 44).Fill(Color.Hex(0xFFF3CF, 0.55f));
-        Skyline(Color.Hex(0x152C55), tallest: 170, lit: 0);
+        Disc(s_moon.X, s_moon.Y, HaloRadius)
+            .FillRadially(Theme.Foam.WithAlpha(0.18f), Theme.Foam.WithAlpha(0.05f), Theme.Foam.WithAlpha(0));
+        // The moon is a light in the haze, with no edge: screens lay their panels over this part of the sky, and a
+        // disc cut by them reads as a stain on the control rather than as the sky behind it.
+        Disc(s_moon.X, s_moon.Y, MoonRadius)
+            .FillRadially(Color.Hex(0xFFF3CF, 0.3f), Color.Hex(0xFFF3CF, 0.14f), Color.Hex(0xFFF3CF, 0));
+        Skyline(Color.Hex(0x152C55), tallest: (int)(Horizon - SkyBottom), lit: 0);
         Skyline(Color.Hex(0x0D1C3B), tallest: 110, lit: 0.2f);
         Box(0, Horizon, Width, Height - Horizon).Fill(Color.Hex(0x14335F), Color.Hex(0x0D2144), Color.Hex(0x081228));
         for (var i = 0; i < Ripples; i++)
