@@ -72,6 +72,52 @@ public sealed class ResourceManagerTests : AssetFixture
         Assert.All(["skin", "base"], name => Assert.Null(Resources.FindBundle(name)));
     }
 
+    /// <summary>
+    /// A picture that a screen showed stays ready after its last holder lets it go, as a screen closes for the next
+    /// scene: asked for again, it is there within the call, with no spinner. The oldest go once the kept ones pass their
+    /// budget, and a full unload, as a battle's, lets every one go.
+    /// </summary>
+    [Fact]
+    public void A_picture_let_go_stays_ready_within_its_budget_until_a_full_unload()
+    {
+        // Each takes a third of the budget: three are kept, and a fourth puts out the first.
+        var side = (int)Math.Sqrt(ResourceManagerBase.RecentPictureBytes / 3 / Texture.BytesPerPixel);
+        string[] names = ["a", "b", "c", "d"];
+        Install(
+            $"{Root}/cards",
+            names
+                .Aggregate(new BundleWriter(), (bundle, name) => bundle.AddPicture(name, new Texture(side, side)))
+                .ToBytes()
+        );
+        var shown = names.ToDictionary(name => name, name => LoadSprite(name));
+        var pictures = shown.ToDictionary(each => each.Key, each => each.Value.Get<Texture>()!);
+        shown["a"].Release();
+
+        Assert.False(pictures["a"].IsReleased);
+        IResource? again = null;
+        Resources.LoadSprite(Root, "cards", "a", resource => again = resource);
+        Assert.Same(shown["a"], again);
+
+        foreach (var name in names)
+            shown[name].Release();
+        Assert.Equal([shown["b"], shown["c"], shown["d"]], Resources.RecentPictures);
+        Assert.True(pictures["a"].IsReleased);
+        Assert.NotNull(Resources.FindBundle("cards"));
+
+        Resources.UnloadAllResource();
+        Assert.Empty(Resources.RecentPictures);
+        Assert.All(pictures.Values, picture => Assert.True(picture.IsReleased));
+        Assert.Null(Resources.FindBundle("cards"));
+    }
+
+    IResource LoadSprite(string asset)
+    {
+        IResource? loaded = null;
+        Resources.LoadSprite(Root, "cards", asset, resource => loaded = resource);
+        RunUntil(() => loaded is not null);
+        return loaded!;
+    }
+
     [Fact]
     public void Whatever_is_missing_arrives_invalid_and_counts_as_loaded()
     {

@@ -81,7 +81,7 @@ public sealed class SpriteLoaderTests : AssetFixture
         Step(20);
 
         Assert.Equal(("pear", 1), (m_loader.Image.Sprite!.Name, m_completions));
-        Assert.Null(Resources.FindBundle("card/1001"));
+        AssertGivenBack("card/1001");
     }
 
     [Theory]
@@ -108,7 +108,20 @@ public sealed class SpriteLoaderTests : AssetFixture
         loader.Load(ResourceType.Icon_Item, "pear");
         Step(20);
 
-        Assert.Null(Resources.FindBundle("icon/item"));
+        AssertGivenBack("icon/item");
+    }
+
+    /// <summary>
+    /// Nothing holds the bundle's pictures any more but the manager, which keeps what was shown lately ready for the
+    /// next screen; with those let go, the bundle closes.
+    /// </summary>
+    static void AssertGivenBack(string bundle)
+    {
+        Assert.All(Resources.FindBundle(bundle)?.resourceList ?? [], picture =>
+            Assert.True(picture.ReferenceCount == 1 && Resources.RecentPictures.Contains(picture))
+        );
+        Resources.UnloadAllAssetBundles();
+        Assert.Null(Resources.FindBundle(bundle));
     }
 
     [Fact]

@@ -21,6 +21,8 @@ public abstract class ResourceDataBase<T> : IResourceData
     {
         if (Decrement() > 0 && !isForce)
             return;
+        if (!isForce && ResourceManagerBase.IsInstance && ResourceManagerBase.Instance.KeepRecent(this))
+            return;
         OnRelease();
         Data = null;
         if (ResourceManagerBase.IsInstance)

@@ -79,6 +79,7 @@ partial class ResourceManagerBase
     {
         if (loadState.GetCache(assetName) is { } cached)
         {
+            TouchRecent(cached);
             cached.Increment();
             return cached;
         }

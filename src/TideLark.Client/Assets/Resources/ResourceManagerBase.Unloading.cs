@@ -24,6 +24,7 @@ partial class ResourceManagerBase
 
     public bool UnloadAllAssetBundles()
     {
+        LetGoRecent();
         while (m_loadedStateList is [var first, ..])
             Unload(first, isForce: true);
         Application.CollectGarbage();
