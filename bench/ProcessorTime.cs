@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace TideLark.Bench;
 
 /// <summary>
@@ -10,22 +8,10 @@ namespace TideLark.Bench;
 /// </summary>
 sealed class ProcessorTime
 {
-    const int ThreadClock = 3;
-
     readonly TimeSpan m_thread = ThisThread();
     readonly TimeSpan m_process = Process.GetCurrentProcess().TotalProcessorTime;
     readonly long m_compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false);
     readonly TimeSpan m_compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: false);
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct Clock
-    {
-        public long Seconds,
-            Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    static extern int ClockGetTime(int clock, out Clock time);
 
     /// <summary>"the game's thread T ms, the process P ms; M methods compiled on all threads, in C ms", since the start.</summary>
     public string Describe()
@@ -41,19 +27,5 @@ sealed class ProcessorTime
     }
 
     /// <summary>The processor time that the calling thread has used; zero where the system cannot say.</summary>
-    public static TimeSpan ThisThread()
-    {
-        if (!OperatingSystem.IsLinux())
-            return TimeSpan.Zero;
-        try
-        {
-            return ClockGetTime(ThreadClock, out var time) == 0
-                ? TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100)
-                : TimeSpan.Zero;
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return TimeSpan.Zero;
-        }
-    }
+    public static TimeSpan ThisThread() => ThreadWork.OfCurrent() ?? TimeSpan.Zero;
 }

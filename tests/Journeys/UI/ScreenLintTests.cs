@@ -1298,6 +1298,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
     {
         using var watchdog = new FrameWatchdog();
         watchdog.Run(() => { });
+        // Watching is paid for in every frame of every test, so it allocates nothing there.
+        Action frame = watchdog.NoteFrameThread;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        watchdog.Run(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         var error = Assert.Throws<TimeoutException>(() => watchdog.Run(Spin));
         Assert.True(error.Message.Contains(nameof(Spin), StringComparison.Ordinal), error.Message);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Diagnostics.NETCore.Client;
@@ -31,7 +30,7 @@ public sealed class FrameWatchdog : IDisposable
     readonly CancellationTokenSource m_stop = new();
     long m_started;
     int m_frameThread;
-    (int Id, double Start) m_work;
+    (int Id, TimeSpan Start) m_work;
     TaskCompletionSource<string>? m_overrun;
 
     public FrameWatchdog()
@@ -90,7 +89,7 @@ public sealed class FrameWatchdog : IDisposable
                 if (m_started == 0)
                     continue;
                 var waited = TimeSpan.FromMilliseconds(Environment.TickCount64 - m_started);
-                var worked = Work(m_work.Id) is { } seconds ? TimeSpan.FromSeconds(seconds - m_work.Start) : waited;
+                var worked = ThreadWork.Of(m_work.Id) is { } work ? work - m_work.Start : waited;
                 thread = m_frameThread;
                 if (m_overrun is null && (worked > Longest || waited > GiveUp))
                     overrun = m_overrun = new TaskCompletionSource<string>();
@@ -104,36 +103,9 @@ public sealed class FrameWatchdog : IDisposable
     }
 
     /// <summary>The calling thread's own id and the processor time that it has used.</summary>
-    static (int Id, double Start) ThisThreadsWork()
-    {
-        // The link reads "PROCESS/task/THREAD" for the thread that reads it.
-        var id =
-            OperatingSystem.IsLinux()
-            && Directory.ResolveLinkTarget("/proc/thread-self", returnFinalTarget: false)?.Name is { } name
-            && int.TryParse(name, CultureInfo.InvariantCulture, out var thread)
-                ? thread
-                : 0;
-        return (id, Work(id) ?? 0);
-    }
-
-    /// <summary>The seconds of processor time that a thread has used, where the system tells.</summary>
-    static double? Work(int thread)
-    {
-        const double TicksPerSecond = 100;
-        try
-        {
-            var stat = File.ReadAllText($"/proc/self/task/{thread}/stat");
-            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-            return (
-                    long.Parse(fields[11], CultureInfo.InvariantCulture)
-                    + long.Parse(fields[12], CultureInfo.InvariantCulture)
-                ) / TicksPerSecond;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
-        {
-            return null;
-        }
-    }
+    /// <remarks>It is read at every frame, twice, so it allocates nothing.</remarks>
+    static (int Id, TimeSpan Start) ThisThreadsWork() =>
+        (ThreadWork.CurrentId, ThreadWork.OfCurrent() ?? TimeSpan.Zero);
 
     /// <summary>The managed stacks of the threads that run game code, the frame's own first, from a dump of the process.</summary>
     static string Stacks(int frameThread)
