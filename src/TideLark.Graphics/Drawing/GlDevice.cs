@@ -201,6 +201,14 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         Draw(m_present);
     }
 
+    /// <summary>Hands the driver all that was asked for, so that it draws on while the window waits to show it.</summary>
+    public void Submit()
+    {
+        DrawOutlines();
+        PassClears();
+        Flush();
+    }
+
     /// <summary>
     /// Whether the window's buffer that is drawn into still holds the picture last shown after each swap, as the
     /// software driver's does, so that a present may copy only what changed; with buffers taken in turn, as a graphics
@@ -388,6 +396,9 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         int toTop,
         int buffers
     );
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void Flush();
 
     static Area Whole(RenderTarget target) => new(0, 0, target.Width, target.Height);
 

@@ -20,6 +20,9 @@ public sealed class GameWindow : IDisposable
     (Vector2 Size, Rect Part) m_shown;
     (RenderTarget? Screen, long Frame, Vector2 Size, Rect Part) m_presented;
     bool? m_keepsPicture;
+
+    /// <summary>The screen's picture drawn last, which the window shows at the next frame; null once shown.</summary>
+    RenderTarget? m_due;
     bool m_focused = true;
     bool m_closing;
 
@@ -103,12 +106,15 @@ public sealed class GameWindow : IDisposable
             // The window is polled again, and the sounds followed, as the frame falls due, so waking for them only then
             // delays neither a tap nor a sound.
             var wait = world.IsPaused ? s_pausedPollInterval : pacer.Wait(now);
+            if (world.IsPaused)
+                Show();
             if (wait > TimeSpan.Zero)
             {
                 Thread.Sleep(wait);
                 continue;
             }
 
+            Show();
             world.Step(pacer.Elapsed(now));
             // A frame that drew what the last one did leaves the window showing it, unless the window changed.
             if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown))
@@ -129,6 +135,7 @@ public sealed class GameWindow : IDisposable
     public void Draw()
     {
         CheckThread();
+        Show();
         m_renderer.Redraw();
         Present();
         m_device.Sweep();
@@ -142,6 +149,7 @@ public sealed class GameWindow : IDisposable
     public void DrawChanges()
     {
         CheckThread();
+        Show();
         m_renderer.DrawChanges();
         if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown))
             Present();
@@ -169,9 +177,11 @@ public sealed class GameWindow : IDisposable
     public Texture CaptureShown()
     {
         CheckThread();
+        Show();
         m_renderer.DrawChanges();
         if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown) || m_keepsPicture is null)
             Present();
+        Show();
         var screen = m_renderer.Screen;
         var corner = Vector2.Round(Shown.Min * PixelSize);
         // A picture that the window does not hold whole, as one laid out for a larger window before the window has
@@ -197,6 +207,7 @@ public sealed class GameWindow : IDisposable
     public Texture CaptureWindow()
     {
         CheckThread();
+        Show();
         return m_device.ReadWindow(PixelSize);
     }
 
@@ -233,12 +244,34 @@ public sealed class GameWindow : IDisposable
         UserInput.SendsBeforeLastPicture = m_justShown = false;
     }
 
+    /// <summary>Has the screen's picture just drawn shown in the window at the next frame, or at the next capture.</summary>
+    /// <remarks>
+    /// Copying the picture into the window waits until the driver has finished drawing it, which the software one does
+    /// on threads of its own while this one goes on. Shown at the next frame, it has had the wait until then to
+    /// finish, and the next frame's work overlaps this one's drawing, as a graphics card's queue of frames lets it.
+    /// </remarks>
     void Present()
     {
+        m_due = m_renderer.Screen;
+        m_shown = (PixelSize, Shown);
+        m_device.Submit();
+    }
+
+    /// <summary>Shows in the window the picture drawn last, if it is not shown yet.</summary>
+    /// <remarks>
+    /// Nothing draws into the screen's picture between its drawing and this, which comes before the next; one let go of
+    /// meanwhile, as when the window was resized, has a new one drawn and shown in its place.
+    /// </remarks>
+    void Show()
+    {
+        var screen = m_due;
+        m_due = null;
+        if (screen is null || screen.IsReleased)
+            return;
         // Only what changed is copied into a window that holds the last picture: the frame before, of the same picture
         // in the same place.
         m_keepsPicture ??= m_device.KeepsWindowPicture(PixelSize);
-        var (screen, frame) = (m_renderer.Screen, m_renderer.ScreenFrames);
+        var frame = m_renderer.ScreenFrames;
         var follows = m_keepsPicture is true && m_presented == (screen, frame - 1, PixelSize, Shown);
         m_shown = (PixelSize, Shown);
         m_device.Present(screen, PixelSize, Shown, follows ? m_renderer.ScreenChanges : null);
