@@ -37,7 +37,10 @@ public sealed class CardWidgetJourneys
         var (cards, modes) = (UserCardDataService.Instance.GetList(), Enum.GetValues<ViewMode>());
         Show(
             game,
+            // As far apart as the party's list lays them: a support tag grown to read at 4:3 reaches past its card's
+            // edge into the margin of its cell.
             Kit.Row(
+                DeckItem.Size.X - DeckItem.IconSide,
                 Kit.Repeat(modes.Length, out CardThumbnail[] icons, _ => Kit.CardIcon(out var _, DeckItem.IconSide))
             ),
             Kit.Row(

@@ -102,6 +102,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a tag grazing the mark beside a figure", ScreenLint.PlateOnMark },
             { "a tag clear of the mark beside a figure", null },
             { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
+            { "a badge's rounded foot under the top of a plate", ScreenLint.PlateOnPlate },
+            { "a badge just clear of the plate below it, its shadow on the plate", null },
             { "a plate laid inside another, and one over the whole of another", null },
             { "a cut-out figure behind the edge of a panel", null },
             { "a ticker's pill across a slanted cut-in", ScreenLint.PlateOnPlate },
@@ -137,6 +139,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Size(500, 110)
             .At(0, y)
             .With<Label>(_ => (name.Text, detail.Text) = ("Boiler Burst", "Deals heavy damage to one foe."));
+
+    /// <summary>A class's grade, a pill drawn with its shadow round it, its middle this high.</summary>
+    static SceneObject Badge(float y) => Kit.Image(TideLark.RaidArena.ArenaArt.Grades[3]).Size(52, 32).At(0, y);
 
     /// <summary>A card that sinks while held, as a party's slot does, its level along its top at the given size.</summary>
     static SceneObject HeldCard(float size) =>
@@ -416,6 +421,13 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Kit.Image(Skins.Box).Tint(Theme.Brass).Size(520, 116).At(0, 0),
                     Kit.Plate().Size(400, 64).At(60, 70),
+                ],
+                // The plate's top stands at 32; the badge's foot a few pixels under it, or a few above.
+                "a badge's rounded foot under the top of a plate" => [Badge(45), Kit.Plate().Size(400, 64)],
+                "a badge just clear of the plate below it, its shadow on the plate" =>
+                [
+                    Badge(51),
+                    Kit.Plate().Size(400, 64),
                 ],
                 "a plate laid inside another, and one over the whole of another" =>
                 [

@@ -25,15 +25,14 @@ partial class ScreenLint
             var ((below, first), (above, second)) = (plates[i], plates[j]);
             var meeting = below.Visible.Intersect(above.Visible);
             if (
-                meeting.Width <= Tolerance
-                || meeting.Height <= Tolerance
+                !CutsAcross(meeting, below, above)
                 || AreKin(below, above)
                 || Contains(below.Visible, above.Visible)
                 || Contains(above.Visible, below.Visible)
                 || Slides(below, above)
                 || drawn[(first + 1)..second].Exists(between => IsCover(between) && Contains(between.Visible, meeting))
                 || ShareWidget(below.Graphic.Object, above.Graphic.Object)
-                || PaintedMeeting(below, above, meeting) is not { Width: > Tolerance, Height: > Tolerance } painted
+                || PaintedMeeting(below, above, meeting) is var painted && !CutsAcross(painted, below, above)
                 || IsLaidBehind(below, painted)
             )
                 continue;
@@ -130,7 +129,7 @@ partial class ScreenLint
     /// backdrop.
     /// </summary>
     static bool IsSolid(Seen seen) =>
-        (IsPicture(seen) && IsFilled(((Image)seen.Graphic).Sprite!) || IsFlat(seen.Graphic))
+        (IsPicture(seen) && IsFilled(((Image)seen.Graphic).Sprite!) || IsFlat(seen.Graphic) || IsFilm(seen))
         && seen.Item.Alpha >= Opaque
         && !IsHollow(seen)
         && !IsGround(seen)
@@ -141,6 +140,9 @@ partial class ScreenLint
         && !IsOfBadge(seen.Graphic.Object)
         && seen.Graphic.Object.GetInParent<FloatingWidget>() is null
         && seen.Graphic.Object.GetInParent<InteractiveTutorialUI>() is null;
+
+    /// <summary>A movie's picture, which paints its whole rectangle, frame by frame.</summary>
+    static bool IsFilm(Seen seen) => seen.Graphic is Image && seen.Graphic.Object.Get<MovieScreen>() is not null;
 
     /// <summary>A box of one colour, drawn with no picture, as a cut-in's body is.</summary>
     static bool IsFlat(Graphic graphic) =>
@@ -162,7 +164,8 @@ partial class ScreenLint
         {
             if (Filled.TryGetValue(sprite, out var known))
                 return known;
-            var (texture, rect) = (sprite.Texture, sprite.Rect);
+            // The shadow that a picture draws round its rectangle is no part of its plate.
+            var (texture, rect) = (sprite.Texture, Inset(sprite.Rect, sprite.Bleed * sprite.Density));
             var (solid, count) = (0, 0);
             for (var v = 0.5f / 32; v < 1; v += 1f / 32)
             for (var u = 0.5f / 32; u < 1; u += 1f / 32)
@@ -175,6 +178,26 @@ partial class ScreenLint
             return Filled[sprite] = solid >= Fill * count;
         }
     }
+
+    /// <summary>
+    /// Whether two plates' paint meets deeper than antialiasing both ways, or across an edge: along a stretch longer
+    /// than <see cref="Tolerance"/>, at least <see cref="EdgeCut"/> deep, as a panel's top over a badge's rounded foot,
+    /// which hides the badge's outline there. A line, as a gauge's tick, is laid across what it marks.
+    /// </summary>
+    static bool CutsAcross(Rect painted, Seen below, Seen above) =>
+        painted.Width > Tolerance && painted.Height > Tolerance
+        || Math.Max(painted.Width, painted.Height) > Tolerance
+            && Math.Min(painted.Width, painted.Height) >= EdgeCut
+            && !IsLine(below)
+            && !IsLine(above);
+
+    static bool IsLine(Seen plate) => Math.Min(plate.Visible.Width, plate.Visible.Height) <= 2 * Tolerance;
+
+    /// <summary>How deep, in pixels, one plate's paint lies on another's to cover an outline rather than its antialiasing.</summary>
+    const float EdgeCut = 2;
+
+    /// <summary>How far, in pixels, a plate's edge is soft.</summary>
+    const float AntiAliasing = 0.5f;
 
     /// <summary>A picture whose pixels are at least this share solid fills its rectangle, round corners and all.</summary>
     const float Fill = 0.85f;
@@ -219,19 +242,23 @@ partial class ScreenLint
     /// </summary>
     static Rect PaintedMeeting(Seen below, Seen above, Rect meeting)
     {
+        // Every pixel where the two meet narrowly, so that a strip of two across an edge is seen; every other one where
+        // they meet widely.
+        var step = Math.Min(meeting.Width, meeting.Height) > 4 * Tolerance ? 2 : 1;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var y = MathF.Floor(meeting.Y) + 1; y < meeting.YMax; y += 2)
-        for (var x = MathF.Floor(meeting.X) + 1; x < meeting.XMax; x += 2)
+        for (var y = MathF.Floor(meeting.Y) + 0.5f; y < meeting.YMax; y += step)
+        for (var x = MathF.Floor(meeting.X) + 0.5f; x < meeting.XMax; x += step)
         {
             var point = new Vector2(x, y);
             if (Paints(below, point) && Paints(above, point))
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
-        return min.X > max.X ? default : Rect.FromCorners(min, max);
+        // Each point stands for the pixel round it.
+        return min.X > max.X ? default : Rect.FromCorners(min - new Vector2(0.5f), max + new Vector2(0.5f));
 
         static bool Paints(Seen plate, Vector2 point) =>
-            (IsFlat(plate.Graphic) ? plate.Visible.Contains(point) : IsPainted(plate, point))
-            && Inset(plate.Graphic.Object.Rect.Bounds, Tolerance / 2 / Scale(plate))
+            (IsFlat(plate.Graphic) || IsFilm(plate) ? plate.Visible.Contains(point) : IsPainted(plate, point))
+            && Inset(plate.Graphic.Object.Rect.Bounds, AntiAliasing / Scale(plate))
                 .Contains(UIGeometry.ScreenToLocal(plate.Graphic.Object, point));
 
         // Pixels to the plate's own units, along its width.
