@@ -331,6 +331,7 @@ public sealed class DrawJourneys
         }
         game.Until(() => Watch(screen.GreetingWords != ""), 20, "the guide's greeting").Wait(0.5f);
         var said = screen.GreetingWords;
+        Assert.Equal(MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER"), screen.GreetingSpeaker);
         game.Lint("the guide's greeting").Shot($"gacha-greeting-{width}");
         game.Until(
             () => Watch(captioned && screen.GreetingWords == "" && !caption.ActiveInHierarchy),

@@ -22,6 +22,9 @@ public sealed class GachaTelopPlace : Component
 
     float? m_room;
 
+    /// <summary>How much lower than the caption above the tabs this one stands there, as words under a name's tag do.</summary>
+    public float Drop { get; set; }
+
     /// <summary>Stands the caption above the tabs of a line-up that fills the screen's height.</summary>
     public static SceneObject AboveTabs(SceneObject caption, float room = 0) =>
         caption.Width(TopWidth).At(Anchor.TopLeft, Theme.Gap, -(room + TopDown));
@@ -43,6 +46,6 @@ public sealed class GachaTelopPlace : Component
         if (HasRoomBelow(room))
             Object.Width(WideWidth).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         else
-            AboveTabs(Object, room);
+            AboveTabs(Object, room + Drop);
     }
 }

@@ -5,8 +5,15 @@ partial class GachaView
 {
     const int TabCount = 6;
 
-    /// <summary>The guide's greeting is one line, as high as the caption whose place it shares.</summary>
-    const float GreetingHeight = 64;
+    /// <summary>
+    /// The guide's greeting is one line in the caption's place, a little lower and lower-built than the caption, so that
+    /// her name's tag above it keeps clear of the header and the plate clear of the tabs. Her name stands at the
+    /// greeting's right end: above the tabs its left end lies under the back arrow, where the lesson's hand reaches down
+    /// to point at it.
+    /// </summary>
+    const float GreetingHeight = 56;
+
+    const float GreetingDrop = 8;
 
     [ViewTemplate(ViewId.Gacha)]
     static void Build(SceneObject root, GachaView view)
@@ -31,8 +38,11 @@ partial class GachaView
                 .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
                 .Hidden(),
             GachaTelopPlace
-                .AboveTabs(TalkCaption.Draft(out view.m_greeting, GachaTelopPlace.TopWidth, GreetingHeight))
-                .With<GachaTelopPlace>(),
+                .AboveTabs(
+                    TalkCaption.Draft(out view.m_greeting, GachaTelopPlace.TopWidth, GreetingHeight, nameAtRight: true),
+                    GreetingDrop
+                )
+                .With<GachaTelopPlace>(place => place.Drop = GreetingDrop),
             Kit.Column(Kit.Repeat(TabCount, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton)))
                 .Named("Tabs")
                 .At(Anchor.TopLeft, 16, -GachaVerticalTabController.Top)

@@ -36,6 +36,9 @@ public sealed partial class GachaView : TLBaseView
     /// <summary>The words of the guide's greeting; empty when they are down.</summary>
     public string GreetingWords => m_greeting.Words;
 
+    /// <summary>The name on the guide's greeting; empty when the words are down.</summary>
+    public string GreetingSpeaker => m_greeting.Speaker;
+
     [Wired]
     GachaVerticalTabController m_TabButtonController = null!;
 
@@ -308,9 +311,9 @@ public sealed partial class GachaView : TLBaseView
         if (cueName == "" || m_chara2d is not { } guide)
             return;
         guide.PlayVoice(cueName);
-        // She stands in view, so her words need no name.
+        // Her words carry her name, as the words of every other speaker do.
         if (guide.playingVoice is { } cue)
-            m_greeting.SayCue(cue);
+            m_greeting.SayCue(cue, MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER"));
     }
 
     void LoadMovie()
