@@ -110,6 +110,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a room's sign passing under a see-through bar", ScreenLint.PlateOnText },
             { "a room's sign passing under a solid bar and its words", null },
             { "two slanted cut-ins one above the other, their boxes meeting but not they", null },
+            { "a price laid by hand in a pill against its coin", ScreenLint.TextOnPillIcon },
+            { "a price in a pill a small gap from its coin", null },
             { "words laid by hand over a pill up to its ends", ScreenLint.TextOnPillEnd },
             { "words laid over a pill clear of its ends, and a pill button's caption", null },
             { "a button's one word set as it was, broken across lines", ScreenLint.WordBroken },
@@ -139,6 +141,20 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Size(500, 110)
             .At(0, y)
             .With<Label>(_ => (name.Text, detail.Text) = ("Boiler Burst", "Deals heavy damage to one foe."));
+
+    /// <summary>A draw's price in its pill, beside its coin, its words beginning this far from the pill's left end.</summary>
+    static SceneObject PricePill(float words) =>
+        Kit.Image(Skins.PillWell)
+            .Size(150, 44)
+            .Children(
+                Kit.Icon(Glyph.Gem, 36, Theme.Jewel).At(Anchor.Left, 4, 0),
+                Kit.Text(out var price)
+                    .OneLine()
+                    .Bold()
+                    .Align(Anchor.Left)
+                    .Fill(words, 0, 8, 0)
+                    .With<Label>(_ => price.Text = "x1,000")
+            );
 
     /// <summary>A class's grade, a pill drawn with its shadow round it, its middle this high.</summary>
     static SceneObject Badge(float y) => Kit.Image(TideLark.RaidArena.ArenaArt.Grades[3]).Size(52, 32).At(0, y);
@@ -457,6 +473,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Kit.Group(Kit.Box(Theme.Coral).Size(480, 120).Turned(4)).Size(480, 120).At(0, -66),
                 ],
                 // Skinned by hand: the kit's own pill keeps its words off its ends.
+                "a price laid by hand in a pill against its coin" => [PricePill(40)],
+                "a price in a pill a small gap from its coin" => [PricePill(40 + Theme.SmallGap)],
                 "words laid by hand over a pill up to its ends" =>
                 [
                     Kit.Group()

@@ -328,6 +328,81 @@ partial class ScreenLint
         }
     }
 
+    public const string TextOnPillIcon = "text touching the icon in its pill";
+
+    /// <summary>
+    /// A text in a pill after an icon of the pill's own that names what it counts, as a price after its coin, whose
+    /// letters come closer to the icon's painted pixels than <see cref="IconAir"/> of their height, on the rows that both
+    /// take: the figure and the coin run together into one blot. The kit's pill keeps its small gap between them. A mark
+    /// after the words, as a refill's plus at the pill's end, is the pill's button and no part of the figure.
+    /// </summary>
+    static IEnumerable<LintFinding> TextsOnPillIcons(string view, List<Seen> drawn)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var pill = drawn[i];
+            if (
+                pill.Graphic is not Image { Sprite: { } sprite }
+                || Array.IndexOf(Pills, sprite) < 0
+                || pill.Ink.Width <= pill.Ink.Height
+            )
+                continue;
+            var inPill = drawn[(i + 1)..].Where(seen => seen.Graphic.Object.IsWithin(pill.Graphic.Object)).ToList();
+            var icons = inPill
+                .Where(seen => IsPicture(seen) && !IsWordsPicture(seen) && seen.Item.Alpha >= Opaque)
+                .Select(icon => (Icon: icon, Painted: PaintedBox(icon)))
+                .Where(icon => !icon.Painted.IsEmpty)
+                .ToList();
+            if (icons.Count == 0)
+                continue;
+            foreach (var text in inPill)
+            {
+                if (text.Graphic is not Label { Text: var words } || string.IsNullOrWhiteSpace(words))
+                    continue;
+                var letters = (text.Item.GlyphRects() ?? text.Item.LineRects())
+                    .Select(letter => Inset(letter.Intersect(text.Visible), GlyphBleed))
+                    .Where(letter => !letter.IsEmpty)
+                    .ToList();
+                if (letters.Count == 0)
+                    continue;
+                var air = IconAir * letters.Max(letter => letter.Height);
+                foreach (var (icon, painted) in icons)
+                {
+                    if (Contains(icon.Visible, text.Visible) || !letters.Exists(letter => Beside(letter, painted, air)))
+                        continue;
+                    yield return new(view, TextOnPillIcon, Subject(text.Graphic), text.Visible, Describe(icon.Graphic));
+                    break;
+                }
+            }
+        }
+
+        // Whether a letter follows the icon on rows that both take, closer along them than the air.
+        static bool Beside(Rect letter, Rect icon, float air) =>
+            Math.Min(letter.YMax, icon.YMax) - Math.Max(letter.Y, icon.Y) > letter.Height / 2
+            && icon.Center.X < letter.Center.X
+            && letter.X - icon.XMax < air;
+    }
+
+    /// <summary>
+    /// The least air between a pill's icon and the letters beside it, as a share of their height: about a space, which is
+    /// some third of a figure's height.
+    /// </summary>
+    const float IconAir = 0.3f;
+
+    /// <summary>The box round a picture's painted pixels on the screen, its clear margin and its soft glow left out.</summary>
+    static Rect PaintedBox(Seen picture)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var y = MathF.Floor(picture.Visible.Y) + 0.5f; y < picture.Visible.YMax; y++)
+        for (var x = MathF.Floor(picture.Visible.X) + 0.5f; x < picture.Visible.XMax; x++)
+        {
+            var point = new Vector2(x, y);
+            if (IsPainted(picture, point))
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return min.X > max.X ? default : Rect.FromCorners(min - new Vector2(0.5f), max + new Vector2(0.5f));
+    }
+
     static Vector2[] Corners(Rect rect) => [rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y)];
 
     /// <summary>Whether a point in one of a pill's rounded ends lies outside it or within a third of the radius of its rim.</summary>

@@ -188,6 +188,7 @@ public static partial class ScreenLint
         findings.AddRange(BadgesOnButtons(view, drawn));
         findings.AddRange(TagsOnPlates(view, drawn));
         findings.AddRange(PlatesOnPlates(view, drawn));
+        findings.AddRange(TextsOnPillIcons(view, drawn));
         findings.AddRange(PlatesOnBanners(view, drawn));
         findings.AddRange(CutInsOnCutIns(view, drawn));
         findings.AddRange(TextsOnPillEnds(view, drawn));

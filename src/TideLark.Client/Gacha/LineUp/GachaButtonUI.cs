@@ -35,6 +35,10 @@ public sealed class GachaButtonUI : Component
 
     const float BalloonHeight = 28;
 
+    /// <summary>The price's coin, at the left end of its pill.</summary>
+    const float CoinSide = 32,
+        CoinLeft = 6;
+
     /// <summary>
     /// The balloon stands a small gap above the shimmer, wholly clear of the brass edge, so that it reads as the button's
     /// label and not as something lying across its frame.
@@ -49,16 +53,20 @@ public sealed class GachaButtonUI : Component
             .With(out button, made => made.m_gachaButtonEffectTemplate = skin == Skins.Primary ? Glow : null)
             .Children(
                 Kit.Image(out button.m_gachaTextImage).Named("Words").Size(150, 50).At(-73, 2),
-                // Room for the dearest price at the size of the cheapest.
+                // Room for the dearest price at the size of the cheapest, a small gap clear of its coin.
                 Kit.Image(Skins.PillWell)
                     .Size(150, 44)
                     .At(82, 2)
                     .Children(
                         Kit.Image(out var icon)
-                            .Size(36)
-                            .At(Anchor.Left, 4, 0)
+                            .Size(CoinSide)
+                            .At(Anchor.Left, CoinLeft, 0)
                             .With(out button.m_gachaCurrencyImageLoader, loader => loader.Image = icon),
-                        Kit.Text(out button.m_numberText).OneLine().Bold().Align(Anchor.Center).Fill(40, 0, 8, 0)
+                        Kit.Text(out button.m_numberText)
+                            .OneLine()
+                            .Bold()
+                            .Align(Anchor.Center)
+                            .Fill(CoinLeft + CoinSide + Theme.SmallGap, 0, 8, 0)
                     ),
                 Kit.Image(Skins.Pill)
                     .TakesControlTaps()
