@@ -51,6 +51,22 @@ public sealed class WebPageTests : MediaTest
         Assert.Empty(World.Roots);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(960, 720, 1)]
+    [InlineData(1920, 1080, 1.5f)]
+    public void A_pages_words_keep_their_size_in_pixels_in_a_smaller_window(int width, int height, float zoom)
+    {
+        Display.FitWindow(width, height);
+        m_view.Visible = true;
+        Open(Encoding.UTF8.GetBytes(Page));
+        World.Step();
+        var words = Labels.First(label => label.Text.StartsWith("The", StringComparison.Ordinal));
+        var drawn = DrawnGraphic.OnScreen().First(item => item.Graphic == words);
+        Assert.Equal(new PageStyle().TextSize * zoom, words.FontSize * drawn.PixelsPerUnit(), 0.01f);
+        Assert.True(UIGeometry.ScreenRect(words.Object).XMax <= width);
+    }
+
     [Fact]
     public void Links_send_commands_open_the_browser_or_turn_the_page()
     {

@@ -21,7 +21,11 @@ partial class WebPageView
         m_canvas?.Object.SetActive(shown);
         if (!shown)
             return;
-        var scale = (m_canvas ??= BuildSurface()).ScaleFactor;
+        m_canvas ??= BuildSurface();
+        // A window smaller than the reference, as a 4:3 one, draws the screens' canvases smaller; a page's words keep
+        // their own size in pixels there, and the page flows to the narrower room instead.
+        m_canvas.ReferenceSize = Vector2.Min(Canvas.DefaultReferenceSize, Display.Size);
+        var scale = m_canvas.ScaleFactor;
         var area = m_scroll.Object.Rect;
         area.SetOffsets(
             new Vector2(Margins.Left, Margins.Bottom) / scale,
