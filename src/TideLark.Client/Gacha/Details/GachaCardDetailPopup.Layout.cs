@@ -38,11 +38,11 @@ partial class GachaCardDetailPopup
                                     .As(out popup.m_cardNode),
                                 Kit.Image(Skins.PillWell)
                                     .As(out popup.m_namePlate)
-                                    .Size(280, 52)
+                                    .Size(320, 60)
                                     .As(out popup.m_CVTelop)
-                                    // The plate's words are painted into the picture: at this size they read as the
-                                    // kit's least text does, which they cannot be made to by the text's own rule.
-                                    .Children(Kit.Picture(out popup.m_CVName).Size(260, 52).At(0, 0))
+                                    // The plate's words are painted into the picture at a third of its height, which
+                                    // the text's own rule cannot raise: as wide as the card, they read at 4:3 too.
+                                    .Children(Kit.Picture(out popup.m_CVName).Size(300, 60).At(0, 0))
                             )
                             .Padding(new Insets(Left: CardInset)),
                         Kit.Group(Templates.Draft(out popup.m_AbilityContent).Fill()).Flex().Tall()

@@ -144,7 +144,9 @@ public sealed class GachaCardNewSSRSetter : Component
                 Kit.Panel(
                         Kit.Heading(out cutIn.m_cardName),
                         Kit.Title(out cutIn.m_characterName),
-                        Kit.Picture(out cutIn.m_cvName).Size(240, 48)
+                        // The voice's credit is painted into its picture at a third of its height: this tall, its
+                        // letters read in a 4:3 window too.
+                        Kit.Picture(out cutIn.m_cvName).Size(360, 72)
                     )
                     .Named("Names")
                     .Width(560)
