@@ -111,7 +111,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a room's sign passing under a solid bar and its words", null },
             { "two slanted cut-ins one above the other, their boxes meeting but not they", null },
             { "a price laid by hand in a pill against its coin", ScreenLint.TextOnPillIcon },
-            { "a price in a pill a small gap from its coin", null },
+            { "a price in a pill a small gap from its coin, and a word over a gauge's fill", null },
             { "words laid by hand over a pill up to its ends", ScreenLint.TextOnPillEnd },
             { "words laid over a pill clear of its ends, and a pill button's caption", null },
             { "a button's one word set as it was, broken across lines", ScreenLint.WordBroken },
@@ -474,7 +474,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 ],
                 // Skinned by hand: the kit's own pill keeps its words off its ends.
                 "a price laid by hand in a pill against its coin" => [PricePill(40)],
-                "a price in a pill a small gap from its coin" => [PricePill(40 + Theme.SmallGap)],
+                "a price in a pill a small gap from its coin, and a word over a gauge's fill" =>
+                [
+                    PricePill(40 + Theme.SmallGap).At(0, 60),
+                    Kit.Gauge(out Image _).Size(300, 30).At(0, -60).Children(Words("Rank up!", 120, 30, 60, 0)),
+                ],
                 "words laid by hand over a pill up to its ends" =>
                 [
                     Kit.Group()

@@ -348,8 +348,14 @@ partial class ScreenLint
             )
                 continue;
             var inPill = drawn[(i + 1)..].Where(seen => seen.Graphic.Object.IsWithin(pill.Graphic.Object)).ToList();
+            // An icon is no wider than the pill is tall; a gauge's fill along the pill is none.
             var icons = inPill
-                .Where(seen => IsPicture(seen) && !IsWordsPicture(seen) && seen.Item.Alpha >= Opaque)
+                .Where(seen =>
+                    IsPicture(seen)
+                    && !IsWordsPicture(seen)
+                    && seen.Item.Alpha >= Opaque
+                    && seen.Visible.Width <= pill.Ink.Height
+                )
                 .Select(icon => (Icon: icon, Painted: PaintedBox(icon)))
                 .Where(icon => !icon.Painted.IsEmpty)
                 .ToList();
