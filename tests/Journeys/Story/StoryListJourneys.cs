@@ -114,6 +114,9 @@ public sealed class StoryListJourneys
         Assert.Equal(2, game.Requests.Count(request => request.Contains("/story/read")));
     }
 
+    /// <summary>How far the wheel turns a page at most to find what it holds.</summary>
+    const int MostNotches = 20;
+
     /// <summary>The list's help page speaks of the reader's own controls, in the words they wear.</summary>
     [Fact]
     public void The_page_on_reading_the_stories_tells_the_reader_s_controls()
@@ -121,8 +124,14 @@ public sealed class StoryListJourneys
         using var game = OpenList(Game.Start(Preset.Veteran, shape: (960, 720)));
         game.Tap("Lecture").See("Reading the stories").See("How to Read a Story").Settle().Shot("story-lecture");
         var controls = new[] { "STORY_AUTO", "COMMON_SKIP", "STORY_ANOTHER_TAG", "COMMON_OK", "COMMON_CANCEL" };
-        Assert.All(controls.Select(MasterTextDataService.Instance.GetText), label => game.See(label));
-        game.See("Choices");
+        // At its own size the page runs past a 4:3 window: the reader turns the wheel over it to read on.
+        var page = new Rect(Vector2.Zero, Display.Size);
+        foreach (var label in controls.Select(MasterTextDataService.Instance.GetText).Append("Choices"))
+        {
+            for (var notch = 0; notch < MostNotches && !game.Shows(label); notch++)
+                game.WheelDown(page, 1);
+            game.See(label);
+        }
         Assert.False(game.Shows("chimera"));
     }
 
