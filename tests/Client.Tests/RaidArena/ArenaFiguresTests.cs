@@ -33,7 +33,10 @@ public sealed class ArenaFiguresTests
     [InlineData(21, "st")]
     [InlineData(43, "rd")]
     public void A_place_takes_its_english_ending(int place, string suffix) =>
-        Assert.Equal($"ArenaSuffix{suffix}", ArenaArt.SuffixOf(place).Texture.Name);
+        Assert.Equal(
+            $"ArenaSuffixARENA_PLACE_ENDING_{suffix.ToUpperInvariant()}",
+            ArenaArt.SuffixOf(place).Texture.Name
+        );
 }
 
 /// <summary>The arena's big figures are set tight: no digit's cell is wider than its ink and outline.</summary>
