@@ -108,7 +108,10 @@ public sealed class ShopJourneys
         // A swipe of a fifth of a banner turns one page, and a tap on a banner opens its shop.
         var banners = game.Find<ShopBannerScrollUI>();
         var page = banners.GetCurrentHIndex();
-        game.Drag(new(800, 162), new(600, 162)).Wait(0.5f);
+        var across = UIGeometry
+            .VisibleScreenRect(game.Find<ShopView>().Object.FindDescendant("Shop banner frame")!)
+            .Center;
+        game.Drag(across + new Vector2(100, 0), across - new Vector2(100, 0)).Wait(0.5f);
         Assert.Equal((page + 1) % banners.GetItemLength(), banners.GetCurrentHIndex());
         var shown = banners.States[banners.GetCurrentHIndex()].ShopType;
         game.Tap(
@@ -194,6 +197,30 @@ public sealed class ShopJourneys
             .ToList();
         Assert.Single(shown);
         Assert.InRange(shown[0].Width, view.Width - 1, view.Width + 1);
+    }
+
+    /// <summary>
+    /// A swipe of a fifth of a banner turns one page from the page that the row shows or is gliding to, either way:
+    /// over a row gliding by itself to its next page, the swipe goes on past that page rather than land on it.
+    /// </summary>
+    [Fact]
+    public void A_swipe_over_a_gliding_banner_row_turns_on_from_the_page_coming_in()
+    {
+        using var game = OpenBannerRow(1280, out var row);
+        var pager = row.Object.GetInParent<ScrollSnapSelectorForShop>()!;
+        var across = UIGeometry.VisibleScreenRect(pager.Viewport).Center;
+        game.Until(() => row.GetCurrentHIndex() == 1, 30).Wait(1.5f);
+        foreach (var (gliding, turn) in new[] { (false, 1), (true, 1), (true, -1) })
+        {
+            var page = row.GetCurrentHIndex();
+            if (gliding)
+                game.Until(() => row.GetCurrentHIndex() != page, 30).Step(3);
+            var bound = row.GetCurrentHIndex();
+            Assert.True(!gliding || pager.NormalizedX < pager.GetSnapPosition().X, "The row was not gliding.");
+            game.Drag(across + new Vector2(100 * turn, 0), across - new Vector2(100 * turn, 0)).Step();
+            Assert.Equal((bound + turn + row.GetItemLength()) % row.GetItemLength(), row.GetCurrentHIndex());
+            game.Wait(1.5f);
+        }
     }
 
     [Theory]

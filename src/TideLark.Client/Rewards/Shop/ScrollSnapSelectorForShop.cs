@@ -16,6 +16,9 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     Vector2 targetPosition;
     float hPerPage;
     Vector2 dragStartPosition;
+
+    /// <summary>The page the row was bound for as the drag began: a swipe over a gliding row counts from that page.</summary>
+    Vector2 dragStartTarget;
     bool dragging;
 
     /// <summary>
@@ -84,16 +87,17 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
 
     public void UpdateIndex(bool isEndDrag)
     {
-        var offset = 0f;
+        var (offset, place) = (0f, NormalizedX);
         if (isEndDrag && hPerPage > 0)
         {
             var moved = NormalizedX - dragStartPosition.X;
             var pages = Math.Abs(moved) / hPerPage;
             if (pages > m_nextBannerSwipeDistanceRate && pages < 1)
                 offset = moved > 0 ? hPerPage * 0.5f : -0.5f * hPerPage;
+            place = dragStartTarget.X + moved;
         }
         if (Horizontal && horizontalPages > 0)
-            hIndex = hPerPage > 0 ? PageAt(NearestPage((NormalizedX + offset) / hPerPage, horizontalPages)) : 0;
+            hIndex = hPerPage > 0 ? PageAt(NearestPage((place + offset) / hPerPage, horizontalPages)) : 0;
         if (Vertical && verticalPages > 0)
             vIndex = vPerPage > 0 ? NearestPage(NormalizedY / vPerPage, verticalPages) : 0;
     }
@@ -101,7 +105,7 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     public override void OnDragStart(PointerEvent pointer)
     {
         base.OnDragStart(pointer);
-        (dragging, dragStartPosition) = (true, NormalizedPosition);
+        (dragging, dragStartPosition, dragStartTarget) = (true, NormalizedPosition, GetSnapPosition());
     }
 
     public override void OnDrag(PointerEvent pointer)
