@@ -404,6 +404,8 @@ public sealed class FloatingJourneys
             game.Tap($"x{(int)type + 1}");
         if (rate is { } perSecond)
             game.FrameSeconds = 1f / perSecond;
+        // The watcher looks at every frame: a tap that it makes presses and lets go in one, so no frame passes unseen.
+        game.TapSeconds = 0;
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
         {
             game.Step();

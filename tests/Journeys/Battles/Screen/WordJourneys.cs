@@ -272,6 +272,8 @@ public sealed class WordJourneys
         var perSecond = rate ?? 60;
         if (rate is not null)
             game.FrameSeconds = 1f / perSecond;
+        // The watcher looks at every frame: a tap that it makes presses and lets go in one, so no frame passes unseen.
+        game.TapSeconds = 0;
         for (var frame = 0; frame < perSecond * seconds && game.ViewId == ViewId.Battle; frame++)
         {
             game.Step();
