@@ -96,10 +96,17 @@ partial class Game
     public Game Hold(Vector2 screen, float seconds)
     {
         UserInput.SendPointer(screen, isDown: true);
-        Step().Wait(seconds);
+        StepWhileHeld(seconds);
         UserInput.SendPointer(screen, isDown: false);
         return Step();
     }
+
+    /// <summary>
+    /// Runs the frames from a press to the frame before its release, so that the release lands that many seconds after
+    /// the press, as near as whole frames come, and at least a frame after it.
+    /// </summary>
+    Game StepWhileHeld(float seconds) =>
+        Step(Math.Max(1, (int)MathF.Round(seconds / (FrameSeconds ?? 1f / FrameClock.TargetRate))));
 
     /// <summary>Turns the wheel down over a list, one notch a frame, and lets it come to rest.</summary>
     public Game WheelDown(Rect list, int notches)
@@ -269,7 +276,7 @@ partial class Game
         var before = Outcome(controls);
         UserInput.SendPointer(point, isDown: true);
         if (TapSeconds > 0)
-            Step().Wait(TapSeconds);
+            StepWhileHeld(TapSeconds);
         UserInput.SendPointer(point, isDown: false);
         Step(TapSeconds > 0 ? 1 : 2);
         return ExpectActed(controls, what, "at the first frame that it looked ready", before);
