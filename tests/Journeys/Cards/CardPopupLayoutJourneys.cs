@@ -70,6 +70,30 @@ public sealed class CardPopupLayoutJourneys
         AssertButtonAt(game, "OK", 0, -270);
     }
 
+    /// <summary>
+    /// The guest's words on the level-up popup stand clear of the window's edge and of OK by the kit's margin, at either
+    /// shape: they were pressed against both.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_level_up_words_keep_a_margin_from_the_window_and_ok(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        var card = UserCardDataService.Instance.GetList()[0];
+        CardLevelUpPopup.Show(card, card, null);
+        var popup = game.WaitFor(ViewId.CardLevelUpPopup).Find<CardLevelUpPopup>();
+        var caption = popup.Object.GetInChildren<TalkCaption>()!;
+        game.Until(() => caption.Words != "", 3, "the guest's words").Wait(0.5f).Shot($"card-level-up-words-{width}");
+
+        var ok = UIGeometry.ScreenRect(popup.Object.FindDescendant("Ok")!);
+        var (words, window) = (UIGeometry.ScreenRect(caption.Object), UIGeometry.ScreenRect(popup.LayoutTransform));
+        var margin = Theme.Margin * ok.Width / 220 - 1;
+        Assert.InRange(words.X - window.X, margin, float.MaxValue);
+        Assert.InRange(ok.X - words.XMax, margin, float.MaxValue);
+        Assert.InRange(words.YMax, ok.Y, window.YMax - margin);
+    }
+
     [Fact]
     public void A_popup_with_pictures_opens_with_them_shown_rather_than_spinners()
     {

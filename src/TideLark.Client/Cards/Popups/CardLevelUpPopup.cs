@@ -13,6 +13,11 @@ public sealed class CardLevelUpPopup : TLBasePopup
     public const string VOICE_CUE_BASE = "cardlvup@vo_cardlvup";
     const int LevelDigits = 2;
 
+    /// <summary>Wide enough that the guest's words stand left of OK at the kit's margin from both, in two lines at most.</summary>
+    const float Width = 940;
+
+    const float CaptionWidth = 312;
+
     readonly Sprite[] m_oldRankBmp = ResultArt.MistDigits;
     readonly Sprite[] m_newRankBmp = ResultArt.BrassDigits;
     readonly CardLevelUpStateItem?[] paramItems = new CardLevelUpStateItem?[SUPPORT_PARAM_RANGE];
@@ -105,7 +110,7 @@ public sealed class CardLevelUpPopup : TLBasePopup
     [ViewTemplate(ViewId.CardLevelUpPopup)]
     static void Build(SceneObject root, CardLevelUpPopup popup) =>
         popup
-            .Window(820, 672)
+            .Window(Width, 672)
             .Children(
                 Kit.Group().Size(0).At(0, 310).As(out popup.m_nodeTitle),
                 Kit.Heading("CARD_LEVEL_UP_TITLE").At(0, 262),
@@ -124,8 +129,11 @@ public sealed class CardLevelUpPopup : TLBasePopup
                     .At(110, 100),
                 Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 280).At(0, -75),
                 Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok"),
-                // Left of OK, under the stats, where the window has room to the kit's margin from its edge.
-                TalkCaption.Draft(out popup.m_caption, 264, 96).At(-262, -270)
+                // Left of OK, under the stats, at the kit's margin from the window's edge and from OK, which stays in the
+                // middle where the start-up lesson points.
+                TalkCaption
+                    .Draft(out popup.m_caption, CaptionWidth, 96)
+                    .At(-Width / 2 + Theme.Margin + CaptionWidth / 2, -270)
             );
 
     /// <summary>The card before and after its level-up, and who hears that the popup has gone.</summary>
