@@ -170,6 +170,60 @@ public sealed partial class CardGrowthJourneys
         AssertLeftAsShown(game, cardId, seen[^2], Shown);
     }
 
+    /// <summary>
+    /// A held Level up fills by the clock, not by the frames: at 30 and 20 frames a second and on a loaded machine whose
+    /// frames run long and uneven, the first level comes about 2.7 s after the press (a half-second pause and the fill at
+    /// the slow starting rate), the second about 1.3 s later (the pause after the first level-up and a quicker fill), and
+    /// from then on one each half second. Each level comes within a frame of its moment, however many frames went before.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 30, 0f)]
+    [InlineData(1f / 20, 0f)]
+    [InlineData(0.125f, 0.1f)]
+    [InlineData(0.25f, 0.1f)]
+    public void A_held_level_up_keeps_its_pace_whatever_the_frame_rate(float frameSeconds, float unevenBy)
+    {
+        // The moments the rate gives: the pause, the fill of the first level as the rate climbs from 3.5 s a level, the
+        // second pause, the second level reached as the rate reaches its fastest, then the fastest rate.
+        double[] due = [2.712, 4.027, 4.527, 5.027];
+        using var game = Game.Start(Preset.Demo);
+        var cards = MasterCardDataService.Instance;
+        var card = UserCardDataService
+            .Instance.GetList()
+            .MaxBy(card =>
+                cards.CalcMaxLv(
+                    cards.GetMasterCardDataEntity(card.card_id)!.card_rarity_id,
+                    card.grade,
+                    card.limit_break_count
+                ) - card.lv
+            )!;
+        var screen = Open(game, card.card_id);
+        game.Wait(1);
+        Assert.True(screen.ViewData.MaxLevel - card.lv > due.Length, "no card has the levels to go");
+        var button = UIGeometry.ScreenRect(screen.TotalPanel.Object.FindDescendant("LevelUp")!).Center;
+
+        var reached = new List<double>();
+        UserInput.SendPointer(button, isDown: true);
+        game.Step();
+        var pressed = FrameClock.UnscaledNow;
+        for (var (frame, level) = (0, card.lv); reached.Count < due.Length; frame++)
+        {
+            game.FrameSeconds = frameSeconds + (frame % 2 == 0 ? unevenBy : -unevenBy) / 2;
+            game.Step();
+            var now = screen.ViewData.DeepCopyUserCard!.lv;
+            if (now != level)
+                reached.AddRange(Enumerable.Repeat(FrameClock.UnscaledNow - pressed, now - level));
+            level = now;
+            Assert.True(FrameClock.UnscaledNow - pressed < 10, $"the hold reached only {reached.Count} levels in 10 s");
+        }
+        game.FrameSeconds = null;
+        UserInput.SendPointer(button, isDown: false);
+        game.Step();
+
+        var oneFrame = frameSeconds + unevenBy / 2 + 0.01;
+        Assert.All(due.Zip(reached), pair => Assert.InRange(pair.Second, pair.First - oneFrame, pair.First + oneFrame));
+    }
+
     /// <summary>Opens the first card's detail and presses its Level up, which the caller lets go.</summary>
     static (int CardId, Vector2 Button, Func<(string Lv, int Exp, int Free, int Suit)> Shown) PressLevelUp(Game game)
     {
