@@ -206,12 +206,12 @@ public sealed class QuestMapJourneys
 
     /// <summary>
     /// The first visit to the quest menu tells of the modes that it has opened; the message stands where it hides none of
-    /// the menu's captions, at either shape of the window.
+    /// the menu's captions nor any of its cards, which the player came to choose from, at either shape of the window.
     /// </summary>
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
-    public void The_first_visits_unlock_message_hides_no_caption_of_the_quest_menu(int width)
+    public void The_first_visits_unlock_message_hides_no_caption_nor_card_of_the_quest_menu(int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).See("You have unlocked Tower floors").Wait(0.3f);
@@ -222,6 +222,12 @@ public sealed class QuestMapJourneys
             .Where(drawn => drawn.Graphic is Label && drawn.Graphic.Object.GetInParent<ToastNotification>() is null)
             .SelectMany(drawn => drawn.LineRects());
         Assert.DoesNotContain(captions, box.Overlaps);
+        var cards = game
+            .World.FindComponents<QuestTopItem>()
+            .Where(card => card.Object.ActiveInHierarchy)
+            .Select(card => UIGeometry.ScreenRect(card.Object));
+        Assert.DoesNotContain(cards, box.Overlaps);
+        Assert.InRange(box.Y, Theme.Margin / 2, Display.Size.Y - box.Height - Theme.Margin / 2);
     }
 
     /// <summary>The SP card's time-limit tag and its pulsing glow lie wholly on the card, at either shape of the window.</summary>

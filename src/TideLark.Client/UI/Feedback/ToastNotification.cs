@@ -1,6 +1,9 @@
 namespace TideLark.UI;
 
-/// <summary>A short message that goes away by itself, at the place nearest the screen's middle where it hides no words, even words that come after it.</summary>
+/// <summary>
+/// A short message that goes away by itself, at the place nearest the screen's middle where it hides no words, even words
+/// that come after it, and, where there is such a place, no button that the player may have come to the screen for.
+/// </summary>
 public sealed class ToastNotification : Component
 {
     /// <summary>How many heights, from the top of the screen to its foot, the toast may stand at.</summary>
@@ -74,28 +77,50 @@ public sealed class ToastNotification : Component
     }
 
     /// <summary>
-    /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen;
-    /// where every height lies on some, it stays where it lies on the fewest lines.
+    /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen and
+    /// on the fewest of its buttons; where every height lies on some text, it stays where it lies on the fewest lines.
     /// </summary>
     void Place()
     {
         var box = UIGeometry.ScreenRect(Object);
         if (box.IsEmpty || Object.Rect.Size.X <= 0)
             return;
-        var lines = Lines();
-        var room = Display.Size.Y - box.Height;
-        var (best, fewest) = (0f, int.MaxValue);
+        var (lines, buttons) = (Lines(), Buttons());
+        // The highest and lowest places keep the kit's margin from the screen's edges.
+        var margin = Theme.Margin * box.Width / Object.Rect.Size.X;
+        var room = Display.Size.Y - box.Height - 2 * margin;
+        var (best, fewest) = (0f, (Lines: int.MaxValue, Buttons: int.MaxValue));
         foreach (
-            var shift in Enumerable.Range(0, Places).Select(i => room * i / (Places - 1) - box.Y).OrderBy(Math.Abs)
+            var shift in Enumerable
+                .Range(0, Places)
+                .Select(i => margin + room * i / (Places - 1) - box.Y)
+                .OrderBy(Math.Abs)
         )
         {
-            var covered = CoveredLines(box with { Y = box.Y + shift }, lines);
-            if (covered < fewest)
+            var at = box with { Y = box.Y + shift };
+            var covered = (Lines: CoveredLines(at, lines), Buttons: CoveredLines(at, buttons));
+            if (covered.Lines < fewest.Lines || (covered.Lines == fewest.Lines && covered.Buttons < fewest.Buttons))
                 (best, fewest) = (shift, covered);
-            if (covered == 0)
+            if (covered is (0, 0))
                 break;
         }
         Object.Rect.AnchoredPosition += new Vector2(0, best * Object.Rect.Size.X / box.Width);
+    }
+
+    /// <summary>The parts of the screen's live buttons in view; a catcher of taps that covers the screen is no button.</summary>
+    List<Rect> Buttons()
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        return
+        [
+            .. World
+                .Current.FindComponents<Button>()
+                .Where(button =>
+                    button.Object.ActiveInHierarchy && button.IsOperable && !button.Object.IsWithin(Object)
+                )
+                .Select(button => UIGeometry.VisibleScreenRect(button.Object).Intersect(screen))
+                .Where(rect => !rect.IsEmpty && rect.Width * rect.Height < screen.Width * screen.Height / 4),
+        ];
     }
 
     /// <summary>The lines of the screen's words, its own left out.</summary>
