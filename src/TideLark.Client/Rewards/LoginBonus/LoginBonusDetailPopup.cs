@@ -69,6 +69,9 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
 
     TakeOverParam m_param = null!;
 
+    /// <summary>The concierge's line, chosen as the popup is made; none when she does not speak.</summary>
+    string? m_voiceCue;
+
     public string Title => m_txtTitle.Text;
     public string TodayDescription => m_txtTodayDesc.Text;
     public bool IsTodayShown => m_goToDayDetail.ActiveSelf;
@@ -108,6 +111,14 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
         m_param = GetTakeParam<TakeOverParam>();
         var (entity, reward) = (m_param.UserLoginBonusEntity, m_param.MstRewardEntity);
         m_captionRoom.SetActive(entity.IsPlayVoice);
+        // Her words stand in their room from the popup's first frame, so that it never opens on a bare band; she is
+        // heard once it is up.
+        if (entity.IsPlayVoice)
+        {
+            m_voiceCue = $"c{VoiceCharacterId}_system@{Voices[EngineRandom.Range(0, Voices.Length)]}";
+            m_caption.SayCue(m_voiceCue, Texts.GetText("LOGINBONUS_SPEAKER"));
+            m_captionRoom.SetActive(m_caption.Words != "");
+        }
         var master = entity.MstLoginBonusData;
         m_goToDayDetail.SetActive(!m_param.IsComplete);
         m_goRootComplete.SetActive(m_param.IsComplete);
@@ -141,17 +152,15 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     protected override void OnTransitionComplete()
     {
         base.OnTransitionComplete();
-        if (TransitionIn && m_param.UserLoginBonusEntity.IsPlayVoice)
-            PlayVoice();
+        if (TransitionIn && m_voiceCue is { } cue)
+            PlayVoice(cue);
     }
 
-    void PlayVoice()
+    static void PlayVoice(string cue)
     {
         var sound = SoundManager.Instance;
         sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(VoiceType.System, VoiceCharacterId));
-        var cue = $"c{VoiceCharacterId}_system@{Voices[EngineRandom.Range(0, Voices.Length)]}";
         sound.Play(SoundType.Voice, cue, false, 1.0f, 0);
-        m_caption.SayCue(cue, Texts.GetText("LOGINBONUS_SPEAKER"));
     }
 
     static void Show(ItemLoader slot, MasterLoginBonusRewardDataEntity reward)
