@@ -500,6 +500,25 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// A player who knows the draw taps Skip as soon as it shows, while the draw screen still fades in, at either shape:
+    /// the tap is not lost, and the prizes come.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_skip_tapped_as_the_draw_screen_fades_in_goes_to_the_prizes(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes");
+        // Held as the window's mouse holds it.
+        game.TapSeconds = Game.WindowTapSeconds;
+        game.TapAsSoonAsSeen(() => game.Named("Skip").FirstOrDefault(), "Skip");
+        game.TapSeconds = 0;
+        ReachResults(game);
+        Assert.True(game.CanTap("Back"));
+    }
+
+    /// <summary>
     /// Back on the line-up from a multiple draw's prizes, the buttons above the banner open their readers at a player's
     /// first press, held as a mouse holds it, whenever it comes.
     /// </summary>
