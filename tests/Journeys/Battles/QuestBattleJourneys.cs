@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using TideLark.Battles.Units;
 using TideLark.Journeys.Party;
 using TideLark.Server;
 using TideLark.Testing;
@@ -132,10 +133,11 @@ public sealed class QuestBattleJourneys
     [Fact]
     public void Rounds_of_home_battle_and_result_leave_home_holding_what_it_held_after_the_first()
     {
-        const int LateQuest = 1010508;
+        // Three waves, the last five strong: the last blow's eye swings round the members to see the foe it fells.
+        const int LateQuest = 1010901;
         const int Rounds = 3;
         const float ChatShownSeconds = 6;
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran with { Strength = 1 });
         (int Objects, int? Resources) first = default;
         var lastBattle = new Watched();
         for (var round = 0; ; round++)
@@ -157,14 +159,25 @@ public sealed class QuestBattleJourneys
             // The game remembers auto from the battle before.
             if (game.WaitFor(ViewId.Battle).CanTap("AutoOFF"))
                 game.Tap("AutoOFF");
-            // The last battle's managers must be gone at home, though nothing since has taken the place of what they
-            // left in lists kept from frame to frame.
+            // The last battle's managers and every unit it fielded must be gone at home, though nothing since has
+            // taken the place of what they left in lists kept from frame to frame: a unit holds its models.
             if (round == Rounds - 1)
                 lastBattle
                     .Add("the battle's reward balls", () => BattleItemBallManager.Instance)
                     .Add("its units", () => BattleCharacterManager.Instance)
                     .Add("its waves", () => BattleWaveManager.Instance);
-            game.Until(() => game.ViewId == ViewId.QuestResult, 300);
+            HashSet<int> fielded = [];
+            game.Until(
+                () =>
+                {
+                    if (round == Rounds - 1 && BattleCharacterManager.IsInstance)
+                        foreach (var unit in Units())
+                            if (fielded.Add(unit.BattleId))
+                                lastBattle.Add($"unit {unit.BattleId}", () => unit);
+                    return game.ViewId == ViewId.QuestResult;
+                },
+                300
+            );
         }
 
         var alive = lastBattle.Alive(game);
@@ -175,5 +188,10 @@ public sealed class QuestBattleJourneys
             (last.Resources ?? 0) <= (first.Resources ?? 0),
             $"The device holds {last.Resources}, not {first.Resources}."
         );
+
+        static IEnumerable<BattleCharacter> Units() =>
+            BattleCharacterManager
+                .Instance.GetPlayerObjects()
+                .Concat(BattleCharacterManager.Instance.GetEnemyObjects());
     }
 }

@@ -564,7 +564,6 @@ static class BattleFraming
             return 0;
         var (eye, rotation) = (view.Position, view.Rotation);
         var pivot = unit.GetTransform().Position;
-        s_held.Clear();
         s_held.Add(unit);
         var (chosen, narrowest) = (0f, float.MaxValue);
         foreach (var side in (ReadOnlySpan<float>)[1, -1])
@@ -587,10 +586,13 @@ static class BattleFraming
                     (chosen, narrowest) = (side * swing, Math.Min(narrowest, widest));
             }
         }
+        // Left in the list, the unit would hold its whole battle, models and all, until the next close-up.
+        s_held.Clear();
         (view.Position, view.Rotation) = (eye, rotation);
         return chosen;
     }
 
+    /// <summary>The unit a close-up swings round, in a list kept so as to allocate none; empty between calls.</summary>
     static readonly List<BattleCharacter> s_held = [];
 
     const float SameWidth = 0.01f;
