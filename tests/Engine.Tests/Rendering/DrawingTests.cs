@@ -103,6 +103,48 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void Lists_draw_their_own_vertices_and_values_however_many_frames_and_vertices_came_before()
+    {
+        // Each frame's list is mostly quads off the screen, more in all than the device keeps room for at once, and
+        // some frames' more than it first makes room for in one list.
+        var tint = new Shader(
+            "Tinted",
+            SurfaceKind.Opaque,
+            "uniform vec4 _Tint = vec4(1.0);\nvec4 shade() { return vColor * _Tint; }"
+        );
+        var (red, blue) = (new Material(tint).Set("_Tint", Color.Red), new Material(tint).Set("_Tint", Color.Blue));
+        var (frame, hidden) = (0, 0);
+        Drawables.Add(
+            new Sketch(list =>
+            {
+                list.Material = null;
+                for (var i = 0; i < hidden; i++)
+                    list.AddQuad(new(-100, -100, 10, 10), Rect.Unit, Color.White);
+                list.AddQuad(new(0, 0, 100, 100), Rect.Unit, frame % 2 == 0 ? Color.Green : Color.Yellow);
+                // One shader in turn with two values, and with none between.
+                foreach (var (material, left) in (ReadOnlySpan<(Material, int)>)[(red, 100), (blue, 200), (red, 300)])
+                {
+                    list.Material = material;
+                    list.AddQuad(new(left, 0, 100, 100), Rect.Unit, Color.White);
+                    list.Material = null;
+                    list.AddQuad(new(left + 50, 50, 10, 10), Rect.Unit, Color.White);
+                }
+            })
+        );
+
+        foreach (var quads in (ReadOnlySpan<int>)[0, 5_000, 5_000, 5_000, 5_000, 15_000, 15_000, 15_000, 1])
+        {
+            (frame, hidden) = (frame + 1, quads);
+            var picture = Window.Capture();
+            AssertPixel(frame % 2 == 0 ? Color.Green : Color.Yellow, picture, 50, 50);
+            AssertPixel(Color.Red, picture, 120, 20);
+            AssertPixel(Color.Blue, picture, 220, 20);
+            AssertPixel(Color.Red, picture, 320, 20);
+            AssertPixel(Color.White, picture, 255, 55);
+        }
+    }
+
+    [WindowFact]
     public void An_alpha_texture_draws_as_white_of_that_alpha_does_and_so_after_a_write()
     {
         const int Side = 16;
