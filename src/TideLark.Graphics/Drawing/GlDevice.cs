@@ -8,6 +8,9 @@ namespace TideLark.Graphics;
 sealed partial class GlDevice : IGraphicsDevice, IDisposable
 {
     const int FirstListCapacity = 1 << 14;
+
+    /// <summary>The vertices of the lists of some frames.</summary>
+    const int FirstStreamCapacity = 1 << 17;
     const int ReadFramebuffer = 0x8CA8;
     const int DrawFramebuffer = 0x8CA9;
     const int ColorBufferBit = 0x4000;
@@ -33,6 +36,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     readonly DrawList m_present = new();
     readonly bool m_softwareDriver = DriverKind.IsCurrentSoftware();
     GlVertices m_listVertices = new(FirstListCapacity, Unsafe.SizeOf<Vertex>());
+    GlStream? m_stream;
     Area m_viewport;
     Area m_cut;
     RenderTarget? m_target;
@@ -56,6 +60,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public GlDevice()
     {
         m_textures.Reading = BeforeReading;
+        if (m_softwareDriver)
+            m_stream = GlStream.Create(FirstStreamCapacity, Unsafe.SizeOf<Vertex>());
         // The library skips a mode that it believes is set, and remembers that of a window closed earlier.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -98,12 +104,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         if (list.Vertices.IsEmpty)
             return;
         BeforeDrawing(m_target);
-        if (list.Vertices.Length > m_listVertices.Capacity)
-        {
-            m_listVertices.Dispose();
-            m_listVertices = new(list.Vertices.Length * 2, Unsafe.SizeOf<Vertex>());
-        }
-        m_listVertices.Write(list.Vertices);
+        var start = Write(list.Vertices);
         if (testDepth)
             NeedDepth();
         SetDepth(testDepth, write: false);
@@ -122,7 +123,10 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
                     ? Within(m_cut, Project(clip, list.Vertices[first].Position.Z, state.Projection))
                     : m_cut
             );
-            m_listVertices.Draw(first, count);
+            if (m_stream is { } stream)
+                stream.Draw(start + first, count);
+            else
+                m_listVertices.Draw(first, count);
         }
         Cut(m_cut);
     }
@@ -310,6 +314,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         m_textures.Dispose();
         m_meshes.Dispose();
         m_listVertices.Dispose();
+        m_stream?.Dispose();
     }
 
     GlProgram Use(string source, Material material, Texture? texture = null, bool grey = false, bool additive = false)
@@ -329,6 +334,25 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         program.Set("uWindow", new Vector4(material.TextureScale, offset.X, offset.Y));
         program.Set("uLook", new Vector4(grey ? 1 : 0, additive ? 1 : 0, FrameClock.Now, 0));
         return program;
+    }
+
+    /// <summary>Hands a list's vertices to the driver, and tells where the first of them is.</summary>
+    int Write(ReadOnlySpan<Vertex> vertices)
+    {
+        if (m_stream is { } full && !full.Holds(vertices.Length))
+        {
+            full.Dispose();
+            m_stream = GlStream.Create(Math.Max(full.Capacity, vertices.Length) * 2, Unsafe.SizeOf<Vertex>());
+        }
+        if (m_stream is { } stream)
+            return stream.Write(vertices);
+        if (vertices.Length > m_listVertices.Capacity)
+        {
+            m_listVertices.Dispose();
+            m_listVertices = new(vertices.Length * 2, Unsafe.SizeOf<Vertex>());
+        }
+        m_listVertices.Write(vertices);
+        return 0;
     }
 
     bool NeedDepth() => m_target is { } target && NeedDepth(target);
