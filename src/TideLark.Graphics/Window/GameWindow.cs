@@ -43,6 +43,7 @@ public sealed class GameWindow : IDisposable
             throw new WindowUnavailableException(problem);
         DriverLog.Install();
         NativeHeap.Prepare();
+        DriverThread.Ask();
         // A window that is to fit its screen opens hidden, as the screen is only known once there is a window.
         var hidden = fitsScreen ? ConfigFlags.HiddenWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | hidden);
