@@ -8,6 +8,26 @@ namespace TideLark.Journeys.Party;
 public sealed class PartyJourneys
 {
     [Fact]
+    public void The_furthest_quest_the_map_offers_sets_out_and_one_past_it_is_never_asked_for()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (master, progress) = (MasterQuestDataService.Instance, UserQuestDataService.Instance);
+        var furthest = PartyScreen.FirstQuest;
+        while (master.NextEntityOrDefaultBy(furthest) is { } next && progress.IsQuestOpen(next.id))
+            furthest = next.id;
+        var locked = master.NextEntityOrDefaultBy(furthest)!;
+
+        // The server refuses a quest whose Start the map shows grey, and the game goes back to the title.
+        var refused = Assert.Throws<InvalidOperationException>(() =>
+            PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(locked))
+        );
+        Assert.Contains(locked.id.ToString(), refused.Message);
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(furthest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle);
+    }
+
+    [Fact]
     public void The_power_follows_swaps_and_a_guest_whose_character_joins_the_party_is_dropped()
     {
         using var game = Game.Start(Preset.Veteran);

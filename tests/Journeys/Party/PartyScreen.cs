@@ -25,11 +25,22 @@ sealed class PartyScreen(Game game)
     public static IMasterQuestDataEntity Row(int questId) =>
         MasterQuestDataService.Instance.GetQuestMaster(questId)!.GetQuestData(questId)!;
 
-    public static PartyScreen Open(Game game, QuestDeckEditView.TakeoverParamQuest? quest = null) =>
-        new(
-            game.GoTo(SceneId.QuestDeckEdit, quest ?? new QuestDeckEditView.TakeoverParamQuestStandard(Row(FirstQuest)))
-                .Wait(1)
-        );
+    /// <summary>
+    /// Opens the party for a quest as its map's Start does. A main quest must be one the map lets this player start: the
+    /// server refuses any other, and the game goes back to the title, so a journey that asks for one is told so here.
+    /// </summary>
+    public static PartyScreen Open(Game game, QuestDeckEditView.TakeoverParamQuest? quest = null)
+    {
+        quest ??= new QuestDeckEditView.TakeoverParamQuestStandard(Row(FirstQuest));
+        if (
+            quest is QuestDeckEditView.TakeoverParamQuestStandard
+            && !UserQuestDataService.Instance.IsQuestOpen(quest.QuestId)
+        )
+            throw new InvalidOperationException(
+                $"Quest {quest.QuestId} is not open to this player: its map shows Start grey until the one before is cleared; choose a stronger preset."
+            );
+        return new(game.GoTo(SceneId.QuestDeckEdit, quest).Wait(1));
+    }
 
     /// <summary>Scrolls down the list to the first card that fits, and taps it.</summary>
     public UserCardDataEntity TapCard(Func<UserCardDataEntity, bool> fits)
