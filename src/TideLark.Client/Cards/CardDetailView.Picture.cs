@@ -244,7 +244,9 @@ partial class CardDetailView
         if (isPlayedMotion || !IsModelReady)
             return;
         motionStartTime = (float)FrameClock.RealNow;
-        if (motionStartTime - clickDownTime >= TAP_GAP_TIME)
+        // The window sees the button once a frame, so a release is noticed up to a frame after the finger came up: on a
+        // busy machine whose frames run long, a player's quick click would otherwise read as a long press.
+        if (motionStartTime - clickDownTime - FrameClock.UnscaledDelta >= TAP_GAP_TIME)
             return;
         m_charaModel!.playMotion(MOTION_TBL[XorShift.IntRandom(MOTION_TBL.Length)]);
         isPlayedMotion = true;

@@ -48,6 +48,34 @@ public sealed class CardModelJourneys
     }
 
     /// <summary>
+    /// A player's click on the model plays a motion and a long press does not, also on a machine so busy that its frames
+    /// run long: the window sees the button once a frame, so a click of 0.15 s in frames of a tenth of a second read as
+    /// 0.2 s, a long press, and the model stood still.
+    /// </summary>
+    [Fact]
+    public void A_click_on_the_model_plays_a_motion_and_a_long_press_does_not_however_long_the_frames()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = UserCardDataService.Instance.GetList()[0].card_id;
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+        game.Tap("Model").Until(() => screen.CharaModel?.IsLoadComplete() == true && !screen.IsLoadingModel).Wait(1);
+        var area = UIGeometry.ScreenRect(game.World.FindObject("ModelArea")!).Center;
+        List<string> faults = [];
+        foreach (var frame in (float[])[1f / 60, 1f / 10, 1f / 5])
+        foreach (var (held, plays) in new[] { (Game.WindowTapSeconds, true), (0.6f, false) })
+        {
+            game.FrameSeconds = frame;
+            game.Hold(area, held);
+            if (screen.IsPlayedMotion != plays)
+                faults.Add($"a press of {held} s in frames of {frame:0.000} s: motion {screen.IsPlayedMotion}");
+            game.FrameSeconds = null;
+            game.Until(() => !screen.IsPlayedMotion, what: "the model back at its idle motion");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// Each character's model, at either shape, at every zoom step as its buttons reach them and through its idle pose:
     /// the whole figure, weapon and all, at the two far steps and the head and shoulders at the closest stand inside its
     /// area and the window, the zoom buttons off them, and each step comes closer than the one before. A sword held out
