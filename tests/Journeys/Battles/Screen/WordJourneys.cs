@@ -23,7 +23,7 @@ public sealed class WordJourneys
         const float DropBack = 0.25f;
         var (looked, astray) = (0, new List<string>());
         var (first, landing) = (new Dictionary<BattleUISkillTexture, float>(), new HashSet<BattleUISkillTexture>());
-        WatchTheFight(width, quest, 60, null, (_, frame, eye) =>
+        WatchTheFight(width, quest, 60, null, 0, (_, frame, eye) =>
         {
             var roster = BattleCharacterManager.Instance;
             foreach (var word in BattleSkillTextureManager.Instance.Words)
@@ -76,13 +76,19 @@ public sealed class WordJourneys
     [InlineData(960, 1010701, 15)]
     [InlineData(1280, 1010703, null)]
     [InlineData(960, 1010703, null)]
-    public void In_every_frame_of_the_battle_each_word_stands_on_its_units_body(int width, int quest, int? rate)
+    [InlineData(960, 1010701, 15, Game.WindowTapSeconds)]
+    public void In_every_frame_of_the_battle_each_word_stands_on_its_units_body(
+        int width,
+        int quest,
+        int? rate,
+        float held = 0
+    )
     {
         var (looked, astray) = (0, new List<string>());
         List<BattleUIPlayerIcon>? portraits = null;
         var (perSecond, specials) = (rate ?? 60, 0);
         var nextSpecial = perSecond * 8;
-        WatchTheFight(width, quest, 180, rate, (game, frame, eye) =>
+        WatchTheFight(width, quest, 180, rate, held, (game, frame, eye) =>
         {
             var roster = BattleCharacterManager.Instance;
             portraits ??= BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
@@ -266,9 +272,15 @@ public sealed class WordJourneys
     /// <paramref name="look"/> each frame, for <paramref name="seconds"/> at the most, that the fight's camera draws with
     /// the words, outside a close-up.
     /// </summary>
-    static void WatchTheFight(int width, int quest, int seconds, int? rate, Action<Game, int, Camera> look)
+    /// <param name="held">
+    /// How long the tap on AUTO holds the button down: a player's click starts the fight some frames later than a tap
+    /// of one frame, and another moment of it then passes before the watcher.
+    /// </param>
+    static void WatchTheFight(int width, int quest, int seconds, int? rate, float held, Action<Game, int, Camera> look)
     {
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width);
+        game.TapSeconds = held;
+        game.Tap("AutoOFF");
         var perSecond = rate ?? 60;
         if (rate is not null)
             game.FrameSeconds = 1f / perSecond;

@@ -168,10 +168,12 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// word's count, its plate's middle there, so that the plate lies across its unit's body, and its height inside its
     /// unit's column (<see cref="Column"/>).
     /// </summary>
-    Vector2 PointFor(Vector2 point)
+    Vector2 PointFor(Vector2 point) => PointFor(point, Body());
+
+    Vector2 PointFor(Vector2 point, UnitBody? unit)
     {
         var place = point + s_firstOffset + s_stagger * m_count;
-        if (Body() is { } body)
+        if (unit is { } body)
         {
             var (lowest, highest) = Column(m_isPassive, body);
             place.Y = Math.Max(lowest, Math.Min(place.Y, highest));
@@ -265,7 +267,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         m_hasRidden = false;
         if (!IsShown || !IsDrawn || !Object.ActiveSelf)
             return;
-        var point = PointFor(WorldPoint.OnCanvas(Eye));
+        var body = Body();
+        var point = PointFor(WorldPoint.OnCanvas(Eye), body);
         var move = point - m_point;
         m_point = point;
         if (move == Vector2.Zero)
@@ -273,6 +276,11 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         var (lowest, highest) = Band(m_isPassive);
         var (at, to) = (RestingPlace, RestingPlace + move);
         to.Y = Math.Clamp(to.Y, Math.Min(lowest, at.Y), Math.Max(highest, at.Y));
+        // The unit's point is a joint, and the body drawn about it swings off it as the unit runs, turns or strikes: a
+        // word that kept its step from the joint alone could end with its plate's middle beside the body, over the
+        // floor, where it reads as nobody's. It keeps its middle on the body as drawn.
+        if (body is { Drawn: { } model })
+            to.X = Math.Clamp(to.X, model.X, Math.Max(model.X, model.XMax));
         MoveBy(to - at);
         m_hasRidden = to != at;
     }
