@@ -20,6 +20,12 @@ public sealed partial class RaidResultView : TLBaseView
     List<DeckInfo> m_deck = [];
     List<int> m_damagePoint = [];
     bool m_isSkip;
+
+    /// <summary>How long the finger has been up since the skip, while the way out waits.</summary>
+    float m_sinceSkipLetGo;
+
+    /// <summary>How long the way out waits after a skip once the finger is up.</summary>
+    const float WayOutAfterSkip = 0.5f;
     int m_SRankVoiceCharaID;
     int m_currentRank;
     SceneObject[] rankupEff = [];
@@ -360,12 +366,17 @@ public sealed partial class RaidResultView : TLBaseView
         phase = phaseWayOut;
     }
 
-    // The way out stands where the skip stood: after a skip it comes only once the finger is up, so that the
-    // skip's own press never carries on to it, and the player sees the final score first.
+    // The way out stands where the skip stood: after a skip it comes only once the finger has been up a moment, so
+    // that nothing of the tap that skipped, its press, its release or a second tap close on it, carries on to it, and
+    // the player sees the final score first.
     void phaseWayOut(float dt)
     {
-        if (m_isSkip && UserInput.IsPointerDown)
-            return;
+        if (m_isSkip)
+        {
+            m_sinceSkipLetGo = UserInput.IsPointerDown ? 0 : m_sinceSkipLetGo + dt;
+            if (m_sinceSkipLetGo < WayOutAfterSkip)
+                return;
+        }
         m_buttonRoot.SetActive(true);
         phase = phaseIdle;
     }
