@@ -922,6 +922,39 @@ public sealed class MissionJourneys
         Assert.Equal(ViewId.QuestAreaMap, game.ViewId);
     }
 
+    /// <summary>
+    /// The beginner button read the missions before the one on show was done and opens the course built from the
+    /// missions fetched since: the mission done there is claimed from the course, never taken on again.
+    /// </summary>
+    [Fact]
+    public void A_beginner_mission_done_by_the_time_the_course_opens_is_claimed_from_it()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (var mission in player.Offered(MasterMissionDataService.MissionType.Beginner))
+                player.ProgressIn(mission).Value = 0;
+        });
+        game.Settle();
+        var (title, id) = game.OnServer(player =>
+        {
+            var mission = player.Offered(MasterMissionDataService.MissionType.Beginner)[0];
+            player.ProgressIn(mission).Value = mission.condition_value;
+            UserSaveDataService.Instance.CheckedMissionNotification.AddCheckedMissionId(mission.id);
+            return (mission.str_title, mission.id);
+        });
+        // The tap is read on the missions as they were; the course opens on the missions as they are.
+        game.Find<TideLark.Home.HomeUIButton>().ClickButtonBeginner();
+        UserMissionDataService.Instance.Refresh();
+        game.Until(() => game.View is BeginnerMissionPopup && game.IsCalm).Wait(1).Shot("beginner-done-in-course");
+        var popup = game.Find<BeginnerMissionPopup>();
+        Assert.Equal(title, popup.MissionTitle);
+        Assert.False(game.CanTap("Take it on"), $"\"{title}\" is done, yet the course offers to take it on");
+
+        game.Tap("Claim Reward").WaitFor(ViewId.MissionRewardPopup, 10).Wait(1).Tap("OK");
+        game.Until(() => game.ViewId == ViewId.Home && game.IsCalm, 10);
+        Assert.NotEqual(id, UserMissionDataService.Instance.CurrentBeginnerMission?.mission_id);
+    }
+
     static float CanvasHeight(Label label) =>
         UIGeometry.ScreenRect(label.Object).Height / label.Object.GetInParent<Canvas>()!.ScaleFactor;
 }

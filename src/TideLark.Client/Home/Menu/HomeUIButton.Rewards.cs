@@ -84,7 +84,13 @@ partial class HomeUIButton
             return;
         clearMission = Missions.ClearBeginnerMission;
         if (clearMission is null)
-            Launch(() => BeginnerMissionPopup.Show());
+            Launch(() =>
+                BeginnerMissionPopup.Show(mission =>
+                {
+                    if (!IsWorking)
+                        ReceiveBeginnerReward(mission);
+                })
+            );
         else
             ReceiveBeginnerReward(clearMission);
     }

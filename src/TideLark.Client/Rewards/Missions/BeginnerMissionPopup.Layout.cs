@@ -46,7 +46,8 @@ partial class BeginnerMissionPopup
                                 Kit.Text(out popup.m_txtMissionRewardCount).Bold().TextColor(Theme.Brass)
                             )
                             .Width(150),
-                        Kit.Primary("MISSION_BEGINNER_CHALLENGE", popup.OnPushChallenge).Size(200, 64)
+                        Kit.Primary(out popup.m_btnChallenge, "MISSION_BEGINNER_CHALLENGE", popup.OnPushChallenge)
+                            .Size(200, 64)
                     )
                     .Padding(Theme.Margin, Theme.Gap)
                     .Fill()

@@ -62,7 +62,16 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
     [Wired]
     SceneObject m_arrow = null!;
 
+    [Wired]
+    CommonButtonUI m_btnChallenge = null!;
+
     Color[] m_classColors = [];
+
+    /// <summary>The current mission when it is done and its reward waits, and the home is there to pay it out.</summary>
+    MasterMissionDataEntity? m_waitingMission;
+
+    Action<MasterMissionDataEntity>? m_claim;
+    bool m_isClaiming;
     int currentClass;
     readonly List<BeginnerMissionClassRewardView> classRewardView = [];
     MasterMissionConditionDataEntity? missionCondition;
@@ -81,12 +90,27 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
     public static int ClassIndexOf(int group) =>
         group is >= (int)RewardGroup.First and <= (int)RewardGroup.Finish ? group - (int)RewardGroup.First : 0;
 
-    public static void Show() =>
-        OnShow(TransitionType.Overlay, ViewId.BeginnerMissionPopup, null, TransitionOption.AddHistroy);
+    /// <param name="claim">
+    /// Pays out the current mission when it is already done: the course can be opened from data fetched before the
+    /// mission was done and built from the fresh data, and a mission done is claimed, never taken on again.
+    /// </param>
+    public static void Show(Action<MasterMissionDataEntity>? claim = null) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.BeginnerMissionPopup,
+            claim is null ? null : new Takeover(claim),
+            TransitionOption.AddHistroy
+        );
 
-    /// <summary>Goes where the mission can be done; closes when that leads nowhere.</summary>
+    /// <summary>Goes where the mission can be done, or claims it once done; closes when that leads nowhere.</summary>
     public void OnPushChallenge()
     {
+        if (m_waitingMission is not null)
+        {
+            m_isClaiming = true;
+            OnClose();
+            return;
+        }
         var action = (MasterMissionDataService.ActionType)(missionCondition?.action_type ?? 0);
         if (!MasterMissionDataService.Instance.GotoActionTypeScene(action, isRemoveHistory: true))
             OnClose();
@@ -104,6 +128,11 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
         var group = missions.GetMissionGroup(record.mission_group_id);
         missionCondition = missions.GetCondition(record);
         var param = new MissionParam(record, null);
+        m_claim = IsTakeParamNull ? null : GetTakeParam<Takeover>().Claim;
+        m_waitingMission = record.IsWaiting && m_claim is not null ? master : null;
+        m_btnChallenge.LabelId = m_waitingMission is null
+            ? "MISSION_BEGINNER_CHALLENGE"
+            : "MISSION_BEGINNER_MINI_GET_REWARD";
         currentClass = ClassIndexOf(master.mission_group_id);
         var before = missions.GetIndexInCategory(record);
         var length = missions.GetMissionCount(MasterMissionDataService.MissionType.Beginner);
@@ -148,4 +177,13 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
         GameApiManager.Instance.APICall_GetLogPageViewBeginnerMission(_ => { });
         yield return Wait.Frame;
     }
+
+    /// <summary>The claim runs once the popup has gone, so that the reward's popups come over the home.</summary>
+    protected override void OnFinished()
+    {
+        if (m_isClaiming && m_waitingMission is not null)
+            m_claim?.Invoke(m_waitingMission);
+    }
+
+    sealed record Takeover(Action<MasterMissionDataEntity> Claim) : ITransitionTakeOverParameter;
 }
