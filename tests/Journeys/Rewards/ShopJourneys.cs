@@ -177,6 +177,14 @@ public sealed class ShopJourneys
             .ToList();
         Assert.Contains(labels, label => label.Text == "Contents");
         Assert.All(labels, label => Assert.False(label.Block.SplitsWord, $"\"{label.Text}\" breaks inside a word"));
+
+        // Paid and free jewels are one jewel to the player, drawn in the jewel's colour as every other screen draws it.
+        var gems = game.Find<ShopSetConfirmPopup>()
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInHierarchy && image.Sprite == Glyph.Gem.Sprite())
+            .Select(image => image.Color)
+            .ToList();
+        Assert.Equal([Theme.Jewel, Theme.Jewel], gems);
     }
 
     [Fact]

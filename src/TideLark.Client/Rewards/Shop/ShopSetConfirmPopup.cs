@@ -84,7 +84,7 @@ public sealed class ShopSetConfirmPopup : ShopAnswerPopup
                 Kit.Row(
                     Theme.Gap,
                     Kit.Row(4, Kit.Caption("SHOP_SET_PAID"), Kit.Pill(Glyph.Gem, Theme.Jewel, out popup.m_paiedJewel)),
-                    Kit.Row(4, Kit.Caption("SHOP_SET_FREE"), Kit.Pill(Glyph.Gem, Theme.Glass, out popup.m_freeJewel)),
+                    Kit.Row(4, Kit.Caption("SHOP_SET_FREE"), Kit.Pill(Glyph.Gem, Theme.Jewel, out popup.m_freeJewel)),
                     Kit.Caption(out popup.m_textSmallMessage).Flex(),
                     Kit.Button("SHOP_SET_INFO", popup.OpenWebview_forSetLineup)
                         .Small()

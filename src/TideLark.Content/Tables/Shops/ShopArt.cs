@@ -1,3 +1,4 @@
+using System.Globalization;
 using static TideLark.Content.Outlines;
 using static TideLark.Content.Palette;
 
@@ -42,6 +43,16 @@ static class ShopArt
             string[] lines = ["Gilded Invitation x1", "Gold x100,000", "Once per guest"];
             foreach (var (index, line) in lines.Index())
                 pen.Write(line, 48, 210 + index * 52, 34, Foam, SKTextAlign.Left, Ink, weight: FontWeight.Bold);
+            pen.Write(
+                string.Create(CultureInfo.InvariantCulture, $"{ShopsRecipe.SetPrice:#,0} Jewels"),
+                48,
+                420,
+                44,
+                Wash.Down(386, 424, Color.White, Lamplight),
+                SKTextAlign.Left,
+                Ink,
+                weight: FontWeight.Bold
+            );
             pen.At(560, 300, 1.6f, () => new IconPainter(pen).Item(Catalogue.Item(Catalogue.RareGachaTicket)));
         });
 }

@@ -10,6 +10,9 @@ sealed class ShopsRecipe : IRecipe
     public const string LimitedBadge = "badge_limited";
     public const string SetPicture = "shop_set_moonlit";
 
+    /// <summary>The set's price in jewels, which its picture writes as the confirmation's only word on it.</summary>
+    public const int SetPrice = 300;
+
     const int IdsPerShop = 100;
 
     static readonly Offer[] Special =
@@ -20,7 +23,7 @@ sealed class ShopsRecipe : IRecipe
             Badge = NewBadge,
             Icon = "shop_chest_newcomer",
         },
-        new(2, "Moonlit Set", Prize.Jewels(300), [Prize.Item(Catalogue.RareGachaTicket, 1), Prize.Gold(100_000)])
+        new(2, "Moonlit Set", Prize.Jewels(SetPrice), [Prize.Item(Catalogue.RareGachaTicket, 1), Prize.Gold(100_000)])
         {
             Limit = 1,
             Badge = LimitedBadge,
