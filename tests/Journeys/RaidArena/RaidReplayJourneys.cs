@@ -380,6 +380,39 @@ public sealed class RaidReplayJourneys
         Assert.Equal("Wave7", game.World.FindComponent<RaidCameraAnimation>()?.Object.Get<Animator>()?.StateName);
     }
 
+    /// <summary>
+    /// The replay's own skip stands where the movie's stood. The tap that skips the movie is spent on the movie, and a
+    /// finger that comes down again there before the replay shows, and is still down when its skip comes under it, is
+    /// not a tap on that skip: the replay plays on. A tap on the skip once the replay shows skips it.
+    /// </summary>
+    [Theory]
+    [InlineData(960, null)]
+    [InlineData(960, 0.2f)]
+    [InlineData(960, 0.5f)]
+    [InlineData(1280, null)]
+    public void Only_a_tap_made_while_the_replay_shows_skips_it(int width, float? frame)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.TapSeconds = Game.WindowTapSeconds;
+        game.FrameSeconds = frame;
+        var attack = Attack(partsId: 2, [900]);
+        game.GoTo(SceneId.RaidMovie, attack).WaitFor(ViewId.RaidMovie).Wait(2);
+        var skip = UIGeometry.VisibleScreenRect(game.Named("Skip").First()).Center;
+        game.Hold(skip, Game.WindowTapSeconds);
+        UserInput.SendPointer(skip, isDown: true);
+        game.Step()
+            .WaitFor(ViewId.Raid)
+            .Until(() => RaidCameraManager.Instance is not null && game.CanTap("Skip"))
+            .Wait(0.5f);
+        UserInput.SendPointer(skip, isDown: false);
+        game.Step().Wait(2).Shot($"raid-movie-skipped-{width}");
+        Assert.False(RaidCharacterManager.Instance.IsSkip, "a finger put down before the replay showed skipped it");
+        Assert.Equal(ViewId.Raid, game.ViewId);
+
+        game.Hold("Skip", Game.WindowTapSeconds).Step(4);
+        Assert.True(RaidCharacterManager.Instance.IsSkip);
+    }
+
     static RaidBoss01 Boss() => (RaidBoss01)RaidCharacterManager.Instance.Boss!.Behaviour!;
 
     static SceneObject Armour(string joint) =>

@@ -6,9 +6,28 @@ public sealed class RaidView : TLBaseView
     [Wired]
     SceneObject m_content = null!;
 
+    /// <summary>The last press made before the replay showed; null until it shows.</summary>
+    int? m_pressesBefore;
+
     public bool IsUIVisible { get; set; }
 
-    public void OnSkip() => RaidCameraManager.Instance.OrNull()?.Skip();
+    /// <remarks>
+    /// The skip stands where the pre-battle movie's skip stood: only a tap whose press came down once the replay showed
+    /// skips it, so that a finger that skipped the movie, or came down while the replay came in, never skips it too.
+    /// </remarks>
+    public void OnSkip()
+    {
+        if (m_pressesBefore is not { } before || UISystem.Current.Clicking.Serial <= before)
+            return;
+        RaidCameraManager.Instance.OrNull()?.Skip();
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        if (TransitionIn)
+            m_pressesBefore = UISystem.Current.LastTap.Serial;
+    }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
