@@ -183,6 +183,11 @@ public sealed class SocialJourneys
                         );
                         if (line.IsResting)
                             (lastRest, lastRead) = (run, read);
+                        if (SpeakerGap(ticker) is { } gap)
+                            Assert.True(
+                                gap >= LeastSpeakerGap,
+                                $"\"{read}\" runs out from under its speaker's name {gap} px after it."
+                            );
                     }
                     // Once at rest after its run, as it stands longest.
                     if (line.IsResting && run > 0 && !shot)
@@ -209,7 +214,7 @@ public sealed class SocialJourneys
 
         // The same post cut to run a few letters past the frame, fewer than its speaker's name holds.
         var fits = firstRead.Length - nickname.Length - 2;
-        var shortBody = Long[..(fits + 3)].TrimEnd();
+        var shortBody = Long[..(fits + 5)].TrimEnd();
         Follow($"{nickname}: {shortBody}", $"{nickname}: ", ChatManager.ChatType.Message, shortBody);
         Assert.True(Overflow() > 0, "The short line fits the ticker.");
 
@@ -217,6 +222,27 @@ public sealed class SocialJourneys
             .Instance.GetList()[0]
             .card_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Follow(ChatUtility.SetCardGetMessage(nickname, card)!, $"{nickname} ", ChatManager.ChatType.CardGet, card);
+    }
+
+    /// <summary>The least clear room, in pixels, between a kept name's last letter and the edge its words run out from.</summary>
+    const float LeastSpeakerGap = 12;
+
+    /// <summary>
+    /// How far past the ink of a kept speaker's name the running words come into view, or nothing where the name runs with
+    /// its words.
+    /// </summary>
+    static float? SpeakerGap(MiniChat ticker)
+    {
+        var labels = ticker.Object.GetAllInChildren<Label>().Where(label => label.Text.Length > 1).ToList();
+        var seen = DrawnGraphic
+            .OnScreen()
+            .Where(shown => shown.Alpha > 0.05f && shown.Graphic is Label label && labels.Contains(label))
+            .ToList();
+        if (seen.Count < 2)
+            return null;
+        var (name, words) = seen[0].Clip.X < seen[1].Clip.X ? (seen[0], seen[1]) : (seen[1], seen[0]);
+        var ink = name.GlyphRects()!.Where(glyph => !glyph.IsEmpty).Max(glyph => glyph.XMax);
+        return words.Clip.X - ink;
     }
 
     /// <summary>

@@ -22,6 +22,12 @@ public sealed class MiniChat : Component
     /// <summary>A speaker's name that would take more of the room than this stays in the line and runs with it.</summary>
     const float MostPinned = 0.5f;
 
+    /// <summary>
+    /// The room left clear between a kept speaker's name and the edge where the running words come out from under it, so
+    /// that a word part-way out never reads as the word after the name.
+    /// </summary>
+    const float SpeakerGap = 14;
+
     /// <summary>A message may shrink this far to fit the ticker whole before it has to scroll.</summary>
     const float SmallestFit = 0.8f;
 
@@ -161,13 +167,13 @@ public sealed class MiniChat : Component
         if (log.speakerLength <= 0 || m_text.PreferredWidth * scale <= m_textMask.Width)
             return;
         var pinned = (m_text.PositionOf(log.speakerLength).X - m_text.PositionOf(0).X) * scale;
-        if (pinned > m_textMask.Width * MostPinned)
+        if (pinned + SpeakerGap > m_textMask.Width * MostPinned)
             return;
         (m_speaker.Markup, m_speaker.Text) = (markup, log.text[..log.speakerLength]);
         m_speaker.RectTransform.Object.LocalScale = Vector3.One * scale;
         m_speaker.RectTransform.Width = pinned / scale;
         m_speaker.Object.SetActive(true);
-        m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft + pinned };
+        m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft + pinned + SpeakerGap };
         m_text.Text = log.text[log.speakerLength..];
     }
 
