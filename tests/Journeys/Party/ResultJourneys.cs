@@ -245,9 +245,12 @@ public sealed class ResultJourneys
         );
     }
 
+    /// <summary>The width, in the plate's units, of the frame drawn round a card's plate.</summary>
+    const float PlateFrame = 3;
+
     /// <summary>
     /// A levelled card's cheer springs up clear of its portrait, so neither the face nor the level line counting up
-    /// under it is hidden, at both shapes.
+    /// under it is hidden, and it stands within its plate on no other words, at both shapes.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -272,6 +275,15 @@ public sealed class ResultJourneys
                     card.Object.GetAllInChildren<CardThumbnail>().Single(shown => shown.Object.ActiveInHierarchy).Object
                 );
                 Assert.False(words.Overlaps(portrait), $"the cheer {words} lies on the portrait {portrait}");
+                // Within the plate's frame, and on none of the EXP row's words.
+                var plate = UIGeometry.ScreenRect(card.Object);
+                var edge = PlateFrame * plate.Width / QuestResultCardUI.Size.X;
+                Assert.True(
+                    words.Y >= plate.Y + edge && words.YMax <= plate.YMax - edge,
+                    $"the cheer {words} runs onto the edge of its plate {plate}"
+                );
+                foreach (var other in labels.Where(label => label != cheer && label != level))
+                    Assert.False(Ink(other).Overlaps(words), $"the cheer {words} lies on \"{other.Text}\"");
             }
         Assert.True(cheered > 0, "no card cheered its level-up");
         game.Shot($"result-cheer-{width}");

@@ -32,6 +32,9 @@ public static class ResultKit
     public static SceneObject TitleSideCaption(out TalkCaption caption) =>
         TalkCaption.Draft(out caption, 340, 96).At(420, 262);
 
+    /// <summary>How much of a cheer's box its letters' size takes.</summary>
+    const float CheerFontShare = 22f / 30;
+
     const float OkButtonY = -270,
         OkButtonHeight = 96;
 
@@ -91,18 +94,20 @@ public static class ResultKit
             .With<Animator>(animator => animator.Add(new Clip("Flash").Fade("Glow", (0, 1f), (0.6f, 0f))))
             .Hidden();
 
-    /// <summary>Words that spring up and fade. They play each time that they are shown.</summary>
-    public static SceneObject Cheer(out SceneObject effect, string key) =>
+    /// <summary>
+    /// Words that spring up and fade, as tall as a box of the given height holds. They play each time that they are shown.
+    /// </summary>
+    public static SceneObject Cheer(out SceneObject effect, string key, float height = 30) =>
         effect = Kit.Group(
                 Kit.Outlined(key)
                     .Weight(FontWeight.Heavy)
-                    .FontSize(22)
+                    .FontSize(height * CheerFontShare)
                     .Tint(Theme.Brass)
                     .OneLine()
                     .Fill()
                     .Named("Words")
             )
-            .Size(136, 30)
+            .Size(136, height)
             .With<Animator>(animator =>
                 animator.Add(
                     new Clip("Spring")

@@ -25,11 +25,20 @@ public sealed class QuestResultCardUI : Component
     /// </summary>
     const float LowerMarkY = Height / 2 - MarksY + MarkHeight / 2 + MarkRest;
 
+    /// <summary>Where the portrait stands above the card's middle.</summary>
+    const float PortraitY = 16;
+
+    /// <summary>Where the EXP row and its gauge stand, under the portrait.</summary>
+    const float ExpY = -49,
+        GaugeY = -66;
+
     /// <summary>
     /// The level's cheer stands on the EXP gauge under the portrait, not on the portrait: there it would lie across the
-    /// face, and lower down the portrait it would hide the level line that counts up beneath it.
+    /// face, and lower down the portrait it would hide the level line that counts up beneath it. It is as tall as the
+    /// room between the EXP row's words and the plate's frame, where at 4:3 the cheer, set larger, ran onto the frame.
     /// </summary>
-    const float CheerY = -71;
+    const float CheerY = -67,
+        CheerHeight = 22;
 
     /// <summary>
     /// A card that is both MVPs wears the assist ribbon right on top of the damage one, the pair one tag standing on the
@@ -143,7 +152,7 @@ public sealed class QuestResultCardUI : Component
             .FadingIn()
             .Hidden()
             .Children(
-                Kit.Group().Size(0).At(0, 12).As(out card.m_thumbnailNode),
+                Kit.Group().Size(0).At(0, PortraitY).As(out card.m_thumbnailNode),
                 Kit.Layer(
                         Kit.Row(
                                 Kit.Note("QUEST_RESULT_EXP"),
@@ -151,12 +160,12 @@ public sealed class QuestResultCardUI : Component
                                 Kit.Number(out card.m_textExp).FontSize(18).Tint(Theme.Glass)
                             )
                             .Size(152, 22)
-                            .At(0, -53),
+                            .At(0, ExpY),
                         Kit.Gauge(out card.m_sliderExp)
                             .Size(152, 10)
-                            .At(0, -70)
+                            .At(0, GaugeY)
                             .Children(ResultKit.GaugeFlash(out card.m_gaugeEffect)),
-                        ResultKit.Cheer(out card.m_textEffect, "QUEST_RESULT_LEVEL_UP").At(0, CheerY)
+                        ResultKit.Cheer(out card.m_textEffect, "QUEST_RESULT_LEVEL_UP", CheerHeight).At(0, CheerY)
                     )
                     .Hidden()
                     .As(out card.m_rootDefault),
