@@ -159,17 +159,27 @@ public sealed class QuestLoopJourneys
         );
 
     /// <summary>
-    /// With only the event's first chapter open, its next arrow is drawn greyed, as the previous one, and a tap on it
-    /// leaves the map on that chapter: an arrow that looks pressable would lead nowhere.
+    /// With only a map's first chapter open, the event's for a veteran or the main story's for a new player, both arrows
+    /// are drawn greyed and a tap on either leaves the map on that chapter: an arrow that looks pressable would lead
+    /// nowhere.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    public void With_one_event_chapter_open_the_next_arrow_looks_greyed_and_does_nothing(int width, int height)
+    [InlineData(true, 1280, 720)]
+    [InlineData(true, 960, 720)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 960, 720)]
+    public void With_one_chapter_open_both_arrows_look_greyed_and_do_nothing(bool isEvent, int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        game.GoTo(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(1)).WaitFor(ViewId.EventQuestAreaMap);
-        game.Wait(1).See("A Thousand Lanterns");
+        using var game = Game.Start(isEvent ? Preset.Veteran : Preset.AfterTutorial, shape: (width, height));
+        var (title, episode, further) = isEvent
+            ? ("A Thousand Lanterns", "Episode 1", "The Paper Dragon")
+            : ("Episode 2", "A guest's trunks are walking back to the ferry by themselves.", null);
+        if (isEvent)
+            game.GoTo(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(1))
+                .WaitFor(ViewId.EventQuestAreaMap);
+        else
+            game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1).Tap("Main Quest").WaitFor(ViewId.QuestAreaMap);
+        game.Wait(1).See(title).See(episode);
         var arrows = game.Find<ChapterArrows>()
             .Object.GetAllInChildren<Button>()
             .Select(button => button.Object)
@@ -177,10 +187,12 @@ public sealed class QuestLoopJourneys
             .ToList();
         Assert.Equal(2, arrows.Count);
         Assert.All(arrows, arrow => Assert.True(TapChecks.LooksGreyed(arrow), $"{arrow.Name} is drawn pressable"));
-        var next = Assert.Single(arrows, arrow => arrow.Name == "Next Chapter");
-        game.TapAt(UIGeometry.VisibleScreenRect(next).Center).Wait(1).See("A Thousand Lanterns").See("Episode 1");
-        Assert.False(game.Shows("The Paper Dragon"));
-        game.Shot($"quest-event-one-chapter-{width}");
+        foreach (var arrow in arrows)
+        {
+            game.TapAt(UIGeometry.VisibleScreenRect(arrow).Center).Wait(1).See(title).See(episode);
+            Assert.False(further is not null && game.Shows(further), $"{arrow.Name} led on");
+        }
+        game.Shot($"quest-{(isEvent ? "event" : "main")}-one-chapter-{width}");
     }
 
     [Fact]
