@@ -106,6 +106,28 @@ public sealed class BootJourneys
     }
 
     /// <summary>
+    /// Before a first stay the support menu's download and repair cannot be used, and it says why beneath them; once the
+    /// player has an account the entries work and the word has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Support_says_why_its_entries_wait_for_a_first_stay(int width)
+    {
+        const string Why = "open once your first stay has begun";
+        using (var fresh = Game.Launch(shape: (width, 720)))
+        {
+            fresh.ReachTitle().Tap("Support").WaitFor(ViewId.SupportMenuPopup).Settle().Shot($"support-new-{width}");
+            Assert.True(fresh.Shows(Why));
+            Assert.False(fresh.LooksReady("Download All") || fresh.LooksReady("Repair Data"));
+        }
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        game.Relaunch().ReachTitle().Tap("Support").WaitFor(ViewId.SupportMenuPopup).Settle();
+        Assert.False(game.Shows(Why));
+        Assert.True(game.LooksReady("Download All") && game.LooksReady("Repair Data"));
+    }
+
+    /// <summary>
     /// The title has no frame of its own: whatever way leads back to it, from a screen whose footer menu stood open or
     /// through a repair begun from the options, the footer has gone and the credit in its corner stands clear.
     /// </summary>

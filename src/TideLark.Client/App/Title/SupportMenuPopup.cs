@@ -10,6 +10,10 @@ public sealed class SupportMenuPopup : TLBasePopup
 
     [Wired]
     CommonButtonUI[] m_disableButtons = null!;
+
+    // Greyed entries alone leave a player wondering why they do nothing, so the menu says so beneath them.
+    [Wired]
+    SceneObject m_lockedNote = null!;
     Action<PopupType>? m_onClickButtonCallback;
 
     /// <summary>What the player confirmed.</summary>
@@ -44,8 +48,10 @@ public sealed class SupportMenuPopup : TLBasePopup
     {
         m_onClickButtonCallback = GetTakeParam<TakeOverParam>().Callback;
         m_version.Text = GetVersion();
+        var registered = UserSaveDataService.Instance.HasLoginKey;
         foreach (var button in m_disableButtons)
-            button.Interactable = UserSaveDataService.Instance.HasLoginKey;
+            button.Interactable = registered;
+        m_lockedNote.SetActive(!registered);
         return OneFrame();
     }
 
@@ -97,6 +103,7 @@ public sealed class SupportMenuPopup : TLBasePopup
                 "TITLE_SUPPORT",
                 Kit.Button(out var bulk, "COMMON_BUTTON_DATA_DOWMLOAD", popup.OnBulkDownloadBtn).Width(EntryWidth),
                 Kit.Button(out var repair, "COMMON_BUTTON_DATA_REPAIR", popup.OnDataRepairBtn).Width(EntryWidth),
+                Kit.Note("SUPPORT_NEEDS_ACCOUNT").Width(EntryWidth).As(out popup.m_lockedNote),
                 Kit.Button("COMMON_CONTACTUS", popup.OnEnquiryBtn).Width(EntryWidth),
                 Kit.Caption(out popup.m_version),
                 Kit.Primary("COMMON_CLOSE", popup.OnCloseBtn)
