@@ -50,6 +50,9 @@ public sealed class DeviceGlueTests : IDisposable
             "/intent/tweet?text=a%26b%0Ac&url=https%3A%2F%2Fx.test%2F%3Fq%3D1",
             Assert.Single(LinkOpener.Current.Opened)
         );
+        LinkOpener.Current.Browser = _ => false;
+        Assert.Equal(ErrorCodeForPostMessage.Unknown, PostMessage(ServiceType.Twitter, text, url));
+        LinkOpener.Current.Browser = _ => true;
 
         sheet.InstalledApps.UnionWith(["jp.naver.line.android", "com.twitter.android"]);
         PostMessage(ServiceType.Line, text);

@@ -669,6 +669,26 @@ public sealed class SocialJourneys
         game.Tap("Requests").See("No requests have reached you.").Tap("Sent").See("None of your requests");
     }
 
+    /// <summary>
+    /// Search looks ready only once there is an id to look for; a share that could not go anywhere says so, where one
+    /// that reached a browser leaves the screen as it was.
+    /// </summary>
+    [Fact]
+    public void Find_by_id_and_the_invitation_answer_every_tap()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.FriendManage).Tap("Requests").Tap("Find by ID").Wait(1).Shot("friend-search-empty");
+        Assert.False(game.LooksReady("Search"));
+        game.Tap("Player ID").Type("1");
+        Assert.True(game.LooksReady("Search"));
+
+        game.Tap("Invite").Wait(1).Tap("Twitter").Wait(1);
+        Assert.False(game.Shows("Could Not Share"));
+        LinkOpener.Current.Browser = _ => false;
+        game.Tap("Twitter").See("No browser could be opened").Shot("invite-no-browser").Tap("OK");
+        game.Tap("Facebook").See("That app is not installed.");
+    }
+
     /// <summary>A request either way leaves the visit's apply button used; its word must not claim that we sent it.</summary>
     [Theory]
     [InlineData(1280)]

@@ -44,9 +44,11 @@ public static class SocialConnector
                 ActionSend(text, url, textureUrl, PackageOf(type));
                 break;
             // Every part is escaped, not only the line breaks: an "&" or "#" in the text would otherwise end it early.
+            // Without its app the post goes through the web; a device with no browser to take it has not posted.
             case (ServiceType.Twitter or ServiceType.TwitterWeb, false):
                 var query = $"text={Escape(text, RETURN_CODE_FOR_TWITTERWEB)}&url={Uri.EscapeDataString(url ?? "")}";
-                LinkOpener.Current.Open($"{PlatformSettings.Current.TwitterOrigin}/intent/tweet?{query}");
+                if (!LinkOpener.Current.Open($"{PlatformSettings.Current.TwitterOrigin}/intent/tweet?{query}"))
+                    return ErrorCodeForPostMessage.Unknown;
                 break;
             default:
                 return ErrorCodeForPostMessage.AppNotInstall;

@@ -99,16 +99,20 @@ public sealed partial class FriendManageView : TLBaseView
 
     public void PostMessageToSNS(SocialConnector.ServiceType type)
     {
-        const int NotInstalled = -1;
-        if (
-            (int)
-                SocialConnector.PostMessage(
-                    type,
-                    GetSNSPostMessageByServiceType(type),
-                    GetSNSPostURLByServiceType(type)
-                ) == NotInstalled
-        )
-            Tell("FRIEND_SNS_ERROR_TITLE", Say("FRIEND_SNS_APP_NOT_INSTALL"));
+        var posted = SocialConnector.PostMessage(
+            type,
+            GetSNSPostMessageByServiceType(type),
+            GetSNSPostURLByServiceType(type)
+        );
+        // A post that went nowhere says so, whether the app was missing or nothing could be opened for it.
+        var why = posted switch
+        {
+            SocialConnector.ErrorCodeForPostMessage.AppNotInstall => "FRIEND_SNS_APP_NOT_INSTALL",
+            SocialConnector.ErrorCodeForPostMessage.Unknown => "FRIEND_SNS_NOT_OPENED",
+            _ => null,
+        };
+        if (why is not null)
+            Tell("FRIEND_SNS_ERROR_TITLE", Say(why));
     }
 
     public override void NoticeTransitionProcessingStart() => m_transitionQ.OutFocus();

@@ -26,6 +26,10 @@ public sealed partial class FriendRequest : Component
     [Wired]
     CommonTextUI m_ownId = null!;
 
+    // An empty search does nothing, so the button looks it until there is an id to look for.
+    [Wired]
+    CommonButtonUI m_search = null!;
+
     FriendManageView uiView = null!;
     TabType m_currentTabType;
     Action<TabType>? CallbackTabChange;
@@ -59,6 +63,7 @@ public sealed partial class FriendRequest : Component
         m_list[(int)TabType.SEND].SetList(sendList);
         m_find.Object.SetActive(false);
         m_ownId.Text = Say("FRIEND_SEARCH_OWN_ID", Me.short_id);
+        m_search.Interactable = m_searchId.Text.Length > 0;
     }
 
     public void OnClickTab(int index) => setCurrentTab((TabType)index);
@@ -67,6 +72,7 @@ public sealed partial class FriendRequest : Component
     {
         if (text.Contains('-'))
             m_searchId.Text = text.Replace("-", "");
+        m_search.Interactable = m_searchId.Text.Length > 0;
     }
 
     public void OnClickSearch()
@@ -143,7 +149,7 @@ public sealed partial class FriendRequest : Component
                     Kit.Text("FRIEND_SEARCH_PROMPT"),
                     Kit.Row(
                         Kit.Input(out tab.m_searchId, "FRIEND_SEARCH_PLACEHOLDER", LongestId).Width(400),
-                        Kit.Primary("FRIEND_SEARCH_BUTTON", tab.OnClickSearch)
+                        Kit.Primary(out tab.m_search, "FRIEND_SEARCH_BUTTON", tab.OnClickSearch)
                     ),
                     Kit.Caption(out tab.m_ownId),
                     Kit.Group(Templates.Draft(out tab.m_find).Fill()).Size(960, FriendScrollItem.Height)
