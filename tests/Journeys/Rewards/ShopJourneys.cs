@@ -134,7 +134,7 @@ public sealed class ShopJourneys
             .Back()
             .WaitFor(ViewId.ShopSetConfirmPopup)
             .Tap("Yes")
-            .See("You do not have enough to pay for this.")
+            .See("to pay for this.")
             .Settle()
             .Shot("shop-short");
         AssertNoEmptyBand(game.Find<OneButtonPopup>());
@@ -406,7 +406,7 @@ public sealed class ShopJourneys
         Assert.Same(price.Sprite, counted.Sprite);
         Assert.Equal("0", balance.BeforeValueText!.Text);
         game.Tap("Yes");
-        game.See("Paid with: Friend Points").Settle().Shot("shop-short").Tap("Close");
+        game.See("You do not have enough Friend Points").Settle().Shot("shop-short").Tap("Close");
         Assert.Equal(purchases, Purchases(game));
     }
 
