@@ -5,6 +5,9 @@ partial class PvPBattleResultView
     /// <summary>The height of the band above the panel where the title of a win or a loss plays.</summary>
     const float TitleBandY = 270;
 
+    /// <summary>Wide enough that the longest of the three, "To the Arena" with its icon, keeps the row's size of words.</summary>
+    const float ButtonWidth = 256;
+
     [Wired]
     float m_displayDelayTime = 0.5f;
 
@@ -51,10 +54,14 @@ partial class PvPBattleResultView
             Kit.Row(
                     Theme.Margin,
                     Kit.Button(out view.m_statisticsButton, "QUEST_RESULT_STATISTICS", view.OnClickStatistics)
-                        .WithIcon(Glyph.List),
+                        .WithIcon(Glyph.List)
+                        .Width(ButtonWidth),
                     Kit.Primary(out view.m_toArenaButton, "ARENA_BUTTON_TO_ARENA", view.GoToArena)
-                        .WithIcon(Glyph.Swords),
-                    Kit.Button(out view.m_goHomeButton, "QUEST_RESULT_TO_HOME", view.OnClickToHome).WithIcon(Glyph.Home)
+                        .WithIcon(Glyph.Swords)
+                        .Width(ButtonWidth),
+                    Kit.Button(out view.m_goHomeButton, "QUEST_RESULT_TO_HOME", view.OnClickToHome)
+                        .WithIcon(Glyph.Home)
+                        .Width(ButtonWidth)
                 )
                 .At(Anchor.Bottom, 0, 32)
                 .Hidden()

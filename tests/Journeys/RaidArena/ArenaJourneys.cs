@@ -36,6 +36,14 @@ public sealed class ArenaJourneys
         game.WaitFor(ViewId.PvPClassUpAnnouncePopup).Wait(1).Shot("arena-class-up");
         game.Tap("OK").WaitFor(ViewId.PvPBattleResult).Wait(0.5f).Shot("arena-result");
         Assert.Equal(ArenaResultController.ArenaResultType.ResultVictoryClassUp, result.Panel!.ResultType);
+        // The result's three buttons read at one size: none has its words shrunk to fit.
+        float Shown(string text) =>
+            game
+                .World.FindComponents<Label>()
+                .Single(label => label.Text == text && label.Object.ActiveInHierarchy)
+                .ShownSize;
+        Assert.Equal(Shown("Statistics"), Shown("To the Arena"), 0.5f);
+        Assert.Equal(Shown("Statistics"), Shown("Home"), 0.5f);
 
         game.Tap("To the Arena").WaitFor(ViewId.ReviewGuidancePopup).Tap("No, Thanks").WaitFor(ViewId.PvP);
         var back = game.Find<PvPView>();
