@@ -30,10 +30,16 @@ partial class ShopView
 
     /// <summary>
     /// The home guest's greeting stands in the band between the banner and the cards, between the signs at the row's
-    /// ends, with its name's tab reaching up to the banner's foot: the banner, the signs and the cards stay in view and
-    /// answer taps while it is heard. Only the page dots, which lie in the band too, give way to it.
+    /// ends, with its name's tab reaching up to the banner's foot: the banner, its page dots, the signs and the cards
+    /// stay in view and answer taps while it is heard.
     /// </summary>
     const float CaptionTop = -Top + ShopBannerScrollableUI.Height + Kit.TagHeight / 2 + 1;
+
+    /// <summary>
+    /// The page dots lie along the banner's own foot, over its picture as a carousel's do, so that the greeting below
+    /// leaves them in view.
+    /// </summary>
+    const float DotsTop = Top - ShopBannerScrollableUI.Height + Theme.Gap + Theme.SmallGap;
 
     const float CaptionHeight = ListTop - CaptionTop - 1;
     const float CaptionLeft = Row + Theme.LeastTapSide + Theme.Gap;
@@ -61,7 +67,7 @@ partial class ShopView
                 .At(Anchor.TopLeft, CaptionLeft, -CaptionTop),
             Kit.Group(Templates.Draft(out view.m_pagerCirclesTemplate).Hidden())
                 .Size(Cards, Theme.Gap)
-                .At(Anchor.TopLeft, Row, Top - ShopBannerScrollableUI.Height - 2)
+                .At(Anchor.TopLeft, Row, DotsTop)
                 .As(out view.m_pagerCirclesPos),
             // Four whole cards at every shape: a squarer screen is no wider, and a fifth card cut at the edge reads as
             // broken. The list's length is a cell more than its cards, less what the window holds beyond whole cells;
@@ -85,7 +91,6 @@ partial class ShopView
                 .Dock(Anchor.Top, ShopLineupScrollableUI.Height, ListMargins)
                 .As(out view.m_emptyNotice)
         );
-        view.m_caption.FadesOut = [view.m_pagerCirclesPos];
     }
 
     static SceneObject Cue(Glyph glyph) => Kit.Round(glyph, size: Theme.LeastTapSide);

@@ -231,6 +231,27 @@ public sealed class ShopJourneys
         }
     }
 
+    /// <summary>The guest's greeting under the banner leaves the banner's page dots in view at both shapes.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_banner_page_dots_stay_in_view_while_the_greeting_is_heard(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop);
+        var caption = game.Find<ShopView>().Object.GetInChildren<TalkCaption>()!;
+        game.Until(() => caption.Words != "").Wait(0.5f).Shot($"shop-greeting-{width}");
+        var plate = UIGeometry.ScreenRect(caption.Object);
+        var pager = game.Find<ShopView>().Object.GetInChildren<PagerCircles>()!.Object;
+        var dots = DrawnGraphic.OnScreen().Where(seen => seen.Graphic.Object.IsWithin(pager)).ToList();
+        Assert.True(dots.Count > 1, "no page dots drawn while the greeting is heard");
+        foreach (var dot in dots)
+        {
+            Assert.True(dot.Alpha > 0.5f, $"{dot.Graphic.Object.Path} faded while the greeting is heard");
+            Assert.False(dot.InkRect().Overlaps(plate), $"{dot.Graphic.Object.Path} under the greeting");
+        }
+    }
+
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
