@@ -9,6 +9,31 @@ public sealed class OptionJourneys
 
     static SoundManager Sounds => SoundManager.Instance;
 
+    /// <summary>
+    /// At both shapes each box of the player tab ends a little below its last line: none is stretched into an empty band.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_player_tabs_boxes_keep_to_their_lines(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(SceneId.Option).See("Stories Read").Wait(1).Shot($"option-player-{width}");
+        var drawn = DrawnGraphic.OnScreen();
+        foreach (var heading in new[] { "Jewels", "Stories Read" })
+        {
+            var plate = game.Named(heading).Single().Parent!.Parent!;
+            var box = UIGeometry.ScreenRect(plate);
+            var lowest = drawn
+                .Where(seen => seen.Graphic is Label { Text.Length: > 0 } && seen.Graphic.Object.IsWithin(plate))
+                .Max(seen => seen.InkRect().YMax);
+            Assert.True(
+                box.YMax - lowest < box.Height / 4,
+                $"{heading}'s box is empty below {lowest} down to {box.YMax}"
+            );
+        }
+    }
+
     [Fact]
     public void Settings_apply_at_once_and_survive_a_restart()
     {

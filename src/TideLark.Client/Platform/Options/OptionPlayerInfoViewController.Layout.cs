@@ -3,6 +3,7 @@ namespace TideLark.Platform;
 partial class OptionPlayerInfoViewController
 {
     const float PictureWidth = 384;
+    const float JewelsWidth = 304;
 
     public static SceneObject Build(out OptionPlayerInfoViewController tab) =>
         Kit.Group()
@@ -10,7 +11,6 @@ partial class OptionPlayerInfoViewController
             .Row(
                 Theme.Gap,
                 tab.Picture().Width(PictureWidth).Tall(),
-                // The profile keeps to its rows; the records below take what height is left.
                 Kit.Column(tab.Profile(), tab.Records().Flex()).Flex().Tall()
             );
 
@@ -70,19 +70,21 @@ partial class OptionPlayerInfoViewController
             )
         );
 
+    /// <summary>The jewels and the stories read: side by side, each down to the column's foot, or one under the other.</summary>
     SceneObject Records() =>
         Kit.Row(
-            OptionView
-                .Section(
-                    Glyph.Gem,
-                    "OPTION_JEWELS",
-                    Kit.Stat("OPTION_JEWELS_PAID", out m_paidJewelText),
-                    Kit.Stat("OPTION_JEWELS_FREE", out m_freeJewelText)
-                )
-                .Width(304)
-                .Tall(),
-            OptionView.Section(Glyph.Book, "OPTION_STORIES", StoryCounts()).Flex().Tall()
-        );
+                OptionView
+                    .Section(
+                        Glyph.Gem,
+                        "OPTION_JEWELS",
+                        Kit.Stat("OPTION_JEWELS_PAID", out m_paidJewelText),
+                        Kit.Stat("OPTION_JEWELS_FREE", out m_freeJewelText)
+                    )
+                    .Width(JewelsWidth)
+                    .Tall(),
+                OptionView.Section(Glyph.Book, "OPTION_STORIES", StoryCounts()).Flex().Tall()
+            )
+            .With<StackWhereTall>();
 
     SceneObject[] StoryCounts()
     {
