@@ -63,9 +63,9 @@ partial class DownloadProgressUI
         params SceneObject[] beside
     ) =>
         [
-            Kit.Box(Theme.Ink.WithAlpha(0.85f))
-                .Dock(Anchor.Bottom, 112)
-                .Children(Kit.Box(Theme.Brass).Dock(Anchor.Top, 2)),
+            // Opaque: a character's picture stands down to the screen's foot, and seen through the band it would run
+            // under the words and the bar.
+            Kit.Box(Theme.Ink).Dock(Anchor.Bottom, 112).Children(Kit.Box(Theme.Brass).Dock(Anchor.Top, 2)),
             Kit.Row(
                     Theme.SmallGap,
                     [
