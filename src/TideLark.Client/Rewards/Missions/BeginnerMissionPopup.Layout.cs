@@ -8,7 +8,8 @@ partial class BeginnerMissionPopup
     const float ProgressRowHeight = 36;
 
     /// <summary>Bronze, silver and gold.</summary>
-    static readonly Color[] ClassColors = [Color.Hex(0xD9996A), Color.Hex(0xC9D6E6), Theme.Brass];
+    // Silver is kept as dim as bronze: a near-white frame reads as the chosen strip, whichever class is current.
+    static readonly Color[] ClassColors = [Color.Hex(0xD9996A), Color.Hex(0x98A4B3), Theme.Brass];
 
     [ViewTemplate(ViewId.BeginnerMissionPopup)]
     static void Build(SceneObject root, BeginnerMissionPopup popup)
