@@ -12,6 +12,23 @@ public sealed class StoryListJourneys
     const int AnotherEpisode = 500_010_101;
 
     static StoryManager Story => StoryManager.Instance;
+
+    /// <summary>An open season whose chapters are fewer than its plate holds stands them in its middle, not over an empty band.</summary>
+    static void AssertChaptersStandInTheMiddle(Game game)
+    {
+        var view = game.Find<StoryListItemMainContent>().Object.GetInChildren<ScrollView>()!;
+        var plate = UIGeometry.ScreenRect(view.Viewport);
+        var chapters = view
+            .Content.Children.Where(chapter => chapter.ActiveSelf)
+            .Select(UIGeometry.ScreenRect)
+            .ToList();
+        var (low, high) = (chapters.Min(chapter => chapter.Y) - plate.Y, plate.YMax - chapters.Max(c => c.YMax));
+        Assert.True(
+            low < 0 || high < 0 || Math.Abs(low - high) < plate.Height / 10,
+            $"{low} and {high} between the chapters and the plate's two edges"
+        );
+    }
+
     static StoryListView List => World.Current.FindComponent<StoryListView>()!;
     static string Speech => World.Current.FindComponent<StoryTextManager>()!.DisplayText.Replace('|', ' ');
 
@@ -24,6 +41,7 @@ public sealed class StoryListJourneys
         OpenList(game);
         game.Shot("story-list");
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
+        AssertChaptersStandInTheMiddle(game);
         game.Tap("Episode01").Until(() => StoryManager.IsInstance);
 
         ReadTo(game, "Right! First patrol.").Shot("story-episode");
