@@ -13,15 +13,36 @@ static partial class DriverThread
 {
     public const string Variable = "mesa_glthread";
     public const string SoftwareVariable = "LIBGL_ALWAYS_SOFTWARE";
+
+    /// <summary>
+    /// The driver's notices: unless told to keep quiet, it writes one to the player's terminal for each of its choices
+    /// that the environment makes, ours included. Its errors it writes only when this asks for more than quiet.
+    /// </summary>
+    public const string NoticesVariable = "MESA_DEBUG";
+    const string Quiet = "silent";
     const string Devices = "/dev/dri";
 
     /// <summary>Asks for the driver's own thread where <see cref="IsWanted"/>, before the window opens.</summary>
     public static void Ask()
     {
-        if (!OperatingSystem.IsLinux() || !IsWanted(Native, Directory.Exists(Devices)))
+        if (!OperatingSystem.IsLinux())
             return;
         // The driver reads the process's own environment, which the runtime's copy of it does not reach.
-        _ = SetVariable(Variable, "true", overwrite: 0);
+        foreach (var (name, value) in Choices(Native, Directory.Exists(Devices)))
+            _ = SetVariable(name, value, overwrite: 0);
+    }
+
+    /// <summary>
+    /// What to set where <see cref="IsWanted"/>: the thread, and quiet about it where the player has not set the
+    /// driver's notices, as the driver would otherwise tell the player of a choice that was ours to make.
+    /// </summary>
+    public static IEnumerable<(string Name, string Value)> Choices(Func<string, string?> environment, bool hasDevices)
+    {
+        if (!IsWanted(environment, hasDevices))
+            yield break;
+        yield return (Variable, "true");
+        if (environment(NoticesVariable) is null)
+            yield return (NoticesVariable, Quiet);
     }
 
     /// <summary>
