@@ -25,6 +25,18 @@ public static class Levels
     /// </summary>
     public static void LeaveBehind() => World.Current.Get<State>().LeftBehindAt = FrameClock.Frame;
 
+    /// <summary>
+    /// The frame of the last call to <see cref="Turn"/>, or -1: a picture that no frame has drawn since then leaves the
+    /// device once the new screen has been shown a while, as one that a new level does not draw does.
+    /// </summary>
+    public static int TurnedAt => World.Current.Find<State>()?.TurnedAt ?? -1;
+
+    /// <summary>
+    /// Tells that the level shows a new screen in the place of the last, as a menu opens another: what the last one
+    /// drew and this one does not, such as pictures a cache keeps for its return, need not stay on the device.
+    /// </summary>
+    public static void Turn() => World.Current.Get<State>().TurnedAt = FrameClock.Frame;
+
     /// <summary>Loads a level at the end of this frame.</summary>
     public static void Load(string name) => World.Current.Get<State>().Pending = name;
 
@@ -34,6 +46,7 @@ public static class Levels
         public string? Pending { get; set; }
         public int LoadedAt { get; private set; } = -1;
         public int LeftBehindAt { get; set; } = -1;
+        public int TurnedAt { get; set; } = -1;
 
         public void LoadPending()
         {

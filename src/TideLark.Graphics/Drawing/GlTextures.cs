@@ -176,10 +176,13 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// <remarks>
     /// A picture that the last level showed and this one has not, such as a screen's art held by a cache, leaves the
     /// device once the new level has been shown a while, and a large one as soon as the level brings its first picture;
-    /// it is decoded or painted again if it comes back.
+    /// so does one that only the screens before the level's current one showed. It is decoded or painted again if it
+    /// comes back.
     /// </remarks>
     protected override bool IsIdle(Texture texture, Copy copy) =>
-        texture.CanBeRemade && World.IsRunning && (IsLeftByLevel(texture, copy) || IsLeftBehind(texture, copy));
+        texture.CanBeRemade
+        && World.IsRunning
+        && (IsLeftByLevel(texture, copy) || IsLeftBehind(texture, copy) || IsLeftByScreen(texture, copy));
 
     static bool IsLeftByLevel(Texture texture, Copy copy) =>
         Levels.LoadedAt is >= 0 and var loaded
@@ -195,6 +198,13 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         && Levels.LeftBehindAt is >= 0 and var left
         && copy.DrawnAt < left
         && FrameClock.Frame - left >= LeaveBehindFrames;
+
+    /// <summary>
+    /// A picture that only the screens before this one in the level showed, such as a prize's art that a cache keeps for
+    /// their return, or the backdrop of menus that this screen covers with its own.
+    /// </summary>
+    static bool IsLeftByScreen(Texture texture, Copy copy) =>
+        Levels.TurnedAt is >= 0 and var turned && copy.DrawnAt < turned && FrameClock.Frame - turned >= SettleFrames;
 
     static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height >= LeavesAtOnceFrom;
 

@@ -275,6 +275,36 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_picture_that_only_the_screen_before_showed_leaves_once_the_next_has_settled_and_comes_back_as_it_was()
+    {
+        // A prize's art, kept by a cache, beside the menu's backdrop that the next screen goes on to show; and one as
+        // large as a room's wall, which a screen of the same level may also leave.
+        var prize = Texture.Paint(64, 64, canvas => canvas.Clear(SkiaSharp.SKColors.Goldenrod));
+        var backdrop = Texture.Paint(64, 64, canvas => canvas.Clear(new SkiaSharp.SKColor(0xFF3FD0C9)));
+        var wall = Texture.Paint(1024, 1024, canvas => canvas.Clear(SkiaSharp.SKColors.Navy));
+        List<Texture> shown = [prize, backdrop, wall];
+        Drawables.Add(InARow(shown, 100));
+        var before = Window.Capture().Pixels.ToArray();
+        var held = Window.ResourceCount;
+
+        // The next screen comes in a later frame's update, before that frame is drawn.
+        Step();
+        shown.RemoveAll(texture => texture != backdrop);
+        Levels.Turn();
+        Step(29);
+        Window.Draw();
+        Assert.Equal(held, Window.ResourceCount);
+        Step();
+        Window.Draw();
+        Assert.Equal(held - 2, Window.ResourceCount);
+
+        shown.Clear();
+        shown.AddRange([prize, backdrop, wall]);
+        Assert.Equal(before, Window.Capture().Pixels.ToArray());
+        Assert.Equal(held, Window.ResourceCount);
+    }
+
+    [WindowFact]
     public void Cameras_stack_by_depth_within_their_viewports_and_draw_where_they_project()
     {
         var near = AddQuad(Color.Blue, Shaders.Unlit, new(0, 0, 20));

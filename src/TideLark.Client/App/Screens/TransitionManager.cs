@@ -196,6 +196,7 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
 
             // The old scene goes at the end of this frame, and must be gone before the new one's singletons register.
             yield return Wait.Frame;
+            Levels.Turn();
             var scene = CurrentScene = Templates.Instantiate<BaseScene>(data.ScenePath);
             yield return Wait.For(scene.Initialize(request));
             yield return Wait.For(scene.In(request));
