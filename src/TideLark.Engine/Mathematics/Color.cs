@@ -18,16 +18,21 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public readonly uint Packed => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 
     /// <summary>
-    /// The colour that a greyed graphic is drawn with: a grey of the same brightness, lowered and cooled to a slate. Grey
-    /// alone would leave a light control, such as a white icon or a pale plate, looking just as it does when live.
+    /// The colour that a greyed graphic is drawn with: its brightness set on a dim slate ramp, from
+    /// <see cref="GreyLow"/> for black to <see cref="GreyHigh"/> for white. The ramp is short and low, so that a disabled
+    /// control reads as disabled at a glance on dark and light ground alike: a white label goes to a muted grey, a bright
+    /// plate sinks towards the ground, and the two keep only enough contrast to be read.
     /// </summary>
-    public readonly Color Greyed => (GreyShade * Brightness).WithAlpha(A);
+    public readonly Color Greyed => Lerp(GreyLow, GreyHigh, Brightness).WithAlpha(A);
 
     /// <summary>How bright the colour looks, from 0 for black to 1 for white.</summary>
     public readonly float Brightness => 0.299f * R + 0.587f * G + 0.114f * B;
 
-    /// <summary>What white becomes when greyed: the slate that a disabled control reads as.</summary>
-    public static Color GreyShade => new(0.54f, 0.62f, 0.78f);
+    /// <summary>What black becomes when greyed: a slate just above the night blue of the ground.</summary>
+    public static Color GreyLow => FromBytes(32, 42, 66);
+
+    /// <summary>What white becomes when greyed: the muted grey of a disabled control's label.</summary>
+    public static Color GreyHigh => FromBytes(125, 138, 160);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -34,7 +34,11 @@ static class Glsl
         """;
 
     /// <summary>The fragment stage's first lines; a greyed pass defines GREYED, and every other is spared the greying.</summary>
-    public static string FragmentStart(bool grey) => grey ? "#version 330\n#define GREYED\n" : "#version 330\n";
+    public static string FragmentStart(bool grey) =>
+        grey ? $"#version 330\n#define GREYED\n#define GREY_LOW {Rgb(Color.GreyLow)}\n" : "#version 330\n";
+
+    static string Rgb(Color color) =>
+        FormattableString.Invariant($"vec3({color.R:0.####}, {color.G:0.####}, {color.B:0.####})");
 
     // The software driver runs all of a shader for every pixel, so greying that a pass does not need is left out of it
     // rather than mixed in at naught.
@@ -55,8 +59,14 @@ static class Glsl
         vec3 fog(vec3 c) { return mix(c, _FogColor.rgb, fogAmount()); }
         #ifdef GREYED
         vec4 greyed(vec4 c) { return vec4(mix(c.rgb, vec3(luma(c.rgb)), uLook.x), c.a); }
+        // The tint comes greyed already, as the colour a white texel takes; a darker texel draws it down the same ramp,
+        // towards the slate that black takes, rather than towards black, so the whole of a greyed picture stays dim.
+        vec4 tinted(vec4 t, vec4 tint) {
+            return vec4((GREY_LOW * t.a + (tint.rgb - GREY_LOW) * luma(t.rgb)) * tint.a, t.a * tint.a);
+        }
         #else
         vec4 greyed(vec4 c) { return c; }
+        vec4 tinted(vec4 t, vec4 tint) { return t * premultiply(tint); }
         #endif
         #line 1
 

@@ -75,6 +75,44 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Greyed, a control's words and its ground keep only the little contrast of the disabled look, whatever the kit's
+    /// colours it was drawn in, and the whole of it stays dim: a slate label kept bright on a navy plate read as a live
+    /// light-on-dark button.
+    /// </summary>
+    [Theory]
+    [InlineData("Foam on Deep")]
+    [InlineData("Ink on Brass")]
+    [InlineData("Brass on Ink")]
+    [InlineData("Foam on Ink")]
+    public void A_disabled_control_keeps_a_low_contrast_on_every_colour_of_the_kit(string pair)
+    {
+        var colours = new Dictionary<string, Color>
+        {
+            ["Foam"] = Theme.Foam,
+            ["Deep"] = Theme.Deep,
+            ["Ink"] = Theme.Ink,
+            ["Brass"] = Theme.Brass,
+        };
+        var (words, ground) = (colours[pair.Split(" on ")[0]], colours[pair.Split(" on ")[1]]);
+        Assert.True(Contrast(words, ground) > 3, $"{pair} is not a live control's contrast");
+
+        // About the contrast of the disabled button of the game's look: enough to read, too little to look live.
+        Assert.InRange(Contrast(words.Greyed, ground.Greyed), 1.5f, 3.5f);
+        Assert.True(Math.Max(words.Greyed.Brightness, ground.Greyed.Brightness) < 0.6f, $"{pair} greyed stays bright");
+
+        // The ratio of two colours' light, as a reader's eye takes it.
+        static float Contrast(Color a, Color b)
+        {
+            var (lighter, darker) = (Math.Max(Light(a), Light(b)), Math.Min(Light(a), Light(b)));
+            return (lighter + 0.05f) / (darker + 0.05f);
+        }
+
+        static float Light(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+    }
+
     [Fact]
     public void A_button_without_a_label_ignores_texts()
     {

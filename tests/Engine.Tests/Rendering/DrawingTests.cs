@@ -79,6 +79,8 @@ public sealed class DrawingTests : WindowTest
                     list.AddQuad(new(300, 0, 100, 100), Rect.Unit, Color.Red);
                     (list.Grey, list.Additive) = (false, true);
                     list.AddQuad(new(400, 0, 100, 100), Rect.Unit, Color.Red);
+                    (list.Texture, list.Grey, list.Additive) = (atlas, true, false);
+                    list.AddQuad(new(500, 0, 100, 100), Rect.Unit, Color.White);
                 },
                 order: 1
             )
@@ -90,8 +92,11 @@ public sealed class DrawingTests : WindowTest
         AssertPixel(Color.Blue, picture, 50, 5);
         AssertPixel(new(0.5f, 1, 0.5f), picture, 249, 49);
         AssertPixel(Color.Green, picture, 250, 49);
-        // Red greyed is a slate as dark as its brightness.
-        AssertPixel(new(0.16f, 0.19f, 0.23f), picture, 350, 50);
+        // Greyed, red and blue are set on the dim slate ramp by their brightness, whether the colour is the vertices' or
+        // the texture's: the ramp runs from a slate above black to a muted grey below white.
+        AssertPixel(Color.Lerp(Color.GreyLow, Color.GreyHigh, Color.Red.Brightness), picture, 350, 50);
+        AssertPixel(Color.Lerp(Color.GreyLow, Color.GreyHigh, Color.Red.Brightness), picture, 550, 95);
+        AssertPixel(Color.Lerp(Color.GreyLow, Color.GreyHigh, Color.Blue.Brightness), picture, 550, 5);
         AssertPixel(new(1, 1, 0), picture, 450, 50);
 
         atlas.Write(0, 0, 1, 1, [255, 255, 255, 255]);

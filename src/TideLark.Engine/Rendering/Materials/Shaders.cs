@@ -5,11 +5,11 @@ namespace TideLark.Engine;
 /// <summary>The stock shaders for pictures, models and particles.</summary>
 public static partial class Shaders
 {
-    // Only the texture is greyed, so that the result can still be tinted.
+    // A greyed sprite greys its texture onto its tint's ramp, so that the result can still be tinted.
     const string SpriteSource = """
         #define GREYS_ITSELF
         uniform vec4 _Color = vec4(1.0);
-        vec4 shade() { return greyed(texel(vUv)) * premultiply(vColor * _Color); }
+        vec4 shade() { return tinted(texel(vUv), vColor * _Color); }
         """;
 
     // Two bands of light with a narrow blend between them, and a rim that lifts a figure off a dark stage.
