@@ -375,7 +375,6 @@ public sealed partial class CardDetailView : TLBaseView
         var cue = withCharacter ? $"{cueBase}{m_viewData.MasterCard?.character_id ?? 0:D3}" : cueBase;
         Sounds.Play(SoundType.Voice, cue);
         m_voiceList.Add(cue);
-        // The card's guest speaks from the card in view, so the words need no name.
         if (writtenOnCard)
             m_caption.SayCue(cue);
         return cue;

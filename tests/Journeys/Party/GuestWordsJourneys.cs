@@ -8,7 +8,7 @@ namespace TideLark.Journeys.Party;
 
 /// <summary>
 /// A guest's voice line is written out while it is heard: the words that the master texts give its cue, under the
-/// speaker's name where several guests or none stand in view, clear of the screen's controls, and gone once it is over.
+/// speaker's name, even beside the speaker's own picture, clear of the screen's controls, and gone once it is over.
 /// </summary>
 public sealed class GuestWordsJourneys
 {
@@ -28,12 +28,12 @@ public sealed class GuestWordsJourneys
         Heard(
             game,
             $"card-level-up-words-{width}",
-            Lines(chara, null, "cardlvup@vo_cardlvup1", "cardlvup@vo_cardlvup2")
+            Lines(chara, Name(chara), "cardlvup@vo_cardlvup1", "cardlvup@vo_cardlvup2")
         );
         game.Until(() => game.ViewId == ViewId.CardDetail || game.Tap("OK").Wait(1) is null);
 
         game.Wait(1).Tap("Make leader").Tap("Yes");
-        Heard(game, $"card-leader-words-{width}", Lines(chara, null, "leader@vo_leader"));
+        Heard(game, $"card-leader-words-{width}", Lines(chara, Name(chara), "leader@vo_leader"));
 
         var party = PartyScreen.Open(game);
         var advice = game.Find<QuestDeckEditView>().Object.FindDescendant("PARTY_ADVICE")!.GetInParent<Image>()!.Object;
@@ -90,7 +90,7 @@ public sealed class GuestWordsJourneys
             if (popup is QuestResultCharacterLevelUpPopup)
             {
                 var bonded = members.SelectMany(member =>
-                    Lines(member, null, "chrlvup@vo_chrlvup1", "chrlvup@vo_chrlvup2", "chrlvup@vo_chrlvup3")
+                    Lines(member, Name(member), "chrlvup@vo_chrlvup1", "chrlvup@vo_chrlvup2", "chrlvup@vo_chrlvup3")
                 );
                 Heard(game, $"bond-up-words-{width}", bonded.ToDictionary());
             }
@@ -135,7 +135,7 @@ public sealed class GuestWordsJourneys
             seconds: 60
         );
         string[] bands = ["gradeup@vo_gradeup1", "gradeup@vo_gradeup2", "gradeup@vo_gradeup3", "gradeup@vo_gradeup4"];
-        var graded = Heard(game, $"grade-up-words-{width}", Lines(card.CharaId, null, bands));
+        var graded = Heard(game, $"grade-up-words-{width}", Lines(card.CharaId, Name(card.CharaId), bands));
         Assert.NotNull(graded.Object.GetInParent<CardGradeUpPopup>());
         game.Until(() => game.ViewId == ViewId.CardDetail || game.Tap("Close").Wait(1) is null);
 
@@ -199,7 +199,7 @@ public sealed class GuestWordsJourneys
 
     /// <summary>
     /// The words that a character's lines give, by the cues' stems (the cue less the character's own "_c" and code),
-    /// each with the name that should stand over them, or none for a guest in view.
+    /// each with the name that should stand over them.
     /// </summary>
     static Dictionary<string, string?> Lines(int character, string? speaker, params string[] stems) =>
         stems

@@ -118,7 +118,7 @@ public sealed class MissionJourneys
     }
 
     /// <summary>
-    /// The guide's lines are written out as she says them, on a plate over her head and clear of the list: as the screen
+    /// The guide's lines are written out under her name as she says them, on a plate over her head and clear of the list: as the screen
     /// opens, and again when a reward is claimed; they stay from tab to tab until she says something else.
     /// </summary>
     [Theory]
@@ -136,6 +136,8 @@ public sealed class MissionJourneys
         Assert.Contains(screen.CurrentList, row => !row.IsClear);
         Assert.Equal(Lines("MISSION", 3)[^1], screen.CaptionWords);
         Assert.Contains("claimed", screen.CaptionWords);
+        // The guide is of the staff, with no row among the characters, and her words are signed all the same.
+        Assert.Equal("Philippa", screen.Object.GetInChildren<TalkCaption>()!.Speaker);
         var plate = UIGeometry.ScreenRect(screen.Object.GetInChildren<TalkCaption>()!.Object);
         var list = UIGeometry.ScreenRect(screen.Object.GetInChildren<ScrollView>()!.Object);
         Assert.True(plate.XMax < list.X, $"the guide's words {plate} reach the list {list}");

@@ -128,6 +128,8 @@ public sealed class PresentBoxJourneys
         Assert.Contains(MasterHomeTalkDataService.Instance.masterHomeTalkDatas.datas, talk =>
             talk.str_sentence == line && talk.id == UserDataService.Instance.HomeChara2DId
         );
+        // Greeting and talk alike stand under the host's name.
+        Assert.Equal(UserDataService.Instance.HomeChara2DName, Box(game).Object.GetInChildren<TalkCaption>()!.Speaker);
     }
 
     /// <summary>A friend's present shows the friend's leader, a little smaller, with a level that reads at 4:3 too.</summary>

@@ -45,7 +45,7 @@ public sealed class CardGradeUpPopup : TLBasePopup
 
     public void OnClickCloseButton() => OnClose();
 
-    /// <summary>Writes out the card's guest's line on the new grade; the guest is the card in view, so no name.</summary>
+    /// <summary>Writes out the card's guest's line on the new grade.</summary>
     public void Say(string cue) => m_caption.SayCue(cue);
 
     public override void BackInputNotification(BackInputType type)

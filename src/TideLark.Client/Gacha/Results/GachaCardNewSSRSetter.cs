@@ -81,7 +81,6 @@ public sealed class GachaCardNewSSRSetter : Component
     public void PlayCharaVoice()
     {
         SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_charaVoiceCue);
-        // The guest is the art in view, so the words need no name.
         if (m_charaVoiceCue.Length > 0)
             m_caption.SayCue(m_charaVoiceCue);
     }

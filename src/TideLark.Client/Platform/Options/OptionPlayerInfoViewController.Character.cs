@@ -99,7 +99,6 @@ partial class OptionPlayerInfoViewController
             return;
         m_figure.PlayVoiceFullPath(talk.voice_id);
         m_talkLogger.SaveTalkLog(talk);
-        // The figure speaks in view, so the words need no name.
         m_caption.Say(talk.str_sentence, talk.voice_id);
     }
 

@@ -87,11 +87,17 @@ public sealed class TalkCaption : Component
     const float RoomHeight = 64;
 
     /// <summary>
-    /// Shows the words while the voice cue plays, if any, and for a few seconds at least; a speaker who is not on the
-    /// screen is named on the plate, so that the words are not read as nobody's.
+    /// Shows the words while the voice cue plays, if any, and for a few seconds at least, under the name of who speaks:
+    /// the speaker given, or else the character whose line the cue is, so that words are never read as nobody's, even
+    /// beside a picture that may not be of the one speaking. Words said without a cue or a speaker keep the name
+    /// that the plate shows, as the same host's next words.
     /// </summary>
     public void Say(string words, string? cue, string? speaker = null)
     {
+        speaker ??=
+            VoiceWords.CharacterOf(cue) is > 0 and var character ? NameOf(character)
+            : cue is null ? m_speaker.Text
+            : null;
         m_words.Text = words;
         m_speaker.Text = speaker ?? "";
         m_speakerTab.SetActive(!string.IsNullOrEmpty(speaker));
@@ -120,6 +126,12 @@ public sealed class TalkCaption : Component
             }
         Object.SetActive(true);
     }
+
+    /// <summary>A character's name, or the name that signs the lines of one who has no row among the characters.</summary>
+    static string NameOf(int character) =>
+        MasterCharacterDataService.Instance.GetNameById(character) is { Length: > 0 } name
+            ? name
+            : MasterTextDataService.Instance.GetText(VoiceWords.SpeakerKeyOf(character));
 
     /// <summary>Takes the words down at once, and gives their place back to what it displaced.</summary>
     public void Hush()

@@ -59,6 +59,9 @@ public sealed class CharacterLinesRecipe : IRecipe
             .ToDictionary(cells => cells[0], cells => (Set: cells[1], BuiltUp: cells[2]));
         foreach (var cells in Prose.Read(ContentFiles.Under("Tables/Characters/", "OccasionLines.txt")))
             output.Text(VoiceWords.KeyOf(OccasionCue(cells[0], cells[1])), cells[2]);
+        // The staff have no rows among the characters, so their lines are signed with their names here.
+        foreach (var member in Cast.All.Where(member => !member.IsPlayable))
+            output.Text(VoiceWords.SpeakerKeyOf(member.Id), member.Name);
         foreach (var member in Cast.Playable)
         {
             var lines = new CharacterLines(member);

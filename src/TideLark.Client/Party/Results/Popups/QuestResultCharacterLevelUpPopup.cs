@@ -125,7 +125,6 @@ public sealed partial class QuestResultCharacterLevelUpPopup : TLBasePopup
         sound.Play(SoundType.Voice, VOICE_CUE_BASE);
         var cue = $"{VOICE_CUE_BASE}{band}_c{param.CharaId:D3}";
         sound.Play(SoundType.Voice, cue);
-        // The guest is the picture in view, so the words need no name.
         m_caption.SayCue(cue);
     }
 }
