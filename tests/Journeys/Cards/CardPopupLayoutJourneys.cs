@@ -71,8 +71,8 @@ public sealed class CardPopupLayoutJourneys
     }
 
     /// <summary>
-    /// The guest's words on the level-up popup stand clear of the window's edge and of OK by the kit's margin, at either
-    /// shape: they were pressed against both.
+    /// The guest's words on the level-up popup stand clear of the window's side and foot and of OK by the kit's margin,
+    /// under their speaker's name, at either shape: they were pressed against the frame's foot, and named nobody.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -90,8 +90,16 @@ public sealed class CardPopupLayoutJourneys
         var (words, window) = (UIGeometry.ScreenRect(caption.Object), UIGeometry.ScreenRect(popup.LayoutTransform));
         var margin = Theme.Margin * ok.Width / 220 - 1;
         Assert.InRange(words.X - window.X, margin, float.MaxValue);
+        Assert.InRange(words.Y - window.Y, margin, float.MaxValue);
         Assert.InRange(ok.X - words.XMax, margin, float.MaxValue);
         Assert.InRange(words.YMax, ok.Y, window.YMax - margin);
+        // The speaker's name stands on the words' top edge, under the stats rather than on their well.
+        var tag = UIGeometry.ScreenRect(caption.Object.FindDescendant("Speaker")!);
+        var stats = UIGeometry.ScreenRect(
+            popup.Object.GetAllInChildren<Image>().First(image => image.Sprite == Skins.Well).Object
+        );
+        Assert.Equal(MasterCharacterDataService.Instance.GetNameById(card.CharaId), caption.Speaker);
+        Assert.True(tag.YMax < stats.Y, $"the speaker's name at {tag} lies on the stats at {stats}");
     }
 
     [Fact]

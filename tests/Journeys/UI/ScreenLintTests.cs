@@ -9,6 +9,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
     static SceneObject Words(string text, float width, float height, float x, float y) =>
         Kit.Text(out var label).OneLine().Size(width, height).At(x, y).With<Label>(_ => label.Text = text);
 
+    /// <summary>A card's picture with its grade in its upper left corner, and a tag in the corner given.</summary>
+    static SceneObject GradedCard(Anchor corner) =>
+        Kit.Group(
+                Kit.Image(ResultArt.BondUp).Size(320, 372),
+                Kit.Image(ResultArt.BondUp).Size(64).At(Anchor.TopLeft, 8, -8),
+                Kit.Tag("GACHA_RESULT_NEW", Theme.Coral)
+                    .At(corner, corner == Anchor.TopLeft ? 24 : -24, corner == Anchor.TopLeft ? -16 : 16)
+            )
+            .Size(320, 372);
+
     /// <summary>A banner's picture with its title painted in its lower left, as a gacha's.</summary>
     static SceneObject Banner() =>
         Kit.Image(ResultArt.BondUp)
@@ -100,6 +110,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a text over the mark beside a figure", ScreenLint.TextOnMark },
             { "a mark beside its figure on the plate behind them", null },
             { "a tag grazing the mark beside a figure", ScreenLint.PlateOnMark },
+            { "a card's tag over the grade in its corner", ScreenLint.TagOnEmblem },
+            { "a card's tag in another corner, clear of its grade", null },
             { "a tag clear of the mark beside a figure", null },
             { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
             { "a badge's rounded foot under the top of a plate", ScreenLint.PlateOnPlate },
@@ -432,6 +444,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a mark beside its figure on the plate behind them" => [Kit.Plate().Size(320, 64).Children(Marked())],
                 // The bolt's painted pixels reach to its box's top, 16 above the row's middle.
                 "a tag grazing the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 12)],
+                "a card's tag over the grade in its corner" => [GradedCard(Anchor.TopLeft)],
+                "a card's tag in another corner, clear of its grade" => [GradedCard(Anchor.BottomRight)],
                 "a tag clear of the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 24)],
                 "a strip hanging over the edge of a banner" =>
                 [

@@ -7,6 +7,10 @@ partial class ScreenLint
     public const string BadgeOnIcon = "badge on its button's icon";
     public const string TextOnMark = "text on a mark";
     public const string PlateOnMark = "plate on a mark";
+    public const string TagOnEmblem = "tag on an emblem";
+
+    /// <summary>The most that an emblem covers, against the tag over it: larger, it is a picture that the tag may label.</summary>
+    const float EmblemShare = 3;
 
     /// <summary>One of the kit's icons among words, which a player reads with them, as a coin beside a price.</summary>
     static bool IsMark(Seen seen) => CommonTutorialHand.IsMark(seen.Graphic);
@@ -58,6 +62,47 @@ partial class ScreenLint
                     );
                     break;
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A tag without a pointer, as "NEW" on a card, whose painted pixels lie on those of an emblem: a small picture that
+    /// is not the plate the tag lies wholly on, as the card's grade beside its picture. The emblem reads as hidden under
+    /// the tag. A tag with a pointer is held clear of every plate (see <see cref="TagsOnPlates"/>).
+    /// </summary>
+    static IEnumerable<LintFinding> TagsOnEmblems(string view, List<Seen> drawn)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var tag = drawn[i];
+            if (
+                !IsTag(tag.Graphic)
+                || drawn.Count(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen)) >= 2
+            )
+                continue;
+            var labelled = drawn
+                .Where(plate => IsPicture(plate) && !IsGround(plate) && Contains(plate.Visible, tag.Visible))
+                .Select(plate => plate.Graphic.Object)
+                .ToList();
+            var most = tag.Visible.Width * tag.Visible.Height * EmblemShare;
+            foreach (var emblem in drawn[..i])
+            {
+                var meeting = tag.Visible.Intersect(emblem.Visible);
+                if (
+                    !IsPicture(emblem)
+                    || AreKin(tag, emblem)
+                    || emblem.Item.Canvas != tag.Item.Canvas
+                    || emblem.Item.Alpha < Opaque
+                    || emblem.Visible.Width * emblem.Visible.Height > most
+                    || labelled.Exists(plate => emblem.Graphic.Object.IsWithin(plate))
+                    || meeting.Width <= Tolerance
+                    || meeting.Height <= Tolerance
+                    || !Touch(emblem, tag, 0)
+                )
+                    continue;
+                yield return new(view, TagOnEmblem, PlainText(TagWords(tag)), meeting, Describe(emblem.Graphic));
+                break;
             }
         }
     }

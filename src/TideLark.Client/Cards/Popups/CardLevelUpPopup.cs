@@ -16,7 +16,12 @@ public sealed class CardLevelUpPopup : TLBasePopup
     /// <summary>Wide enough that the guest's words stand left of OK at the kit's margin from both, in two lines at most.</summary>
     const float Width = 940;
 
+    const float Height = 672;
+
     const float CaptionWidth = 312;
+
+    /// <summary>Two lines of words within the plate's padding.</summary>
+    const float CaptionHeight = 76;
 
     readonly Sprite[] m_oldRankBmp = ResultArt.MistDigits;
     readonly Sprite[] m_newRankBmp = ResultArt.BrassDigits;
@@ -102,7 +107,6 @@ public sealed class CardLevelUpPopup : TLBasePopup
         var character = MasterCardDataService.Instance.CardIdToCharacterId(param.After.card_id);
         var cue = $"{VOICE_CUE_BASE}{band}_c{character:D3}";
         sound.Play(SoundType.Voice, cue);
-        // The guest is the card in view, so the words need no name.
         m_caption.SayCue(cue);
         yield return Wait.Frame;
     }
@@ -110,7 +114,7 @@ public sealed class CardLevelUpPopup : TLBasePopup
     [ViewTemplate(ViewId.CardLevelUpPopup)]
     static void Build(SceneObject root, CardLevelUpPopup popup) =>
         popup
-            .Window(Width, 672)
+            .Window(Width, Height)
             .Children(
                 Kit.Group().Size(0).At(0, 310).As(out popup.m_nodeTitle),
                 Kit.Heading("CARD_LEVEL_UP_TITLE").At(0, 262),
@@ -129,11 +133,11 @@ public sealed class CardLevelUpPopup : TLBasePopup
                     .At(110, 100),
                 Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 280).At(0, -75),
                 Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok"),
-                // Left of OK, under the stats, at the kit's margin from the window's edge and from OK, which stays in the
-                // middle where the start-up lesson points.
+                // Left of OK, which stays in the middle where the start-up lesson points: at the kit's margin from the
+                // window's side and foot, and low enough that its speaker's tag stands clear of the stats above.
                 TalkCaption
-                    .Draft(out popup.m_caption, CaptionWidth, 96)
-                    .At(-Width / 2 + Theme.Margin + CaptionWidth / 2, -270)
+                    .Draft(out popup.m_caption, CaptionWidth, CaptionHeight)
+                    .At(-Width / 2 + Theme.Margin + CaptionWidth / 2, -Height / 2 + Theme.Margin + CaptionHeight / 2)
             );
 
     /// <summary>The card before and after its level-up, and who hears that the popup has gone.</summary>

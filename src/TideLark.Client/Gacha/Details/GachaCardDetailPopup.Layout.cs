@@ -25,24 +25,27 @@ partial class GachaCardDetailPopup
                 "",
                 Kit.Row(
                         CardRoom,
+                        // The credit stands below the card by the kit's gap, clear of the rare card's ring round it.
                         Kit.Column(
-                                8,
+                                Theme.Gap,
                                 Kit.Group(
+                                        // In the card's lower right corner, clear of its grade at the top left, its
+                                        // suit at the top right and its limit breaks at the lower left.
                                         Kit.Group()
                                             .Named("New")
                                             .Size(80, 40)
-                                            .At(Anchor.TopLeft, 40, -20)
+                                            .At(Anchor.BottomRight, -48, 28)
                                             .As(out popup.m_transAttachNewIcon)
                                     )
                                     .Size(320, 372)
                                     .As(out popup.m_cardNode),
-                                Kit.Image(Skins.PillWell)
-                                    .As(out popup.m_namePlate)
+                                // The voice's credit is a line of words under the card, on no plate, so that it
+                                // reads as the card's caption rather than as a button. Its words are painted into
+                                // the picture at a third of its height, which the text's own rule cannot raise: as
+                                // wide as the card, they read at 4:3 too.
+                                Kit.Group(Kit.Picture(out popup.m_CVName).Size(300, 60).At(0, 0))
                                     .Size(320, 60)
                                     .As(out popup.m_CVTelop)
-                                    // The plate's words are painted into the picture at a third of its height, which
-                                    // the text's own rule cannot raise: as wide as the card, they read at 4:3 too.
-                                    .Children(Kit.Picture(out popup.m_CVName).Size(300, 60).At(0, 0))
                             )
                             .Padding(new Insets(Left: CardInset)),
                         Kit.Group(Templates.Draft(out popup.m_AbilityContent).Fill()).Flex().Tall()

@@ -35,9 +35,6 @@ public sealed partial class GachaCardDetailPopup : TLBasePopup
     [Wired]
     CharacterCVName m_CVName = null!;
 
-    [Wired]
-    Image m_namePlate = null!;
-
     TakeOverParam? m_TakeOverParam;
     SceneObject? m_cardBlock;
 
@@ -144,7 +141,6 @@ public sealed partial class GachaCardDetailPopup : TLBasePopup
         m_AbilityContent.UpdateData(card, m_TakeOverParam.Layout);
         m_SkillContent.UpdateData(card);
         ChangeTabContent(m_TakeOverParam.m_TabIndex);
-        (m_namePlate.Color, m_namePlate.Enabled) = (Color.White, true);
         yield return Wait.Frame;
     }
 

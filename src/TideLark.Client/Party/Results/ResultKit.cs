@@ -44,8 +44,12 @@ public static class ResultKit
     /// </summary>
     public const float OkWindowFoot = OkButtonY - OkButtonHeight / 2 - Theme.Gap;
 
-    /// <summary>The room that a result popup's content leaves at the window's foot for its OK button.</summary>
-    public static SceneObject OkButtonRoom() => Kit.Space(OkButtonHeight);
+    /// <summary>
+    /// The room that a result popup's content leaves at the window's foot for its OK button. The button stands lower
+    /// in the window's foot padding than the content does, so the room is less that part: the content's last line
+    /// stands a column's gap above the button, as its lines do above one another, with no bare band over OK.
+    /// </summary>
+    public static SceneObject OkButtonRoom() => Kit.Space(OkButtonHeight - (Kit.WindowPadding - Theme.Gap));
 
     /// <summary>A result popup's OK button, at the foot of a window that stands on <see cref="OkWindowFoot"/>.</summary>
     public static SceneObject OkButton(Action clicked) =>

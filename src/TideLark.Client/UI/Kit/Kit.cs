@@ -3,7 +3,8 @@ namespace TideLark.UI;
 /// <summary>Makes the pieces that screens are built from, as drafts. This part: containers and surfaces.</summary>
 public static partial class Kit
 {
-    const float WindowPadding = 32;
+    /// <summary>How far a window's content stands inside its frame.</summary>
+    public const float WindowPadding = 32;
     const float CloseSize = 52;
     const float CloseOverhang = 14;
 
