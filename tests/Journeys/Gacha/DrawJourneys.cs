@@ -1241,6 +1241,41 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// The words that ask for Yes, with the hole over it, come within a few frames of the confirmation standing open, at
+    /// either shape: a player who sees the dialog and no word is left guessing, and a tap on Yes before they came was lost.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_tutorials_words_on_the_confirmation_come_as_it_stands_open(int width, int height)
+    {
+        using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha)).Shape(width, height);
+        game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
+        for (var tries = 0; tries < 20 && !game.CanTap("Multiple draw"); tries++)
+            game.Wait(1).TapAt(Anchor.Center, 0, 0).Wait(0.2f);
+        game.Tap("Multiple draw");
+        var (open, framesOpen) = (false, 0);
+        game.Until(
+            () =>
+            {
+                open |=
+                    game.World.FindComponent<GachaPopUp>()?.Object.GetInChildren<PopupWindow>()
+                        is { IsAnimPlaying: false, Object.ActiveInHierarchy: true };
+                framesOpen += open ? 1 : 0;
+                return game.Shows("see who answers") && game.CanTap("Yes");
+            },
+            seconds: 10,
+            what: "the words and the hole over Yes"
+        );
+        Assert.True(
+            framesOpen <= 4,
+            $"the words came {framesOpen} frames, {framesOpen / 30f:0.00} s, after the dialog stood open"
+        );
+        game.Shot("gacha-tutorial-yes").Tap("Yes");
+        game.Until(() => game.World.FindComponent<GachaPopUp>() is null, what: "the confirmation answered");
+    }
+
+    /// <summary>
     /// A line-up that comes in late slides its panel up as the lesson reaches its draw: the hand and the hole wait for the
     /// draw button to stand in its place, rather than mark where it stood on the slide's first frame and let it move
     /// under the hand.

@@ -62,6 +62,9 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>A box that covers this much of the screen is its backdrop.</summary>
     const float Backdrop = 0.9f;
 
+    /// <summary>Words drawn fainter than this are not a lit control's own, whatever they stand beside.</summary>
+    const float OwnWordsAlpha = 0.5f;
+
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Unseen = 0.05f;
 
@@ -1054,12 +1057,13 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>
     /// A control's rectangle grown over the words that stand across its edge, as a ribbon on a button does, so that
-    /// the frame goes round them rather than through them.
+    /// the frame goes round them rather than through them. Words drawn faint, as a screen's fading out behind the dim
+    /// of a popup that has just opened over it, belong to no control in the light.
     /// </summary>
     static Rect WithItsWords(Rect control)
     {
         var framed = Rect.FromCorners(control.Min - RECT_EFFECT_MARGIN, control.Max + RECT_EFFECT_MARGIN);
-        foreach (var words in CommonTutorialHand.WordsOnScreen())
+        foreach (var words in CommonTutorialHand.WordsOnScreen(fainter: OwnWordsAlpha))
             if (words.Overlaps(framed) && words.Intersect(control) != words)
                 control = Rect.FromCorners(Vector2.Min(control.Min, words.Min), Vector2.Max(control.Max, words.Max));
         return control;

@@ -6,9 +6,6 @@ partial class GachaView
     internal const float HighlightMargin = -35;
     internal const float HighlightPulse = 0.5f;
 
-    /// <summary>How long the blocker holds the screen, from the draw button's tap, before the dialog's words may come.</summary>
-    const float BlockedSeconds = 0.7f;
-
     bool m_isTutorial;
     InteractiveTutorialUI? m_tutorialUi;
 
@@ -57,19 +54,18 @@ partial class GachaView
         yield return Wait.Until(() => Guide.IsStable);
         Guide.InvisibileAll();
         Guide.SetInputEnable(true);
-        var blocked = FrameClock.UnscaledNow;
         // The dialog is lit from the frame it stands open, rather than left grey under the blocker's shade: the mask
-        // over the rest still takes every tap while it waits for the words.
+        // over the rest still takes every tap until the hole opens over Yes.
         GachaPopUp? popup = null;
         yield return Wait.Until(() => (popup = GachaPopUp.Shown) is { IsOpen: true });
         Guide.SetMaskAll();
-        yield return Wait.Seconds(Math.Max(0f, BlockedSeconds - (float)(FrameClock.UnscaledNow - blocked)));
-        yield return Wait.Seconds(0.9f);
-        // The words that ask for Yes come with the hole over it, so that the button they name is lit and takes the tap;
-        // beside the dialog, so that its title, close button, cost and balance all stay in sight.
-        TutorialMessage(4);
-        Guide.SetTelopClearOf(popup!.Frame);
+        yield return Wait.For(InteractiveTutorialUI.UntilStill(popup!.YesButton));
+        // The words that ask for Yes come as soon as Yes stands ready, and with the hole over it, so that the button they
+        // name is lit and takes the tap: a pause after the dialog opened left a player guessing, and a tap on Yes before
+        // the words came was lost. Beside the dialog, so that its title, close button, cost and balance stay in sight.
         PointAt(popup.YesButton);
+        TutorialMessage(4);
+        Guide.SetTelopClearOf(popup.Frame);
     }
 
     IEnumerator<Wait> Tutorial_back()

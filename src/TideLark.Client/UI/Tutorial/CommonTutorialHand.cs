@@ -562,7 +562,8 @@ public sealed class CommonTutorialHand : Component
     /// The lines of every text on the screen, the pictures of words and the marks among words, but those within an object,
     /// a little inset.
     /// </summary>
-    public static List<Rect> WordsOnScreen(SceneObject? except = null) => Lines(except, -LetterAir);
+    public static List<Rect> WordsOnScreen(SceneObject? except = null, float fainter = FaintAlpha) =>
+        Lines(except, -LetterAir, fainter: fainter);
 
     /// <summary>A line of words grown by the room that the hand leaves round it.</summary>
     public static Rect WithRoom(Rect line) =>
@@ -581,13 +582,14 @@ public sealed class CommonTutorialHand : Component
         SceneObject? except,
         float grown,
         SceneObject? within = null,
-        SceneObject? carrier = null
+        SceneObject? carrier = null,
+        float fainter = FaintAlpha
     ) =>
         [
             .. DrawnGraphic
                 .OnScreen()
                 .Where(item =>
-                    item.Alpha > FaintAlpha
+                    item.Alpha > fainter
                     && (IsWords(item.Graphic) || IsMark(item.Graphic))
                     && (except is null || !item.Graphic.Object.IsWithin(except))
                     && (carrier is null || !item.Graphic.Object.IsWithin(carrier))
