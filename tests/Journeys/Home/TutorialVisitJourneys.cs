@@ -1,4 +1,5 @@
 using TideLark.Cards;
+using TideLark.Effect;
 using TideLark.Home;
 using TideLark.Quests;
 using TideLark.Server;
@@ -18,6 +19,33 @@ public sealed class TutorialVisitJourneys
     static bool HoleIsRound(Game game) =>
         Hole(game)!.Object.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Sprite == Skins.Cutout)
             is { Object.ActiveInHierarchy: true };
+
+    /// <summary>
+    /// The lesson's ring stands within the window, round the face of the button it names and clear of its label, whose
+    /// letters the hole lights whole, with air: a frame that ran up to them read as cutting them, at one shape or the other.
+    /// </summary>
+    static void AssertFramed(Game game, string label)
+    {
+        var rings = game
+            .World.FindComponents<EffectButtonHighlight>()
+            .Where(highlight => highlight.Object.ActiveInHierarchy)
+            .Select(highlight => UIGeometry.ScreenRect(highlight.Frame))
+            .ToList();
+        var ink = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Graphic is Label { Text: var text } && text == label)
+            .SelectMany(item => item.LineRects())
+            .Aggregate((a, b) => a.Union(b));
+        var hole = UIGeometry.ScreenRect(Hole(game)!.Object);
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        Assert.True(
+            rings.Count == 1 && screen.Contains(rings[0].Min) && screen.Contains(rings[0].Max),
+            $"{label}: the lesson's rings {string.Join(", ", rings)} within the window {screen}"
+        );
+        Assert.False(rings[0].Overlaps(ink), $"{label}: the ring at {rings[0]} on the label's letters at {ink}");
+        var aired = Rect.FromCorners(ink.Min - new Vector2(2), ink.Max + new Vector2(2));
+        Assert.True(aired.Intersect(hole) == aired, $"{label}: the hole at {hole} cuts the label's letters at {ink}");
+    }
 
     static string? UnderHole(Game game) => UISystem.ClickTarget(UIGeometry.ScreenRect(Hole(game)!.Object).Center)?.Path;
 
@@ -121,11 +149,13 @@ public sealed class TutorialVisitJourneys
     }
 
     [Theory]
-    [InlineData(Step.QuestBattle, "FOOTER_CHARACTER")]
-    [InlineData(Step.CardGradeup, "FOOTER_GACHA")]
-    public void Later_visits_lead_through_the_footer(Step reached, string buttonKey)
+    [InlineData(Step.QuestBattle, "FOOTER_CHARACTER", 1280, 720)]
+    [InlineData(Step.QuestBattle, "FOOTER_CHARACTER", 960, 720)]
+    [InlineData(Step.CardGradeup, "FOOTER_GACHA", 1280, 720)]
+    [InlineData(Step.CardGradeup, "FOOTER_GACHA", 960, 720)]
+    public void Later_visits_lead_through_the_footer(Step reached, string buttonKey, int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(reached));
+        using var game = Game.Start(Preset.AtStep(reached)).Shape(width, height);
         // While the scene plays and the hand leads, the header's shortcuts would lead out of the lesson.
         game.Until(() => game.View is HomeView && game.World.FindComponent<InteractiveTutorialUI>() is not null);
         Assert.False(game.CanTap("Option"));
@@ -135,6 +165,7 @@ public sealed class TutorialVisitJourneys
         Assert.True(HoleIsRound(game));
         Assert.False(game.CanTap("Option"));
         Assert.False(game.CanTap("Quest"));
+        AssertFramed(game, "Menu");
         var onToggle = UIGeometry.ScreenRect(Hole(game)!.Object);
         game.Tap("Menu");
         // The hand leaves the toggle for a button of the bar only once the bar stands open round it.
@@ -142,6 +173,7 @@ public sealed class TutorialVisitJourneys
         Assert.True(CommonFrameUI.Instance.IsUniversalNaviOpen, "the hand points at the bar while it still unfolds");
         game.Wait(1).Shot($"tutorial-{reached}-button");
         Assert.True(game.CanTap(MasterTextDataService.Instance.Get(buttonKey)));
+        AssertFramed(game, MasterTextDataService.Instance.Get(buttonKey));
         // On the bar the hole stays square, so that the ends of a long label are not dimmed.
         Assert.False(HoleIsRound(game));
         Assert.False(game.CanTap("Shop"));

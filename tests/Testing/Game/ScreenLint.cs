@@ -870,13 +870,18 @@ public static partial class ScreenLint
                     yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's frame");
             }
             // The badge on the corner of a button beside the hole is cut where the frame's line runs across it; the
-            // glow beside the line is faint enough to pass.
+            // glow beside the line is faint enough to pass. The framed button's own badge may stand on its ring, as it
+            // stands on the button's rim.
             foreach (var badge in drawn)
                 if (
                     badge.Graphic is Image { Sprite: var sprite }
                     && sprite == Skins.Badge
                     && badge.Visible.Overlaps(frame)
                     && !frame.Contains(badge.Visible.Center)
+                    && !(
+                        badge.Graphic.Object.GetInParent<Button>() is { } owner
+                        && UIGeometry.ScreenRect(owner.Object).Contains(frame.Center)
+                    )
                 )
                     yield return new(
                         view,

@@ -130,57 +130,42 @@ partial class HomeView
         var isCard = step == Step.HomeTalkGotoCardEnforce;
         User.SetStartUpTutorialProgress(step);
         Screens.SetVisibleUniversalNavi(true);
-        PointAtFooter(holeX: -14, isRound: true);
+        var navi = CommonFrameUI.Instance.UniversalNavi;
+        PointAtFooter(navi.ToggleButton, isRound: true);
         m_tutorialUi.SetTelop(isCard ? "HOME_TUTORIAL01_02" : "HOME_TUTORIAL02_01");
         yield return Wait.Until(() => m_isShowUniversalNavi);
         // The hand moves on to a button of the bar only once the bar has unfolded round it.
         yield return Wait.Until(() => CommonFrameUI.Instance.IsUniversalNaviOpen);
-        if (isCard)
-            PointAtFooter(holeX: -696);
-        else
-            PointAtFooter(holeX: -216, left: -GachaFrameTrim, right: -GachaFrameTrim);
+        PointAtFooter(navi.GetButton(isCard ? UniversalNavi.ButtonType.Character : UniversalNavi.ButtonType.Gacha));
     }
 
+    /// <summary>
+    /// Lights a footer button with its label, rings its round face and points the hand at it, placed where the button
+    /// stands at any window's shape. A frame round the face and the label ran on the label's letters, which stand near the
+    /// screen's bottom where a frame is kept off the edge, and a hole cut for one shape cut the label at the other.
+    /// </summary>
     /// <param name="isRound">
     /// Whether the button stands alone on the room, as the Menu toggle does: its hole is then an oval, else the room
     /// shows unshaded as a square round it. On the bar the square is the bar's, and an oval would dim a long label.
     /// </param>
-    /// <param name="left">How much further out the frame's left line runs; less than none draws it in.</param>
-    /// <param name="right">
-    /// How much further out the frame's right line runs. The buttons stand close on the bar, and a badge on the corner of
-    /// a button's neighbour lies where a frame round the button, wider than the hole, runs: it must keep clear of it.
-    /// </param>
-    void PointAtFooter(float holeX, bool isRound = false, float left = 0, float right = 0)
+    void PointAtFooter(FooterMenuButtonUI button, bool isRound = false)
     {
-        // A frame round the button and the label under it, wider than the button: a ring would run through the label.
-        var hole = new Rect(holeX + 7, 10, 100, 94);
-        m_tutorialUi.SetMask(hole, Pin.RightBottom);
-        m_tutorialUi.EnableRectEffect(margin: -30, duration: 1.5f, offsetX: right, offsetW: left + right);
-        m_tutorialUi.PointHandAtHole();
-        if (isRound)
+        var ui = m_tutorialUi;
+        ui.SetMaskOver(button.Face);
+        ui.EnableCircleEffect(margin: 0, duration: 1.5f);
+        // The label reaches past the button's sides at some shapes: the hole takes it in with a little air.
+        ui.SetMaskOver(button.Object, Theme.SmallGap);
+        if (isRound && ui.Hole is { } hole)
         {
-            // The oval inscribed in the frame would leave the badge on the button's corner half in the shade, and the
-            // frame, kept within the screen, would squash it: it rings the hole's corners, past the screen's edge.
-            m_tutorialUi.SetMask(Ringing(hole), Pin.RightBottom);
-            m_tutorialUi.RoundTheHole();
+            // The oval inscribed in the hole would leave the badge on the button's corner and the label's ends in the
+            // shade: it passes through the hole's corners instead, past the screen's edge where it must.
+            ui.SetMask(new Rect(hole.AnchoredPosition, hole.SizeDelta * MathF.Sqrt(2)), Pin.Center);
+            ui.RoundTheHole();
         }
-        m_tutorialUi.SetInputEnable(false);
+        ui.PointHandAt(button.Object);
+        ui.SetInputEnable(false);
         m_isShowUniversalNavi = false;
     }
-
-    /// <summary>
-    /// A hole, placed by its right-bottom corner as the footer's holes are, whose inscribed oval passes through the
-    /// corners of another about the same middle.
-    /// </summary>
-    static Rect Ringing(Rect hole)
-    {
-        var size = hole.Size * MathF.Sqrt(2);
-        var middle = hole.Min + new Vector2(-hole.Width, hole.Height) / 2;
-        return new(middle + new Vector2(size.X, -size.Y) / 2, size);
-    }
-
-    /// <summary>Brings the gacha button's frame, round a label much shorter than the hole, to the bar's pitch.</summary>
-    const float GachaFrameTrim = 16;
 
     void ClickUniversalNavi(bool isShown) => m_isShowUniversalNavi = isShown;
 

@@ -47,6 +47,9 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     public bool IsDispBackButton => m_parts.HasFlag(Parts.HeaderTitle) && IsVisibleHeader;
 
     /// <inheritdoc cref="UniversalNavi.Room"/>
+    /// <summary>The footer menu, for a lesson that points into it.</summary>
+    public UniversalNavi UniversalNavi => Footer.UniversalNavi;
+
     public Rect FooterRoom => IsVisibleUniversalNavi ? Footer.UniversalNavi.Room : default;
 
     /// <summary>Told whether the footer menu is now open.</summary>

@@ -43,6 +43,9 @@ public sealed class FooterMenuButtonUI : Component
     AlphaGroup[] m_looks = null!;
 
     public SceneObject BadgeObject => m_badge;
+
+    /// <summary>The round face over the label, which a lesson rings.</summary>
+    public SceneObject Face => m_looks[0].Object;
     public Graphic Graphic => m_graphic;
 
     /// <summary>For the footer's layout; <paramref name="animate"/> tweens the face or its icon, and returns that.</summary>

@@ -60,6 +60,9 @@ public sealed partial class UniversalNavi : CommonUIComponent
 
     public FooterMenuButtonUI GetButton(ButtonType type) => m_buttons[(int)type];
 
+    /// <summary>Menu, which opens and closes the tray.</summary>
+    public FooterMenuButtonUI ToggleButton => m_toggleButton;
+
     /// <summary>Whether the menu stands open with its buttons in their places, its tray unfolded.</summary>
     public bool IsOpen => m_isShow && !m_isPlaying;
 
