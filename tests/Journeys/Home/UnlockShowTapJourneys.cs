@@ -110,4 +110,41 @@ public sealed class UnlockShowTapJourneys
         game.Step().Wait(1.5f);
         Assert.Equal(ViewId.Home, game.ViewId);
     }
+
+    /// <summary>
+    /// The sign whose lock breaks never stands as a bare disc: the lock stays on it until the open sign takes its place.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_breaking_lock_leaves_its_sign_no_bare_disc(int width)
+    {
+        var (game, home) = FlyingToTheRaid(width);
+        using var _ = game;
+        var sign = game
+            .World.FindComponents<HomeContentButton>()
+            .Single(button => button.Object.Name == SceneHome.nodes[(int)HomeNode.Raid]);
+        var bare = 0;
+        for (; !home.HasArrived; game.Step())
+        {
+            // The disc is the left square of the plate drawn, open or locked.
+            var plate = UIGeometry.ScreenRect(sign.Plate);
+            var disc = new Rect(plate.Min, new Vector2(plate.Height));
+            var lit =
+                sign.Plate.Name != "Locked"
+                || DrawnGraphic
+                    .OnScreen()
+                    .Any(item =>
+                        item.Alpha > 0.5f
+                        && item.Graphic.Object != sign.Plate
+                        && item.Graphic is Image
+                        && item.Graphic.Object.IsWithin(sign.Object)
+                        && UIGeometry.ScreenRect(item.Graphic.Object) is var icon
+                        && disc.Contains(icon.Center)
+                        && icon.Width < 3 * disc.Width
+                    );
+            bare += lit ? 0 : 1;
+        }
+        Assert.True(bare == 0, $"The raid's sign stood as a bare disc for {bare} frames, {bare / 30f:0.00} s.");
+    }
 }

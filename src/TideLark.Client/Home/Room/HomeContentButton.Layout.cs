@@ -27,6 +27,7 @@ partial class HomeContentButton
                             .At(Anchor.Center)
                             .As(out button.m_objActive),
                         Kit.Image(out button.m_imageLockedTitle, Skins.Plate)
+                            .Named("Locked")
                             .At(Anchor.Center)
                             .As(out button.m_objLocked)
                             .Children(
@@ -66,10 +67,10 @@ partial class HomeContentButton
                     .Fade("Flash", (0, 0), (0.3f, 1), (2.4f, 0.5f), (3, 1))
                     .Scale("Ring", (0, 0.3f), (1, 4))
                     .Fade("Ring", (0, 1), (1, 0))
-                    .Scale("Lock", (0, 1), (0.4f, 2.4f))
+                    // The open lock bursts out, then settles back on the sign's disc, which it leaves only with the
+                    // effect, as the open sign takes its place there: risen off it, it left the disc bare for a second.
+                    .Scale("Lock", (0, 1), (0.4f, 2.4f), (1.2f, 1))
                     .Spin("Lock", (0, 0), (0.4f, 14), (0.8f, -10), (1.2f, 0))
-                    .Move("Lock", (1.6f, 0, 0), (2.8f, 0, 80))
-                    .Fade("Lock", (1.8f, 1), (2.8f, 0))
             );
         root.Add<ParticleEmitter>(sparks =>
         {
