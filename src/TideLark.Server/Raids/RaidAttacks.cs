@@ -28,13 +28,16 @@ static class RaidAttacks
         var total = hits.Sum(hit => hit.damage_hp);
         var borders = RaidGrades.Borders(call, raid.RaidId);
         var grade = RaidGrades.GradeOf(borders, Math.Min(total, HpMax(call, raid, partsNo)));
-        raid.Hp[partsNo - 1] = Math.Max(0, before - total);
+        // The attack is scored on all it dealt, but the part is credited no more than it had left, so that its
+        // figures and its ranking never pass its hit points.
+        var credited = Math.Min(total, before);
+        raid.Hp[partsNo - 1] = before - credited;
         raid.Attacks.Add(
             new()
             {
                 UserId = player.Id,
                 PartsNo = partsNo,
-                Damage = total,
+                Damage = credited,
                 Grade = grade,
                 Ts = call.Now,
             }

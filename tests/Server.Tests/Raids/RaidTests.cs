@@ -42,6 +42,31 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(0, listed.raid_parts_info_list[0].damage_hp);
     }
 
+    /// <summary>
+    /// An attack on a part nearly broken is scored on all it dealt, but the part and its ranking are credited only what
+    /// the part had left.
+    /// </summary>
+    [Fact]
+    public void An_attack_on_a_part_nearly_broken_credits_the_part_only_what_it_had_left()
+    {
+        var raid = Open(hp: 50_000);
+        var first = Start(raid, 1).Data<RaidClear>().log_raid!.damage_hp;
+        const int Left = 7;
+        m_client.With(player =>
+            player.Call.World<RaidBoard>().Raids.Single(listed => listed.RaidNo == raid.RaidNo).Hp[0] = Left
+        );
+
+        var log = Start(raid, 1).Data<RaidClear>().log_raid!;
+        Assert.Equal(Left, log.hp);
+        Assert.Equal(first, log.damage_hp);
+        var part = List().Single()!.raid_parts_info_list[0];
+        Assert.Equal((0, first + Left), (part.hp, part.damage_hp));
+        var ranked = m_client
+            .Get<RaidRanking>("/raid2/ranking", new { raid_no = raid.RaidNo, raid_parts_no = 1 })
+            .datas.Single(row => row.user_id == m_client.With(player => player.Id));
+        Assert.Equal(first + Left, ranked.damage_hp);
+    }
+
     [Fact]
     public void The_finders_first_attack_is_free_and_ends_the_found_mark_and_later_ones_cost_raid_stamina()
     {
