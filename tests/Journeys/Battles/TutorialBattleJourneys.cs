@@ -77,6 +77,49 @@ public sealed class TutorialBattleJourneys
     }
 
     /// <summary>
+    /// The first line is about the swing just struck, so it comes once the screen has shown that swing. On a machine
+    /// whose frames run long the swing's plate can lag behind the blow, as a plate put into the skill log with the
+    /// opening blows makes it here; the pause for the line would hold it back until after the line.
+    /// </summary>
+    [Fact]
+    public void The_first_line_waits_for_the_plate_of_the_swing_it_speaks_of()
+    {
+        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0));
+        game.ReachTitle().Tap("Tap to Start");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle), 120);
+        var (bossHp, blows, lagging) = (0, 0, BattleView.NoSkillLog);
+        game.Until(
+            () =>
+            {
+                if (game.CanTap("OK"))
+                {
+                    game.Tap("OK");
+                    return false;
+                }
+                if (string.Concat(game.Texts).Contains(s_scripts[0], StringComparison.Ordinal))
+                    return true;
+                if (
+                    BattleManager.Instance.BattleView.OrNull() is not { } view
+                    || !BattleCharacterManager.IsInstance
+                    || BattleCharacterManager.Instance.GetEnemyObjects() is not [var boss, ..]
+                )
+                {
+                    game.TapAt(Display.Size / 2).Wait(0.3f);
+                    return false;
+                }
+                // The lesson's swing is the third blow of the battle.
+                if (bossHp > boss.CharacterData.HP && ++blows == 3)
+                    lagging = view.AddSkillLog("Strike", 1, false, bossHp - boss.CharacterData.HP, null);
+                bossHp = boss.CharacterData.HP;
+                return false;
+            },
+            seconds: 300
+        );
+        Assert.NotEqual(BattleView.NoSkillLog, lagging);
+        Assert.False(BattleManager.Instance.BattleView!.SkillLog.IsWaitingFor(lagging));
+    }
+
+    /// <summary>
     /// A portrait that reads READY takes a player's tap, whether a lesson stands over it or is about to open: each
     /// portrait is tapped at the first frame that it reads READY uncovered, as a player taught to do so would, and again
     /// while it does, and the talk in between. A lost tap is told once for each portrait and each kind of moment.

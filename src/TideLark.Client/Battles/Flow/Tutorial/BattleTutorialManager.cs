@@ -25,6 +25,9 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
     const int SettleFrames = 10;
     const int ReadyEnergy = 1000;
 
+    /// <summary>The longest that a step waits, in battle time, for the screen to show the blows that brought it on.</summary>
+    const float CatchUpSeconds = 3;
+
     // The battle ids of the units whose special skills the player is shown.
     const int FirstPupil = 1;
     const int SecondPupil = 2;
@@ -130,15 +133,32 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
     bool Reported(int cardId, ActionType type) => m_cardId == cardId && m_actionType == type;
 
     /// <summary>On the first report that meets the trigger, pauses the battle and takes a step.</summary>
+    /// <remarks>
+    /// The numbers and the skill log's plates of the blows just struck come out one after another, and a pause holds
+    /// them: the battle runs on until they have shown, so that a line about a swing follows the swing on the screen.
+    /// </remarks>
     void Expect(Func<bool> trigger, Func<IEnumerator<Wait>> step) =>
         m_state = () =>
         {
             if (!trigger())
                 return;
-            BattleManager.Instance.IsPauseSetFlag = true;
             m_state = null;
-            StartTask(step());
+            StartTask(AfterCatchingUp(step));
         };
+
+    IEnumerator<Wait> AfterCatchingUp(Func<IEnumerator<Wait>> step)
+    {
+        var view = BattleManager.Instance.BattleView.OrNull();
+        var newest = view?.NewestSkillLog ?? BattleView.NoSkillLog;
+        var now = FrameClock.PreciseNow;
+        var (popped, until) = (now + (BattleUIDeleyManager.Instance.OrNull()?.LongestWait ?? 0), now + CatchUpSeconds);
+        yield return Wait.Until(() =>
+            FrameClock.PreciseNow >= until
+            || (FrameClock.PreciseNow >= popped && view?.SkillLog.IsWaitingFor(newest) != true)
+        );
+        BattleManager.Instance.IsPauseSetFlag = true;
+        yield return Wait.For(step());
+    }
 
     IEnumerator<Wait> TeachFirstSkill()
     {

@@ -18,6 +18,9 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
     /// </summary>
     public IReadOnlyList<int> Popping => m_popping;
 
+    /// <summary>How long, in battle time, until every number and word now waiting has popped.</summary>
+    public float LongestWait => m_dataList.Count == 0 ? 0 : m_dataList.Max(data => data.WaitTime);
+
     public void SetDamageData(
         int damage,
         BattleUIDamageData.EffectType type,

@@ -50,6 +50,14 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         IconType[]? iconType
     ) => m_skillDatas.Add(new(id, skillName, icon, isPsyAttack, damage, iconType));
 
+    /// <summary>
+    /// Whether an entry up to the given id has yet to stand in the log: it waits for its plate, or its plate is still
+    /// coming in.
+    /// </summary>
+    public bool IsWaitingFor(int id) =>
+        m_skillDatas.Exists(data => data.Id <= id)
+        || Array.Exists(m_animationList, plate => plate.IsAt(MoveType.In) && plate.SkillNameObject.ID <= id);
+
     public void SetDamageAndIconType(int id, int damage, IconType[]? iconType)
     {
         if (Array.Find(m_skillNames, plate => plate.ID == id) is { } shown)

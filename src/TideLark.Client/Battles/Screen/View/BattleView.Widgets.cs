@@ -59,6 +59,9 @@ partial class BattleView
     BattleUITutorial2Manager? m_tutorial2Manager;
     int m_skillLogId;
 
+    /// <summary>The id of the skill log's newest entry, <see cref="NoSkillLog"/> before the first.</summary>
+    public int NewestSkillLog => m_skillLogId - 1;
+
     public bool IsTextBusy => m_story.IsTextBusy;
 
     public bool IsReserveText => m_story.IsReserveText;
