@@ -65,7 +65,8 @@ public sealed class DifficultyJourneys(Xunit.Abstractions.ITestOutputHelper outp
 
     /// <summary>
     /// Played as a player plays: each portrait tapped as soon as it reads READY, one after another, and each tapped
-    /// special plays its close-up before the last foe falls.
+    /// special plays its close-up before the last foe falls. The tap is held as the window's mouse holds it, so a
+    /// wave's last foe may fall between the press and the release: the special then comes in the next wave.
     /// </summary>
     [Theory]
     [InlineData(1010101)]
@@ -75,7 +76,7 @@ public sealed class DifficultyJourneys(Xunit.Abstractions.ITestOutputHelper outp
     [InlineData(FirstFestivalEpisode)]
     public void In_a_first_chapter_battle_each_portrait_tapped_as_it_reads_READY_fires_its_special(int quest)
     {
-        using var game = NewPartyInBattle(quest);
+        using var game = NewPartyInBattle(quest, isHeld: true);
         var (fired, missed) = (new List<int>(), new List<string>());
         while (true)
         {
@@ -121,13 +122,16 @@ public sealed class DifficultyJourneys(Xunit.Abstractions.ITestOutputHelper outp
             : [];
 
     /// <summary>A new player's party after the lessons in the quest's battle, played by hand: AUTO off.</summary>
-    static Game NewPartyInBattle(int quest)
+    /// <param name="isHeld">Whether every tap is held as the window's mouse holds it, from the party screen on.</param>
+    static Game NewPartyInBattle(int quest, bool isHeld = false)
     {
         var game = Game.Start(Preset.AfterTutorial, player =>
         {
             OpenUpTo(player, quest);
             TakeTheLessonsDraw(player);
         });
+        if (isHeld)
+            game.TapSeconds = Game.WindowTapSeconds;
         AutoBattleSoakJourneys.Fight(game, quest, isAutoSet: true, guest: 0);
         // By hand, a full gauge waits for its portrait's tap, however short the rest of the battle.
         if (BattleManager.Instance.IsAuto)

@@ -100,31 +100,35 @@ partial class BattleView
 
     /// <summary>
     /// A tap on a portrait that read READY as it was pressed: it asks for the special now, or, where the battle stopped
-    /// taking it before the finger came up, as when a foe's special was queued meanwhile, as soon as the battle takes it.
+    /// taking it before the finger came up, as when a foe's special was queued meanwhile or the wave's last foe fell, as
+    /// soon as the battle takes it.
     /// </summary>
     public void OnTouchReadyPlayerIcon(int battleId)
     {
         if (TakesSpecialTap(battleId))
             PlayerCritical(battleId);
-        else if (MayTakeSpecialSoon(battleId) && !m_waitingSpecials.Exists(wait => wait.BattleId == battleId))
-            m_waitingSpecials.Add((battleId, BattleWaveManager.Instance!.CurrentWave));
+        else if (IsUIUse && IsOwedSpecial(battleId) && !m_waitingSpecials.Contains(battleId))
+            m_waitingSpecials.Add(battleId);
     }
 
     /// <summary>
     /// The specials tapped on READY that the battle could not take at once, in the order tapped: each is asked for as soon
-    /// as the battle takes it, unless its unit can no longer use it or its wave has ended. So a tap on READY is never
-    /// lost, and no special starts where the battle would refuse one.
+    /// as the battle takes it, in the next wave where the wave ended meanwhile, unless its unit can no longer use it or
+    /// the fight is over. So a tap on READY is never lost, and no special starts where the battle would refuse one.
     /// </summary>
-    readonly List<(int BattleId, int Wave)> m_waitingSpecials = [];
+    readonly List<int> m_waitingSpecials = [];
 
     /// <summary>
     /// Whether the unit's gauge is full and only a passing state of the fight keeps the tap from it: another special
-    /// queued or playing, which bans the rest while it runs, or its camera.
+    /// queued or playing, which bans the rest while it runs, its camera, or the change to the next wave.
     /// </summary>
-    bool MayTakeSpecialSoon(int battleId) =>
-        IsUIUse
-        && !Manager.IsTutorial01
-        && Routine == Battle.Routine.Loop
+    bool IsOwedSpecial(int battleId) =>
+        !Manager.IsTutorial01
+        && Routine
+            is Battle.Routine.Loop
+                or Battle.Routine.Enter
+                or Battle.Routine.Story
+                or Battle.Routine.PassiveSkillTurn
         && BattleCharacterManager.IsInstance
         && BattleCharacterManager.Instance.SearchByBattleId(battleId)?.CharacterData is { HP: > 0 } numbers
         && numbers.EP >= numbers.MaxEP;
@@ -133,8 +137,8 @@ partial class BattleView
     {
         if (m_waitingSpecials.Count == 0)
             return;
-        var (battleId, wave) = m_waitingSpecials[0];
-        if (BattleWaveManager.Instance?.CurrentWave != wave || !MayTakeSpecialSoon(battleId))
+        var battleId = m_waitingSpecials[0];
+        if (!IsOwedSpecial(battleId))
             m_waitingSpecials.RemoveAt(0);
         else if (TakesSpecialTap(battleId))
         {
