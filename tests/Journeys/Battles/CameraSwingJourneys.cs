@@ -105,6 +105,49 @@ public sealed class CameraSwingJourneys
         );
     }
 
+    /// <summary>
+    /// Chapter 7's third episode with the demo party on auto, wide and at four by three: every close-in on a skill between
+    /// a member and a foe, or on one unit, ends at least a twentieth nearer the point it steps toward than it began. Its
+    /// step back to hold the party gave the whole step in back, and at four by three often more.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_skills_close_in_ends_nearer_than_it_began(int width)
+    {
+        const float Nearer = 0.95f;
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Demo, 1010703, width).Tap("AutoOFF");
+        var (ends, far) = (new List<float>(), new List<string>());
+        var (eyeBefore, from, now) = ((Vector3?)null, (float?)null, 0f);
+        CameraJourneys.EachFightFrame(
+            game,
+            (eye, cameras, waves) =>
+            {
+                var at = eye.Object.Position;
+                if (cameras.FieldCloseInCentre is { } centre)
+                {
+                    from ??= Vector3.Distance(eyeBefore ?? at, centre);
+                    now = Vector3.Distance(at, centre);
+                }
+                else if (from is { } start)
+                {
+                    ends.Add(now / start);
+                    if (now / start > Nearer)
+                        far.Add(
+                            $"frame {FrameClock.Frame}, wave {waves.CurrentWave + 1}: {now / start:0.00} of {start:0.0}"
+                        );
+                    from = null;
+                }
+                eyeBefore = at;
+                return false;
+            },
+            240,
+            "the battle to end"
+        );
+        Assert.True(ends.Count >= 2, $"{ends.Count} close-ins");
+        Assert.True(far.Count == 0, $"{far.Count} of {ends.Count}: {string.Join("; ", far)}");
+    }
+
     public enum Fight
     {
         Tower,

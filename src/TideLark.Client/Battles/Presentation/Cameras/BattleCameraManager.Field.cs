@@ -25,6 +25,9 @@ partial class BattleCameraManager
     /// <summary>How far a quake has shaken the field camera off its steady way in this frame.</summary>
     public Vector3 FieldShake => m_fieldCamera?.Shake ?? Vector3.Zero;
 
+    /// <summary>The point a skill's close-in steps toward while it runs (<see cref="BattleCameraField.CloseInCentre"/>).</summary>
+    public Vector3? FieldCloseInCentre => m_fieldCamera?.CloseInCentre;
+
     public void FieldCameraArenaMode() => m_fieldCamera?.SetArenaMode();
 
     public void FieldCameraReset() => m_fieldCamera?.Reset();

@@ -36,6 +36,21 @@ static class BattleFraming
     const float TopRowReach = 66;
 
     /// <summary>
+    /// How far under the picture's top, in the screen's units, a unit's head leaves room for its HP bar: the top row's
+    /// chimeras hang a little lower than the picture's top, and the bar stands under them, over the head.
+    /// </summary>
+    const float BarsReach = 44;
+
+    /// <summary>
+    /// The share of <paramref name="camera"/>'s picture that <see cref="BarsReach"/> takes, for this window: a view turned
+    /// to leave it over the heads has their bars stand over them, not pressed by the top row onto them or beside them.
+    /// </summary>
+    public static float BarsRoom(Camera camera) =>
+        Display.Height <= 0 || camera.LensShare <= 0
+            ? 0
+            : BarsReach * Display.PixelsPerUnit / (camera.LensShare * Display.Height);
+
+    /// <summary>
     /// How far the skill log's plates reach from the window's left edge, in pixels: it is drawn as large at every
     /// shape, so that the names on its older plates read at the least size, and a narrow window leaves it more of its
     /// width.
@@ -177,18 +192,24 @@ static class BattleFraming
     /// edge, which turning toward it saves, where opening the lens again would undo the close-up. What is wider or taller
     /// than the picture is left for the lens to open for.
     /// </summary>
+    /// <param name="headRoom">
+    /// The share of the picture's height that the turn keeps clear over the heads it holds, as far as they fit under it:
+    /// the room that their HP bars take under the battle screen's top row.
+    /// </param>
     /// <returns>The upright angle, from the view as turned, that holds <paramref name="held"/> whole too.</returns>
     public static float TurnToHold(
         SceneObject view,
         float fieldOfView,
         float margin,
-        IReadOnlyList<BattleCharacter> held
+        IReadOnlyList<BattleCharacter> held,
+        float headRoom = 0
     )
     {
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
             return fieldOfView;
         var upright = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) / margin;
         var sideways = upright * Display.Aspect;
+        var room = 2 * upright * headRoom;
         var isHeld = false;
         foreach (var unit in held)
             isHeld |= unit.Exists();
@@ -207,6 +228,7 @@ static class BattleFraming
                 spread = withHeld;
             if (spread.Left > spread.Right)
                 break;
+            spread = spread with { Top = spread.Top + room };
             var (across, up) = (Shift(spread.Left, spread.Right, sideways), Shift(spread.Bottom, spread.Top, upright));
             if (across == 0 && up == 0)
                 break;

@@ -147,7 +147,7 @@ public sealed class BattleUIUnitGauge : Component
         if (Object.Parent is not { } layer)
             return place;
         if (isShown)
-            place.Y = OverOwnHead(place.Y, layer);
+            place = OverOwnHead(place, layer);
         place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
         place.X = InsideSides(place.X, Object.Rect.Width / 2, Side(layer));
         return isShown ? ApartFromBars(OffFaces(place, layer), layer) : place;
@@ -199,16 +199,26 @@ public sealed class BattleUIUnitGauge : Component
     }
 
     /// <summary>
-    /// The height <paramref name="y"/> of the bar's middle, or higher, so that the bar stands clear over its unit's head
-    /// as drawn now: a floating foe bobs and swells up off its foot, and one whose horns or crown reach past the height
-    /// its card gives has them drawn over that height, where its bar would lie across them.
+    /// The bar's middle at <paramref name="place"/>, or higher, so that the bar stands clear over its unit's head as
+    /// drawn now: a floating foe bobs and swells up off its foot, and one whose horns or crown reach past the height its
+    /// card gives has them drawn over that height, where its bar would lie across them. Its middle stays over the head
+    /// too: a bat's head, drawn to one side of the point it stands on as the camera comes round it, would leave its bar
+    /// over the air beside it, where it reads as a neighbour's.
     /// </summary>
-    float OverOwnHead(float y, SceneObject layer) =>
-        m_unit is { } unit
-        && BattleCameraManager.Instance?.MainCamera is { } eye
-        && UnitHeads.Own(unit, eye, layer) is { } head
-            ? Math.Max(y, head.YMax + Object.Rect.Height / 2)
-            : y;
+    Vector2 OverOwnHead(Vector2 place, SceneObject layer)
+    {
+        if (
+            m_unit is not { } unit
+            || BattleCameraManager.Instance?.MainCamera is not { } eye
+            || UnitHeads.Own(unit, eye, layer) is not { } head
+        )
+            return place;
+        var inset = Math.Min(HeadHair, head.Width / 2);
+        return new(
+            Math.Clamp(place.X, head.X + inset, head.XMax - inset),
+            Math.Max(place.Y, head.YMax + Object.Rect.Height / 2)
+        );
+    }
 
     /// <summary>How far from the layer's middle the bar's outer edge may reach and stay a small gap inside the window.</summary>
     static float Side(SceneObject layer) => layer.Rect.Width / 2 - Theme.SmallGap;

@@ -270,7 +270,8 @@ partial class BattleCameraField
     /// where it stands, and only opens up. A support that stepped in for a fallen member is framed once it has run in,
     /// as the idle camera frames it: the idle camera no longer runs to count its run down.
     /// </summary>
-    void OpenForParty(bool mayStepBack)
+    /// <param name="mostBack">How far back along its view the running framing may step in all, at the most.</param>
+    void OpenForParty(bool mayStepBack, float mostBack = float.PositiveInfinity)
     {
         foreach (var unit in Roster.GetPlayerObjects())
             _ = IsRunningIn(unit);
@@ -278,7 +279,7 @@ partial class BattleCameraField
             Object,
             m_camera.FieldOfView,
             BattleFraming.IdleMargin,
-            mayStepBack ? BattleFraming.BackOffMax - m_framingBack : 0,
+            mayStepBack ? Math.Min(BattleFraming.BackOffMax, mostBack) - m_framingBack : 0,
             withEnemies: BattleManager.Instance.IsArena
         );
         m_camera.FieldOfView = fieldOfView;

@@ -18,6 +18,30 @@ partial class BattleCameraField
 
     float m_skillWaitTime;
 
+    /// <summary>
+    /// How far from the point it steps toward a skill's close-in ends, at the most, of how far it began: it steps back to
+    /// hold the party only so far, and opens its lens for the rest, or its step back would give the whole step in back.
+    /// </summary>
+    const float CloseInShare = 0.94f;
+
+    /// <summary>How far back along its view the running close-in may step to hold the party (<see cref="CloseInShare"/>).</summary>
+    float m_closeInBack;
+
+    /// <summary>How far back the running framing may step in all: a close-in as far as it keeps nearer, a step back any way.</summary>
+    float MostBack => m_closeInOn.Count > 0 ? m_closeInBack : float.PositiveInfinity;
+
+    /// <summary>The units a skill's close-in frames, kept from close-in to close-in; none for a step back from a skill.</summary>
+    readonly List<BattleCharacter> m_closeInOn = [];
+
+    /// <summary>
+    /// The point that a skill's close-in steps toward, between the units it frames, while it runs: none between
+    /// close-ins, and for a step back from a skill across a whole side.
+    /// </summary>
+    public Vector3? CloseInCentre =>
+        m_closeInOn.Count > 0 && (m_state == StateToSkill || m_state == StateSkillWait)
+            ? m_encountCamLookPosition
+            : null;
+
     bool MayFrameSkill => m_skillWaitTime <= 0 && !IsAttacking;
 
     public void SetSkillSingle(BattleCharacter attack, BattleCharacter?[] targets, Action? callback)
@@ -62,9 +86,16 @@ partial class BattleCameraField
         if (count == 0)
             return;
         var centre = sum / count;
+        m_closeInOn.Clear();
+        if (stepCloser > 0)
+            foreach (var unit in units)
+                if (unit.Exists())
+                    m_closeInOn.Add(unit);
         StartFlight(centre, m_toSkillTime, callback);
         var way = (centre - Object.Position).Normalized;
-        m_encountCamPosition = Object.Position + way * ClearStep(way, stepCloser);
+        var step = ClearStep(way, stepCloser);
+        m_closeInBack = Math.Max(0, step - (1 - CloseInShare) * Vector3.Distance(Object.Position, centre));
+        m_encountCamPosition = Object.Position + way * step;
         m_encountCamLookPosition = centre;
         Begin(StateToSkill);
         RandomSkillTime();
@@ -88,7 +119,8 @@ partial class BattleCameraField
     {
         FlightStep();
         QuakeStep();
-        OpenForParty(mayStepBack: true);
+        HoldCloseIn();
+        OpenForParty(mayStepBack: true, MostBack);
         if (!IsBlendOver)
             return;
         StartBlend(m_skillEndWait);
@@ -99,8 +131,31 @@ partial class BattleCameraField
     {
         m_attackZoomTime += FrameClock.Delta;
         QuakeStep();
-        OpenForParty(mayStepBack: true);
+        OpenForParty(mayStepBack: true, MostBack);
         if (IsBlendOver)
             Complete();
+    }
+
+    /// <summary>
+    /// A close-in's flight turns the least that holds the party and the units it frames in the picture, so that it
+    /// steps back only for what that turn leaves out: aimed between a member and a foe, it would cut the party at the
+    /// picture's edge, and stepping back for them undid the whole step in, at four by three most of all. The other
+    /// chimeras may pass the picture's side meanwhile, as in a blow's close-up. Its wait after the flight holds the pose
+    /// the flight ended in: turned on there too, it would leave the idle camera farther to turn back, opening its lens.
+    /// </summary>
+    /// <remarks>
+    /// The lens that the turn would open for a framed unit that does not fit with the party is not taken: the idle
+    /// camera would start from it, wide. The party's step back opens it for what is left.
+    /// </remarks>
+    void HoldCloseIn()
+    {
+        if (m_closeInOn.Count > 0)
+            _ = BattleFraming.TurnToHold(
+                Object,
+                m_camera.FieldOfView,
+                BattleFraming.IdleMargin,
+                m_closeInOn,
+                BattleFraming.BarsRoom(m_camera)
+            );
     }
 }
