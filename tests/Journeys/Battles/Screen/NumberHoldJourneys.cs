@@ -534,7 +534,8 @@ public sealed class NumberHoldJourneys
     /// Whether a number that stood at <paramref name="was"/> and stands at <paramref name="now"/> eases, rather than
     /// hops, off where its unit's move keeps it (<paramref name="kept"/>): held back before, it eases back no faster
     /// than its unit moves it; shown after a figure that lies in its way or its gap, now or as it stood in the frame
-    /// <paramref name="before"/>, it gives way round it, going no farther a frame than its unit and that figure.
+    /// <paramref name="before"/>, or coming onto a figure over its special's bunch, which keeps its own way among its
+    /// siblings, it gives way round it, going no farther a frame than its unit and that figure.
     /// </summary>
     static bool Eases(
         BattleUIDamageData number,
@@ -553,7 +554,7 @@ public sealed class NumberHoldJourneys
             .Where(other =>
                 other != number
                 && other.IsShown
-                && other.IsShownBefore(number)
+                && (other.IsShownBefore(number) || other is BattleUIDamageData { IsShared: true })
                 && FreePlace.Aired(other.Area) is var gap
                 && (gap.Overlaps(kept) || gap.Overlaps(was.Box))
             )

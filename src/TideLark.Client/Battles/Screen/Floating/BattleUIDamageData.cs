@@ -1703,6 +1703,8 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     protected override bool StandsOverBars => KeepsToUnit;
 
+    protected override bool GlidesAside => KeepsToUnit;
+
     /// <summary>
     /// A bar that creeps onto a blow's figure that a player reads, as the camera draws the unit larger or smaller and
     /// the bar keeps its own distance over the head while the figure keeps its place from the head, pushes the figure up

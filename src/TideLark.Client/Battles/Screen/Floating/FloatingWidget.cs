@@ -414,6 +414,8 @@ public abstract class FloatingWidget : BattleWidget
             if (MakesRoom && !other.IsWord && Outlasts(other, hasFollowed))
                 lasting.Add(other.Area);
         }
+        // A figure being read glides off a bar that has come onto it; under a plate of the log or the chat it never stays.
+        m_glides = GlidesAside && !FreePlace.Meets(area, plates);
         if (isOnBody)
             StepOffBodies(area, taken);
         else if (!hasFollowed || !StepOffBodies(area, taken))
@@ -543,7 +545,7 @@ public abstract class FloatingWidget : BattleWidget
     {
         var place = Find(Near(area.Width), taken);
         if (!FreePlace.Meets(new(place, area.Size), taken))
-            MoveBy(place - area.Min);
+            MoveBy(Glide(place - area.Min));
         else if (MakesRoom)
         {
             place = Find(Near(area.Width), lasting);
@@ -560,15 +562,31 @@ public abstract class FloatingWidget : BattleWidget
                     GiveUp();
                 return true;
             }
-            MoveBy(place - area.Min);
+            MoveBy(Glide(place - area.Min));
             MakeRoom();
         }
         else if (isOnBars)
-            MoveBy(Find(Anywhere(area.Width), taken) - area.Min);
+            MoveBy(Glide(Find(Anywhere(area.Width), taken) - area.Min));
         return true;
 
         Vector2 Find(Room room, List<Rect> boxes) => Nearest(area, room, boxes);
     }
+
+    /// <summary>
+    /// How much of <paramref name="move"/>, to a clear place, the widget goes in this frame: a figure that a player is
+    /// reading glides there no faster than <see cref="MostGlide"/> a frame, rather than leap from under the player's eye
+    /// to the far side of its room; it goes on in the frames after, for as long as the bar that came onto it stays.
+    /// </summary>
+    Vector2 Glide(Vector2 move) => m_glides && move.Length() > MostGlide ? Vector2.Normalize(move) * MostGlide : move;
+
+    /// <summary>Whether the widget glides as it steps aside in this frame (<see cref="Glide"/>).</summary>
+    bool m_glides;
+
+    /// <summary>How far a figure being read goes a frame at the most as it steps aside: less than a player sees as a hop.</summary>
+    const float MostGlide = 3;
+
+    /// <summary>Whether the widget is being read where it stands, so that it glides off a bar rather than step at once.</summary>
+    protected virtual bool GlidesAside => false;
 
     /// <summary>The place in <paramref name="room"/> nearest to <paramref name="area"/> that is clear of <paramref name="boxes"/>.</summary>
     protected static Vector2 Nearest(Rect area, Room room, List<Rect> boxes) =>
