@@ -263,12 +263,13 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// seen for less than a second is not taken from under their eyes by a figure that popped after it. The figures of a
     /// whole-party heal or of a special that strikes several foes pop a few frames apart: each stands readable beside
     /// the others for its full time, the later ones finding other room by their heads or waiting for it, rather than one
-    /// giving way to a neighbour's on its spot halfway through.
+    /// giving way to a neighbour's on its spot halfway through. At double or triple speed that time runs out on the
+    /// battle's clock before a player has read it: it holds, too, until it is read (<see cref="IsRead"/>).
     /// </summary>
     bool Holds(BattleUIDamageData other, bool isBrief) =>
         IsBurstAfter(other)
             ? other.m_seenFor < (m_isWaiting ? BattleUIDeleyManager.Interval : 0)
-            : other.m_seenFor < MostWait || !isBrief && other.IsStanding;
+            : other.m_seenFor < MostWait || !other.IsRead || !isBrief && other.IsStanding;
 
     /// <summary>
     /// Whether this number is the next figure of the burst of its unit's that <paramref name="other"/> belongs to, which
