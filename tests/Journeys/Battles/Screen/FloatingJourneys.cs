@@ -1682,6 +1682,51 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A blow or a heal aimed where a chat line comes in at the upper left, while no line shows, lands clear of the place
+    /// where the line's plate will stand, and stays where it landed as a line then comes: stepped off the plate then, a
+    /// figure that a player is reading would hop.
+    /// </summary>
+    [Theory]
+    [InlineData(Number.Normal)]
+    [InlineData(Number.Heal)]
+    public void A_figure_where_a_chat_line_comes_keeps_its_place_as_the_line_comes(Number effect)
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var game = stage.Game;
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        var layer = number.Object.Parent!;
+        var coming = SkillLogPlates.ChatComing(layer)!.Value;
+        // A member standing under the place where a line comes, struck or healed on the head.
+        var unit = HudStage.Unit(1, 3);
+        var head = new Vector2(coming.X + 200, coming.Y - 60);
+        unit.Object.Parent!.Position = new(head.X, head.Y - unit.GetHeight(), 0);
+        BattleDamageDataManager.Instance.SetDamage2(
+            250,
+            effect,
+            new(head.X, head.Y, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            unit.BattleId
+        );
+        game.Wait(0.25f);
+        var stood = number.Area;
+        Assert.True(number.IsSeen, $"the {effect} waits");
+        Assert.False(stood.Overlaps(coming), $"the {effect} at {stood} where the line comes at {coming}");
+        Chat("coming" + effect, "Looking for friends who greet every day!");
+        var plate = game.Find<MiniChat>()
+            .Object.GetAllInChildren<AlphaGroup>(includeInactive: true)
+            .First(group => group.Object.Name == "Plate")
+            .Object;
+        game.Until(() => plate.ActiveInHierarchy && UIGeometry.GroupAlpha(plate) > 0.9f, 5, "a line");
+        Assert.True(number.IsShown, $"the {effect} is gone");
+        Assert.Equal(stood.Min, number.Area.Min);
+        Assert.Empty(Piled());
+    }
+
+    /// <summary>
     /// The arena's band that says it is fought on auto, which slides in at the field's top right under the gauges when
     /// AUTO is tapped, is kept off as a plate of the skill log is: a foe's number read where it comes steps off it, and
     /// none lands, stands or fades under its words while it shows.

@@ -383,7 +383,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// Adds the skill log's plates and the chat line's to <paramref name="boxes"/>, each with the band under it that the
     /// number's slam and drift would reach up into: where a place under a plate lies across it, its top bound lies that
     /// far under the plate, as under the header elsewhere, so that a number never swells, drifts or stands under the
-    /// plate's words.
+    /// plate's words. While the number looks for a place off where a chat line comes in (<see cref="m_keepsOffChat"/>),
+    /// that place counts as a plate too, whether a line shows there or not.
     /// </summary>
     void AddPlates(List<Rect> boxes)
     {
@@ -393,7 +394,16 @@ public sealed class BattleUIDamageData : FloatingWidget
         var count = plates.Count;
         for (var i = 0; i < count; i++)
             boxes.Add(Rect.FromCorners(new(plates[i].X, plates[i].Y - band), plates[i].Max));
+        if (m_keepsOffChat && SkillLogPlates.ChatComing(Object.Parent) is { } coming)
+            boxes.Add(Rect.FromCorners(new(coming.X, coming.Y - band), coming.Max));
     }
+
+    /// <summary>
+    /// Whether the number's search keeps off the place where a chat line comes in, as off a plate that shows: a line
+    /// that came in over a figure being read would make it hop off. It is kept off only where the room by the head holds
+    /// another clear place; anywhere else the number would stand far from its unit for a line that may never come.
+    /// </summary>
+    bool m_keepsOffChat;
 
     /// <summary>
     /// How high a number landing at <paramref name="from"/> drawn <paramref name="scale"/> times its size may reach: under
@@ -1127,7 +1137,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
-        if (Stand(place, highest, isStrict: true) is { } held)
+        if ((OffChat(place, highest) ?? Stand(place, highest, isStrict: true)) is { } held)
             return held;
         // Where the figures that stand out their time fill the room by its unit's head, it stands a little farther off,
         // over the others, as the number of a hidden unit does, so that every figure of a special shows with the rest;
@@ -1158,6 +1168,34 @@ public sealed class BattleUIDamageData : FloatingWidget
         m_holdsShort = false;
         return near!.Value;
     }
+
+    /// <summary>
+    /// <see cref="Stand"/>'s strict place off where a chat line comes in (<see cref="m_keepsOffChat"/>), where the ticker
+    /// shows and that place is as good as the one that comes nearest: as near its unit's head, and on no neighbour's
+    /// body that that one keeps off. Nothing otherwise, and the number's room is as the nearest place left it.
+    /// </summary>
+    Vector2? OffChat(Vector2 place, float highest)
+    {
+        if (
+            SkillLogPlates.ChatComing(Object.Parent) is null
+            || Stand(place, highest, isStrict: true) is not { } nearest
+        )
+            return null;
+        var (isWhole, isBeyond) = (m_isWhole, m_isBeyond);
+        m_keepsOffChat = true;
+        var off = Stand(place, highest, isStrict: true);
+        m_keepsOffChat = false;
+        if (
+            off is { } clear
+            && (!m_isWhole || isWhole)
+            && (!m_isBeyond || isBeyond)
+            && (!OnNeighbours(clear) || OnNeighbours(nearest))
+        )
+            return clear;
+        return Stand(place, highest, isStrict: true);
+    }
+
+    bool OnNeighbours(Vector2 place) => FreePlace.Meets(new(place + m_shape.Min, m_shape.Size), Neighbours());
 
     /// <summary>
     /// The nearest place to <paramref name="place"/> a little beyond the whole of the number's reach
