@@ -11,18 +11,22 @@ sealed class StoryTablesRecipe : IRecipe
         output.Rows(
             "story_main.json",
             FirstChapterEpisodes()
-                .Select(episode => new MasterStoryMainDataEntity
-                {
-                    id = StoryBook.MainId(1, episode),
-                    season_id = MainSeason.Number,
-                    chapter_id = 1,
-                    episode_id = episode,
-                    script_file = StoryBook.MainScript(1, episode),
-                    season_title = MainSeason.SeasonPicture(MainSeason.Number),
-                    chapter_title = chapterTitle,
-                    open_condition = episode == 0 ? 0 : MainSeason.Id(1, episode),
-                    is_view = Shown,
-                })
+                .Select(
+                    (episode, number) =>
+                        new MasterStoryMainDataEntity
+                        {
+                            id = StoryBook.MainId(1, episode),
+                            season_id = MainSeason.Number,
+                            chapter_id = 1,
+                            // The list numbers a chapter's episodes 00, 01, 02 in reading order, whichever quests they follow.
+                            episode_id = number,
+                            script_file = StoryBook.MainScript(1, episode),
+                            season_title = MainSeason.SeasonPicture(MainSeason.Number),
+                            chapter_title = chapterTitle,
+                            open_condition = episode == 0 ? 0 : MainSeason.Id(1, episode),
+                            is_view = Shown,
+                        }
+                )
         );
         // The Another chapter runs beside the main one, so its row shares the main season and chapter.
         output.Rows(

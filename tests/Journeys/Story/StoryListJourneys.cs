@@ -42,6 +42,13 @@ public sealed class StoryListJourneys
         game.Shot("story-list");
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
         AssertChaptersStandInTheMiddle(game);
+        // A chapter's buttons count its episodes in reading order, whichever quests they follow.
+        Assert.Equal(
+            ["00", "01", "02", "03"],
+            game.Find<StoryListItemMainContent>()
+                .Object.GetAllInChildren<StoryListEpisodeItem>()
+                .Select(item => item.Object.GetInChildren<CommonTextUI>()!.Text)
+        );
         game.Tap("Episode01").Until(() => StoryManager.IsInstance);
 
         ReadTo(game, "Right! First patrol.").Shot("story-episode");
