@@ -2,7 +2,11 @@ namespace TideLark.Rewards;
 
 partial class ShopView
 {
-    const float Top = -HeaderMenuUI.Height - Theme.Gap;
+    /// <summary>
+    /// Below the header; a taller window stands the tabs, the banner and the cards in the middle of its extra room, where
+    /// at the header's foot they left a band of bare night under the cards.
+    /// </summary>
+    static float Top => -HeaderMenuUI.Height - Theme.Gap - Display.ExtraHeight / 2;
     const float Left = Theme.Margin + ShopTypeTabButton.Width + Theme.Gap;
     const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
 
@@ -20,33 +24,33 @@ partial class ShopView
     /// Below the banner, a gap, then the band of the page dots and of the signs that the line-up goes on: a sign against
     /// the banner's edge would read as the banner's own arrow, hanging off its corner.
     /// </summary>
-    const float ListTop = -Top + ShopBannerScrollableUI.Height + Theme.Gap + Theme.LeastTapSide;
+    static float ListTop => -Top + ShopBannerScrollableUI.Height + Theme.Gap + Theme.LeastTapSide;
 
     /// <summary>
     /// Where the signs that the line-up goes on stand: over the row's two ends, between the banner and the cards, where
     /// there is room for them to be as large as anything to tap. The margins beside the row are narrower than that.
     /// </summary>
-    const float CueTop = ListTop - Theme.LeastTapSide;
+    static float CueTop => ListTop - Theme.LeastTapSide;
 
     /// <summary>
     /// The home guest's greeting stands in the band between the banner and the cards, between the signs at the row's
     /// ends, with its name's tab reaching up to the banner's foot: the banner, its page dots, the signs and the cards
     /// stay in view and answer taps while it is heard.
     /// </summary>
-    const float CaptionTop = -Top + ShopBannerScrollableUI.Height + Kit.TagHeight / 2 + 1;
+    static float CaptionTop => -Top + ShopBannerScrollableUI.Height + Kit.TagHeight / 2 + 1;
 
     /// <summary>
     /// The page dots lie along the banner's own foot, over its picture as a carousel's do, so that the greeting below
     /// leaves them in view.
     /// </summary>
-    const float DotsTop = Top - ShopBannerScrollableUI.Height + Theme.Gap + Theme.SmallGap;
+    static float DotsTop => Top - ShopBannerScrollableUI.Height + Theme.Gap + Theme.SmallGap;
 
-    const float CaptionHeight = ListTop - CaptionTop - 1;
+    static float CaptionHeight => ListTop - CaptionTop - 1;
     const float CaptionLeft = Row + Theme.LeastTapSide + Theme.Gap;
     const float CaptionWidth = Cards - Theme.Gap - 2 * (Theme.LeastTapSide + Theme.Gap);
 
     /// <summary>The word over an empty line-up runs from the tabs to the screen's right margin.</summary>
-    static readonly Insets ListMargins = new(Left, ListTop, Theme.Margin, 0);
+    static Insets ListMargins => new(Left, ListTop, Theme.Margin, 0);
 
     [ViewTemplate(ViewId.Shop)]
     static void Build(SceneObject root, ShopView view)

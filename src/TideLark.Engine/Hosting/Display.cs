@@ -17,6 +17,9 @@ public static class Display
     /// <summary>Pixels for each unit of a canvas of the reference size that covers the screen.</summary>
     public static float PixelsPerUnit => Math.Min((float)Width / ReferenceWidth, (float)Height / ReferenceHeight);
 
+    /// <summary>How much taller than the reference a canvas that covers the screen is, in its units: none at 16:9.</summary>
+    public static float ExtraHeight => MathF.Min(Height / PixelsPerUnit, TallestHeight) - ReferenceHeight;
+
     /// <summary>The share of the window's resolution that the host draws at. Screen positions do not depend on it.</summary>
     public static float ResolutionScale
     {

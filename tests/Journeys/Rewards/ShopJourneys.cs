@@ -252,6 +252,27 @@ public sealed class ShopJourneys
         }
     }
 
+    /// <summary>The tabs, the banner and the cards stand in the middle of the room below the header, leaving no bare band.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_shop_stands_in_the_middle_of_the_room_below_the_header(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop).Wait(1);
+        var header = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object);
+        var tabs = UIGeometry.ScreenRect(game.Find<ShopTypeTabButtonsManager>().Object);
+        var cardsFoot = game
+            .World.FindComponents<ShopLineupScrollableUI>()
+            .Where(cell => cell.Object.ActiveInHierarchy)
+            .Min(cell => UIGeometry.ScreenRect(cell.Object).Y);
+        var (above, below) = (header.Y - tabs.YMax, cardsFoot);
+        Assert.True(
+            Math.Abs(above - below) < Theme.Gap * 2 * Display.PixelsPerUnit,
+            $"{above} px above the shop and {below} px below its cards"
+        );
+    }
+
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]

@@ -41,14 +41,10 @@ public static class PartyLayout
     /// other, so the tutorial's hand points down at it from above, where at 16:9 it comes from beside the hint. None at
     /// 16:9, and none without the lesson, where it would lie as a band of empty night between the list and the slots.
     /// </summary>
-    public static float HandRoom(bool lesson) => lesson && RoomAbove >= TallHandRoom ? TallHandRoom : 0;
+    public static float HandRoom(bool lesson) => lesson && Display.ExtraHeight >= TallHandRoom ? TallHandRoom : 0;
 
     /// <summary>A full-sized hand, in its sway, with the room it leaves round the words above it.</summary>
     const float TallHandRoom = 112;
-
-    /// <summary>The canvas's height beyond a 16:9 screen's, in canvas units.</summary>
-    static float RoomAbove =>
-        MathF.Min(Display.Height / Display.PixelsPerUnit, Display.TallestHeight) - Display.ReferenceHeight;
 
     /// <summary>Places something in the bar along the bottom.</summary>
     public static SceneObject InBar(this SceneObject item, float left, float width) =>
