@@ -57,6 +57,30 @@ public sealed class GuestWordsJourneys
         Over(game, Heard(game, $"result-lose-words-{width}", losing));
     }
 
+    /// <summary>A chosen guest's words stand clear of the Guest panel, which goes on showing whom the player picked.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_chosen_guest_speaks_beside_the_guest_panel_not_in_its_place(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        var party = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Settle().Wait(1);
+        var view = game.Find<QuestDeckEditView>().Object;
+        var panel = view.FindDescendant("PARTY_GUEST")!.GetInParent<Image>()!.Object;
+        var sortButtons = view.GetAllInChildren<CommonButtonUI>().Select(button => button.Object);
+        game.Tap(party.Guests.Cells[0]);
+        var guest = party.Guests.CurrentFriendCard!.CharaId;
+        var words = Heard(
+            game,
+            $"guest-words-{width}",
+            Lines(guest, Name(guest), "partyin@vo_partyin"),
+            [panel, .. sortButtons.Where(button => button.ActiveInHierarchy)]
+        );
+        Assert.True(panel.ActiveInHierarchy, "the Guest panel gave way to the guest's words");
+        Over(game, words);
+    }
+
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]

@@ -39,7 +39,7 @@ partial class DeckEditViewBase
             ),
             Kit.Plate()
                 .Column(Theme.SmallGap, controls)
-                .Padding(12)
+                .Padding(PartyLayout.SidePadding)
                 .Align(Anchor.Top)
                 .Dock(
                     Anchor.Right,

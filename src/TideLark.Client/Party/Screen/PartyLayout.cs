@@ -53,6 +53,17 @@ public static class PartyLayout
     /// <summary>Places something between the party and its status, where a quest's guest stands.</summary>
     public static SceneObject BesideParty(this SceneObject item) => item.InBar(564, 304);
 
+    /// <summary>
+    /// Places something at the foot of the side's controls, within their plate: the room below the sort buttons that the
+    /// guest list leaves bare, as it shows no hide-party box.
+    /// </summary>
+    public static SceneObject InSideFoot(this SceneObject item, bool lesson, float height) =>
+        item.Size(SideWidth - 2 * SidePadding, height)
+            .At(Anchor.BottomRight, -(Theme.Margin + SidePadding), SideFoot(lesson) + SidePadding);
+
+    /// <summary>The room round the side's controls inside their plate.</summary>
+    public const float SidePadding = 12;
+
     /// <summary>Lets taps pass through to the control beneath.</summary>
     public static SceneObject Untouchable(this SceneObject item) =>
         item.With<AlphaGroup>(group => group.CatchesTaps = false);

@@ -14,6 +14,9 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
     [Wired]
     Image m_imageGradeLimit = null!;
 
+    [Wired]
+    TalkCaption m_guestWords = null!;
+
     /// <summary>Which list the player is choosing from.</summary>
     public enum EditType
     {
@@ -170,6 +173,7 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
     {
         // Words said in the other phase go with it, and give back the place that they took.
         m_caption.Hush();
+        m_guestWords.Hush();
         m_guestIconFrame.SetActive(!IsPartyEditPhase);
         m_checkBox.Object.SetActive(IsPartyEditPhase);
         m_advice.SetActive(IsPartyEditPhase);
@@ -198,6 +202,13 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
                 .Hidden()
                 .As(out view.m_gradeLimit)
         );
-        view.m_guestCardListController.Said = view.m_caption.SayCueOf;
+        // A guest speaks as it is chosen: its words stand at the foot of the side's controls, so that the Guest panel
+        // beside the party goes on showing whom the player picked. The lesson's hand comes down there onto Battle, so
+        // in the lesson the words take the panel's place by turns, as the other phase's do.
+        root.Children(TalkCaption.Draft(out view.m_guestWords, 0, 0).InSideFoot(IsTutorial, GuestWordsHeight));
+        view.m_guestCardListController.Said = IsTutorial ? view.m_caption.SayCueOf : view.m_guestWords.SayCueOf;
     }
+
+    /// <summary>Three lines of the side's width, as long as a guest's line on joining runs, and the ground's padding.</summary>
+    const float GuestWordsHeight = 120;
 }
