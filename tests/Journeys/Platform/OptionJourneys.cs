@@ -248,16 +248,13 @@ public sealed class OptionJourneys
         var figure = game.Find<ProfileChara2D>();
         game.Until(() => figure.IsLoaded).Wait(1f);
         var middle = UIGeometry.VisibleScreenRect(figure.chara2d.View.Object).Center;
-        // What comes of the tap is a voice, which the tap check does not hear: the journey listens for it.
-        var line = game.Hold(middle, 0f)
-            .Until(() => figure.IsPlayingVoice)
-            .Wait(0.2f)
-            .Find<ProfileChara2D>()
-            .playingVoice;
+        // What comes of a tap is a voice, which the tap check does not hear: the journey presses and listens itself. The
+        // next click comes at once, held as a player holds it, while the shortest of lines still sounds.
+        var line = game.Hold(middle, 0f).Until(() => figure.IsPlayingVoice).Step().Find<ProfileChara2D>().playingVoice;
         Assert.True(Sounds.IsPlaying(SoundConfig.SoundType.Voice, line));
 
         var interval = figure.voiceInterval;
-        game.TapAt(middle);
+        game.Hold(middle, Game.WindowTapSeconds);
         Assert.Equal((line, true), (figure.playingVoice, figure.voiceInterval < interval));
     }
 

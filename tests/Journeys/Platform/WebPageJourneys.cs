@@ -126,7 +126,8 @@ public sealed class WebPageJourneys : IDisposable
     {
         var foreign = NetworkEnvironment.WebURL.Replace("127.0.0.1", "localhost");
         WebViewPopup.Show(TransitionType.Overlay, foreign + "/help", "Elsewhere");
-        m_game.Tap("Go to the lobby").Settle();
+        // Nothing may come of this tap, so it is pressed without the check that a tap acts.
+        m_game.Hold("Go to the lobby", Game.WindowTapSeconds).Settle();
         Assert.Equal((ViewId.WebPopup, 0), (m_game.ViewId, m_commands.Count));
     }
 
