@@ -27,6 +27,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Lets go the objects of the last tap that have been destroyed since.</summary>
     internal void ForgetDestroyedTap() => m_router.ForgetDestroyed();
 
+    /// <summary>The active controls, whose places the pointer's router keeps an eye on.</summary>
+    internal HashSet<Control> Controls { get; } = [];
+
     /// <summary>The active canvases, in order of activation.</summary>
     public List<Canvas> Canvases { get; } = [];
 
@@ -39,6 +42,28 @@ public sealed class UISystem : IFrameSystem
     /// stays under the finger, drawn ready.
     /// </summary>
     public const double LongestHeldTap = 1.0;
+
+    /// <summary>
+    /// How long a control must have stood under a point, as the player sees it, before a press there can have been aimed
+    /// at it, where the player saw another control stand meanwhile: a popup's window grows in over 0.2 s and a player
+    /// needs about as long again to see what has come, and a quick second tap comes within it. A press sooner on one
+    /// that came there, as the way out that a screen shows where its skip stood, a popup's surround that comes over a
+    /// button, a button that a popup's going leaves under a finger at rest, or a sign that a pan carries under it, is
+    /// not the control's: it reaches nothing.
+    /// </summary>
+    public const double SightTime = 0.4;
+
+    /// <summary>
+    /// Whether a press here now would be taken by what a tap here reaches, or be refused as having come there too
+    /// lately to have been aimed at (<see cref="SightTime"/>): what a player who waits to see what is there finds.
+    /// </summary>
+    public bool TakesPressAt(Vector2 screen) => m_router.TakesPressAt(screen);
+
+    /// <summary>
+    /// Counts a control as having come under the points it covers only now, as a popup's surround, drawn from the popup's
+    /// first frame, comes to the player only as its window opens on it.
+    /// </summary>
+    public void NoteArrival(Control control) => m_router.Renew(control);
 
     /// <summary>Whether a tap waits for the control that it landed on to hear the pointer, however long it has waited.</summary>
     public bool HoldsTap => m_router.HoldsTap;

@@ -212,6 +212,8 @@ public sealed class HitTests : CanvasTest
             Box(300, 200, screen, x: 400);
         pressable.Clicked += () => heard++;
         pressable.Interactable = button != "looks disabled";
+        // A surround that has just come takes no tap: this one has stood for the player to see it.
+        World.StepFrames(15);
         Canvas.ReceivesInput = false;
 
         Tap();
@@ -420,6 +422,7 @@ public sealed class HitTests : CanvasTest
         {
             Box(1280, 720, popup).Add<Button>().Clicked += () => other++;
             Box(300, 200, popup, x: 400);
+            World.StepFrames(15);
         }
         Canvas.ReceivesInput = false;
         Point(0, 0, down: true);

@@ -46,7 +46,8 @@ partial class Game
     /// </summary>
     public Game TapAt(Vector2 screen)
     {
-        var ready = ReadyControlsAt(screen);
+        // A control that has just come where another stood is not one that the player can have aimed at.
+        var ready = UISystem.Current.TakesPressAt(screen) ? ReadyControlsAt(screen) : [];
         var before = Outcome(ready);
         Hold(screen, TapSeconds);
         return ready.Count == 0
@@ -210,7 +211,9 @@ partial class Game
                 var (before, readyBefore, coverBefore) = (point, ready, cover);
                 (point, ready) = (find(), null);
                 if (point is not null)
-                    return before is { } then && Vector2.Distance(point.Value, then) < 2f;
+                    return before is { } then
+                        && Vector2.Distance(point.Value, then) < 2f
+                        && UISystem.Current.TakesPressAt(point.Value);
                 early = candidates().FirstOrDefault(LooksReady);
                 ready = early is null ? null : UIGeometry.VisibleScreenRect(early).Center;
                 cover = early is null ? float.PositiveInfinity : TapChecks.CoverOver(early);
@@ -219,6 +222,7 @@ partial class Game
                     && readyBefore is { } earlier
                     && Vector2.Distance(now, earlier) < 2f
                     && cover <= coverBefore
+                    && UISystem.Current.TakesPressAt(now)
                 )
                     return true;
                 early = null;
@@ -272,6 +276,7 @@ partial class Game
     /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
     Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
     {
+        WaitUntilTaken(point, what);
         List<SceneObject> controls = [item.GetInParent<Control>()!.Object];
         var before = Outcome(controls);
         UserInput.SendPointer(point, isDown: true);
@@ -280,6 +285,20 @@ partial class Game
         UserInput.SendPointer(point, isDown: false);
         Step(TapSeconds > 0 ? 1 : 2);
         return ExpectActed(controls, what, "at the first frame that it looked ready", before);
+    }
+
+    /// <summary>
+    /// Waits, as a player does who sees a control come where another stood, until a press there would be taken: the router
+    /// refuses one on a control that came under the finger less than <see cref="UISystem.SightTime"/> before.
+    /// </summary>
+    void WaitUntilTaken(Vector2 point, string what)
+    {
+        if (!UISystem.Current.TakesPressAt(point))
+            Until(
+                () => UISystem.Current.TakesPressAt(point),
+                (float)UISystem.SightTime + 1,
+                $"a press on {what} to be taken"
+            );
     }
 
     /// <summary>What a tap on these controls is judged by afterwards.</summary>

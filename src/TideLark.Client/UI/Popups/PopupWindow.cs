@@ -78,7 +78,16 @@ public sealed partial class PopupWindow : Component
         m_anim?.Speed = 0;
     }
 
-    public void Open() => m_anim?.Speed = 1;
+    /// <summary>
+    /// Lets the window grow in. Its surround, drawn from the first frame, comes to the player only now: a tap on it is
+    /// not taken until the player can have seen what came.
+    /// </summary>
+    public void Open()
+    {
+        m_anim?.Speed = 1;
+        if (Dim?.Object.Get<Button>() is { } surround)
+            UISystem.Current.NoteArrival(surround);
+    }
 
     /// <summary>There is no closing animation: the window goes with its popup.</summary>
     public void Close() { }

@@ -47,5 +47,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler
 
     public void OnHover(bool isOver) => IsHovered = isOver;
 
-    protected override void Deactivated() => IsPressed = IsHovered = false;
+    protected override void Activated() => UISystem.Current.Controls.Add(this);
+
+    protected override void Deactivated()
+    {
+        IsPressed = IsHovered = false;
+        UISystem.Current.Controls.Remove(this);
+    }
 }

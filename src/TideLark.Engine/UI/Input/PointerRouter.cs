@@ -13,6 +13,12 @@ public readonly record struct TapRecord(
     SceneObject? Held = null
 )
 {
+    /// <summary>
+    /// The control that the press came down on and did not take, since it had come under the finger too short a while
+    /// before to have been aimed at (<see cref="UISystem.SightTime"/>).
+    /// </summary>
+    public SceneObject? Refused { get; init; }
+
     /// <summary>Counts the presses, so that a tap is told from the one before it after its objects have been let go.</summary>
     public int Serial { get; init; }
 }
@@ -29,6 +35,7 @@ sealed class PointerRouter
     Vector2 m_position;
     HeldTap m_held;
     int m_presses;
+    readonly ArrivalWatch m_watch = new();
 
     /// <summary>
     /// Whether the finger is down where it came down on nothing that answers a tap, as a closing popup's page or a screen
@@ -93,6 +100,7 @@ sealed class PointerRouter
         if (m_hovered is { IsDestroyed: true })
             m_hovered = null;
         var delta = UserInput.Pointer - m_position;
+        m_watch.Watch(system.Controls, UserInput.Pointer, UserInput.IsPointerDown);
         m_position = UserInput.Pointer;
         if (delta != default || UserInput.WasPressed || UserInput.WasReleased || UserInput.Wheel != 0)
             Route(system, delta);
@@ -106,7 +114,8 @@ sealed class PointerRouter
     /// Lets the last tap's destroyed objects go, as when the game frees memory between screens: a tap that changed
     /// the screen would otherwise keep the whole screen before alive until the next press.
     /// </summary>
-    public void ForgetDestroyed() =>
+    public void ForgetDestroyed()
+    {
         LastTap = LastTap with
         {
             Pressed = Alive(LastTap.Pressed),
@@ -114,7 +123,21 @@ sealed class PointerRouter
             Released = Alive(LastTap.Released),
             Clicked = Alive(LastTap.Clicked),
             Held = Alive(LastTap.Held),
+            Refused = Alive(LastTap.Refused),
         };
+        m_watch.ForgetDestroyed();
+    }
+
+    /// <summary>Whether a press here now would be taken, and not refused as having come down on a control too lately come.</summary>
+    public bool TakesPressAt(Vector2 screen) =>
+        Arrived(Nearest<IClickHandler>(UISystem.HitTest(screen, deafToo: true)?.Object), screen) is null;
+
+    /// <summary>Counts a control as having come under the points it covers only now.</summary>
+    public void Renew(Control control) => m_watch.Renew(control);
+
+    /// <summary>The control, if any, that lies at a point having come there too lately for a press there to be its.</summary>
+    SceneObject? Arrived(SceneObject? target, Vector2 point) =>
+        target?.Get<Control>() is { } control && m_watch.CameTooLate(control, point) ? target : null;
 
     static SceneObject? Alive(SceneObject? item) => item is { IsDestroyed: true } ? null : item;
 
@@ -148,13 +171,19 @@ sealed class PointerRouter
         Release(null, pointer);
         (m_origin, m_pressPosition) = (hit, m_position);
         (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
+        // A control that came under the finger a moment ago, where the player saw another stand, was not aimed at: the
+        // press reaches nothing, neither now nor once the screen hears, though a drag that it begins still goes.
+        var refused = Arrived(m_clickable ?? HeldTap.For(m_position).Control, m_position);
+        if (refused is not null)
+            (m_pressed, m_clickable) = (m_pressed is { } pressed && pressed.IsWithin(refused) ? null : m_pressed, null);
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         var serial = ++m_presses;
-        m_held = m_clickable is null ? HeldTap.For(m_position) with { Serial = serial } : default;
+        m_held = m_clickable is null && refused is null ? HeldTap.For(m_position) with { Serial = serial } : default;
         // A popup's surround fills the screen: a press held for it was aimed at what lies under the popup.
         m_pressAimedAt = HeldTap.FillsScreen(m_held.Area) ? null : m_held.Control;
-        m_pressCover = m_clickable is null ? hit ?? UISystem.HitTest(m_position, deafToo: true)?.Object : null;
-        m_pressWaits = m_clickable is null && (!system.InputEnabled || m_pressCover is not null);
+        m_pressCover =
+            m_clickable is null && refused is null ? hit ?? UISystem.HitTest(m_position, deafToo: true)?.Object : null;
+        m_pressWaits = m_clickable is null && refused is null && (!system.InputEnabled || m_pressCover is not null);
         (m_beneath, m_pressSlid) = (default, false);
         WatchBeneath();
         // A second press soon after on the same place while a cover that answers nothing hides the screen, as the
@@ -170,6 +199,7 @@ sealed class PointerRouter
         LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled, m_held.Control)
         {
             Serial = serial,
+            Refused = refused,
         };
         if (system.Focus is { } focus && focus.Object != m_clickable)
             focus.EndEdit();
@@ -210,6 +240,8 @@ sealed class PointerRouter
     void Release(SceneObject? hit, PointerEvent pointer)
     {
         var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
+        if (hit is not null || pressed is not null || clickable is not null)
+            m_watch.Released(m_position, clickable ?? Nearest<IClickHandler>(hit));
         m_pressed = m_clickable = m_dragged = m_origin = m_pressAimedAt = null;
         m_pressWaits = false;
         var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
@@ -439,8 +471,6 @@ sealed class PointerRouter
         bool Released
     )
     {
-        const float LargestShareOfScreen = 0.5f;
-
         /// <summary>The press that the tap began with, as <see cref="TapRecord.Serial"/> counts them.</summary>
         public int Serial { get; init; }
 
@@ -487,8 +517,7 @@ sealed class PointerRouter
         const float FaintestDrawn = 0.05f;
 
         /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
-        public static bool FillsScreen(Rect area) =>
-            area.Width * area.Height > LargestShareOfScreen * Display.Size.X * Display.Size.Y;
+        public static bool FillsScreen(Rect area) => ArrivalWatch.FillsScreen(area);
 
         public static HeldTap For(Vector2 position)
         {

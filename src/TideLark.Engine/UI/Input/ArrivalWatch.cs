@@ -1,0 +1,212 @@
+namespace TideLark.Engine;
+
+/// <summary>
+/// Keeps where each control has stood as the player saw it over the last <see cref="UISystem.SightTime"/>, and what
+/// lay under a finger left at rest after its tap, so that a press goes only to a control that the player can have aimed
+/// at: one that came under the finger a moment before, where the player saw another control stand, was not.
+/// </summary>
+sealed class ArrivalWatch
+{
+    /// <summary>How long after a release a finger left at rest is watched: a second tap there comes well within it.</summary>
+    const double RestWatch = 2;
+
+    /// <summary>How far a control may shift, as by rounding or its own bounce, and still stand where it stood.</summary>
+    const float Shift = 2f;
+
+    const float LargestShareOfScreen = 0.5f;
+
+    readonly Dictionary<Control, Track> m_tracks = [];
+    readonly List<Control> m_ended = [];
+    Rest m_rest = new(default, double.NegativeInfinity, null, false, null, double.NegativeInfinity);
+
+    /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
+    public static bool FillsScreen(Rect area) =>
+        area.Width * area.Height > LargestShareOfScreen * Display.Size.X * Display.Size.Y;
+
+    /// <summary>Notes where the controls stand this frame, as the player sees them, and what lies under a resting finger.</summary>
+    public void Watch(HashSet<Control> controls, Vector2 pointer, bool isDown)
+    {
+        var (now, frame) = (FrameClock.RealNow, FrameClock.Frame);
+        foreach (var control in controls)
+        {
+            var place = SeenPlace(control);
+            if (!m_tracks.TryGetValue(control, out var track))
+            {
+                if (place.IsEmpty)
+                    continue;
+                m_tracks[control] = track = new Track();
+            }
+            // A list's rows glide with it: the player follows them, so only their coming and going counts.
+            track.Observe(now, place, inList: control.Object.GetInParent<ScrollView>() is not null);
+            track.Frame = frame;
+        }
+        foreach (var (control, track) in m_tracks)
+        {
+            if (track.Frame != frame)
+                track.Observe(now, default, inList: false);
+            if (track.Last.IsEmpty && now - track.LastAt > UISystem.SightTime)
+                m_ended.Add(control);
+        }
+        foreach (var control in m_ended)
+            m_tracks.Remove(control);
+        m_ended.Clear();
+        WatchRest(pointer, isDown, now);
+    }
+
+    /// <summary>Starts watching what lies under the finger where it was let go, and the control that it let go on.</summary>
+    public void Released(Vector2 at, SceneObject? on) =>
+        m_rest = new(at, FrameClock.RealNow, on, on is not null && Fills(on), null, double.NegativeInfinity);
+
+    /// <summary>
+    /// Whether a press here is not the control's to take: it came under the point, by showing or moving there, less than
+    /// <see cref="UISystem.SightTime"/> before, where the player saw another control stand meanwhile; or the finger has
+    /// rested here since its last tap and another control lay under it that long before, as the button of a popup that
+    /// has gone. A control that appears where nothing answered a tap, as a popup's button over an empty part of the
+    /// screen, or that stands where it stood, as for a quick second tap on it, takes the press.
+    /// </summary>
+    public bool CameTooLate(Control control, Vector2 point)
+    {
+        var since = FrameClock.RealNow - UISystem.SightTime;
+        var item = control.Object;
+        if (
+            m_rest is { Left: { } left } rest
+            && Vector2.Distance(point, rest.At) <= Shift
+            && rest.LeftAt > since
+            && Unrelated(left, item)
+        )
+            return true;
+        if (!m_tracks.TryGetValue(control, out var track) || track.HeldThroughout(point, since))
+            return false;
+        // A popup's surround that has just come was not seen for what it is, whatever it came over.
+        if (track.Fills)
+            return true;
+        foreach (var (other, seen) in m_tracks)
+            if (other != control && !seen.Fills && Unrelated(other.Object, item) && seen.HeldAtSomeTime(point, since))
+                return true;
+        return false;
+    }
+
+    /// <summary>Counts a control as having come only now, as a popup's surround once its window opens.</summary>
+    public void Renew(Control control) => m_tracks.Remove(control);
+
+    /// <summary>Lets go the controls that have been destroyed, as when the game frees memory between screens.</summary>
+    public void ForgetDestroyed()
+    {
+        foreach (var control in m_tracks.Keys)
+            if (control.Object.IsDestroyed)
+                m_ended.Add(control);
+        foreach (var control in m_ended)
+            m_tracks.Remove(control);
+        m_ended.Clear();
+        if (m_rest.Top is { IsDestroyed: true } || m_rest.Left is { IsDestroyed: true })
+            m_rest = m_rest with { Top = null, Left = null };
+    }
+
+    void WatchRest(Vector2 pointer, bool isDown, double now)
+    {
+        if (isDown || pointer != m_rest.At || now - m_rest.ReleasedAt > RestWatch)
+            return;
+        var top = PointerRouter.Nearest<IClickHandler>(UISystem.HitTest(pointer, deafToo: true, seen: true)?.Object);
+        if (top == m_rest.Top)
+            return;
+        // A dim that goes shows what the player saw through it.
+        if (m_rest is { Top: { } gone, TopFills: false })
+            m_rest = m_rest with { Left = gone, LeftAt = now };
+        m_rest = m_rest with { Top = top, TopFills = top is not null && Fills(top) };
+    }
+
+    static bool Fills(SceneObject item) => item.HasRect && FillsScreen(UIGeometry.VisibleScreenRect(item));
+
+    static bool Unrelated(SceneObject a, SceneObject b) => !a.IsWithin(b) && !b.IsWithin(a);
+
+    /// <summary>Where a control is seen on the screen: empty while it is off, hidden or drawn too faintly to be seen.</summary>
+    static Rect SeenPlace(Control control)
+    {
+        var item = control.Object;
+        if (
+            !control.Enabled
+            || !item.HasRect
+            || item.CanvasAbove is not { IsOnScreen: true }
+            || UIGeometry.GroupAlpha(item) < UISystem.FaintestCover
+        )
+            return default;
+        var place = UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size));
+        return place.IsEmpty ? default : place;
+    }
+
+    /// <summary>Where the finger was let go, and the control under it then and since, with the last one to leave it.</summary>
+    readonly record struct Rest(
+        Vector2 At,
+        double ReleasedAt,
+        SceneObject? Top,
+        bool TopFills,
+        SceneObject? Left,
+        double LeftAt
+    );
+
+    /// <summary>The places where one control was seen, each with the moment it came there: empty where it was not seen.</summary>
+    sealed class Track
+    {
+        /// <summary>More changes than a control makes in a sight's time, however fast the frames run, as one carried by a pan.</summary>
+        const int Capacity = 64;
+
+        readonly (double At, Rect Place)[] m_changes = new (double, Rect)[Capacity];
+        int m_count;
+
+        public int Frame { get; set; }
+
+        public Rect Last => m_count == 0 ? default : m_changes[(m_count - 1) % Capacity].Place;
+
+        public double LastAt => m_count == 0 ? double.NegativeInfinity : m_changes[(m_count - 1) % Capacity].At;
+
+        /// <summary>Whether it was last seen filling the screen, as a popup's surround, which the player sees through.</summary>
+        public bool Fills { get; private set; }
+
+        public void Observe(double now, Rect place, bool inList)
+        {
+            var last = Last;
+            if (m_count > 0 && place.IsEmpty == last.IsEmpty && (place.IsEmpty || inList || Near(place, last)))
+            {
+                if (inList && !place.IsEmpty)
+                    m_changes[(m_count - 1) % Capacity].Place = place;
+                return;
+            }
+            if (m_count == 0 && place.IsEmpty)
+                return;
+            m_changes[m_count++ % Capacity] = (now, place);
+            Fills = FillsScreen(place);
+        }
+
+        /// <summary>Whether it was seen over the point all through the time since a moment.</summary>
+        public bool HeldThroughout(Vector2 point, double since)
+        {
+            for (var index = m_count - 1; index >= Math.Max(0, m_count - Capacity); index--)
+            {
+                var (at, place) = m_changes[index % Capacity];
+                if (!place.Contains(point))
+                    return false;
+                if (at <= since)
+                    return true;
+            }
+            // Before its first place it was not seen; before the oldest kept, it is taken to have stood there.
+            return m_count > Capacity;
+        }
+
+        /// <summary>Whether it was seen over the point at some moment since a moment.</summary>
+        public bool HeldAtSomeTime(Vector2 point, double since)
+        {
+            for (var index = m_count - 1; index >= Math.Max(0, m_count - Capacity); index--)
+            {
+                var (at, place) = m_changes[index % Capacity];
+                if (place.Contains(point))
+                    return true;
+                if (at <= since)
+                    return false;
+            }
+            return false;
+        }
+
+        static bool Near(Rect a, Rect b) =>
+            Vector2.Distance(a.Min, b.Min) <= Shift && Vector2.Distance(a.Max, b.Max) <= Shift;
+    }
+}

@@ -1,0 +1,126 @@
+namespace TideLark.Tests.Engine;
+
+/// <summary>
+/// A press goes to a control that the player can have aimed at: not to one that came under the finger a moment before,
+/// where the player saw another control stand, whether it showed there, moved there or was left there by what went.
+/// </summary>
+public sealed class ArrivalTests : CanvasTest
+{
+    /// <summary>
+    /// Control A stands where the finger comes down until a change puts B there; the player taps the spot a while after
+    /// the change. Sooner than a player can see what came, the tap reaches nothing; later, or where nothing that answers
+    /// a tap stood, or on the control that stood there all along, it lands.
+    /// </summary>
+    [Theory]
+    [InlineData("B shows where A stood, as a way out where a skip stood", 0.1f, "")]
+    [InlineData("B shows where A stood, as a way out where a skip stood", 0.6f, "B")]
+    [InlineData("B shows where A stood, and the canvas hears only after the tap", 0.1f, "")]
+    [InlineData("a pan carries B where A stood", 0.1f, "")]
+    [InlineData("a pan carries B where A stood", 0.6f, "B")]
+    [InlineData("a popup's surround B comes over A", 0.1f, "")]
+    [InlineData("a popup's surround B comes over A", 0.6f, "B")]
+    [InlineData("a popup's surround B comes where nothing stood", 0.1f, "")]
+    [InlineData("B shows where nothing stood, as a popup's button", 0f, "B")]
+    [InlineData("B slides in where nothing stood, as a screen coming in", 0f, "B")]
+    [InlineData("A's popup goes from over B under a finger left at rest", 0.1f, "")]
+    [InlineData("A's popup goes from over B under a finger left at rest", 0.6f, "B")]
+    [InlineData("A's popup goes from over B, and the finger comes back from elsewhere", 0.1f, "B")]
+    [InlineData("A stands still, tapped again", 0.1f, "A")]
+    [InlineData("A stands still, a row of a list that glides under the finger", 0.1f, "A")]
+    public void A_press_on_a_control_that_came_under_the_finger_a_moment_before_reaches_nothing(
+        string change,
+        float after,
+        string clicked
+    )
+    {
+        var heard = new List<string>();
+        Button Make(string name, SceneObject? parent = null, float x = 0, float size = 100)
+        {
+            var button = Box(size, size, parent, x: x).Add<Button>();
+            button.Object.Name = name;
+            button.Clicked += () => heard.Add(name);
+            return button;
+        }
+        var list = change.Contains("list", StringComparison.Ordinal) ? Empty(400, 400).Add<ScrollView>() : null;
+        if (list is not null)
+            list.Content = Empty(400, 800, list.Object);
+        var a = change.Contains("nothing stood", StringComparison.Ordinal) ? null : Make("A", list?.Content);
+        SceneObject? popup = null;
+        if (change.StartsWith("A's popup", StringComparison.Ordinal))
+        {
+            Make("B").Object.MoveToFirstSibling();
+            popup = Empty(1280, 720);
+            Box(1280, 720, popup).Add<Button>();
+            a!.Object.SetParent(popup);
+            a.Clicked += () => popup.Destroy();
+        }
+        var b = change.StartsWith("a pan", StringComparison.Ordinal) ? Make("B", x: 300) : null;
+        var slider = change.StartsWith("B slides", StringComparison.Ordinal) ? Make("B", x: 600) : null;
+        World.StepFrames(30);
+
+        if (change.StartsWith("B shows", StringComparison.Ordinal))
+        {
+            a?.Object.SetActive(false);
+            Make("B");
+            Canvas.ReceivesInput = !change.Contains("hears only after", StringComparison.Ordinal);
+        }
+        else if (change.StartsWith("a pan", StringComparison.Ordinal))
+            for (var step = 1; step <= 6; step++)
+            {
+                (a!.Object.LocalPosition, b!.Object.LocalPosition) = (
+                    new(-50 * step, 0, 0),
+                    new(300 - 50 * step, 0, 0)
+                );
+                World.Step();
+            }
+        else if (change.StartsWith("a popup's surround", StringComparison.Ordinal))
+            Make("B", size: 2000);
+        else if (slider is not null)
+            for (var step = 1; step <= 6; step++)
+            {
+                slider.Object.LocalPosition = new(600 - 100 * step, 0, 0);
+                World.Step();
+            }
+        else if (popup is not null)
+        {
+            Tap();
+            heard.Clear();
+            if (change.Contains("elsewhere", StringComparison.Ordinal))
+                Point(500, 300, down: false);
+        }
+        else if (list is not null)
+        {
+            list.Content.LocalPosition += new Vector3(0, 30, 0);
+            World.Step();
+            list.Content.LocalPosition -= new Vector3(0, 30, 0);
+        }
+        else
+            Tap();
+        heard.Clear();
+        World.StepFrames(Math.Max(1, (int)MathF.Round(after * 30)));
+
+        Tap();
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+        Assert.Equal(clicked, string.Join(",", heard));
+        Assert.False(UISystem.Current.HoldsTap);
+        Assert.Equal(clicked.Length == 0, UISystem.Current.LastTap.Refused is not null);
+    }
+
+    /// <summary>A player who waits to see what came finds that a press would be taken once the control has stood a while.</summary>
+    [Fact]
+    public void Whether_a_press_would_be_taken_follows_the_control_s_time_in_place()
+    {
+        var a = Box(100, 100).Add<Button>();
+        World.StepFrames(30);
+        var point = Canvas.WorldToScreen(Vector3.Zero);
+        Assert.True(UISystem.Current.TakesPressAt(point));
+        a.Object.SetActive(false);
+        Box(100, 100).Add<Button>();
+        World.Step();
+        var refused = 1;
+        for (; !UISystem.Current.TakesPressAt(point); refused++)
+            World.Step();
+        Assert.InRange(refused / 30f, UISystem.SightTime - 0.1, UISystem.SightTime + 0.1);
+    }
+}
