@@ -192,6 +192,8 @@ public sealed class CardTutorialJourneys
         );
         game.Until(() => game.LooksReady("OK") && game.IsCalm).Tap("OK");
 
+        // A loaded machine's frames stand long, and the player sees the Bond Up for all of its first.
+        game.FrameSeconds = 0.5f;
         SceneObject? ok = null;
         game.Until(
             () =>
@@ -206,12 +208,13 @@ public sealed class CardTutorialJourneys
             && UIGeometry.GroupAlpha(window.Panel) > 0
             && !UIGeometry.VisibleScreenRect(item).IsEmpty;
         Assert.True(TLTransitionManager.Instance.InputLock, "The Bond Up's entrance was over: the tap proves nothing.");
-        game.TapAt(UIGeometry.VisibleScreenRect(ok!).Center)
-            .Until(
-                () => game.World.FindComponent<QuestResultCharacterLevelUpPopup>() is null,
-                seconds: 3,
-                what: "the tap on the OK to close the Bond Up"
-            );
+        game.TapAt(UIGeometry.VisibleScreenRect(ok!).Center);
+        game.FrameSeconds = null;
+        game.Until(
+            () => game.World.FindComponent<QuestResultCharacterLevelUpPopup>() is null,
+            seconds: 3,
+            what: "the tap on the OK to close the Bond Up"
+        );
     }
 
     /// <summary>A popup's Close that a player sees drawn, uncovered and not greyed, whatever takes the pointer above it.</summary>

@@ -6,13 +6,13 @@ using TideLark.Testing;
 namespace TideLark.Journeys.Cards;
 
 /// <summary>
-/// A popup that follows another keeps its screen locked while it comes in; a tap on its drawn OK still acts. A screen that
-/// a popup leaves takes a tap from the first frame that it is drawn lit again.
+/// A popup that follows another keeps its screen locked while it comes in; a tap on its drawn OK acts once the player can
+/// have seen it come. A screen that a popup leaves takes a tap from the first frame that it is drawn lit again.
 /// </summary>
 public sealed class PopupEntranceTapJourneys
 {
     [Fact]
-    public void The_bond_up_after_a_level_up_takes_a_tap_on_its_ok_from_the_first_frame_that_it_looks_ready()
+    public void The_bond_up_after_a_level_up_takes_a_tap_on_its_ok_once_it_can_have_been_seen_where_the_level_ups_stood()
     {
         using var game = Game.Start(Preset.AfterTutorial);
         // The journey opens the chain itself, as the card screen does after a level up that deepens a bond.
@@ -27,15 +27,19 @@ public sealed class PopupEntranceTapJourneys
         game.Until(() => CardLevelUpPopup.Show(card, card, OpenBondUp) > 0);
         game.Tap("OK").Until(() => game.ViewId == ViewId.QuestResultCharacterLevelUpPopup);
 
-        // Its OK is drawn ready while its window is still coming in and the screen does not hear the pointer yet:
-        // the tap there waits for it and must act.
+        // Its OK is drawn ready while its window is still coming in and the screen does not hear the pointer yet, where
+        // the level-up's OK stood a moment before: a tap there then was aimed at that one, and reaches nothing. One made
+        // once the new OK has stood for the player to see it acts.
         SceneObject? ok = null;
         game.Until(() => (ok = game.Named("OK").FirstOrDefault(TapChecks.LooksReady)) is not null);
         Assert.True(
             TLTransitionManager.Instance.InputLock,
             "The OK looked ready only once its entrance was over, so the tap below proves nothing."
         );
-        game.TapAt(UIGeometry.VisibleScreenRect(ok!).Center).Until(() => closed);
+        var point = UIGeometry.VisibleScreenRect(ok!).Center;
+        game.TapAt(point).Wait(1);
+        Assert.False(closed, "A tap on the OK as it came where the level-up's stood closed the bond up unseen.");
+        game.TapAt(point).Until(() => closed);
     }
 
     /// <summary>

@@ -652,6 +652,29 @@ public sealed class RaidJourneys
         game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail);
     }
 
+    /// <summary>
+    /// The count that runs to its end by itself puts the way out where the skip stood: a tap aimed at the skip that
+    /// comes down a moment after, as the window's mouse holds it, reaches nothing, and the player reads the result;
+    /// once the way out has stood a while, a tap there leaves.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void A_tap_aimed_at_the_skip_as_the_count_ends_by_itself_does_not_leave_the_result(int width)
+    {
+        using var game = AtRaidTop(width, 720, hp: 900_000);
+        game.TapSeconds = Game.WindowTapSeconds;
+        ToDetail(game);
+        var result = AttackToResult(game).Find<RaidResultView>();
+        var skip = UIGeometry.VisibleScreenRect(result.Object.FindDescendant("RAID_RESULT_SKIP")!).Center;
+        game.Until(() => result.Object.FindDescendant("RAID_RESULT_BACK") is { ActiveInHierarchy: true }, 20);
+
+        game.Wait(0.1f).TapAt(skip).Wait(1);
+        Assert.Equal(ViewId.RaidResult, game.ViewId);
+        Assert.NotNull(UISystem.Current.LastTap.Refused);
+        game.TapAt(skip).WaitFor(ViewId.RaidDetail);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -17,6 +17,9 @@ sealed class ArrivalWatch
 
     readonly Dictionary<Control, Track> m_tracks = [];
     readonly List<Control> m_ended = [];
+
+    /// <summary>When the last frame's watch ran: what changed since was drawn at that frame's end, and seen since.</summary>
+    double m_lastWatch = double.NegativeInfinity;
     Rest m_rest = new(default, double.NegativeInfinity, null, false, null, double.NegativeInfinity);
 
     /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
@@ -27,6 +30,10 @@ sealed class ArrivalWatch
     public void Watch(HashSet<Control> controls, Vector2 pointer, bool isDown)
     {
         var (now, frame) = (FrameClock.RealNow, FrameClock.Frame);
+        // A control shown in the last frame has been on the screen since that frame was drawn: on a machine whose frames
+        // run long, the player has seen it for all of one before the press that it brings.
+        var since = Math.Max(m_lastWatch, now - FrameClock.MaxDelta);
+        m_lastWatch = now;
         foreach (var control in controls)
         {
             var place = SeenPlace(control);
@@ -37,13 +44,13 @@ sealed class ArrivalWatch
                 m_tracks[control] = track = new Track();
             }
             // A list's rows glide with it: the player follows them, so only their coming and going counts.
-            track.Observe(now, place, inList: control.Object.GetInParent<ScrollView>() is not null);
+            track.Observe(since, place, inList: control.Object.GetInParent<ScrollView>() is not null);
             track.Frame = frame;
         }
         foreach (var (control, track) in m_tracks)
         {
             if (track.Frame != frame)
-                track.Observe(now, default, inList: false);
+                track.Observe(since, default, inList: false);
             if (track.Last.IsEmpty && now - track.LastAt > UISystem.SightTime)
                 m_ended.Add(control);
         }
@@ -75,10 +82,20 @@ sealed class ArrivalWatch
             && Unrelated(left, item)
         )
             return true;
-        if (!m_tracks.TryGetValue(control, out var track) || track.HeldThroughout(point, since))
+        // One seen for the first time this frame has come only now.
+        bool fills;
+        if (m_tracks.TryGetValue(control, out var track))
+        {
+            if (track.HeldThroughout(point, since))
+                return false;
+            fills = track.Fills;
+        }
+        else if (SeenPlace(control) is { IsEmpty: false } place && place.Contains(point))
+            fills = FillsScreen(place);
+        else
             return false;
         // A popup's surround that has just come was not seen for what it is, whatever it came over.
-        if (track.Fills)
+        if (fills)
             return true;
         foreach (var (other, seen) in m_tracks)
             if (other != control && !seen.Fills && Unrelated(other.Object, item) && seen.HeldAtSomeTime(point, since))
@@ -159,7 +176,7 @@ sealed class ArrivalWatch
 
         public double LastAt => m_count == 0 ? double.NegativeInfinity : m_changes[(m_count - 1) % Capacity].At;
 
-        /// <summary>Whether it was last seen filling the screen, as a popup's surround, which the player sees through.</summary>
+        /// <summary>Whether it filled the screen where last seen, as a popup's surround, which the player sees through.</summary>
         public bool Fills { get; private set; }
 
         public void Observe(double now, Rect place, bool inList)
@@ -174,7 +191,8 @@ sealed class ArrivalWatch
             if (m_count == 0 && place.IsEmpty)
                 return;
             m_changes[m_count++ % Capacity] = (now, place);
-            Fills = FillsScreen(place);
+            if (!place.IsEmpty)
+                Fills = FillsScreen(place);
         }
 
         /// <summary>Whether it was seen over the point all through the time since a moment.</summary>
