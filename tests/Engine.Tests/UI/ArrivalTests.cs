@@ -20,6 +20,7 @@ public sealed class ArrivalTests : CanvasTest
     [InlineData("a popup's surround B comes over A", 0.1f, "")]
     [InlineData("a popup's surround B comes over A", 0.6f, "B")]
     [InlineData("a popup's surround B comes where nothing stood", 0.1f, "")]
+    [InlineData("a screen's tap anywhere B comes where nothing stood", 0f, "B")]
     [InlineData("B shows where nothing stood, as a popup's button", 0f, "B")]
     [InlineData("B slides in where nothing stood, as a screen coming in", 0f, "B")]
     [InlineData("A's popup goes from over B under a finger left at rest", 0.1f, "")]
@@ -74,6 +75,8 @@ public sealed class ArrivalTests : CanvasTest
                 World.Step();
             }
         else if (change.StartsWith("a popup's surround", StringComparison.Ordinal))
+            UISystem.Current.NoteArrival(Make("B", size: 2000));
+        else if (change.StartsWith("a screen's tap anywhere", StringComparison.Ordinal))
             Make("B", size: 2000);
         else if (slider is not null)
             for (var step = 1; step <= 6; step++)

@@ -9,8 +9,8 @@ namespace TideLark.Journeys.Home;
 /// <summary>
 /// A player taps a button a moment after OK on a popup of the mission chain, in the lobby after a beginner mission's
 /// reward or on the quest map after "Mission Cleared!", from half a second to three seconds on. Where the next notice
-/// has come up over the button, the tap closes it, as a tap beside any popup does; where none has, the button acts. A
-/// tap that does neither is lost.
+/// has come up over the button, the tap closes it, as a tap beside any popup does, unless it came too short a while
+/// before to have been seen, when it stays; where none has, the button acts. A tap that does none of these is lost.
 /// </summary>
 public sealed class AfterOkTapJourneys
 {
@@ -67,6 +67,17 @@ public sealed class AfterOkTapJourneys
         game.Wait(tenths / 10f);
         var notice = game.View is TLBasePopup { IsWindowOpen: true } shown ? shown : null;
         game.TapAt(point);
+        // A notice that came over the button a moment before the press was not seen: the tap reaches nothing, and the
+        // notice stays to be read.
+        if (notice is not null && UISystem.Current.LastTap.Refused is not null)
+        {
+            game.Wait(1);
+            Assert.False(
+                notice.IsDestroyed,
+                $"{notice.GetType().Name} closed unseen by a tap {tenths / 10f:0.0} s after OK"
+            );
+            return;
+        }
         var what = notice is null ? "the button under it to act" : $"{notice.GetType().Name} over it to close";
         game.Until(
             () => notice is null ? acted() : notice.IsDestroyed,

@@ -65,15 +65,17 @@ partial class Game
     /// Goes on where the screen takes a tap anywhere, as a player does: in the middle, or on the first answer while a
     /// story waits for a choice, since its answers stand aside from the middle and a tap there passes nothing.
     /// </summary>
-    public Game TapOn() =>
-        TapAt(
-            World
-                .FindComponent<TideLark.Story.StoryChoice>()
-                ?.Object.GetAllInChildren<CommonButtonUI>()
-                .Select(button => TapPoint(button.Object))
-                .FirstOrDefault(point => point is not null)
-                ?? Display.Size / 2
-        );
+    public Game TapOn()
+    {
+        var point = World
+            .FindComponent<TideLark.Story.StoryChoice>()
+            ?.Object.GetAllInChildren<CommonButtonUI>()
+            .Select(button => TapPoint(button.Object))
+            .FirstOrDefault(point => point is not null)
+            ?? Display.Size / 2;
+        WaitUntilTaken(point, "the screen");
+        return TapAt(point);
+    }
 
     /// <summary>Taps a point given as the layouts give it: an offset from one of the canvas's anchors.</summary>
     public Game TapAt(Anchor anchor, float x, float y) => TapAt(ScreenPoint(anchor, x, y));
@@ -91,8 +93,18 @@ partial class Game
     /// <summary>
     /// How long the journey's taps hold the button down: none by default, the press and its release in one frame; a
     /// journey that looks at what a screen does between them taps as the window does with <see cref="WindowTapSeconds"/>.
+    /// TIDELARK_TAP_SECONDS sets another default, so that every journey can be run with the window's taps.
     /// </summary>
-    public float TapSeconds { get; set; }
+    public float TapSeconds { get; set; } = DefaultTapSeconds;
+
+    static readonly float DefaultTapSeconds = float.TryParse(
+        Environment.GetEnvironmentVariable("TIDELARK_TAP_SECONDS"),
+        System.Globalization.NumberStyles.Float,
+        System.Globalization.CultureInfo.InvariantCulture,
+        out var seconds
+    )
+        ? seconds
+        : 0;
 
     public Game Hold(Vector2 screen, float seconds)
     {

@@ -136,6 +136,11 @@ public static class TapChecks
         $"pressed on {tap.Pressed?.Path ?? "nothing"} (its control {tap.PressedControl?.Path ?? "none"}), released on "
         + $"{tap.Released?.Path ?? "nothing"}; the input was {(tap.InputEnabled ? "on" : "off")} at the press"
         + (tap.Held is { } held ? $", and the tap waited for {held.Path} to hear it" : "")
+        + (
+            tap.Refused is { } refused
+                ? $", and {refused.Path} did not take it, having come under the finger too lately to be aimed at"
+                : ""
+        )
         + $"; {Screens()}";
 
     static string Screens() =>

@@ -18,6 +18,9 @@ sealed class ArrivalWatch
     readonly Dictionary<Control, Track> m_tracks = [];
     readonly List<Control> m_ended = [];
 
+    /// <summary>The surrounds of popups, which come to the player as their windows open.</summary>
+    readonly HashSet<Control> m_surrounds = [];
+
     /// <summary>When the last frame's watch ran: what changed since was drawn at that frame's end, and seen since.</summary>
     double m_lastWatch = double.NegativeInfinity;
     Rest m_rest = new(default, double.NegativeInfinity, null, false, null, double.NegativeInfinity);
@@ -55,7 +58,10 @@ sealed class ArrivalWatch
                 m_ended.Add(control);
         }
         foreach (var control in m_ended)
+        {
             m_tracks.Remove(control);
+            m_surrounds.Remove(control);
+        }
         m_ended.Clear();
         WatchRest(pointer, isDown, now);
     }
@@ -95,7 +101,7 @@ sealed class ArrivalWatch
         else
             return false;
         // A popup's surround that has just come was not seen for what it is, whatever it came over.
-        if (fills)
+        if (fills && m_surrounds.Contains(control))
             return true;
         foreach (var (other, seen) in m_tracks)
             if (other != control && !seen.Fills && Unrelated(other.Object, item) && seen.HeldAtSomeTime(point, since))
@@ -104,7 +110,11 @@ sealed class ArrivalWatch
     }
 
     /// <summary>Counts a control as having come only now, as a popup's surround once its window opens.</summary>
-    public void Renew(Control control) => m_tracks.Remove(control);
+    public void Renew(Control control)
+    {
+        m_tracks.Remove(control);
+        m_surrounds.Add(control);
+    }
 
     /// <summary>Lets go the controls that have been destroyed, as when the game frees memory between screens.</summary>
     public void ForgetDestroyed()
@@ -113,8 +123,12 @@ sealed class ArrivalWatch
             if (control.Object.IsDestroyed)
                 m_ended.Add(control);
         foreach (var control in m_ended)
+        {
             m_tracks.Remove(control);
+            m_surrounds.Remove(control);
+        }
         m_ended.Clear();
+        m_surrounds.RemoveWhere(control => control.Object.IsDestroyed);
         if (m_rest.Top is { IsDestroyed: true } || m_rest.Left is { IsDestroyed: true })
             m_rest = m_rest with { Top = null, Left = null };
     }
@@ -134,7 +148,12 @@ sealed class ArrivalWatch
 
     static bool Fills(SceneObject item) => item.HasRect && FillsScreen(UIGeometry.VisibleScreenRect(item));
 
-    static bool Unrelated(SceneObject a, SceneObject b) => !a.IsWithin(b) && !b.IsWithin(a);
+    /// <summary>
+    /// Whether two controls are apart: neither lies in the other, and they are not two faces of one widget, as a card's
+    /// back and the prize that it turns to show, which stand side by side in the widget's own object.
+    /// </summary>
+    static bool Unrelated(SceneObject a, SceneObject b) =>
+        !a.IsWithin(b) && !b.IsWithin(a) && (a.Parent != b.Parent || a.Parent?.Get<Canvas>() is not null);
 
     /// <summary>Where a control is seen on the screen: empty while it is off, hidden or drawn too faintly to be seen.</summary>
     static Rect SeenPlace(Control control)

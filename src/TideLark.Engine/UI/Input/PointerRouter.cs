@@ -130,7 +130,8 @@ sealed class PointerRouter
 
     /// <summary>Whether a press here now would be taken, and not refused as having come down on a control too lately come.</summary>
     public bool TakesPressAt(Vector2 screen) =>
-        Arrived(Nearest<IClickHandler>(UISystem.HitTest(screen, deafToo: true)?.Object), screen) is null;
+        Arrived(Nearest<IClickHandler>(UISystem.HitTest(screen)?.Object) ?? HeldTap.For(screen).Control, screen)
+            is null;
 
     /// <summary>Counts a control as having come under the points it covers only now.</summary>
     public void Renew(Control control) => m_watch.Renew(control);
