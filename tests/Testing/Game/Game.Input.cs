@@ -40,9 +40,10 @@ partial class Game
     /// <summary>
     /// Taps a screen position, whatever is there. Where a button there looks ready to a player, the tap must act on it,
     /// though it may wait for its screen to settle, or the journey fails with what took the tap instead; unless what
-    /// came over the button since hides it, as a popup or a tutorial's veil that opens at once does. A button under a
-    /// cover that holds taps, as the dim held between two popups, is held to the same once the cover lifts: the tap
-    /// waits for it and must act then, unless a popup came over the button instead.
+    /// came over the button since hides it, as a popup or a tutorial's veil that opens at once does, or the button came
+    /// there too short a while before to have been aimed at (<see cref="UISystem.SightTime"/>), when the router refuses
+    /// the press. A button under a cover that holds taps, as the dim held between two popups, is held to the same once
+    /// the cover lifts: the tap waits for it and must act then, unless a popup came over the button instead.
     /// </summary>
     public Game TapAt(Vector2 screen)
     {
@@ -285,7 +286,10 @@ partial class Game
         return TapAsSoonAsReady(seen!, UIGeometry.VisibleScreenRect(seen!).Center, what);
     }
 
-    /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
+    /// <summary>
+    /// Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts; where
+    /// it came where another control stood, once a press there would be taken, as a player who sees what came taps.
+    /// </summary>
     Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
     {
         WaitUntilTaken(point, what);
