@@ -559,6 +559,15 @@ public sealed class FrameJourneys
                 what: $"notice {seen}"
             );
             var close = UIGeometry.VisibleScreenRect(game.Named("Close").First(TapChecks.LooksReady)).Center;
+            // Each notice's Close comes where the last one's stood: the player taps it once it can have been seen.
+            game.Until(
+                () =>
+                {
+                    Look();
+                    return UISystem.Current.TakesPressAt(close);
+                },
+                what: $"a press on notice {seen}'s Close to be taken"
+            );
             UserInput.SendPointer(close, isDown: true);
             UserInput.SendPointer(close, isDown: false);
         }
