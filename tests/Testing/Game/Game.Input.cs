@@ -47,10 +47,18 @@ partial class Game
     /// </summary>
     public Game TapAt(Vector2 screen)
     {
-        // A control that has just come where another stood is not one that the player can have aimed at.
-        var ready = UISystem.Current.TakesPressAt(screen) ? ReadyControlsAt(screen) : [];
+        // A control that has just come where another stood is not one that the player can have aimed at. The press may
+        // still be taken a frame on, once it has stood long enough: a tap that then waits for its screen lands first.
+        var taken = UISystem.Current.TakesPressAt(screen);
+        var ready = taken ? ReadyControlsAt(screen) : [];
         var before = Outcome(ready);
         Hold(screen, TapSeconds);
+        for (
+            var frame = 0;
+            !taken && UISystem.Current.HoldsTap && frame <= UISystem.LongestHeldTap * FrameClock.TargetRate;
+            frame++
+        )
+            Step();
         return ready.Count == 0
             ? this
             : ExpectActed(
