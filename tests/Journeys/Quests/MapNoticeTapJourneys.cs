@@ -8,7 +8,8 @@ namespace TideLark.Journeys.Quests;
 
 /// <summary>
 /// The notices of a clear come one after another over the quest map. A tap beside one that has just come up, on Start
-/// under its dim, closes it, as a tap beside any popup does, though the notice is still settling in when it lands.
+/// under its dim, was aimed at Start, which the player saw there a moment before: it reaches nothing, neither Start nor
+/// the dim. Once the notice has stood for the player to see it, a tap beside it closes it, as a tap beside any popup does.
 /// </summary>
 public sealed class MapNoticeTapJourneys
 {
@@ -18,7 +19,9 @@ public sealed class MapNoticeTapJourneys
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
-    public void A_tap_on_Start_beside_a_notice_just_come_up_over_the_map_closes_the_notice(int width)
+    public void A_tap_on_Start_as_a_notice_comes_up_over_the_map_reaches_nothing_and_a_later_one_closes_the_notice(
+        int width
+    )
     {
         foreach (var frames in IntoNotice)
         {
@@ -30,11 +33,17 @@ public sealed class MapNoticeTapJourneys
                     what: "the next notice to come up"
                 );
             var next = (TLBasePopup)game.View!;
-            game.Step(frames).Hold(start, 0f);
+            game.Step(frames).Hold(start, 0f).Wait(0.5f);
+            Assert.False(
+                next.IsDestroyed,
+                $"A tap on Start {frames} frames after the notice came up closed it unseen."
+            );
+            Assert.Same(next, game.View);
+            game.Hold(start, 0f);
             game.Until(
                 () => next.IsDestroyed,
                 2,
-                $"{next.GetType().Name} to close from a tap beside it {frames} frames after it came up"
+                $"{next.GetType().Name} to close from a tap beside it once it has stood to be seen"
             );
         }
     }
