@@ -9,6 +9,14 @@ partial class BattleUIPlayerIcon
     /// <summary>The READY badge's scale over a frame drawn at its full size.</summary>
     const float ReadyScale = 0.8f;
 
+    /// <summary>
+    /// The status icons' column beside the picture's left edge, from its top icon down. Its top stands below the READY
+    /// badge, which on the arena's smaller frames is drawn at full size and reaches past the picture into the column, its
+    /// right neighbour's too.
+    /// </summary>
+    const float StatusX = -50,
+        StatusTopY = 27;
+
     [Template]
     static void Build(SceneObject root, BattleUIPlayerIcon frame, BattleUIIconAnimation animation)
     {
@@ -47,7 +55,7 @@ partial class BattleUIPlayerIcon
                             Templates
                                 .Draft(nameof(BattleUIStatusIcon))
                                 .Named($"Icon{(i + 1) * BattleUIStatusIcon.GroupSize}")
-                                .At(-50, 49 - 26 * i)
+                                .At(StatusX, StatusTopY - StatusIconSprites.Side * i)
                         )
                     )
                     .Named("Icons"),
