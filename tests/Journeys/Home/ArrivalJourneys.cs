@@ -5,6 +5,7 @@ using TideLark.Social;
 using TideLark.Testing;
 using static TideLark.Const.Battle;
 using Intro = TideLark.Home.EventIntro;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
 
 namespace TideLark.Journeys.Home;
 
@@ -534,6 +535,51 @@ public sealed class ArrivalJourneys
         Assert.True(sparks.IsAlive, "A press on the live side button drew no sparks.");
         UserInput.SendPointer(live, isDown: false);
         game.WaitFor(ViewId.Mission);
+    }
+
+    /// <summary>
+    /// A newcomer who closes the game while the first mission's notice greets them, and opens it again the same day, is
+    /// greeted by the news, as at every login, but given no second stamp and not told of that mission again.
+    /// </summary>
+    [Fact]
+    public void A_relaunch_the_same_day_shows_nothing_seen_before_but_the_news()
+    {
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkLast));
+        game.TapThroughToGuestBook().Tap("Input").Type("Wren").Tap("Male").Tap("OK");
+        game.WaitFor(ViewId.PlayerInfoConfirmPopup).Tap("OK");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Home), 120, "home");
+        var first = ArrivalUntil(game, seen => seen.Any(view => view.StartsWith("Cleared ")));
+        Assert.Contains(nameof(ViewId.LoginBonusDailyPopup), first);
+
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var home = game.Find<HomeView>();
+        var again = ArrivalUntil(game, _ => home.HasArrived);
+        Assert.Contains(nameof(ViewId.WebPopup), again);
+        Assert.DoesNotContain(nameof(ViewId.LoginBonusDailyPopup), again);
+        Assert.Empty(again.Intersect(first.Where(view => view.StartsWith("Cleared "))));
+    }
+
+    /// <summary>
+    /// Passes the arrival until a condition on what it has shown holds: each view in turn, a mission's notice as
+    /// "Cleared " and its title, once the notice stands calm.
+    /// </summary>
+    static List<string> ArrivalUntil(Game game, Func<List<string>, bool> isDone)
+    {
+        List<string> seen = [];
+        game.PassArrivalUntil(() =>
+        {
+            var view = game.View switch
+            {
+                TideLark.Rewards.MissionClearPopup { NormaText: { Length: > 0 } title } when game.IsCalm =>
+                    $"Cleared {title}",
+                TideLark.Rewards.MissionClearPopup => null,
+                _ => game.ViewId.ToString(),
+            };
+            if (view is not null && !seen.Contains(view))
+                seen.Add(view);
+            return isDone(seen);
+        });
+        return seen;
     }
 
     /// <summary>Goes home from a won battle that clears missions, whose notices then greet the player one by one.</summary>
