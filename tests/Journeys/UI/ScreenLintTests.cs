@@ -99,6 +99,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a portrait's tag laid mostly above its picture's top edge", ScreenLint.PartOffControl },
             { "a menu button's caption hanging below it", ScreenLint.PartOffControl },
             { "a kit tag over its button's top edge, and a badge on its corner", null },
+            { "a badge on the end of its sign's word", ScreenLint.BadgeOnWords },
+            { "a badge on its sign's corner clear of its word, and a badge's own count", null },
             {
                 "a tag over a picture's edge that hands its tap on, a glow and a rim round a button, and a caption on one",
                 null
@@ -177,6 +179,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Size(120, 160)
             .OnClick(() => { })
             .Children(Words("Lv. 34", 100, 30, 0, 60).FontSize(size).Set<CommonTextUI>(text => text.LeastPixels = 0));
+
+    /// <summary>A sign as the home room stands one, its word ending this far left of its right end, a badge on its corner.</summary>
+    static SceneObject BadgedSign(float end, SceneObject badge) =>
+        Kit.Plate()
+            .Size(200, 56)
+            .OnClick(() => { })
+            .Children(
+                Words("Express", 120, 36, 0, 0).Align(Anchor.Right).At(Anchor.Right, -end, 0),
+                badge.At(Anchor.TopRight, 4, 4)
+            );
 
     /// <summary>An item's icon as a screen lays it by hand, without the kit's frame; the fixture fills it.</summary>
     static SceneObject BareIcon(float size) =>
@@ -552,6 +564,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
                             Kit.Tag("BATTLE_READY", Theme.Glass).At(Anchor.Top, 0, 20),
                             Kit.Badge().At(Anchor.BottomRight, 0, 0)
                         ),
+                ],
+                "a badge on the end of its sign's word" => [BadgedSign(22, Kit.Badge())],
+                "a badge on its sign's corner clear of its word, and a badge's own count" =>
+                [
+                    BadgedSign(36, Kit.Badge()),
+                    BadgedSign(56, Kit.Badge(out var count).With<Label>(_ => count.Text = "12")).At(0, -120),
                 ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 "a count laid across its icon's edge" =>

@@ -5,6 +5,7 @@ partial class ScreenLint
     public const string TagOnPlate = "tag touching a sign or a plate";
     public const string BadgeOnButton = "badge on a neighbouring button";
     public const string BadgeOnIcon = "badge on its button's icon";
+    public const string BadgeOnWords = "badge on its button's words";
     public const string TextOnMark = "text on a mark";
     public const string PlateOnMark = "plate on a mark";
     public const string TagOnEmblem = "tag on an emblem";
@@ -133,7 +134,8 @@ partial class ScreenLint
 
     /// <summary>
     /// A badge that, at the top of its pulse, lies on another button than its own or comes within
-    /// <see cref="BadgeRoom"/> of it, or lies on its own button's icon: it reads as the neighbour's, or hides the icon.
+    /// <see cref="BadgeRoom"/> of it, lies on its own button's icon, or paints within <see cref="WordAir"/> of its own
+    /// button's words: it reads as the neighbour's, or hides the icon or the end of the caption.
     /// </summary>
     static IEnumerable<LintFinding> BadgesOnButtons(string view, List<Seen> drawn)
     {
@@ -161,7 +163,34 @@ partial class ScreenLint
                 else if (isNeighbour && Touch(badge, other, BadgeRoom * other.Item.Canvas.ScaleFactor))
                     yield return new(view, BadgeOnButton, seen.Graphic.Object.Path, largest, Describe(other.Graphic));
             }
+            if (own is null)
+                continue;
+            // The badge's own count is its words, not its button's.
+            foreach (var words in drawn)
+                if (
+                    words.Graphic is Label { Text: var text }
+                    && !string.IsNullOrWhiteSpace(text)
+                    && words.Graphic.Object.IsWithin(own)
+                    && !words.Graphic.Object.IsWithin(seen.Graphic.Object)
+                    && words
+                        .Item.LineRects()
+                        .Exists(line => PaintsIn(badge, Grown(line.Intersect(words.Visible), WordAir)))
+                )
+                    yield return new(view, BadgeOnWords, seen.Graphic.Object.Path, largest, Describe(words.Graphic));
         }
+    }
+
+    /// <summary>Whether a picture paints any pixel of a screen's area.</summary>
+    static bool PaintsIn(Seen picture, Rect area)
+    {
+        var near = area.Intersect(picture.Visible);
+        if (near.IsEmpty)
+            return false;
+        for (var y = MathF.Floor(near.Y) + 0.5f; y < near.YMax; y++)
+        for (var x = MathF.Floor(near.X) + 0.5f; x < near.XMax; x++)
+            if (IsPainted(picture, new Vector2(x, y)))
+                return true;
+        return false;
     }
 
     /// <summary>

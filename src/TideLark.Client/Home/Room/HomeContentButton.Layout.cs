@@ -35,13 +35,15 @@ partial class HomeContentButton
                                     .At((Height - Width) / 2, 0)
                                     .As(out button.m_iconLock)
                             ),
+                        // The name keeps clear of the badge on the plate's right end, even at the top of
+                        // its pulse: the longest name ends short of it, and a longer one shrinks to its box.
                         Kit.Text(out button.m_textTitle)
                             .FontSize(23)
                             .Bold()
                             .OneLine()
-                            .Size(Width - Height - 16, 36)
-                            .At(Height / 2 - 6, 0),
-                        Kit.Group().Size(0).At(Width / 2 - 10, Height / 2 - 16).As(out button.m_badge)
+                            .Size(Width - Height - 24, 36)
+                            .At(Height / 2 - 10, 0),
+                        Kit.Group().Size(0).At(Width / 2 - 6, Height / 2 - 16).As(out button.m_badge)
                     ),
                 // The tag and its pointer stand clear of the sign's plate and of the badge on its corner.
                 Kit.Tag(out button.m_textMessage, color: Theme.Foam)
