@@ -352,15 +352,17 @@ public sealed class CameraJourneys
 
     /// <summary>
     /// Starts a player who has cleared the quests before the given one, in a window of the given width and 720 high, and
-    /// takes the quest's battle with an Auto-Set party and the first guest.
+    /// takes the quest's battle with an Auto-Set party and the first guest, its taps holding the button down for
+    /// <paramref name="tapSeconds"/>.
     /// </summary>
-    internal static Game EnterQuestBattle(Preset preset, int quest, int width = 960)
+    internal static Game EnterQuestBattle(Preset preset, int quest, int width = 960, float tapSeconds = 0)
     {
         var game = Game.Start(
             preset,
             player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
             shape: (width, 720)
         );
+        game.TapSeconds = tapSeconds;
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
         return game.Tap("Battle").WaitFor(ViewId.Battle, 60);

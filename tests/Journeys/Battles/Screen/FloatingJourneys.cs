@@ -384,7 +384,7 @@ public sealed class FloatingJourneys
     /// Enters a late quest's battle with a seasoned party at a window's width, turns AUTO on, and runs
     /// <paramref name="onFrame"/> after each frame of the battle, for 10,800 frames at the most, drawn at the game's own
     /// rate or at <paramref name="rate"/> frames a second: a window on a busy machine draws fewer, which shifts the
-    /// battle's flow.
+    /// battle's flow. The taps that lead to the battle hold the button down for <paramref name="tapSeconds"/>.
     /// </summary>
     static void PlayQuest(
         int width,
@@ -393,10 +393,11 @@ public sealed class FloatingJourneys
         int? rate = null,
         Preset? preset = null,
         bool byHand = false,
-        BattleManager.SpeedType speed = BattleManager.SpeedType.Normal
+        BattleManager.SpeedType speed = BattleManager.SpeedType.Normal,
+        float tapSeconds = 0
     )
     {
-        using var game = CameraJourneys.EnterQuestBattle(preset ?? Preset.Veteran, quest, width);
+        using var game = CameraJourneys.EnterQuestBattle(preset ?? Preset.Veteran, quest, width, tapSeconds);
         if (!byHand)
             game.Tap("AutoOFF");
         // The speed button names the speed it runs at, one more than the type.
@@ -654,7 +655,14 @@ public sealed class FloatingJourneys
     [InlineData(960, 1010701)]
     [InlineData(1280, 1010701)]
     [InlineData(1280, 1010703)]
-    public void Every_heal_and_blow_of_a_whole_party_special_is_drawn_as_a_number(int width, int quest)
+    // Led to with the window's held taps, the battle's flow falls a few frames later, where a special's third figure on
+    // the foes pops two intervals and a part of a frame after its first.
+    [InlineData(960, 1010701, Game.WindowTapSeconds)]
+    public void Every_heal_and_blow_of_a_whole_party_special_is_drawn_as_a_number(
+        int width,
+        int quest,
+        float tapSeconds = 0
+    )
     {
         // The order in which the widgets popped their numbers: a new one is a new number.
         var pops = typeof(BattleUIDamageData).GetField(
@@ -746,7 +754,8 @@ public sealed class FloatingJourneys
                         };
                     waiting[number] = now;
                 }
-            }
+            },
+            tapSeconds: tapSeconds
         );
         var counts = string.Join(
             ", ",
@@ -879,7 +888,8 @@ public sealed class FloatingJourneys
     /// healer's among them, and shows <paramref name="look"/> every frame that the fight's camera draws; returns how
     /// many specials it tapped. Given <paramref name="special"/>, it taps only the members' special of that name, from
     /// the wave <paramref name="fromWave"/> (the first is 0) on, every few seconds, by hand rather than on auto, with the
-    /// player of <paramref name="preset"/>.
+    /// player of <paramref name="preset"/>. The taps that lead to the battle hold the button down for
+    /// <paramref name="tapSeconds"/>.
     /// </summary>
     internal static int PlayWithSpecials(
         int width,
@@ -890,7 +900,8 @@ public sealed class FloatingJourneys
         string? special = null,
         int fromWave = 0,
         Preset? preset = null,
-        BattleManager.SpeedType speed = BattleManager.SpeedType.Normal
+        BattleManager.SpeedType speed = BattleManager.SpeedType.Normal,
+        float tapSeconds = 0
     )
     {
         List<BattleUIPlayerIcon>? portraits = null;
@@ -933,7 +944,8 @@ public sealed class FloatingJourneys
             rate,
             preset,
             byHand: special is not null,
-            speed
+            speed,
+            tapSeconds
         );
         return specials;
     }

@@ -1399,10 +1399,17 @@ public sealed class BattleUIDamageData : FloatingWidget
         && Owner >= 0
         && figure.Owner >= 0
         && figure.Owner != Owner
-        && Math.Abs(figure.m_poppedAt - m_poppedAt) <= 2 * BattleUIDeleyManager.Interval
+        && Math.Abs(figure.m_poppedAt - m_poppedAt) <= SiblingSeconds
         && OwnerUnit() is { } unit
         && figure.OwnerUnit() is { } theirs
         && theirs.IsPlayer == unit.IsPlayer;
+
+    /// <summary>
+    /// How far apart a special's figures on several units pop: the units' turns are spaced by the delay manager's
+    /// interval and land on the frames that follow, so the third of them comes two intervals and a part of a frame
+    /// after the first, which the clock's rounding can tip either way.
+    /// </summary>
+    const float SiblingSeconds = 2 * BattleUIDeleyManager.Interval + 1 / 20f;
 
     /// <summary>
     /// The room shared by the figures of one special over the heads of the units it struck, its own unit and those of
