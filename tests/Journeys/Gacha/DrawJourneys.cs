@@ -510,10 +510,7 @@ public sealed class DrawJourneys
     {
         using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
         game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes");
-        // Held as the window's mouse holds it.
-        game.TapSeconds = Game.WindowTapSeconds;
         game.TapAsSoonAsSeen(() => game.Named("Skip").FirstOrDefault(), "Skip");
-        game.TapSeconds = 0;
         ReachResults(game);
         Assert.True(game.CanTap("Back"));
     }

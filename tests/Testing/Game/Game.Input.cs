@@ -100,9 +100,10 @@ partial class Game
     public const float WindowTapSeconds = 0.15f;
 
     /// <summary>
-    /// How long the journey's taps hold the button down: none by default, the press and its release in one frame; a
-    /// journey that looks at what a screen does between them taps as the window does with <see cref="WindowTapSeconds"/>.
-    /// TIDELARK_TAP_SECONDS sets another default, so that every journey can be run with the window's taps.
+    /// How long the journey's taps hold the button down: as the window's click does by default (<see cref="WindowTapSeconds"/>),
+    /// so that a tap lands whatever the screen does between its press and its release; none, the press and its release in
+    /// one frame, where a journey watches every frame and must see none pass in a tap. TIDELARK_TAP_SECONDS sets another
+    /// default.
     /// </summary>
     public float TapSeconds { get; set; } = DefaultTapSeconds;
 
@@ -113,7 +114,7 @@ partial class Game
         out var seconds
     )
         ? seconds
-        : 0;
+        : WindowTapSeconds;
 
     public Game Hold(Vector2 screen, float seconds)
     {
