@@ -622,6 +622,77 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// An attack that breaks its part with more than the part had left is scored, and graded, on all it dealt, as the
+    /// party screen promised; the part takes only what it had left, and so does the player's line among its hunters. The
+    /// settled result says how much that was, so that the boss screen's figures agree with what the result told; an
+    /// attack that leaves its part standing says nothing of the kind.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void An_attack_that_breaks_its_part_tells_what_the_part_took_as_the_boss_screen_then_shows_it(
+        int width,
+        int height
+    )
+    {
+        const int Left = 2_000;
+        using var game = ToDetail(AtRaidTop(width, height, hp: Left));
+        game.Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1);
+        if (!game.Find<DeckListScrollView>().IsFullDeck)
+            game.Tap("Auto-Set").Wait(0.5f);
+        var promised = new Party.PartyScreen(game).Power;
+        game.Back().WaitFor(ViewId.RaidDetail).Wait(1);
+        var result = AttackAndSkipToResult(game);
+        game.Wait(1).Shot($"raid-result-broken-{width}");
+
+        var dealt = result.Takeover!.Score;
+        Assert.True(result.Takeover.IsBroken && dealt > Left, $"the attack dealt {dealt} on a part of {Left}");
+        Assert.Equal((dealt, dealt), CountOf(result));
+        Assert.Equal($"{promised:#,0}", LabelUnder(result, "Party damage"));
+        var note = result.Object.GetAllInChildren<Label>().Where(label => label.Text.StartsWith("Broken!")).ToList();
+        Assert.Single(note);
+        Assert.True(note[0].Object.ActiveInHierarchy);
+        Assert.Contains($" {Left:#,0} ", note[0].Text);
+
+        game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(1);
+        var raid = result.Takeover.Param;
+        Assert.Equal(0, raid.GetPartsHpRemaining(result.Takeover.PartsId));
+        var credited = game.OnServer(player =>
+            player.Call.World<RaidBoard>().Raids.Single()!.Attacks.Single(hit => hit.UserId == player.Id).Damage
+        );
+        Assert.Equal(Left, credited);
+        // The screen comes back on the next part: the broken one's hunters are a tap away.
+        game.Tap($"RaidPart{result.Takeover.PartsId + 1}").Wait(1).Shot($"raid-detail-broken-{width}");
+        Assert.Contains(
+            $"{Left:#,0}",
+            game.Find<RaidDetailView>()
+                .Object.GetAllInChildren<RaidDetailMemberScrollItem>()
+                .Where(row => row.Object.ActiveInHierarchy)
+                .SelectMany(row => row.Object.GetAllInChildren<Label>())
+                .Select(label => label.Text)
+        );
+
+        // Another attack, on a part that it leaves standing, says nothing of what the part took.
+        game.Tap($"RaidPart{result.Takeover.PartsId + 2}").Wait(1);
+        game.OnServer(player =>
+            player.Call.World<RaidBoard>().Raids.Single()!.Hp[result.Takeover.PartsId + 1] = 900_000
+        );
+        var standing = AttackAndSkipToResult(game);
+        Assert.DoesNotContain(standing.Object.GetAllInChildren<Label>(), label =>
+            label.Object.ActiveInHierarchy && label.Text.StartsWith("Broken!")
+        );
+    }
+
+    /// <summary>The figure written under a caption of the result's panel.</summary>
+    static string LabelUnder(RaidResultView result, string caption)
+    {
+        var labels = result.Object.GetAllInChildren<Label>();
+        var at = labels.FindIndex(label => label.Text == caption);
+        Assert.True(at >= 0, $"no \"{caption}\" on the result");
+        return labels[at + 1].Text;
+    }
+
+    /// <summary>
     /// The skip only shortens the count: the way out that comes where the skip stood takes nothing of the finger that
     /// skipped, whether it is held on as the count ends or comes down again at once, so the player reads the final
     /// score and grade, and leaves by a tap of their own.

@@ -40,6 +40,7 @@ partial class RaidResultView
         m_totalPower = null!,
         m_weaponBonus = null!,
         m_currentRate = null!,
+        m_brokenNote = null!,
         m_rewardText = null!;
 
     [Wired]
@@ -187,6 +188,8 @@ partial class RaidResultView
                     .Named("Score")
                     .At(DamageRight, -170)
                     .Pivot(Anchor.Right),
+                // Under the damage, once it has settled: why the part was credited less than the attack dealt.
+                Kit.Note(out view.m_brokenNote).OneLine().At(DamageRight, -206).Pivot(Anchor.Right).Hidden(),
                 Kit.Plate(
                         Kit.Row(
                             Theme.Gap * 2,

@@ -356,9 +356,27 @@ public sealed partial class RaidResultView : TLBaseView
         ShowBadge(currentEff, m_currentRank);
         currentEff.SetActive(true);
         m_skipButton.Object.SetActive(false);
+        ShowBrokenNote(takeover!);
         phase = phaseSlideText;
         PlayVoice(letter);
     }
+
+    /// <summary>
+    /// An attack that breaks its part is scored on all it dealt, while the part takes only the hit points it had left,
+    /// which is what the boss screen's figures and its hunters then count: the settled damage says so where the two
+    /// differ, so that the boss screen does not seem to lose part of the attack.
+    /// </summary>
+    void ShowBrokenNote(RaidTakeoverParam result)
+    {
+        var left = PartsHpLeft(result);
+        var differs = result.IsBroken && left < result.Score;
+        m_brokenNote.Text = differs ? RaidTexts.Of("RAID_RESULT_BROKEN", $"{left:#,0}") : "";
+        m_brokenNote.Object.SetActive(differs);
+    }
+
+    /// <summary>The part's hit points before the attack, as the server counted them, or as this screen knew them.</summary>
+    public static int PartsHpLeft(RaidTakeoverParam result) =>
+        (result.itemsInfoData as RaidClear)?.log_raid?.hp ?? result.Param.GetPartsHpRemaining(result.PartsId);
 
     void phaseSlideText(float dt)
     {
