@@ -5,6 +5,36 @@ namespace TideLark.Testing;
 partial class ScreenLint
 {
     public const string HighlightOnButton = "tutorial frame touching another button";
+    public const string HighlightAtEdge = "tutorial frame at the window's edge";
+
+    /// <summary>The least room, in pixels, between a lesson's frame or ring as drawn and the window's edge.</summary>
+    const float HighlightEdgeRoom = 4;
+
+    /// <summary>
+    /// A lesson's frame or ring whose glow or running lights come within a few pixels of the window's edge, or past it:
+    /// cut by the edge, or pressed against it, the frame no longer reads as a frame round the control. Its glow is
+    /// counted in the frame's own units, so that a window drawn at three quarters holds it as a 16:9 one does.
+    /// </summary>
+    static IEnumerable<LintFinding> HighlightsAtEdge(string view)
+    {
+        var window = new Rect(Vector2.Zero, Display.Size);
+        var inside = Inset(window, HighlightEdgeRoom);
+        foreach (var highlight in World.Current.FindComponents<EffectButtonHighlight>())
+        {
+            if (!IsShown(highlight.Frame) || highlight.Frame.Rect.Width <= 0)
+                continue;
+            var frame = UIGeometry.ScreenRect(highlight.Frame);
+            var perUnit = frame.Width / highlight.Frame.Rect.Width;
+            // A ring is drawn on its rectangle; a frame's glow reaches past it.
+            var drawn =
+                highlight.EffectType == EffectButtonHighlight.Type.Rect ? Grown(frame, FrameGlow * perUnit) : frame;
+            var lights = Grown(highlight.PathOnScreen(), EffectButtonHighlight.LightReach * perUnit);
+            foreach (var reach in new[] { drawn, lights })
+                // Held to the pixel: the lint's usual allowance is as wide as the room asked for.
+                if (reach.X < inside.X || reach.Y < inside.Y || reach.XMax > inside.XMax || reach.YMax > inside.YMax)
+                    yield return new(view, HighlightAtEdge, highlight.Object.Path, reach, $"the window {window}");
+        }
+    }
 
     /// <summary>
     /// A button beside a lesson's frame that its line or the bright inner half of its glow reaches, or that the frame runs
@@ -31,7 +61,8 @@ partial class ScreenLint
             {
                 var panel = UIGeometry.ScreenRect(holder.Panel);
                 var inside = Inset(panel, FrameRoom * panel.Width / holder.Panel.Rect.Width - 0.5f);
-                if (!Contains(inside, reach))
+                // Held to the pixel: the lint's usual allowance is as wide as the room asked for.
+                if (reach.X < inside.X || reach.Y < inside.Y || reach.XMax > inside.XMax || reach.YMax > inside.YMax)
                     yield return new(
                         view,
                         HighlightOnButton,

@@ -201,6 +201,7 @@ public static partial class ScreenLint
         findings.AddRange(TouchingTabs(view));
         findings.AddRange(TouchingInRows(view));
         findings.AddRange(HighlightsOnButtons(view));
+        findings.AddRange(HighlightsAtEdge(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));

@@ -33,8 +33,8 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>The least room between the message and the screen's edge or what it keeps clear of.</summary>
     const float TelopGap = 8;
 
-    /// <summary>The least room between a ring's rectangle and the screen's edge.</summary>
-    const float RingRoom = 4;
+    /// <summary>The least room between a ring's rectangle and the screen's edge, where its running lights pass.</summary>
+    const float RingRoom = 8;
 
     /// <summary>The steps in which the message moves up or down, and sideways, to find a clear place.</summary>
     const float TelopStep = 8,
@@ -71,11 +71,20 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>A box drawn at least this opaque stands out from what lies below it.</summary>
     const float BoxAlpha = 0.9f;
 
-    /// <summary>The least room between a frame's rectangle and the screen's edge: its glowing line and running lights.</summary>
-    const float FrameRoom = 12;
-
     /// <summary>How far a frame's glow reaches past its rectangle.</summary>
     const float FrameGlow = 10;
+
+    /// <summary>
+    /// The least room between a frame's rectangle and the screen's edge: its glowing line and running lights, and air
+    /// beyond them, so that the glow ends short of the window's edge at every shape rather than running onto it.
+    /// </summary>
+    const float FrameRoom = FrameGlow + 4;
+
+    /// <summary>
+    /// How far past a frame drawn in by the screen's edge its hole may still reach: a control in a corner, as the back
+    /// arrow, is lit whole, and the rim between lies under the frame's glow.
+    /// </summary>
+    const float HoleBeyondFrame = 4;
 
     [Wired]
     CommonTutorialHand m_hand = null!;
@@ -727,7 +736,9 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         var size = m_maskCenter.SizeDelta + new Vector2(offsetW, offsetH);
         var frame = InsideScreen(CentreOf(size) + new Vector2(offsetX, offsetY), size + RECT_EFFECT_MARGIN, margin);
-        HoleWithin(frame);
+        HoleWithin(
+            Rect.FromCorners(frame.Min - new Vector2(HoleBeyondFrame), frame.Max + new Vector2(HoleBeyondFrame))
+        );
         frame = ClearOfWords(frame);
         // A frame drawn in keeps its lights as far out as they ran, so that they do not close on the control's face, as
         // on the back arrow in the corner; they never run past the frame's line.
