@@ -95,6 +95,13 @@ partial class CardDetailView
 
     const float CaptionFoot = 60;
 
+    /// <summary>
+    /// Where the guest's words begin past the plate's rule: the kit's margin, so that on the card, drawn at three
+    /// quarters in a 4:3 window, they stand off the rule rather than against it. The plate is as wide as the card less
+    /// the kit's small gap, which gives the words back what the margin takes.
+    /// </summary>
+    const float CaptionWordsLeft = Theme.Margin;
+
     const float CardX = -470;
     const float CardY = -10;
     const float CardHeight = 430;
@@ -180,7 +187,8 @@ partial class CardDetailView
                         .Named("IllustZoom")
                         .At(Anchor.TopRight, -8, -8),
                     TalkCaption
-                        .Draft(out view.m_caption, CardWidth - 2 * Theme.Gap, CaptionHeight)
+                        .Draft(out view.m_caption, CardWidth - 2 * Theme.SmallGap, CaptionHeight)
+                        .Padding(new Insets(CaptionWordsLeft, Theme.Gap, Theme.Gap, Theme.Gap))
                         .At(Anchor.Bottom, 0, CaptionFoot)
                 )
                 .Size(CardWidth, CardHeight)

@@ -33,7 +33,8 @@ public sealed class GuestWordsJourneys
         game.Until(() => game.ViewId == ViewId.CardDetail || game.Tap("OK").Wait(1) is null);
 
         game.Wait(1).Tap("Make leader").Tap("Yes");
-        Heard(game, $"card-leader-words-{width}", Lines(chara, Name(chara), "leader@vo_leader"));
+        var onCard = Heard(game, $"card-leader-words-{width}", Lines(chara, Name(chara), "leader@vo_leader"));
+        AssertWordsOffTheRule(onCard);
 
         var party = PartyScreen.Open(game);
         var advice = game.Find<QuestDeckEditView>().Object.FindDescendant("PARTY_ADVICE")!.GetInParent<Image>()!.Object;
@@ -238,6 +239,27 @@ public sealed class GuestWordsJourneys
     /// its name's tab included, clear of every control of its own screen and of whatever else is given, and lints and
     /// pictures the screen.
     /// </summary>
+    /// <summary>
+    /// The words on the card stand the kit's margin off the rule down the plate's left edge, and the plate within the
+    /// card, at every shape: at 4:3, where the card is drawn at three quarters, they ran close against the rule.
+    /// </summary>
+    static void AssertWordsOffTheRule(TalkCaption caption)
+    {
+        var plate = UIGeometry.ScreenRect(caption.Object);
+        var card = UIGeometry.ScreenRect(caption.Object.Parent!);
+        var perUnit = plate.Width / caption.Object.Rect.Width;
+        var words = caption
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text == caption.Words)
+            .Select(label => UIGeometry.ScreenRect(label.Object))
+            .Single();
+        Assert.True(
+            words.X - plate.X >= Theme.Margin * perUnit - 0.5f,
+            $"the words {words} begin {words.X - plate.X:0.0} px past the plate's edge at {plate}"
+        );
+        Assert.True(plate.X >= card.X && plate.XMax <= card.XMax, $"the plate {plate} leaves the card {card}");
+    }
+
     static TalkCaption Heard(Game game, string shot, Dictionary<string, string?> lines, params SceneObject[] clearOf)
     {
         Assert.All(lines.Keys, words => Assert.False(string.IsNullOrEmpty(words), "a line has no words"));
