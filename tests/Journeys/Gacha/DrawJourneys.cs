@@ -629,39 +629,24 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
-    /// The cards that fly out of the opening balls pass in front of the flick's prompt, never under its band: drawn
-    /// under it, a card's edge showed cut off by the band for a moment. At 16:9, where the cards fly low enough to cross it.
+    /// The flick's prompt stands until a flick turns the ring, and goes with it while the balls still open: left up, it
+    /// kept asking for a flick through the seconds before the prizes. A drag the wrong way leaves it asking.
     /// </summary>
-    [Fact]
-    public void A_flying_card_passes_in_front_of_the_flicks_prompt()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_flicks_prompt_goes_once_a_flick_turns_the_ring(int width)
     {
-        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
         game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").See("Tap to make a wish");
         game.TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f);
-        var cards = game.Find<GachaPlayView>().Object.FindDescendant("Spawned cards")!;
-        game.Drag(new(900, 500), new(400, 300));
-        var crossings = 0;
-        for (var frame = 0; frame < 4 * FrameClock.TargetRate && game.Shows("Flick to the lower left"); frame++)
-        {
-            game.Step();
-            var drawn = DrawnGraphic.OnScreen();
-            var band = drawn.FindIndex(seen => seen.Graphic.Object.Name == "Prompt");
-            if (band < 0)
-                continue;
-            var place = UIGeometry.VisibleScreenRect(drawn[band].Graphic.Object);
-            foreach (var (order, seen) in drawn.Index())
-            {
-                if (
-                    !seen.Graphic.Object.IsWithin(cards)
-                    || seen.Alpha < 0.05f
-                    || !UIGeometry.VisibleScreenRect(seen.Graphic.Object).Overlaps(place)
-                )
-                    continue;
-                crossings++;
-                Assert.True(order > band, $"at frame {frame} {seen.Graphic.Object.Path} is drawn under the prompt");
-            }
-        }
-        Assert.True(crossings > 0, "no card crossed the prompt's band");
+        var ring = game.Find<GachaPlayView>().GachaObjectManager!;
+        game.Drag(new(400, 300), new(900, 300)).Wait(0.3f);
+        Assert.True(game.Shows("Flick to the lower left"), "a drag that turned nothing took the prompt away");
+        game.Drag(new(900, 500), new(400, 300)).Wait(0.1f);
+        Assert.True(ring.GetSphereList().Count > 0, "every ball opened before the prompt was looked at");
+        Assert.False(game.Shows("Flick to the lower left"), "the prompt still asks for a flick as the ring turns");
+        ReachResults(game);
     }
 
     static void AssertBallsApart(GachaPlayView view, Gacha3DSphereManager ring)

@@ -58,6 +58,7 @@ partial class GachaPlayView
             case GachaCmd.FlickWait:
                 m_curMovie?.HideMovie();
                 m_FlickUI.SetActive(true);
+                m_flickPrompt.SetActive(true);
                 m_objManager?.EnableSwipe();
                 break;
             case GachaCmd.RetryGacha:

@@ -86,13 +86,19 @@ partial class GachaPlayView
                 // tap, so a flick that starts on one still turns the ring.
                 Kit.Layer(
                         Prompt(
-                            // Anticlockwise from the left, as the ring's regular flick: towards the lower left.
-                            Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass).Turned(Gacha3DSphereManager.m_flick_degree),
-                            Kit.Title("GACHA_FLICK").Outline()
-                        ),
+                                // Anticlockwise from the left, as the ring's regular flick: towards the lower left.
+                                Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass).Turned(Gacha3DSphereManager.m_flick_degree),
+                                Kit.Title("GACHA_FLICK").Outline()
+                            )
+                            .As(out view.m_flickPrompt),
                         Kit.Layer()
                             .With<TapCatcher>()
-                            .With<GachaFlickEventController>(area => area.m_objectManager = () => view.m_objManager)
+                            .With<GachaFlickEventController>(area =>
+                            {
+                                area.m_objectManager = () => view.m_objManager;
+                                // Once a flick turns the ring, the prompt has been answered; the area still takes more.
+                                area.m_onFlicked = () => view.m_flickPrompt.SetActive(false);
+                            })
                     )
                     .As(out view.m_FlickUI)
                     .Hidden(),

@@ -47,6 +47,7 @@ public sealed partial class GachaPlayView : TLBaseView
 
     [Wired]
     SceneObject m_FlickUI = null!;
+    SceneObject m_flickPrompt = null!;
 
     [Wired]
     SceneObject m_ResultContainer = null!;
