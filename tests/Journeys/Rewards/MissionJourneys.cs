@@ -91,6 +91,29 @@ public sealed class MissionJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// Back from the Present Box and its History, the screen shows the tab the player left it on, not the first one with
+    /// a reward; opened anew from home, it shows that first one again.
+    /// </summary>
+    [Fact]
+    public void Back_from_the_present_box_the_missions_show_the_tab_the_player_left()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party);
+        game.GoTo(SceneId.Home).PassArrivalUntil(() => game.Find<TideLark.Home.HomeView>().HasArrived);
+        game.Tap("Missions").WaitFor(ViewId.Mission).Until(() => !game.Find<MissionView>().IsLoading).Settle();
+        Assert.Equal((int)MissionView.Tab.Daily, game.Find<MissionView>().CurrentTabIndex);
+
+        game.Tap("Monthly").Settle();
+        game.Tap("PresentBox").WaitFor(ViewId.PresentBox).Wait(0.5f).Tap("History").Wait(0.5f).Back().Wait(0.5f);
+        game.Back().WaitFor(ViewId.Mission).Until(() => !game.Find<MissionView>().IsLoading).Settle();
+        Assert.Equal((int)MissionView.Tab.Monthly, game.Find<MissionView>().CurrentTabIndex);
+
+        game.GoTo(SceneId.Home).Tap("Missions").WaitFor(ViewId.Mission);
+        game.Until(() => !game.Find<MissionView>().IsLoading).Settle();
+        Assert.Equal((int)MissionView.Tab.Daily, game.Find<MissionView>().CurrentTabIndex);
+    }
+
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]

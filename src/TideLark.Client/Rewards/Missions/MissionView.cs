@@ -108,6 +108,9 @@ public sealed partial class MissionView : TLBaseView
             left.Days == 0 ? left.Minutes : null
         );
 
+    /// <summary>The tab that was shown, kept with the screen's entry in the history for the way back to it.</summary>
+    public sealed record TakeOverParam(int Shown) : ITransitionTakeOverParameter;
+
     public void OnClickTab(int index)
     {
         (m_updateTime, m_keepsPlaces) = (0, false);
@@ -116,6 +119,8 @@ public sealed partial class MissionView : TLBaseView
             button.Interactable = true;
         m_tabButtons[index].Interactable = false;
         currentTabIndex = index;
+        if (TLTransitionManager.Instance.CurrentHistory is { } entry && entry.Id == TransitionId)
+            entry.TakeOverParam = new TakeOverParam(index);
     }
 
     public bool isClearedMission(uint bit) => (isClear & bit) != 0;
@@ -142,8 +147,11 @@ public sealed partial class MissionView : TLBaseView
 
         initSound();
         EvaluateTabs();
-        var first = Array.FindIndex(Bits, isClearedMission);
-        OnClickTab(Math.Max(0, first));
+        // Come back to from a screen it led to, it shows the tab the player left; opened anew, the first with a reward.
+        var first = request.TakeOverParam is TakeOverParam left
+            ? left.Shown
+            : Math.Max(0, Array.FindIndex(Bits, isClearedMission));
+        OnClickTab(first);
         updateList(currentTabIndex);
         GameApiManager.Instance.APICall_GetLogPageViewMission(_ => { });
         yield return Wait.Frame;
