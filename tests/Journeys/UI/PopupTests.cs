@@ -246,19 +246,30 @@ public sealed class PopupTests : SharedScreenFixture
 
     /// <summary>
     /// Words that come under a toast after it showed, as the caption of a list that its news emptied, move it off them:
-    /// the screen lint sees no toast on words.
+    /// the screen lint sees no toast on words. So does a button without words that comes live under it, as a menu's
+    /// picture cards once the menu has come in: left there, the toast hid a face on a card.
     /// </summary>
-    [Fact]
-    public void A_toast_moves_off_words_that_come_under_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_toast_moves_off_words_or_a_button_that_come_under_it(bool button)
     {
         Screens.ShowToastNotify("You and Minnow are now friends.", 2f);
         Game.Wait(0.3f).See("Minnow");
         var place = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
-        Show(Kit.Text(out var text).Size(900, 40).At(0, 0));
-        text.Text = "No requests have reached you.";
-        Game.Wait(0.3f).Shot("toast-off-new-words");
+        if (button)
+            Show(Kit.TapArea(() => { }).Size(900, 160).At(0, 0));
+        else
+        {
+            Show(Kit.Text(out var text).Size(900, 40).At(0, 0));
+            text.Text = "No requests have reached you.";
+        }
+        Game.Wait(0.3f).Shot($"toast-off-new-{(button ? "button" : "words")}");
         Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnText);
-        Assert.NotEqual(place, UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object));
+        var now = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
+        Assert.NotEqual(place, now);
+        if (button)
+            Assert.False(now.Overlaps(new Rect(Display.Size / 2 - new Vector2(450, 80), new(900, 160))));
         Game.Wait(2);
     }
 

@@ -64,12 +64,13 @@ public sealed class ToastNotification : Component
         yield return Wait.Frame;
         Place();
         m_appear.Restart();
-        // What it told of often changes the screen after it showed, as an emptied list then writes why: words that come
-        // under it move it off them.
+        // What it told of often changes the screen after it showed, as an emptied list then writes why, and a screen that
+        // is still coming in makes its buttons live only then: words or buttons that come under it move it off them.
         for (var left = duration; left > 0; left -= Recheck)
         {
             yield return Wait.Seconds(MathF.Min(Recheck, left));
-            if (left > Recheck && CoveredLines(UIGeometry.ScreenRect(Object), Lines()) > 0)
+            var box = UIGeometry.ScreenRect(Object);
+            if (left > Recheck && (CoveredLines(box, Lines()) > 0 || CoveredLines(box, Buttons()) > 0))
                 Place();
         }
         m_onComplete?.Invoke();
