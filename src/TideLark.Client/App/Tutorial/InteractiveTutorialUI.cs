@@ -1074,9 +1074,18 @@ public sealed partial class InteractiveTutorialUI : Component
     static Rect WithItsWords(Rect control)
     {
         var framed = Rect.FromCorners(control.Min - RECT_EFFECT_MARGIN, control.Max + RECT_EFFECT_MARGIN);
+        // The lines come inset by the air round their letters; one whose inset reaches the control's edge has letters
+        // past it, as a label's capitals that stand at the top of its line do, so the whole line is taken in.
+        var air = new Vector2(CommonTutorialHand.LetterAir);
         foreach (var words in CommonTutorialHand.WordsOnScreen(fainter: OwnWordsAlpha))
-            if (words.Overlaps(framed) && words.Intersect(control) != words)
-                control = Rect.FromCorners(Vector2.Min(control.Min, words.Min), Vector2.Max(control.Max, words.Max));
+        {
+            var inside = Rect.FromCorners(control.Min + new Vector2(Fit), control.Max - new Vector2(Fit));
+            if (words.Overlaps(framed) && words.Intersect(inside) != words)
+                control = Rect.FromCorners(
+                    Vector2.Min(control.Min, words.Min - air),
+                    Vector2.Max(control.Max, words.Max + air)
+                );
+        }
         return control;
     }
 

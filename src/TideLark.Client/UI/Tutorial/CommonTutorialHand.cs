@@ -17,7 +17,7 @@ public sealed class CommonTutorialHand : Component
     public const float WordRoom = 4;
 
     /// <summary>The air inside a line's box round its letters, in pixels, that may be left out of it.</summary>
-    const float LetterAir = 3;
+    public const float LetterAir = 3;
 
     /// <summary>The dark edge drawn round the hand's picture, in its own units, which is as much of the hand as its ink.</summary>
     const float InkEdge = 3;
