@@ -9,7 +9,9 @@ public sealed class ArrivalTests : CanvasTest
     /// <summary>
     /// Control A stands where the finger comes down until a change puts B there; the player taps the spot a while after
     /// the change. Sooner than a player can see what came, the tap reaches nothing; later, or where nothing that answers
-    /// a tap stood, or on the control that stood there all along, it lands.
+    /// a tap stood, or on the control that stood there all along, it lands. A veil or a light that opens over A, which
+    /// the player goes on seeing through it, takes a tap at A at once, unless the finger's last tap there was on A a
+    /// moment before.
     /// </summary>
     [Theory]
     [InlineData("B shows where A stood, as a way out where a skip stood", 0.1f, "")]
@@ -28,6 +30,14 @@ public sealed class ArrivalTests : CanvasTest
     [InlineData("A's popup goes from over B, and the finger comes back from elsewhere", 0.1f, "B")]
     [InlineData("A stands still, tapped again", 0.1f, "A")]
     [InlineData("A stands still, a row of a list that glides under the finger", 0.1f, "A")]
+    [InlineData("a veil V opens over A, which shows through it", 0.1f, "V")]
+    [InlineData("a light V opens round A, clear in its middle", 0.1f, "V")]
+    [InlineData("A shows again with a veil V over it, as a lesson brings back the frames it lights", 0.1f, "V")]
+    [InlineData("a veil V opens over A under a finger left at rest since a tap on A a while before", 0.1f, "V")]
+    [InlineData("a veil V opens over A just after a tap on A, under the finger left at rest", 0.1f, "")]
+    [InlineData("a veil V opens over A just after a tap on A, and the finger comes back from elsewhere", 0.1f, "")]
+    [InlineData("B shows over a veil V that stood where nothing else did", 0.1f, "")]
+    [InlineData("A's popup, seen through, goes from over B under the finger that tapped A, its OK", 0.1f, "")]
     public void A_press_on_a_control_that_came_under_the_finger_a_moment_before_reaches_nothing(
         string change,
         float after,
@@ -45,21 +55,57 @@ public sealed class ArrivalTests : CanvasTest
         var list = change.Contains("list", StringComparison.Ordinal) ? Empty(400, 400).Add<ScrollView>() : null;
         if (list is not null)
             list.Content = Empty(400, 800, list.Object);
-        var a = change.Contains("nothing stood", StringComparison.Ordinal) ? null : Make("A", list?.Content);
+        var a =
+            change.Contains("nothing stood", StringComparison.Ordinal)
+            || change.StartsWith("B shows over a veil", StringComparison.Ordinal)
+                ? null
+                : Make("A", list?.Content);
+        Button Veil(Sprite? light = null)
+        {
+            var veil = Make("V", size: 200);
+            var face = veil.Object.Require<Image>();
+            if (light is null)
+                face.Alpha = 0.3f;
+            else
+                face.Sprite = light;
+            return veil;
+        }
         SceneObject? popup = null;
         if (change.StartsWith("A's popup", StringComparison.Ordinal))
         {
             Make("B").Object.MoveToFirstSibling();
             popup = Empty(1280, 720);
-            Box(1280, 720, popup).Add<Button>();
+            var surround = Box(1280, 720, popup).Add<Button>();
+            if (change.Contains("seen through", StringComparison.Ordinal))
+                surround.Object.Require<Image>().Alpha = 0.3f;
             a!.Object.SetParent(popup);
             a.Clicked += () => popup.Destroy();
         }
         var b = change.StartsWith("a pan", StringComparison.Ordinal) ? Make("B", x: 300) : null;
         var slider = change.StartsWith("B slides", StringComparison.Ordinal) ? Make("B", x: 600) : null;
+        if (change.StartsWith("B shows over a veil", StringComparison.Ordinal))
+            Veil();
+        if (change.StartsWith("A shows again", StringComparison.Ordinal))
+            a!.Object.SetActive(false);
         World.StepFrames(30);
 
-        if (change.StartsWith("B shows", StringComparison.Ordinal))
+        if (
+            change.Contains(" V opens ", StringComparison.Ordinal)
+            || change.StartsWith("A shows again", StringComparison.Ordinal)
+        )
+        {
+            a!.Object.SetActive(true);
+            if (change.Contains("a tap on A", StringComparison.Ordinal))
+            {
+                Tap();
+                if (change.Contains("a while before", StringComparison.Ordinal))
+                    World.StepFrames(18);
+                if (change.Contains("elsewhere", StringComparison.Ordinal))
+                    Point(500, 300, down: false);
+            }
+            Veil(change.Contains("clear in its middle", StringComparison.Ordinal) ? HollowLight() : null);
+        }
+        else if (change.StartsWith("B shows", StringComparison.Ordinal))
         {
             a?.Object.SetActive(false);
             Make("B");
@@ -108,6 +154,19 @@ public sealed class ArrivalTests : CanvasTest
         Assert.Equal(clicked, string.Join(",", heard));
         Assert.False(UISystem.Current.HoldsTap);
         Assert.Equal(clicked.Length == 0, UISystem.Current.LastTap.Refused is not null);
+    }
+
+    /// <summary>A light's picture: solid at its edge, clear in its middle, which stretches over what it lights.</summary>
+    static Sprite HollowLight()
+    {
+        const int side = 12;
+        const int edge = 4;
+        var pixels = new byte[side * side * Texture.BytesPerPixel];
+        for (var y = 0; y < side; y++)
+        for (var x = 0; x < side; x++)
+            if (Math.Min(Math.Min(x, y), Math.Min(side - 1 - x, side - 1 - y)) < edge)
+                pixels.AsSpan((y * side + x) * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(byte.MaxValue);
+        return new Sprite(new Texture(side, side, pixels), border: new(edge));
     }
 
     /// <summary>A player who waits to see what came finds that a press would be taken once the control has stood a while.</summary>

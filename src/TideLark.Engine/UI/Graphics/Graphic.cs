@@ -59,6 +59,53 @@ public abstract class Graphic : Component
         return [.. vertices];
     }
 
+    /// <summary>
+    /// How opaque it is drawn at a screen point, as the eye finds it there: its colour's and its groups' alpha and its
+    /// picture's own at that point, so that the middle of a frame's glow, which its picture leaves clear, is clear.
+    /// </summary>
+    internal float OpacityAt(Vector2 screen)
+    {
+        var inside = Inherited.Above(Object).Into(Object);
+        if (!Enabled || !Object.ActiveInHierarchy || inside.Alpha * inside.Tint.A * Color.A <= 0)
+            return 0;
+        var point = UIGeometry.ScreenToLocal(Object, screen);
+        List<Vertex> vertices = [];
+        var texture = Build(vertices, new DrawStyle(1, Color.White, false, 1));
+        ApplyEffects(vertices);
+        var most = 0f;
+        for (var i = 0; i + 2 < vertices.Count; i += 3)
+            if (Weights(vertices[i], vertices[i + 1], vertices[i + 2], point) is { } weights)
+            {
+                var (a, b, c) = (vertices[i], vertices[i + 1], vertices[i + 2]);
+                var uv = a.Uv * weights.X + b.Uv * weights.Y + c.Uv * weights.Z;
+                var alpha = a.Color.A * weights.X + b.Color.A * weights.Y + c.Color.A * weights.Z;
+                most = Math.Max(most, alpha * PictureAlpha(texture, uv));
+            }
+        return most * inside.Alpha * inside.Tint.A;
+    }
+
+    /// <summary>Where a point lies in a triangle, as the share of each corner; null where it lies outside.</summary>
+    static Vector3? Weights(in Vertex a, in Vertex b, in Vertex c, Vector2 point)
+    {
+        var (ab, ac, ap) = (b.Position.XY - a.Position.XY, c.Position.XY - a.Position.XY, point - a.Position.XY);
+        var area = ab.X * ac.Y - ab.Y * ac.X;
+        if (MathF.Abs(area) < 1e-6f)
+            return null;
+        var v = (ap.X * ac.Y - ap.Y * ac.X) / area;
+        var w = (ab.X * ap.Y - ab.Y * ap.X) / area;
+        return v >= 0 && w >= 0 && v + w <= 1 ? new Vector3(1 - v - w, v, w) : null;
+    }
+
+    /// <summary>The alpha of a picture at a texture coordinate: a graphic without one, or whose pixels are gone, is solid.</summary>
+    static float PictureAlpha(Texture? texture, Vector2 uv)
+    {
+        if (texture is null or { IsReleased: true })
+            return 1;
+        var x = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
+        var y = Math.Clamp((int)((1 - uv.Y) * texture.Height), 0, texture.Height - 1);
+        return texture.GetPixel(x, y).A;
+    }
+
     /// <summary>Appends triangles in the object's own coordinates and returns the texture that they show.</summary>
     protected abstract Texture? Build(List<Vertex> vertices, in DrawStyle style);
 

@@ -23,7 +23,7 @@ sealed class ArrivalWatch
 
     /// <summary>When the last frame's watch ran: what changed since was drawn at that frame's end, and seen since.</summary>
     double m_lastWatch = double.NegativeInfinity;
-    Rest m_rest = new(default, double.NegativeInfinity, null, false, null, double.NegativeInfinity);
+    Rest m_rest = new(default, double.NegativeInfinity, null, null, false, null, double.NegativeInfinity);
 
     /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
     public static bool FillsScreen(Rect area) =>
@@ -68,14 +68,16 @@ sealed class ArrivalWatch
 
     /// <summary>Starts watching what lies under the finger where it was let go, and the control that it let go on.</summary>
     public void Released(Vector2 at, SceneObject? on) =>
-        m_rest = new(at, FrameClock.RealNow, on, on is not null && Fills(on), null, double.NegativeInfinity);
+        m_rest = new(at, FrameClock.RealNow, on, on, on is not null && Fills(on), null, double.NegativeInfinity);
 
     /// <summary>
     /// Whether a press here is not the control's to take: it came under the point, by showing or moving there, less than
     /// <see cref="UISystem.SightTime"/> before, where the player saw another control stand meanwhile; or the finger has
     /// rested here since its last tap and another control lay under it that long before, as the button of a popup that
     /// has gone. A control that appears where nothing answered a tap, as a popup's button over an empty part of the
-    /// screen, or that stands where it stood, as for a quick second tap on it, takes the press.
+    /// screen, or that stands where it stood, as for a quick second tap on it, takes the press; so does one that opens
+    /// over a control that the player goes on seeing through it, as a lesson's light round a portrait or a veil, unless
+    /// the finger's own last tap here, that long before, was on another control.
     /// </summary>
     public bool CameTooLate(Control control, Vector2 point)
     {
@@ -90,11 +92,13 @@ sealed class ArrivalWatch
             return true;
         // One seen for the first time this frame has come only now.
         bool fills;
+        var now = FrameClock.RealNow;
+        var came = now;
         if (m_tracks.TryGetValue(control, out var track))
         {
             if (track.HeldThroughout(point, since))
                 return false;
-            fills = track.Fills;
+            (fills, came) = (track.Fills, Math.Min(now, track.CameOver(point)));
         }
         else if (SeenPlace(control) is { IsEmpty: false } place && place.Contains(point))
             fills = FillsScreen(place);
@@ -104,10 +108,45 @@ sealed class ArrivalWatch
         if (fills && m_surrounds.Contains(control))
             return true;
         foreach (var (other, seen) in m_tracks)
-            if (other != control && !seen.Fills && Unrelated(other.Object, item) && seen.HeldAtSomeTime(point, since))
+            if (
+                other != control
+                && !seen.Fills
+                && Unrelated(other.Object, item)
+                && seen.HeldAtSomeTime(point, since)
+                && !(
+                    seen.HeldThroughout(point, came) && SeenThrough(item, point) && !TappedOtherHere(item, point, since)
+                )
+            )
                 return true;
         return false;
     }
+
+    /// <summary>Whether the finger's own last tap at a point, since a moment, was on a control apart from this one.</summary>
+    bool TappedOtherHere(SceneObject item, Vector2 point, double since) =>
+        m_rest is { Tapped: { } tapped } rest
+        && rest.ReleasedAt > since
+        && Vector2.Distance(point, rest.At) <= Shift
+        && Unrelated(tapped, item);
+
+    /// <summary>
+    /// Whether what a control draws at a point leaves what lies under it to be seen, as the clear middle of a light
+    /// round a frame or a faint veil does.
+    /// </summary>
+    static bool SeenThrough(SceneObject item, Vector2 point)
+    {
+        var clear = 1f;
+        foreach (var graphic in item.GetAllInChildren<Graphic>())
+            clear *= 1 - graphic.OpacityAt(point);
+        return 1 - clear < UISystem.FaintestCover;
+    }
+
+    /// <summary>Whether a control still stands seen at a point, under what came over it there.</summary>
+    static bool StillSeenUnder(SceneObject item, SceneObject? over, Vector2 point) =>
+        over is not null
+        && !item.IsDestroyed
+        && item.Get<Control>() is { } control
+        && SeenPlace(control).Contains(point)
+        && SeenThrough(over, point);
 
     /// <summary>Counts a control as having come only now, as a popup's surround once its window opens.</summary>
     public void Renew(Control control)
@@ -131,6 +170,8 @@ sealed class ArrivalWatch
         m_surrounds.RemoveWhere(control => control.Object.IsDestroyed);
         if (m_rest.Top is { IsDestroyed: true } || m_rest.Left is { IsDestroyed: true })
             m_rest = m_rest with { Top = null, Left = null };
+        if (m_rest.Tapped is { IsDestroyed: true })
+            m_rest = m_rest with { Tapped = null };
     }
 
     void WatchRest(Vector2 pointer, bool isDown, double now)
@@ -140,9 +181,15 @@ sealed class ArrivalWatch
         var top = PointerRouter.Nearest<IClickHandler>(UISystem.HitTest(pointer, deafToo: true, seen: true)?.Object);
         if (top == m_rest.Top)
             return;
-        // A dim that goes shows what the player saw through it.
+        // A dim that goes shows what the player saw through it. One that still stands, seen through what came over it,
+        // as a portrait that a lesson's light opens round, has not gone: only a tap on it a moment before was aimed at
+        // it rather than at what came.
         if (m_rest is { Top: { } gone, TopFills: false })
-            m_rest = m_rest with { Left = gone, LeftAt = now };
+        {
+            var leftAt = StillSeenUnder(gone, top, pointer) ? m_rest.ReleasedAt : now;
+            if (leftAt >= m_rest.LeftAt)
+                m_rest = m_rest with { Left = gone, LeftAt = leftAt };
+        }
         m_rest = m_rest with { Top = top, TopFills = top is not null && Fills(top) };
     }
 
@@ -170,10 +217,14 @@ sealed class ArrivalWatch
         return place.IsEmpty ? default : place;
     }
 
-    /// <summary>Where the finger was let go, and the control under it then and since, with the last one to leave it.</summary>
+    /// <summary>
+    /// Where the finger was let go and the control that it tapped there, the control under it then and since, with the
+    /// last one to leave it.
+    /// </summary>
     readonly record struct Rest(
         Vector2 At,
         double ReleasedAt,
+        SceneObject? Tapped,
         SceneObject? Top,
         bool TopFills,
         SceneObject? Left,
@@ -227,6 +278,23 @@ sealed class ArrivalWatch
             }
             // Before its first place it was not seen; before the oldest kept, it is taken to have stood there.
             return m_count > Capacity;
+        }
+
+        /// <summary>
+        /// The moment since which it has been seen over the point without a break: never, while it is not there now;
+        /// before the oldest place kept, it is taken to have stood there.
+        /// </summary>
+        public double CameOver(Vector2 point)
+        {
+            var came = double.PositiveInfinity;
+            for (var index = m_count - 1; index >= Math.Max(0, m_count - Capacity); index--)
+            {
+                var (at, place) = m_changes[index % Capacity];
+                if (!place.Contains(point))
+                    return came;
+                came = at;
+            }
+            return m_count > Capacity ? double.NegativeInfinity : came;
         }
 
         /// <summary>Whether it was seen over the point at some moment since a moment.</summary>
