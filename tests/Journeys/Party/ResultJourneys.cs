@@ -143,6 +143,30 @@ public sealed class ResultJourneys
         Assert.NotEmpty(Mvps(game));
         AssertGuestTagClear(game);
         AssertWindowFitsRows(game);
+        AssertFiguresRead(game);
+    }
+
+    /// <summary>
+    /// The damage and assist figures, which are what the window is for, stand at a caption's size at 4:3 too, above the
+    /// least size that reads, where small print left them 12 pixels high.
+    /// </summary>
+    static void AssertFiguresRead(Game game)
+    {
+        const float CaptionPixels = 16;
+        var figures = game.Find<QuestResultStatisticsPopup>()
+            .Object.GetAllInChildren<CommonTextUI>()
+            .Where(text =>
+                text.Object.ActiveInHierarchy
+                && text.Text.StartsWith("Damage ", StringComparison.Ordinal)
+                && !text.Text.Contains("MVP", StringComparison.Ordinal)
+            )
+            .ToList();
+        Assert.NotEmpty(figures);
+        Assert.All(figures, figure =>
+        {
+            var pixels = figure.ShownSize * UIGeometry.ScreenRect(figure.Object).Height / figure.Object.Rect.Height;
+            Assert.True(pixels >= CaptionPixels, $"\"{figure.Text}\" is set {pixels:0.0} px high");
+        });
     }
 
     /// <summary>

@@ -186,6 +186,42 @@ public sealed class PresentBoxJourneys
         Assert.DoesNotContain(holdsSome ? "Nothing has come in" : "Something came in", Box(game).CaptionWords);
     }
 
+    /// <summary>
+    /// A tab's list lies on a surface as wide and as high as the list, with rows or without, at both shapes: rows never
+    /// float on the harbour behind.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, true)]
+    [InlineData(960, true)]
+    [InlineData(960, false)]
+    public void A_tabs_list_lies_on_its_surface_whether_it_holds_rows_or_none(int width, bool holdsSome)
+    {
+        using var game = Game.Start(
+            Preset.AfterTutorial,
+            player =>
+            {
+                player.State<PresentBox>().Waiting.Clear();
+                if (holdsSome)
+                    player.SendPresent(Goods.Jewels(10), "");
+            },
+            shape: (width, 720)
+        );
+        game.GoTo(SceneId.PresentBox)
+            .See(holdsSome ? "Receive" : "Nothing has come in yet.")
+            .Wait(1)
+            .Shot($"presents-list-{width}-{(holdsSome ? "rows" : "empty")}");
+        var list = game.Find<PresentBoxListParts>().Object;
+        var area = UIGeometry.ScreenRect(list);
+        var grounds = list.GetAllInChildren<Image>()
+            .Where(image =>
+                image.Object.ActiveInHierarchy && (image.Sprite == Skins.Well || image.Sprite == Skins.Plate)
+            )
+            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .Where(ground => ground.Width >= area.Width * 0.9f && ground.Height >= area.Height * 0.9f)
+            .ToList();
+        Assert.Single(grounds);
+    }
+
     [Fact]
     public void A_voucher_that_expires_while_its_guest_is_chosen_goes_to_the_history_as_a_voucher()
     {

@@ -14,6 +14,10 @@ public sealed class PresentBoxListParts : Component
     [Wired]
     SceneObject m_emptyNotice = null!;
 
+    /// <summary>The recess that the rows lie in; an empty tab's notice stands in its place.</summary>
+    [Wired]
+    SceneObject m_ground = null!;
+
     [Wired]
     CommonTextUI m_emptyText = null!;
 
@@ -23,6 +27,7 @@ public sealed class PresentBoxListParts : Component
     {
         m_rankingScroll.SetListInfo(presents, tab, isPresentList);
         m_emptyNotice.SetActive(presents.Count == 0);
+        m_ground.SetActive(presents.Count > 0);
         m_emptyText.LabelId = isPresentList ? "PRESENT_BOX_EMPTY" : "PRESENT_BOX_HISTORY_EMPTY";
     }
 
@@ -30,6 +35,7 @@ public sealed class PresentBoxListParts : Component
     static void Build(SceneObject root, PresentBoxListParts parts) =>
         root.Fill()
             .Children(
+                Kit.Image(Skins.Well).Fill().Hidden().With<ClearOfFooter>().As(out parts.m_ground),
                 Kit.ListGrid(out parts.m_rankingScroll, Templates.Draft(nameof(PresentBoxListScrollable))).Fill(),
                 Kit.EmptyNotice(Glyph.Gift, out parts.m_emptyText, "PRESENT_BOX_EMPTY")
                     .Fill()

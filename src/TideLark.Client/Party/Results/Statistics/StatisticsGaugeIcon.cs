@@ -9,6 +9,11 @@ public sealed class StatisticsGaugeIcon : Component
 
     const float GaugeHeight = 10;
 
+    /// <summary>The height of a caption's line.</summary>
+    const float FigureHeight = 26;
+
+    const float GaugeBlockHeight = FigureHeight + 2 + GaugeHeight;
+
     [Wired]
     SceneObject m_gameobjectLeftToRight = null!,
         m_gameobjectRightToLeft = null!;
@@ -115,12 +120,17 @@ public sealed class StatisticsGaugeIcon : Component
             );
     }
 
+    /// <summary>The two gauges one over the other, filling most of a row's height.</summary>
     static SceneObject Block(SceneObject damage, SceneObject assist) =>
-        Kit.Group(damage.At(0, 19), assist.At(0, -17)).Size(0).Hidden();
+        Kit.Group(damage.At(0, GaugeBlockHeight / 2 + 1), assist.At(0, -GaugeBlockHeight / 2 - 1)).Size(0).Hidden();
 
+    /// <summary>
+    /// A figure over its bar. The figures are what the window is for: they are set as captions, not small print, which
+    /// a 4:3 window draws at the least size that reads.
+    /// </summary>
     static SceneObject Gauge(string name, Anchor from, Color color, out CommonTextUI text, out RectLayout bar) =>
         Kit.Group(
-                Kit.Note(out text).Tint(Theme.Foam).Align(from).Dock(Anchor.Top, 22),
+                Kit.Caption(out text).Tint(Theme.Foam).OneLine().Align(from).Dock(Anchor.Top, FigureHeight),
                 Kit.Box(Theme.Ink)
                     .Rounded(GaugeHeight / 2)
                     .Dock(Anchor.Bottom, GaugeHeight)
@@ -128,5 +138,5 @@ public sealed class StatisticsGaugeIcon : Component
                         Kit.Box(color).Rounded(GaugeHeight / 2).Size(0, GaugeHeight).At(from).Named(name).As(out bar)
                     )
             )
-            .Size(GAUGE_ONE_HUNDRED, 34);
+            .Size(GAUGE_ONE_HUNDRED, GaugeBlockHeight);
 }
