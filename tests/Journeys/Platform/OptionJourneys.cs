@@ -32,6 +32,45 @@ public sealed class OptionJourneys
                 $"{heading}'s box is empty below {lowest} down to {box.YMax}"
             );
         }
+        AssertNoBandInTheColumn(game);
+    }
+
+    /// <summary>
+    /// The boxes of the player tab's right column stand a gap apart from the profile down to the column's foot, where the
+    /// picture's buttons end: no empty band lies between them, at either shape.
+    /// </summary>
+    static void AssertNoBandInTheColumn(Game game)
+    {
+        var room = 2 * Theme.Margin * Display.PixelsPerUnit;
+        var profile = UIGeometry.ScreenRect(
+            Up(game.Named("Player ID").Single(), item => item.Get<Image>()?.Sprite == Skins.Panel)
+        );
+        var foot = UIGeometry.ScreenRect(
+            Up(game.Named("Leader").Single(), item => item.Get<CommonButtonUI>() is not null)
+        );
+        var boxes = new[] { "Jewels", "Stories Read" }
+            .Select(heading => UIGeometry.ScreenRect(game.Named(heading).Single().Parent!.Parent!))
+            .ToList();
+        // Each box is at most a gap from the one above it (boxes side by side overlap along the height); the column ends on
+        // the buttons' foot.
+        var column = new[] { profile }.Concat(boxes).OrderBy(box => Math.Abs(box.Center.Y - profile.Center.Y)).ToList();
+        foreach (var (above, below) in column.Zip(column.Skip(1)))
+        {
+            var apart = Math.Max(above.Y, below.Y) - Math.Min(above.YMax, below.YMax);
+            Assert.True(apart <= room, $"{apart:0} px of empty band between {above} and {below}");
+        }
+        var (top, bottom) = (column.Min(box => box.Y), column.Max(box => box.YMax));
+        Assert.True(
+            Math.Min(Math.Abs(top - foot.Y), Math.Abs(bottom - foot.YMax)) <= room,
+            $"the column {top:0}..{bottom:0} ends apart from the buttons' foot {foot}"
+        );
+
+        static SceneObject Up(SceneObject item, Func<SceneObject, bool> found)
+        {
+            while (!found(item))
+                item = item.Parent!;
+            return item;
+        }
     }
 
     [Fact]

@@ -3,12 +3,14 @@ namespace TideLark.Platform;
 /// <summary>
 /// Stands a row's boxes one under another, each as wide as the row and as high as its lines, where the column that the
 /// row ends has the height for them, and side by side as they were built where it has not: a squarer window is taller
-/// for the same width, and boxes stretched down it would stand mostly empty. Stacked, they stand at the column's foot,
-/// so that it ends on one line with its neighbour.
+/// for the same width, and boxes stretched down it would stand mostly empty. Stacked, they fill the column down to its
+/// foot, so that it ends on one line with its neighbour, and the room that their lines leave is shared among the lines
+/// alike: the boxes' lines stand a little further apart, with no empty band above the boxes or inside one.
 /// </summary>
 public sealed class StackWhereTall : Component
 {
     readonly Dictionary<LayoutItem, (float Width, SizeRule Rule, float Flex)> m_sideBySide = [];
+    readonly Dictionary<LayoutItem, float> m_lineFlex = [];
     Anchor m_builtAlign;
 
     protected override void LateTick()
@@ -35,17 +37,40 @@ public sealed class StackWhereTall : Component
         {
             if (child.Get<LayoutItem>() is not { } item)
                 continue;
+            var lines = Lines(child);
             if (vertical)
             {
                 m_sideBySide[item] = (child.Rect.Width, item.Width, item.Flex);
-                (item.Width, item.Flex) = (SizeRule.Auto, 0);
+                // A box's share of the spare height is its lines', so that every line of every box gains alike.
+                (item.Width, item.Flex) = (SizeRule.Auto, lines.Count);
+                foreach (var line in lines)
+                    m_lineFlex[line] = line.Flex;
+                foreach (var line in lines)
+                    line.Flex = 1;
             }
             else if (m_sideBySide.TryGetValue(item, out var built))
+            {
                 (child.Rect.Width, item.Width, item.Flex) = built;
+                foreach (var line in lines)
+                    if (m_lineFlex.TryGetValue(line, out var flex))
+                        line.Flex = flex;
+            }
         }
         if (vertical)
             m_builtAlign = stack.Align;
         stack.Align = vertical ? Anchor.Bottom : m_builtAlign;
         stack.Vertical = vertical;
     }
+
+    /// <summary>The lines of a box that stands its children in a column: its heading and the rows under it.</summary>
+    static List<LayoutItem> Lines(SceneObject box) =>
+        box.Get<StackLayout>() is { Vertical: true }
+            ?
+            [
+                .. box
+                    .Children.Where(line => line.ActiveSelf)
+                    .Select(line => line.Get<LayoutItem>())
+                    .OfType<LayoutItem>(),
+            ]
+            : [];
 }
