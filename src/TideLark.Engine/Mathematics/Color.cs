@@ -20,10 +20,18 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>
     /// The colour that a greyed graphic is drawn with: its brightness set on a dim slate ramp, from
     /// <see cref="GreyLow"/> for black to <see cref="GreyHigh"/> for white. The ramp is short and low, so that a disabled
-    /// control reads as disabled at a glance on dark and light ground alike: a white label goes to a muted grey, a bright
-    /// plate sinks towards the ground, and the two keep only enough contrast to be read.
+    /// control reads as disabled at a glance on dark and light ground alike: a bright plate sinks towards the ground.
+    /// A text's letters take <see cref="GreyedWords"/> instead.
     /// </summary>
     public readonly Color Greyed => Lerp(GreyLow, GreyHigh, Brightness).WithAlpha(A);
+
+    /// <summary>
+    /// The colour that greyed letters are drawn with: the muted grey of a disabled control's label, from
+    /// <see cref="GreyWordsLow"/> for black to <see cref="GreyWordsHigh"/> for white. The band lies wholly above the
+    /// ramp of <see cref="Greyed"/>, so that greyed words stay apart from their ground whatever the two colours were:
+    /// dark words on a gold plate lay as bright as the plate on one ramp, and all but vanished.
+    /// </summary>
+    public readonly Color GreyedWords => Lerp(GreyWordsLow, GreyWordsHigh, Brightness).WithAlpha(A);
 
     /// <summary>How bright the colour looks, from 0 for black to 1 for white.</summary>
     public readonly float Brightness => 0.299f * R + 0.587f * G + 0.114f * B;
@@ -31,8 +39,14 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>What black becomes when greyed: a slate just above the night blue of the ground.</summary>
     public static Color GreyLow => FromBytes(32, 42, 66);
 
-    /// <summary>What white becomes when greyed: the muted grey of a disabled control's label.</summary>
-    public static Color GreyHigh => FromBytes(125, 138, 160);
+    /// <summary>What white becomes when greyed: the slate of a sunk plate, well below any greyed words.</summary>
+    public static Color GreyHigh => FromBytes(80, 92, 116);
+
+    /// <summary>What black letters become when greyed: the least gap above <see cref="GreyHigh"/> that reads.</summary>
+    public static Color GreyWordsLow => FromBytes(118, 131, 153);
+
+    /// <summary>What white letters become when greyed: as dim as a label can be that does not look live.</summary>
+    public static Color GreyWordsHigh => FromBytes(132, 145, 167);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -27,6 +27,9 @@ partial class Label
         return Place(character, Block.Size.Y) + new Vector2(index < characters.Length ? 0 : character.Advance, 0);
     }
 
+    /// <remarks>An outline is ground that the letters stand on, and greys as ground does.</remarks>
+    protected override bool IsWords => !m_drawingOutline;
+
     protected internal override void Draw(DrawList list, in DrawStyle style)
     {
         if (Text.Length == 0)

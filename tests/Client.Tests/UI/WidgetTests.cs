@@ -38,7 +38,7 @@ public sealed class WidgetTests : IDisposable
         static Color Drawn(CommonButtonUI button)
         {
             var (group, color) = (button.Object.Require<AlphaGroup>(), button.Label!.Color);
-            return (group.Grey ? color.Greyed : color) * group.Tint;
+            return (group.Grey ? color.GreyedWords : color) * group.Tint;
         }
     }
 
@@ -76,30 +76,60 @@ public sealed class WidgetTests : IDisposable
     }
 
     /// <summary>
-    /// Greyed, a control's words and its ground keep only the little contrast of the disabled look, whatever the kit's
-    /// colours it was drawn in, and the whole of it stays dim: a slate label kept bright on a navy plate read as a live
-    /// light-on-dark button.
+    /// Greyed, a control's words keep enough contrast to read on its ground and too little to look live, on every kind of
+    /// button, and the whole of it stays dim: dark words on a bright plate went as bright as the plate and all but
+    /// vanished, and a slate label kept bright on a navy plate read as a live light-on-dark button.
     /// </summary>
     [Theory]
-    [InlineData("Foam on Deep")]
-    [InlineData("Ink on Brass")]
-    [InlineData("Brass on Ink")]
-    [InlineData("Foam on Ink")]
-    public void A_disabled_control_keeps_a_low_contrast_on_every_colour_of_the_kit(string pair)
+    [InlineData("brass with dark words")]
+    [InlineData("navy with bright words")]
+    [InlineData("red with bright words")]
+    [InlineData("white with dark words")]
+    [InlineData("ink with brass words")]
+    public void A_disabled_button_keeps_its_words_readable_and_dim_on_every_ground(string kind)
     {
-        var colours = new Dictionary<string, Color>
+        var button = kind switch
         {
-            ["Foam"] = Theme.Foam,
-            ["Deep"] = Theme.Deep,
-            ["Ink"] = Theme.Ink,
-            ["Brass"] = Theme.Brass,
+            "brass with dark words" => Kit.Primary("OK"),
+            "navy with bright words" => Kit.Button("OK"),
+            "red with bright words" => Kit.Danger("OK"),
+            "white with dark words" => Plain(Theme.Foam, Theme.Ink),
+            _ => Plain(Theme.Ink, Theme.Brass),
         };
-        var (words, ground) = (colours[pair.Split(" on ")[0]], colours[pair.Split(" on ")[1]]);
-        Assert.True(Contrast(words, ground) > 3, $"{pair} is not a live control's contrast");
+        Show(Kit.Layer(button));
+        button.Require<CommonButtonUI>().Interactable = false;
+        m_world.Step();
+
+        // A sprite's texels only darken its colour towards the ramp's foot, so its vertices' colour is the brightest
+        // that the ground is drawn; the letters are drawn in their vertices' colour.
+        var (label, plate) = (button.GetInChildren<Label>()!, button.Require<Image>());
+        label.Text = "Receive All";
+        var words = DrawnWithout(plate);
+        var ground = DrawnWithout(label);
+        Assert.NotEmpty(words);
+        var (dimmest, brightest) = (words.MinBy(Light), ground.Append(Color.GreyLow).MaxBy(Light));
 
         // About the contrast of the disabled button of the game's look: enough to read, too little to look live.
-        Assert.InRange(Contrast(words.Greyed, ground.Greyed), 1.5f, 3.5f);
-        Assert.True(Math.Max(words.Greyed.Brightness, ground.Greyed.Brightness) < 0.6f, $"{pair} greyed stays bright");
+        var contrast = Contrast(dimmest, brightest);
+        Assert.True(contrast is > 1.75f and < 4.5f, $"Greyed, the {kind} button's words are {dimmest} on {brightest}.");
+        Assert.True(Light(dimmest) > Light(brightest), $"Greyed, the {kind} button's words are darker than its plate.");
+        Assert.True(words.Max(c => c.Brightness) < 0.6f, $"Greyed, the {kind} button's words stay bright.");
+
+        List<Color> DrawnWithout(Graphic left)
+        {
+            var list = new DrawList();
+            left.Enabled = false;
+            m_canvas.Require<Canvas>().Draw(list, null);
+            left.Enabled = true;
+            return [.. list.Vertices.ToArray().Select(vertex => vertex.Color)];
+        }
+
+        static SceneObject Plain(Color plate, Color words) =>
+            Kit.Image(Skins.Pill)
+                .Tint(plate)
+                .Size(Theme.ButtonSize)
+                .OnClick()
+                .Children(Kit.Text("OK").Tint(words).Fill());
 
         // The ratio of two colours' light, as a reader's eye takes it.
         static float Contrast(Color a, Color b)

@@ -93,7 +93,7 @@ public sealed class DrawingTests : WindowTest
         AssertPixel(new(0.5f, 1, 0.5f), picture, 249, 49);
         AssertPixel(Color.Green, picture, 250, 49);
         // Greyed, red and blue are set on the dim slate ramp by their brightness, whether the colour is the vertices' or
-        // the texture's: the ramp runs from a slate above black to a muted grey below white.
+        // the texture's: the ramp runs from a slate above black to the slate of a sunk plate.
         AssertPixel(Color.Lerp(Color.GreyLow, Color.GreyHigh, Color.Red.Brightness), picture, 350, 50);
         AssertPixel(Color.Lerp(Color.GreyLow, Color.GreyHigh, Color.Red.Brightness), picture, 550, 95);
         AssertPixel(Color.Lerp(Color.GreyLow, Color.GreyHigh, Color.Blue.Brightness), picture, 550, 5);
@@ -105,6 +105,58 @@ public sealed class DrawingTests : WindowTest
         atlas.Release();
         AssertPixel(Color.Green, Window.Capture(), 50, 95);
         Assert.Equal(held - 1, Window.ResourceCount);
+    }
+
+    /// <summary>
+    /// Greyed, a text's letters stand clearly above their plate and the two stay dim, whatever their colours were: on a
+    /// bright plate, dark words went as bright as the plate on the one ramp and all but vanished.
+    /// </summary>
+    [WindowFact]
+    public void Greyed_words_stand_a_least_gap_above_their_plate_on_every_ground()
+    {
+        (Color Plate, Color Words)[] pairs =
+        [
+            (Color.Hex(0xE8B85C), Color.Hex(0x0B1730)),
+            (Color.White, Color.Black),
+            (Color.Hex(0xF3F7FA), Color.Hex(0x16305A)),
+            (Color.Hex(0x16305A), Color.Hex(0xF3F7FA)),
+            (Color.Hex(0xFF6F61), Color.White),
+            (Color.Black, Color.Hex(0xE8B85C)),
+        ];
+        var canvas = new SceneObject("Canvas").Add<Canvas>().Object;
+        var held = SceneObject.Draft().Enter(canvas).Add<AlphaGroup>(group => group.Grey = true).Object;
+        var cells = pairs
+            .Select(
+                (pair, i) =>
+                {
+                    var area = new Rect(-500 + i * 200, 0, 180, 120);
+                    PutOn<Image>(held, area, plate => plate.Color = pair.Plate);
+                    PutOn<Label>(held, area, words =>
+                        (words.Text, words.FontSize, words.Color) = ("H", 100, pair.Words)
+                    );
+                    return area;
+                }
+            )
+            .ToList();
+
+        var picture = Window.Capture();
+        foreach (var (area, pair) in cells.Zip(pairs))
+        {
+            // Canvas units are the window's pixels about its middle, and a graphic's place is its own middle.
+            var (left, bottom) = ((int)(area.X - area.Width / 2) + 640, (int)(area.Y - area.Height / 2) + 360);
+            var plate = picture.GetPixel(left + 4, picture.Height - 1 - (bottom + 4));
+            var words = Enumerable
+                .Range(0, (int)area.Width)
+                .SelectMany(x => Enumerable.Range(0, (int)area.Height).Select(y => (x, y)))
+                .Select(p => picture.GetPixel(left + p.x, picture.Height - 1 - (bottom + p.y)))
+                .MaxBy(pixel => Math.Abs(pixel.Brightness - plate.Brightness));
+            var name = $"{pair.Words} on {pair.Plate}";
+            Assert.True(
+                words.Brightness - plate.Brightness > 0.125f,
+                $"Greyed, {name} draws its words at {words} on {plate}."
+            );
+            Assert.True(words.Brightness < 0.6f, $"Greyed, {name} stays bright: {words}.");
+        }
     }
 
     [WindowFact]

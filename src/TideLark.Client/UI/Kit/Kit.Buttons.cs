@@ -13,8 +13,8 @@ partial class Kit
         Button(key, clicked).As(out button);
 
     /// <summary>
-    /// The brass button: a screen's one main action. Its dark label would stay dark on the greyed plate, so while the
-    /// button cannot be pressed the label turns pale and greys with it, as every other button's does.
+    /// The brass button: a screen's one main action. While it cannot be pressed its label turns pale and greys with it,
+    /// so that a disabled button's words look alike whatever its plate.
     /// </summary>
     public static SceneObject Primary(string key, Action? clicked = null) =>
         Captioned(Skins.Primary, key, Theme.Ink, clicked)

@@ -43,6 +43,10 @@ public sealed class DrawList
     public Rect? Clip { get; set; }
 
     public bool Grey { get; set; }
+
+    /// <summary>Whether the triangles are a text's letters, which grey to the words' band rather than the ground's.</summary>
+    public bool Words { get; set; }
+
     public bool Additive { get; set; }
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(m_vertices);
@@ -59,13 +63,14 @@ public sealed class DrawList
         m_vertices.AddRange(other.Vertices);
         m_batches.Clear();
         m_batches.AddRange(other.Batches);
-        (Transform, Projection, Texture, Material, Clip, Grey, Additive) = (
+        (Transform, Projection, Texture, Material, Clip, Grey, Words, Additive) = (
             other.Transform,
             other.Projection,
             other.Texture,
             other.Material,
             other.Clip,
             other.Grey,
+            other.Words,
             other.Additive
         );
     }
@@ -90,7 +95,7 @@ public sealed class DrawList
     public void ResetState(in Matrix4x4 projection)
     {
         (Transform, Projection) = (Matrix4x4.Identity, projection);
-        (Texture, Material, Clip, Grey, Additive) = (null, null, null, false, false);
+        (Texture, Material, Clip, Grey, Words, Additive) = (null, null, null, false, false, false);
     }
 
     public void AddQuad(Rect rect, Rect uv, Color color) =>
@@ -125,6 +130,11 @@ public sealed class DrawList
         var transform = Transform;
         var factor = (tint ?? Color.White) * Color.White.WithAlpha(alpha);
         foreach (var (position, uv, color) in vertices)
-            m_vertices.Add(new(Vector3.Transform(position, transform), uv, (Grey ? color.Greyed : color) * factor));
+            m_vertices.Add(new(Vector3.Transform(position, transform), uv, Shade(color) * factor));
     }
+
+    Color Shade(Color color) =>
+        !Grey ? color
+        : Words ? color.GreyedWords
+        : color.Greyed;
 }

@@ -106,6 +106,9 @@ public abstract class Graphic : Component
         return texture.GetPixel(x, y).A;
     }
 
+    /// <summary>Whether what is being drawn are letters to be read, which stay apart from their ground when greyed.</summary>
+    protected virtual bool IsWords => false;
+
     /// <summary>Appends triangles in the object's own coordinates and returns the texture that they show.</summary>
     protected abstract Texture? Build(List<Vertex> vertices, in DrawStyle style);
 
@@ -122,7 +125,7 @@ public abstract class Graphic : Component
             return;
         list.Texture = texture;
         ApplyEffects(vertices);
-        (list.Material, list.Grey, list.Additive) = (Material, Grey || style.Grey, Additive);
+        (list.Material, list.Grey, list.Words, list.Additive) = (Material, Grey || style.Grey, IsWords, Additive);
         list.AddTriangles(CollectionsMarshal.AsSpan(vertices), style.Alpha, style.Tint);
     }
 
