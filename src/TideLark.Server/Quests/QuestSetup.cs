@@ -6,6 +6,10 @@ sealed class QuestSetup : IPlayerSetup
     /// <summary>The share of the highest rank that the strongest player has reached.</summary>
     const double RankShare = 0.7;
 
+    /// <summary>How far into its rank a seasoned player stands, so that its rank bar shows progress rather than a
+    /// rank just reached.</summary>
+    const double WithinRank = 0.4;
+
     // Every quest is recorded with all its stars.
     static readonly ActionType[] s_cleared =
     [
@@ -49,7 +53,10 @@ sealed class QuestSetup : IPlayerSetup
                     player.MarkRead(StoryType.Main, row.id);
 
         var ranks = masters.Get<MasterRankData>();
-        var border = ranks.ById((int)(ranks.Count * RankShare * preset.Strength)).exp_border;
+        var rank = (int)(ranks.Count * RankShare * preset.Strength);
+        var border = ranks.ById(rank).exp_border;
+        if (preset.IsSeasoned && ranks.ById(rank + 1).exp_border > border)
+            border += (int)((ranks.ById(rank + 1).exp_border - border) * WithinRank);
         player.GainExp(Math.Max(0, border - player.Status.exp));
         player.Status.ap = player.CapOf(Stamina.Quest);
     }

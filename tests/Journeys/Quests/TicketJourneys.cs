@@ -20,6 +20,8 @@ public sealed class TicketJourneys
         using var game = Game.Start(Preset.Veteran, player =>
         {
             (player.Status.quest_ticket, player.Status.ap) = (TicketResultScrollView.MAX_ITEM + 1, 200);
+            // Just into its rank, so that the runs' experience brings no rank-up between them.
+            player.Status.exp = player.Call.Masters.Get<MasterRankData>().ById(player.Status.rank_id).exp_border;
             AlreadyHunting(player);
         });
         var runs = 1;

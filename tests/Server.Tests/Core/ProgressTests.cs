@@ -115,7 +115,7 @@ public sealed class ProgressTests
     }
 
     [Fact]
-    public void The_veterans_record_agrees_with_the_quests_it_has_cleared_and_a_raid_waits_for_it()
+    public void The_veterans_record_agrees_with_the_quests_it_has_cleared_it_stands_within_its_rank_and_a_raid_waits()
     {
         using var server = new TestServer();
         var veteran = server.Join(Preset.Veteran);
@@ -146,6 +146,13 @@ public sealed class ProgressTests
             Assert.Equal(
                 masters.Get<MasterStoryMainData>("story_main.json").datas.Select(row => row.id).Order(),
                 read.Order()
+            );
+            // Its rank bar shows progress: neither a rank just reached nor one about to be.
+            var ranks = masters.Get<MasterRankData>();
+            Assert.InRange(
+                player.Status.exp,
+                ranks.ById(player.Status.rank_id).exp_border + 1,
+                ranks.ById(player.Status.rank_id + 1).exp_border - 1
             );
         });
         var raid = Assert.Single(veteran.Post<RaidList>("/raid2").datas);
