@@ -132,6 +132,32 @@ public sealed class BannerTests
         );
     }
 
+    public static TheoryData<string> Titles => [.. QuestPicturesRecipe.TitlePictures().Select(title => title.Name)];
+
+    /// <summary>
+    /// The season's and the chapters' titles have nobody beside them: their ground holds one shade from end to end, with
+    /// no corner of the place behind showing past the words as a picture of its own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_title_with_nobody_beside_it_lies_on_one_calm_ground_from_end_to_end(string name)
+    {
+        var (_, banner, width, height, _) = Shown().Single(shown => shown.Name == name);
+        using var ground = Paint(banner with { Title = " ", Subtitle = "" }, width, height);
+        var columns = new[] { (0, width / 2), (width / 2, width) }.Select(half =>
+        {
+            List<int> shades = [];
+            for (var y = 0; y < height; y++)
+            for (var x = half.Item1; x < half.Item2; x++)
+                shades.Add(Shade(ground.GetPixel(x, y)));
+            shades.Sort();
+            var middle = shades[shades.Count / 2];
+            return (middle, odd: shades.Count(shade => Math.Abs(shade - middle) > 48), shades.Count);
+        });
+        Assert.All(columns, half => Assert.True(half.odd < half.Count / 25, $"{half.odd} pixels of {name} stand out."));
+        Assert.InRange(Math.Abs(columns.First().middle - columns.Last().middle), 0, Differs);
+    }
+
     static SKBitmap Paint(Banner banner, int width, int height) => SKBitmap.Decode(banner.Picture(width, height));
 
     static int Shade(SKColor color) => (color.Red * 3 + color.Green * 6 + color.Blue) / 10;

@@ -79,7 +79,11 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     {
         const float spacing = 96;
         var x = width - Math.Min(110, width / 4);
-        pen.Sunburst(x, 100, 260, Accent.Lighter().WithAlpha(0.5f));
+        // A title with nobody beside it is a plate: a burst with nothing before it, at the end of the words' ground,
+        // reads as a stray picture set beside them.
+        var plate = Title != "" && Cards.Length == 0 && Chimera is null && Item is null;
+        if (!plate)
+            pen.Sunburst(x, 100, 260, Accent.Lighter().WithAlpha(0.5f));
         pen.Glitter(width, LayoutHeight, Accent, 8, (int)Scenery);
         // A chimera spreads its fins further towards the words than a guest reaches.
         var end = x - 100 - Math.Max(0, Cards.Length - 1.6f) * spacing - (Chimera is null ? 0 : ChimeraReach);
@@ -95,7 +99,7 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
                 Wash.Down(PosterTop(shownHeight) - CalmFade, PosterTop(shownHeight), Ink.WithAlpha(0), Ink)
             );
         else if (Title != "")
-            pen.Flood(CalmGround(end + CalmBeyond));
+            pen.Flood(CalmGround(plate ? width : end + CalmBeyond));
         if (Chimera is not null)
             pen.At(x, 108, 0.42f, new ChimeraPainter(pen, Chimera).Paint);
         if (Item is not null)
