@@ -1079,6 +1079,10 @@ public sealed class RaidJourneys
         Assert.Equal(0, raid.GetPartsHpRemaining(0));
         game.Tap("Close").WaitFor(ViewId.RaidDetail).Wait(1);
         Assert.True(game.Shows("Broken"));
+
+        // On the boss screen Attack stays live on the broken part, and says why it goes no further.
+        game.Tap("RaidPart1").Wait(1).Tap("Attack").See(words).Wait(1).Shot("raid-detail-attack-broken");
+        game.Tap("Close").WaitFor(ViewId.RaidDetail);
     }
 
     /// <summary>
