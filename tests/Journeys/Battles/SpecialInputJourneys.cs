@@ -64,6 +64,34 @@ public sealed class SpecialInputJourneys
         Assert.Equal(1, Assert.Single(Inputs).wave);
     }
 
+    /// <summary>
+    /// A press on a portrait that read READY a moment ago, made just after the wave's last foe fell, once READY has gone
+    /// and the switches have greyed for the change of wave: the portrait took the press, so the special comes as the
+    /// next wave's fight begins, without a second tap.
+    /// </summary>
+    [Fact]
+    public void A_READY_tap_just_after_the_waves_end_brings_the_special_in_the_next_wave()
+    {
+        using var game = StartBattle(960);
+        game.TapSeconds = Game.WindowTapSeconds;
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
+        var hero = Roster.GetPlayerObjects()[0];
+        var frame = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == hero.BattleId)!;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Until(() => frame.Effect.ActiveSelf, 5);
+
+        // The switches grey as the battle sets its orders aside for the change of wave.
+        var view = BattleManager.Instance.BattleView!;
+        game.Until(() => Waves.CurrentWave == 1 && !view.IsUIUse, 90, "the change to the second wave").Step(1);
+        Assert.False(frame.Effect.ActiveSelf, "READY still shows after the wave's end.");
+        game.TapAt(UIGeometry.VisibleScreenRect(frame.Icon.Object).Center).Step(2);
+
+        game.Until(() => Inputs.Exists(input => input.battle_id == hero.BattleId), 30, "the special asked for");
+        Assert.Equal(1, Assert.Single(Inputs).wave);
+    }
+
     [Fact]
     public void While_the_battle_is_paused_no_portrait_reads_READY_and_once_it_goes_on_the_tap_acts()
     {

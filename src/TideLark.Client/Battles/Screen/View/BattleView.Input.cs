@@ -99,15 +99,17 @@ partial class BattleView
     }
 
     /// <summary>
-    /// A tap on a portrait that read READY as it was pressed: it asks for the special now, or, where the battle stopped
-    /// taking it before the finger came up, as when a foe's special was queued meanwhile or the wave's last foe fell, as
-    /// soon as the battle takes it.
+    /// A tap on a portrait that read READY as it was pressed, or a moment before: it asks for the special now, or, where
+    /// the battle stopped taking it meanwhile, as when a foe's special was queued or the wave's last foe fell and the
+    /// battle set its orders aside for the change of wave, as soon as the battle takes it. The portrait took the press,
+    /// so the player is owed the special: it is held whatever the battle's switches say, and only a fight that is over
+    /// (<see cref="IsOwedSpecial"/>) lets it go.
     /// </summary>
     public void OnTouchReadyPlayerIcon(int battleId)
     {
         if (TakesSpecialTap(battleId))
             PlayerCritical(battleId);
-        else if (IsUIUse && IsOwedSpecial(battleId) && !m_waitingSpecials.Contains(battleId))
+        else if (IsOwedSpecial(battleId) && !m_waitingSpecials.Contains(battleId))
             m_waitingSpecials.Add(battleId);
     }
 
