@@ -469,6 +469,48 @@ public sealed class ResultJourneys
         Assert.Empty(bare.Distinct().Take(5));
     }
 
+    /// <summary>
+    /// An exp counter in the bar is drawn only with the picture of what it counts and its figure: a box with a suit and
+    /// nothing in it, while the gauges fill and the popups come, reads as a reward lost. Its place is kept from the
+    /// start, so the bar beside it never moves.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemID.SpadeExp, 1280)]
+    [InlineData(ItemID.AlmightyExp, 1280)]
+    [InlineData(ItemID.AlmightyExp, 960)]
+    public void Each_exp_counter_comes_in_with_its_picture(ItemID exp, int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        game.Play(ResultType.Win, Party, change: log => log.rewards = [Drop(exp, 40, Reward.SilverBox)]);
+        var panel = game.Find<QuestResultPanelWinUI>();
+        var counters = game.Find<QuestResultItemManager>();
+        List<string> bare = [];
+        Rect? gold = null;
+        game.Until(
+            () =>
+            {
+                if (game.View is TLBasePopup && game.IsCalm)
+                    game.Back();
+                if (panel.Object.ActiveInHierarchy)
+                    gold ??= UIGeometry.VisibleScreenRect(counters.Gold.Object);
+                foreach (var suit in (QuestResultSuit[])[counters.FreeSuit, counters.CardSuit])
+                {
+                    if (!suit.Object.ActiveInHierarchy || UIGeometry.GroupAlpha(suit.Object) < 0.05f)
+                        continue;
+                    var icon = suit.Object.GetAllInChildren<Thumbnail>().Single()!.Image;
+                    var figure = suit.Object.GetAllInChildren<CommonTextUI>().Single()!.Text;
+                    if (icon.Sprite is null || icon.Color.A < 0.5f || figure == "")
+                        bare.Add($"{suit.Object.Name} at {FrameClock.UnscaledNow:0.00}: '{figure}'");
+                }
+                return panel.Object.ActiveInHierarchy && game.Shows("+40");
+            },
+            60,
+            "the exp counted"
+        );
+        Assert.Empty(bare.Take(5));
+        Assert.Equal(gold, UIGeometry.VisibleScreenRect(counters.Gold.Object));
+    }
+
     [Theory]
     [InlineData(ItemID.HeartExp, false, true)]
     [InlineData(ItemID.AlmightyExp, true, false)]

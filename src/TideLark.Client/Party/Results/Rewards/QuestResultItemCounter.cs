@@ -70,8 +70,39 @@ public sealed class QuestResultSuit : QuestResultItemCounter
     Thumbnail m_icon = null!;
     int m_itemId;
 
-    public override void SetPoint(int point) =>
+    const float ComeInSeconds = 0.15f;
+
+    public override void SetPoint(int point)
+    {
         m_textCount.Text = MasterTextDataService.Instance.Format("MEDAL_DETAIL_BASE_MEDAL_LVUP_PLUS", point);
+        if (m_plate.Alpha < 1 && m_comingIn is null)
+            m_comingIn = StartTask(ComeIn());
+    }
+
+    /// <summary>
+    /// The counter keeps its place in the bar from the start, so that nothing beside it moves, but is drawn only from
+    /// its first count, as the first drop flies in: a box with a suit and no figure in it reads as a reward lost.
+    /// </summary>
+    AlphaGroup m_plate = null!;
+
+    FrameTask? m_comingIn;
+
+    IEnumerator<Wait> ComeIn()
+    {
+        for (var seconds = 0f; seconds < ComeInSeconds; seconds += FrameClock.UnscaledDelta)
+        {
+            m_plate.Alpha = seconds / ComeInSeconds;
+            yield return Wait.Frame;
+        }
+        m_plate.Alpha = 1;
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        m_plate = Object.GetOrAdd<AlphaGroup>();
+        m_plate.Alpha = 0;
+    }
 
     public void SetImage(Sprite sprite) => (m_icon.Image.Sprite, m_icon.Image.Color) = (sprite, Color.White);
 
