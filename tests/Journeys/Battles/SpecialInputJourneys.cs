@@ -35,6 +35,22 @@ public sealed class SpecialInputJourneys
         }
     }
 
+    static BattleUIPlayerIcon FrameOf(BattleCharacter unit) =>
+        BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == unit.BattleId)!;
+
+    /// <summary>The first member, its gauge filled once the fight is on, as its portrait reads READY.</summary>
+    static (BattleCharacter Hero, BattleUIPlayerIcon Frame) FirstReady(Game game)
+    {
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
+        var hero = Roster.GetPlayerObjects()[0];
+        var frame = FrameOf(hero);
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Until(() => frame.Effect.ActiveSelf, 5);
+        return (hero, frame);
+    }
+
     [Fact]
     public void Once_a_waves_last_enemy_falls_no_portrait_reads_READY_until_the_next_wave_where_the_tap_acts()
     {
@@ -42,9 +58,7 @@ public sealed class SpecialInputJourneys
         Assert.False(BattleManager.Instance.IsAuto);
         game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop, 60);
         var hero = Roster.GetPlayerObjects()[0];
-        var frame = BattleIconFrameManager
-            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-            .Find(icon => icon.BattleId == hero.BattleId)!;
+        var frame = FrameOf(hero);
 
         // The enemies lie dying, still on the field, as the wave is won.
         game.Until(
@@ -74,13 +88,7 @@ public sealed class SpecialInputJourneys
     {
         using var game = StartBattle(960);
         game.TapSeconds = Game.WindowTapSeconds;
-        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
-        var hero = Roster.GetPlayerObjects()[0];
-        var frame = BattleIconFrameManager
-            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-            .Find(icon => icon.BattleId == hero.BattleId)!;
-        hero.CharacterData.EP = hero.CharacterData.MaxEP;
-        game.Until(() => frame.Effect.ActiveSelf, 5);
+        var (hero, frame) = FirstReady(game);
 
         // The switches grey as the battle sets its orders aside for the change of wave.
         var view = BattleManager.Instance.BattleView!;
@@ -96,13 +104,7 @@ public sealed class SpecialInputJourneys
     public void While_the_battle_is_paused_no_portrait_reads_READY_and_once_it_goes_on_the_tap_acts()
     {
         using var game = StartBattle();
-        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
-        var hero = Roster.GetPlayerObjects()[0];
-        var frame = BattleIconFrameManager
-            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-            .Find(icon => icon.BattleId == hero.BattleId)!;
-        hero.CharacterData.EP = hero.CharacterData.MaxEP;
-        game.Until(() => frame.Effect.ActiveSelf, 5);
+        var (hero, frame) = FirstReady(game);
         // The READY word stands over the picture's top edge, where a player taps it.
         Assert.DoesNotContain(ScreenLint.Look("battle"), finding => finding.Kind == ScreenLint.PartOffControl);
 
@@ -133,9 +135,7 @@ public sealed class SpecialInputJourneys
         game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
         game.Until(() => !buffs.IsEffectExist(), 10);
         var hero = Roster.GetPlayerObjects()[0];
-        var frame = BattleIconFrameManager
-            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-            .Find(icon => icon.BattleId == hero.BattleId)!;
+        var frame = FrameOf(hero);
         var other = Roster.GetPlayerObjects().First(unit => unit != hero && unit.IsSpecialSkill());
         // The wave stands through the mate's special, whose end would otherwise be the wave's.
         foreach (var foe in Roster.GetEnemyObjects().Where(foe => foe.CharacterData.HP > 0))
