@@ -100,6 +100,26 @@ public sealed class SpecialInputJourneys
         Assert.Equal(1, Assert.Single(Inputs).wave);
     }
 
+    /// <summary>
+    /// Once the last wave's last foe falls, the fight is over and no special can come: a portrait takes no press then,
+    /// so that none is drawn pressed and left without an answer.
+    /// </summary>
+    [Fact]
+    public void Once_the_last_waves_last_foe_falls_no_portrait_takes_a_press()
+    {
+        using var game = StartBattle(960);
+        var (_, frame) = FirstReady(game);
+        var view = BattleManager.Instance.BattleView!;
+        game.Until(() => Waves.IsLastWave && !Waves.IsChangingWave && !view.IsUIUse, 240, "the last foe's fall")
+            .Step(1);
+        var point = UIGeometry.VisibleScreenRect(frame.Icon.Object).Center;
+        UserInput.SendPointer(point, isDown: true);
+        game.Step();
+        Assert.DoesNotContain(frame.Object.GetAllInChildren<CommonButtonUI>(), button => button.IsPressed);
+        UserInput.SendPointer(point, isDown: false);
+        game.Step();
+    }
+
     [Fact]
     public void While_the_battle_is_paused_no_portrait_reads_READY_and_once_it_goes_on_the_tap_acts()
     {

@@ -22,6 +22,12 @@ partial class BattleWaveManager
     const int BossCameraAnimation = 100;
     const float CameraTrackingSeconds = 2;
 
+    /// <summary>
+    /// From the fall of a wave's last enemy, where another wave follows, until that wave's fight begins: the battle sets
+    /// the player's orders aside meanwhile, but a special asked for then comes as the next wave begins.
+    /// </summary>
+    public bool IsChangingWave { get; private set; }
+
     /// <summary>Ends a wave whose enemies have all fallen.</summary>
     /// <param name="timeLimit">The next wave's time, in seconds.</param>
     public void Next(int timeLimit)
@@ -42,6 +48,7 @@ partial class BattleWaveManager
         }
 
         LiftAutoSkillBan();
+        IsChangingWave = true;
         View?.IsUIUse = false;
         Roster.LoadEnemyCharacter(CurrentWave);
         foreach (var unit in Roster.GetPlayerObjects())
@@ -98,6 +105,7 @@ partial class BattleWaveManager
         foreach (var unit in Roster.GetPlayerObjects())
             unit.ResetWaveState();
         ResetWaveClock(timeLimit);
+        IsChangingWave = false;
         BattleUtility.PlaySE(SE_WAVECHANGE_NAME);
         BattleUtility.PlaySE(SE_RUN_MAN_NAME);
         View?.IsUIUse = true;

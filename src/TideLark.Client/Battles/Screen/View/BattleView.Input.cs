@@ -24,6 +24,9 @@ partial class BattleView
     /// <remarks>After the frame's work, which may have moved the battle on to another routine.</remarks>
     protected override void LateTick()
     {
+        // The portraits take a press while the battle takes orders, or holds a READY tap for the next wave; once the
+        // fight is over, as the last foe falls, a press that looked taken would be dropped.
+        BattleIconFrameManager.Instance?.Object.TakeTaps(IsUIUse || BattleWaveManager.Instance?.IsChangingWave == true);
         var interrupts = IsUIUse && CanInterrupt;
         m_pauseObject.TakeTaps(interrupts && Manager.TutorialId <= 0);
         m_menu.Object.TakeTaps(interrupts && IsUIVisible);
