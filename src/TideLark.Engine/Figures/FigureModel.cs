@@ -118,6 +118,14 @@ public sealed class FigureModel
         list.Transform = outer;
     }
 
+    /// <summary>The parts that have a texture, each with its area, its piece of the texture and its place as last placed.</summary>
+    internal IEnumerable<(Rect Area, Rect Source, Matrix3x2 Place, Texture Texture)> TexturedParts()
+    {
+        for (var i = 0; i < m_placed.Length; i++)
+            if (m_textures.TryGetValue(m_rig.Parts[i].Texture, out var texture))
+                yield return (m_rig.Parts[i].Area, m_rig.Parts[i].Source, m_placed[i].Place, texture);
+    }
+
     /// <summary>Lets go of the textures, which stay their loader's to free.</summary>
     public void Release() => m_textures.Clear();
 }

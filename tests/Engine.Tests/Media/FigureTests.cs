@@ -106,6 +106,33 @@ public sealed class FigureTests : MediaTest
         Assert.Equal(0, Model.Get(SampleFigure.Hair), Tolerance);
     }
 
+    /// <summary>
+    /// The silhouette follows the painted ovals, not their boxes: bare above the hair, as wide as the body and the hand
+    /// beside it at the body's middle, narrow where the body's oval rounds off at its foot, and a raised hand with it.
+    /// </summary>
+    [Fact]
+    public void A_silhouette_follows_what_the_parts_paint_where_they_stand()
+    {
+        const int Rows = 50;
+        Model.Update();
+        var rest = FigureSilhouette.Of(Model, Rows);
+        (float Left, float Right)? At(FigureSilhouette silhouette, float y) => silhouette.Row((int)(y / 2));
+        Assert.Null(At(rest, 1));
+        // The body's oval spans 30.6 to 69.4 across its middle, and the open hand 68.1 to 77.9.
+        var (left, right) = At(rest, 77)!.Value;
+        Assert.InRange(left, 28.5f, 30.6f);
+        Assert.InRange(right, 77.9f, 80);
+        // Near its foot the oval is far narrower than its box, 30 to 70.
+        var (footLeft, footRight) = At(rest, 98)!.Value;
+        Assert.True(footLeft > 36 && footRight < 64, $"The foot spans {footLeft:0.#} to {footRight:0.#}.");
+
+        Model.Set(SampleFigure.Arm, 1);
+        Model.Update();
+        var raised = FigureSilhouette.Of(Model, Rows);
+        Assert.True(At(rest, 55)!.Value.Right < 72, "The hand reaches up the head at rest.");
+        Assert.InRange(At(raised, 55)!.Value.Right, 77.9f, 80);
+    }
+
     [Fact]
     public void Damaged_files_are_reported_as_bad_data()
     {

@@ -18,10 +18,10 @@ static class StageChecks
         );
 
     /// <summary>
-    /// Fails when the place caption lies on a figure: on its face, or below it across its shoulders, over which
-    /// it reads as pinned to the guest rather than to the place. Only where the room between two figures is narrower
-    /// than the place's one line in the least letters that read, and no other spot clears them, may it reach over their
-    /// sides: then it stands at that least, clear of every face, and reaches as far over the one as over the other.
+    /// Fails when the place caption lies on a figure: on its face, or below it on what it paints, across its shoulders
+    /// and jacket, over which it reads as pinned to the guest rather than to the place. Only where no spot clears them
+    /// at its full size, as between two figures closer than its one line or beside a figure drawn near that fills the
+    /// stage, may it reach over what they paint: then it stands shrunk, and clear of every face.
     /// </summary>
     public static Game AssertPlaceCaptionClearOfFigures(this Game game, string words)
     {
@@ -29,20 +29,23 @@ static class StageChecks
         var (caption, band) = (place.Parent!.Parent!, place.Parent!.Find("Story_Place_band")!);
         AssertClear(game, [band], ScreenLint.ShownFaces());
         var shown = UIGeometry.ScreenRect(band);
-        var over = ScreenLint.ShownFigures().Select(shown.Intersect).Where(on => !on.IsEmpty).ToList();
+        var over = ScreenLint
+            .ShownSilhouettes()
+            .Select(figure => figure.Rows.Select(shown.Intersect).Where(on => !on.IsEmpty).ToList())
+            .Where(on => on.Count > 0)
+            .ToList();
         if (over.Count == 0)
             return game;
-        var least = StoryOverlays.PlaceTimeLeastScale(caption);
         Assert.True(
-            over.Count == 2 && caption.LocalScale.X <= least + 1e-3f && Math.Abs(over[0].Width - over[1].Width) < 1,
-            $"{shown} at {caption.LocalScale.X:0.###} lies on {string.Join(", ", over)}."
+            caption.LocalScale.X < 1 - 1e-3f,
+            $"{shown} at {caption.LocalScale.X:0.###} lies on {string.Join(", ", over.Select(on => on.Aggregate((a, b) => a.Union(b))))}."
         );
         return game;
     }
 
     /// <summary>
-    /// Fails when the place caption's band lies on any figure at all, as the screen lint boxes the figures: hat to hem,
-    /// as wide as the shoulders and arms. Two figures at the stage's outer places leave it room between them at either
+    /// Fails when the place caption's band lies on any figure at all, as the screen lint sees the figures: hat to hem,
+    /// row by row as wide as they paint. Two figures at the stage's outer places leave it room between them at either
     /// shape.
     /// </summary>
     public static Game AssertPlaceCaptionOffFigures(this Game game, string words)

@@ -16,13 +16,21 @@ partial class ScreenLint
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
     public static List<(StoryChara2D Figure, Rect Head)> ShownHeads() => ShownHeads(StoryChara2D.HeadIn);
 
-    /// <summary>The figures on the stage, hat to hem, as the screen shows them.</summary>
-    public static List<Rect> ShownFigures() => [.. ShownHeads(StoryChara2D.FigureIn).Select(shown => shown.Head)];
+    /// <summary>The figures on the stage, hat to hem, row by row as they paint, as the screen shows them.</summary>
+    public static List<Rect> ShownFigures() => [.. ShownSilhouettes().SelectMany(shown => shown.Rows)];
+
+    /// <summary>Each figure on the stage with the rows that it paints, as the screen shows them.</summary>
+    public static List<(StoryChara2D Figure, List<Rect> Rows)> ShownSilhouettes() =>
+        [.. ShownPictures().Select(shown => (shown.Figure, shown.Figure.PaintedIn(shown.Picture)))];
 
     /// <summary>The faces on the stage, hat to chin, as the screen shows them.</summary>
     public static List<Rect> ShownFaces() => [.. ShownHeads(StoryChara2D.FaceIn).Select(shown => shown.Head)];
 
-    static List<(StoryChara2D Figure, Rect Head)> ShownHeads(Func<Rect, Rect> partOfPicture)
+    static List<(StoryChara2D Figure, Rect Head)> ShownHeads(Func<Rect, Rect> partOfPicture) =>
+        [.. ShownPictures().Select(shown => (shown.Figure, partOfPicture(shown.Picture)))];
+
+    /// <summary>The figures shown with where their pictures stand on the screen.</summary>
+    static List<(StoryChara2D Figure, Rect Picture)> ShownPictures()
     {
         List<(StoryChara2D, Rect)> heads = [];
         foreach (var figure in World.Current.FindComponents<StoryChara2D>())
@@ -37,7 +45,7 @@ partial class ScreenLint
             )
                 continue;
             if (OnScreen(view, UIGeometry.ScreenRect(view)) is { IsEmpty: false } picture)
-                heads.Add((figure, partOfPicture(picture)));
+                heads.Add((figure, picture));
         }
         return heads;
     }

@@ -103,17 +103,11 @@ partial class StoryChara2D
     }
 
     /// <summary>
-    /// The figure as it stands in its picture, from the top of the hat to the picture's bottom, as wide as its
-    /// shoulders and arms: what a caption that may not hide anyone keeps off.
+    /// The figure as it stands in its picture, hat to hem, row by row as wide as it paints there: what a caption that
+    /// may not hide anyone keeps off. A jacket is wider than the head above it, and the gap beside a neck is bare.
     /// </summary>
-    public static Rect FigureIn(Rect picture)
-    {
-        var head = HeadIn(picture);
-        var across = picture.Width * BodyAcross;
-        return new(picture.Center.X - across / 2, picture.Y, across, head.YMax - picture.Y);
-    }
-
-    const float BodyAcross = 0.32f;
+    /// <param name="picture">Where the figure's picture shows, y up.</param>
+    public List<Rect> PaintedIn(Rect picture) => Src.PaintedIn(RenderCam, picture);
 
     public static bool isLeftPosition(CharaPosition pos) => StoryCharaManager.RegionOf(pos) < CenterRegion;
 

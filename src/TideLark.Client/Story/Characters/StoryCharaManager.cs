@@ -48,6 +48,10 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
 
     public StoryChara2D? GetChara2DChara(int index) => index >= 0 && index < m_chara.Length ? m_chara[index] : null;
 
+    /// <summary>The slots whose figures show on the stage.</summary>
+    public IEnumerable<StoryChara2D> Chara2DShown() =>
+        m_chara.Where(slot => slot.IsDispChara() && slot.View.Object.ActiveInHierarchy);
+
     /// <summary>The slot that displays a character, if one does.</summary>
     public StoryChara2D? FindDisplayed(string charaName) => GetChara2DChara(GetExistCharaIndex(charaName));
 

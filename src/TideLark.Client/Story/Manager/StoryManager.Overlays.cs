@@ -206,19 +206,14 @@ partial class StoryManager
     }
 
     /// <summary>The heads of the figures on the stage, hair and hat included, down to the chin, in screen pixels.</summary>
-    public List<Rect> Heads() => ShownParts(StoryChara2D.FaceIn);
+    public List<Rect> Heads() => [.. Shown().Select(StoryChara2D.FaceIn)];
 
-    /// <summary>The figures on the stage, hat to hem, in screen pixels.</summary>
-    List<Rect> Figures() => ShownParts(StoryChara2D.FigureIn);
+    /// <summary>The figures on the stage, hat to hem, row by row as they paint, in screen pixels.</summary>
+    List<Rect> Figures() => [.. Charas.Chara2DShown().SelectMany(figure => figure.PaintedIn(PictureOnScreen(figure)))];
 
-    List<Rect> ShownParts(Func<Rect, Rect> partOfPicture)
-    {
-        List<Rect> parts = [];
-        for (var i = 0; i < Charas.NumChara; i++)
-            if (Charas.GetChara2DChara(i) is { } figure && figure.IsDispChara() && figure.View.Object.ActiveInHierarchy)
-                parts.Add(partOfPicture(StageOnScreen(UIGeometry.ScreenRect(figure.View.Object))));
-        return parts;
-    }
+    IEnumerable<Rect> Shown() => Charas.Chara2DShown().Select(PictureOnScreen);
+
+    Rect PictureOnScreen(StoryChara2D figure) => StageOnScreen(UIGeometry.ScreenRect(figure.View.Object));
 
     /// <summary>
     /// Where a rectangle of the stage's picture, in its pixels, shows on the screen: the picture covers the screen, and a

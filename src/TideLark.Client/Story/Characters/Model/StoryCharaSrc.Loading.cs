@@ -45,6 +45,8 @@ partial class StoryCharaSrc
             {
                 LoadFilesOf(model, settings, changeTexDir);
                 yield return UntilFilesArrived();
+                model.Update();
+                Silhouette = FigureSilhouette.Of(model, SilhouetteRows);
                 m_chara2DModel = model;
             }
         }

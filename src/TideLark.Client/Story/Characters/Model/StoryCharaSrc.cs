@@ -31,6 +31,12 @@ public sealed partial class StoryCharaSrc : Component
     /// <summary>Null until a model has loaded, and after a load whose files were missing.</summary>
     public FigureModel? Model => m_chara2DModel;
 
+    /// <summary>Where the model paints, worked out once as it loads; null while it has no model.</summary>
+    public FigureSilhouette? Silhouette { get; private set; }
+
+    /// <summary>Rows of the silhouette across the model's square: a row is a few pixels of the figure's picture.</summary>
+    const int SilhouetteRows = 96;
+
     CharaDirection ShownDirection =>
         CharaDirection.Lerp(
             m_dirStart,
@@ -55,17 +61,50 @@ public sealed partial class StoryCharaSrc : Component
     {
         if (m_chara2DModel is not { } model || !IsEnable || !IsLoaded)
             return;
-        var place = camera.Object.Position - camera.Object.LocalPosition + Object.LocalPosition;
-        model.Matrix =
-            model.CanvasProjection * Matrix4x4.CreateScale(Object.LocalScale) * Matrix4x4.CreateTranslation(place);
+        model.Matrix = PlacementIn(camera, model);
         model.Draw(camera);
+    }
+
+    /// <summary>Takes the model's space to the world, where the camera that draws it stands.</summary>
+    Matrix4x4 PlacementIn(Camera camera, FigureModel model)
+    {
+        var place = camera.Object.Position - camera.Object.LocalPosition + Object.LocalPosition;
+        return model.CanvasProjection * Matrix4x4.CreateScale(Object.LocalScale) * Matrix4x4.CreateTranslation(place);
+    }
+
+    /// <summary>
+    /// The rows of the silhouette as the camera's picture shows them, laid on a rectangle that stands for the picture
+    /// (y up): what the model paints, row by row, where it stands and at its zoom now. Empty without a model.
+    /// </summary>
+    public List<Rect> PaintedIn(Camera camera, Rect picture)
+    {
+        List<Rect> rows = [];
+        if (m_chara2DModel is not { } model || Silhouette is not { } silhouette)
+            return rows;
+        var toPicture = PlacementIn(camera, model) * camera.ViewProjection;
+        Vector2 Shown(float x, float y)
+        {
+            var clip = Vector4.Transform(new Vector3(x, y, 0), toPicture);
+            var share = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+            return picture.Min + share * picture.Size;
+        }
+        for (var row = 0; row < silhouette.Rows; row++)
+        {
+            if (silhouette.Row(row) is not var (left, right))
+                continue;
+            var top = row * silhouette.RowHeight;
+            var shown = Rect.FromCorners(Shown(left, top + silhouette.RowHeight), Shown(right, top)).Intersect(picture);
+            if (!shown.IsEmpty)
+                rows.Add(shown);
+        }
+        return rows;
     }
 
     /// <summary>Lets go of the model and of the pictures it was given, so that a figure left leaves the device.</summary>
     public void releaseModel()
     {
         m_chara2DModel?.Release();
-        m_chara2DModel = null;
+        (m_chara2DModel, Silhouette) = (null, null);
         foreach (var picture in m_textures)
             picture.Release();
         m_textures.Clear();
