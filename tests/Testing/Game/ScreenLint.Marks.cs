@@ -9,6 +9,7 @@ partial class ScreenLint
     public const string TextOnMark = "text on a mark";
     public const string PlateOnMark = "plate on a mark";
     public const string TagOnEmblem = "tag on an emblem";
+    public const string TagOnHeader = "tag touching the header's foot";
 
     /// <summary>The most that an emblem covers, against the tag over it: larger, it is a picture that the tag may label.</summary>
     const float EmblemShare = 3;
@@ -64,6 +65,37 @@ partial class ScreenLint
                     break;
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// A speaker's name tag on the top edge of voice words under the header that reaches within the kit's small gap of
+    /// the header's foot: it reads as hung from the header's line.
+    /// </summary>
+    static IEnumerable<LintFinding> TagsUnderHeader(string view, List<Seen> drawn)
+    {
+        if (
+            World.Current.FindComponent<HeaderMenuUI>() is not { Object.ActiveInHierarchy: true } header
+            || header.Object.GetInParent<Canvas>() is not { ScaleFactor: > 0 and var pixels }
+        )
+            yield break;
+        var bar = UIGeometry.ScreenRect(header.Object);
+        var gap = Theme.SmallGap * pixels - Tolerance;
+        foreach (
+            var tag in drawn.Where(seen =>
+                IsTag(seen.Graphic) && seen.Graphic.Object.GetInParent<TalkCaption>() is not null
+            )
+        )
+        {
+            var shown = tag.Visible;
+            if (
+                tag.Item.Alpha >= Opaque
+                && shown.X < bar.XMax
+                && bar.X < shown.XMax
+                && shown.Y < bar.Y
+                && shown.YMax > bar.Y - gap
+            )
+                yield return new(view, TagOnHeader, PlainText(TagWords(tag)), shown, header.Object.Name);
         }
     }
 

@@ -197,6 +197,7 @@ public static partial class ScreenLint
         findings.AddRange(CrampedInRows(view, drawn));
         findings.AddRange(TagsOnMarks(view, drawn));
         findings.AddRange(TagsOnEmblems(view, drawn));
+        findings.AddRange(TagsUnderHeader(view, drawn));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(TouchingTabs(view));
         findings.AddRange(TouchingInRows(view));

@@ -20,6 +20,7 @@ public sealed class TalkCaption : Component
 
     string? m_cue;
     float m_shownFor;
+    bool m_isTabDue;
     readonly List<SceneObject> m_gaveWay = [];
     readonly List<AlphaGroup> m_fadedOut = [];
 
@@ -101,7 +102,7 @@ public sealed class TalkCaption : Component
         m_words.Text = words;
         m_speaker.Text = speaker ?? "";
         m_speakerTab.SetActive(!string.IsNullOrEmpty(speaker));
-        (m_cue, m_shownFor) = (cue, 0);
+        (m_cue, m_shownFor, m_isTabDue) = (cue, 0, true);
         if (words.Length == 0)
         {
             Hush();
@@ -166,6 +167,34 @@ public sealed class TalkCaption : Component
     {
         if (s_speaking == this)
             s_speaking = null;
+    }
+
+    /// <summary>
+    /// The name's tab rises over the plate's top edge: under the header it would touch the header's foot, so the plate
+    /// goes down as far as keeps the kit's small gap between the two.
+    /// </summary>
+    void KeepTabOffHeader()
+    {
+        m_isTabDue = false;
+        if (
+            !m_speakerTab.ActiveInHierarchy
+            || World.Current.FindComponent<HeaderMenuUI>() is not { Object.ActiveInHierarchy: true } header
+            || Object.GetInParent<Canvas>() is not { ScaleFactor: > 0 and var pixels }
+        )
+            return;
+        var (bar, tab) = (UIGeometry.ScreenRect(header.Object), UIGeometry.ScreenRect(m_speakerTab));
+        // Only a tab below the header's foot, under it, reaches up to it.
+        if (tab.X >= bar.XMax || bar.X >= tab.XMax || tab.Y >= bar.Y)
+            return;
+        var over = tab.YMax - (bar.Y - Theme.SmallGap * pixels);
+        if (over > 0)
+            Object.Rect.AnchoredPosition -= new Vector2(0, over / pixels);
+    }
+
+    protected override void LateTick()
+    {
+        if (m_isTabDue && Object.ActiveInHierarchy)
+            KeepTabOffHeader();
     }
 
     protected override void Tick()
