@@ -11,6 +11,7 @@ partial class ScreenLint
     public const string FigureCut = "figure's head cut by the screen's side";
     public const string SignOnHead = "room's sign on a figure's head";
     public const string CaptionOnHead = "caption on a figure's head";
+    public const string CaptionOnFigure = "story's place caption on what a figure paints";
     public const string ControlOnGuide = "button or tab on the line-up's guide";
 
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
@@ -144,6 +145,43 @@ partial class ScreenLint
                     yield return new(view, CaptionOnHead, Describe(caption.Graphic), meeting, figure.Object.Path);
             }
         }
+    }
+
+    /// <summary>
+    /// The story's place caption, at its full size, that lies on what a figure paints, below the face as well: on a
+    /// shoulder or a jacket it reads as pinned to the guest rather than to the place. Only where no spot clears the
+    /// figures does the caption stand shrunk, and then it may reach over them, clear of their faces.
+    /// </summary>
+    static IEnumerable<LintFinding> CaptionsOnFigures(string view, List<Seen> drawn)
+    {
+        var figures = ShownSilhouettes();
+        if (figures.Count == 0)
+            yield break;
+        foreach (var caption in drawn)
+        {
+            if (
+                caption.Item.Alpha < Opaque
+                || StoryPlaceCaptionOf(caption.Graphic.Object) is not { } whole
+                || whole.LocalScale.X < 1 - 1e-3f
+            )
+                continue;
+            foreach (var (figure, rows) in figures)
+            {
+                var meeting = rows.Select(caption.Visible.Intersect)
+                    .Where(on => on.Width > Tolerance && on.Height > 0)
+                    .Aggregate(default(Rect), (all, on) => all.Union(on));
+                if (meeting.Width > Tolerance && meeting.Height > Tolerance)
+                    yield return new(view, CaptionOnFigure, Describe(caption.Graphic), meeting, figure.Object.Path);
+            }
+        }
+    }
+
+    static SceneObject? StoryPlaceCaptionOf(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item.Name == StoryOverlays.PlaceTime)
+                return item;
+        return null;
     }
 
     static bool IsPlaceCaption(SceneObject? item)

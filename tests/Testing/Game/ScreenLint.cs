@@ -210,6 +210,7 @@ public static partial class ScreenLint
         findings.AddRange(FiguresCut(view));
         findings.AddRange(BarsCutByWindow(view));
         findings.AddRange(CaptionsOnHeads(view, drawn));
+        findings.AddRange(CaptionsOnFigures(view, drawn));
         findings.AddRange(ControlsOnGuide(view, drawn));
         findings.AddRange(PartsOffControls(view, drawn));
         findings.AddRange(CountsOnIcons(view, drawn));
