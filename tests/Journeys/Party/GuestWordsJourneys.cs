@@ -12,6 +12,43 @@ namespace TideLark.Journeys.Party;
 /// </summary>
 public sealed class GuestWordsJourneys
 {
+    /// <summary>
+    /// In the party lesson a chosen guest speaks clear of the Guest panel, which goes on showing whom the player picked,
+    /// of Battle and of the lesson's hand that points at it: the words once stood in the panel's place.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void In_the_lesson_a_chosen_guest_speaks_clear_of_its_panel_and_the_hand(int width)
+    {
+        using var game = Game.StartInTutorial(UserDataService.StartUpTutorialStep.SelectMainQuest, width, 720);
+        var overlay = game.Find<InteractiveTutorialUI>();
+        var guests = game.Find<GuestListScrollView>();
+        // Auto-Set, Next, the Guest panel's word and the guest's card, each through its hole.
+        for (var step = 0; step < 8 && guests.CurrentFriendCard is null; step++)
+            game.Until(() => overlay.Hole is { SizeDelta: { X: > 0, Y: > 0 } })
+                .Wait(1)
+                .TapAt(UIGeometry.ScreenRect(overlay.Hole!.Object).Center)
+                .Step(2);
+        Assert.NotNull(guests.CurrentFriendCard);
+        var view = game.Find<QuestDeckEditView>().Object;
+        var panel = view.FindDescendant("PARTY_GUEST")!.GetInParent<Image>()!.Object;
+        var hand = game.Until(() =>
+                overlay.Object.GetInChildren<CommonTutorialHand>() is { Picture.ActiveInHierarchy: true }
+            )
+            .Find<CommonTutorialHand>();
+        var guest = guests.CurrentFriendCard!.CharaId;
+        var words = Heard(
+            game,
+            $"lesson-guest-words-{width}",
+            Lines(guest, Name(guest), "partyin@vo_partyin"),
+            panel,
+            hand.Picture
+        );
+        Assert.True(panel.ActiveInHierarchy, "the Guest panel gave way to the guest's words");
+        Over(game, words);
+    }
+
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]

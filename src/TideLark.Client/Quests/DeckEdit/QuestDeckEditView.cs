@@ -203,12 +203,26 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
                 .As(out view.m_gradeLimit)
         );
         // A guest speaks as it is chosen: its words stand at the foot of the side's controls, so that the Guest panel
-        // beside the party goes on showing whom the player picked. The lesson's hand comes down there onto Battle, so
-        // in the lesson the words take the panel's place by turns, as the other phase's do.
-        root.Children(TalkCaption.Draft(out view.m_guestWords, 0, 0).InSideFoot(IsTutorial, GuestWordsHeight));
-        view.m_guestCardListController.Said = IsTutorial ? view.m_caption.SayCueOf : view.m_guestWords.SayCueOf;
+        // beside the party goes on showing whom the player picked. The lesson's hand comes down there onto Battle; the
+        // lesson's list holds its one guest alone, so there the words stand at the top of the list beside it.
+        var words = TalkCaption.Draft(out view.m_guestWords, 0, 0);
+        root.Children(
+            IsTutorial
+                ? words
+                    .Size(LessonWordsWidth, GuestWordsHeight)
+                    .At(
+                        Anchor.TopRight,
+                        -(PartyLayout.ListMargins(true).Right + Theme.Gap),
+                        -(PartyLayout.ListMargins(true).Top + Theme.SmallGap)
+                    )
+                : words.InSideFoot(false, GuestWordsHeight)
+        );
+        view.m_guestCardListController.Said = view.m_guestWords.SayCueOf;
     }
 
     /// <summary>Three lines of the side's width, as long as a guest's line on joining runs, and the ground's padding.</summary>
     const float GuestWordsHeight = 120;
+
+    /// <summary>The lesson's guest words, as wide as the Guest panel: two short lines beside the list's one card.</summary>
+    const float LessonWordsWidth = 304;
 }
