@@ -6,6 +6,7 @@ partial class ScreenLint
 {
     public const string HighlightOnButton = "tutorial frame touching another button";
     public const string HighlightAtEdge = "tutorial frame at the window's edge";
+    public const string HandOnBadge = "tutorial hand on a badge";
 
     /// <summary>The least room, in pixels, between a lesson's frame or ring as drawn and the window's edge.</summary>
     const float HighlightEdgeRoom = 4;
@@ -90,6 +91,35 @@ partial class ScreenLint
                     continue;
                 yield return new(view, HighlightOnButton, button.Object.Path, reach.Intersect(area), frame.ToString());
             }
+        }
+    }
+
+    /// <summary>
+    /// A badge that a lesson's hand lies on anywhere in its sway, that of the control it points at above all: the badge
+    /// tells the player why the lesson leads there, and the hand comes from the side away from it.
+    /// </summary>
+    static IEnumerable<LintFinding> HandsOnBadges(string view, List<Seen> drawn)
+    {
+        foreach (var hand in World.Current.FindComponents<CommonTutorialHand>())
+        {
+            if (!IsShown(hand.Picture))
+                continue;
+            var sweep = hand.Sweep();
+            foreach (var badge in drawn)
+                if (
+                    badge.Graphic is Image { Sprite: var sprite }
+                    && sprite == Skins.Badge
+                    && badge.Item.Alpha > Faint
+                    && Inset(badge.Visible, Tolerance / 2) is { IsEmpty: false } area
+                    && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, area))
+                )
+                    yield return new(
+                        view,
+                        HandOnBadge,
+                        badge.Graphic.Object.Path,
+                        badge.Visible,
+                        "the tutorial's hand"
+                    );
         }
     }
 }

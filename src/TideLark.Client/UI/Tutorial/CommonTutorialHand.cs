@@ -570,27 +570,34 @@ public sealed class CommonTutorialHand : Component
         Rect.FromCorners(line.Min - new Vector2(WordRoom), line.Max + new Vector2(WordRoom));
 
     /// <summary>
-    /// The lines of the words on the screen and their marks but the hand's own, with the room that the hand leaves round
-    /// them.
+    /// The lines of the words on the screen and their marks but the hand's own, and the badges, with the room that the
+    /// hand leaves round them. A badge, even on what the hand points at, tells the player why the lesson leads there: the
+    /// hand comes from the side away from it.
     /// </summary>
-    List<Rect> WordsAround() => Lines(Object, WordRoom, carrier: Carrier);
+    List<Rect> WordsAround() => Lines(Object, WordRoom, carrier: Carrier, badges: true);
 
     /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
     /// <param name="within">The object whose words alone are taken, if any.</param>
     /// <param name="carrier">An object whose words are left out too, if any.</param>
+    /// <param name="badges">Whether the badges are taken with the words.</param>
     static List<Rect> Lines(
         SceneObject? except,
         float grown,
         SceneObject? within = null,
         SceneObject? carrier = null,
-        float fainter = FaintAlpha
+        float fainter = FaintAlpha,
+        bool badges = false
     ) =>
         [
             .. DrawnGraphic
                 .OnScreen()
                 .Where(item =>
                     item.Alpha > fainter
-                    && (IsWords(item.Graphic) || IsMark(item.Graphic))
+                    && (
+                        IsWords(item.Graphic)
+                        || IsMark(item.Graphic)
+                        || badges && item.Graphic is Image { Sprite: var sprite } && sprite == Skins.Badge
+                    )
                     && (except is null || !item.Graphic.Object.IsWithin(except))
                     && (carrier is null || !item.Graphic.Object.IsWithin(carrier))
                     && (within is null || item.Graphic.Object.IsWithin(within))
