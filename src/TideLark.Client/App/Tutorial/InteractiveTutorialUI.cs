@@ -807,7 +807,7 @@ public sealed partial class InteractiveTutorialUI : Component
     }
 
     /// <summary>How far past its frame's size the lights' path may be drawn out, to run round words on the frame's edge.</summary>
-    const float LightsOutermost = 4 * EffectButtonHighlight.LightReach;
+    const float LightsOutermost = 4 * EffectButtonHighlight.CoreReach;
 
     /// <summary>The lines of words on the screen near a frame, in the frame's own coordinates, from its hole's anchor.</summary>
     List<Rect> WordsNear(Rect frame, float room)

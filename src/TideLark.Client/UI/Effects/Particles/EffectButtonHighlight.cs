@@ -28,7 +28,19 @@ public sealed class EffectButtonHighlight : EffectUI
     }
 
     /// <summary>How far a light's bright core reaches from the path it runs on, in the frame's units.</summary>
-    public const float LightReach = Light / 2;
+    public const float CoreReach = Light / 2;
+
+    /// <summary>
+    /// How far a light and the sparkles it trails reach from the path it runs on, in the frame's units: a sparkle on a
+    /// letter beside the frame reads as lying on the word as much as the light itself.
+    /// </summary>
+    public static float LightReach => Math.Max(CoreReach, TrailReach(Light, Trail));
+
+    /// <summary>
+    /// The lights' trail, against a comet's own: short enough that its sparkles stay within the bright core's reach,
+    /// where the lights are kept off the words round the frame. A full trail drifted onto a title beside the back arrow.
+    /// </summary>
+    const float Trail = 0.5f;
 
     const float Light = 24;
 
@@ -120,7 +132,7 @@ public sealed class EffectButtonHighlight : EffectUI
     [Template]
     static void Build(SceneObject root, EffectButtonHighlight highlight)
     {
-        highlight.m_tragetTransforms = Kit.Repeat(POS_NUM / CornersBetweenLights, _ => Comet(Light));
+        highlight.m_tragetTransforms = Kit.Repeat(POS_NUM / CornersBetweenLights, _ => Comet(Light, Trail));
         root.Children(Kit.Image(out highlight.m_imgHilghtlight, Skins.Glow).Tint(Theme.Brass).Blinking())
             .Children(highlight.m_tragetTransforms);
         highlight.Collect(EngineConst.SortingLayerName.UISystem);

@@ -110,19 +110,41 @@ public class EffectUI : Component
     public bool IsAlive(bool includeChildren = true) =>
         Array.Exists(Addressed(includeChildren), emitter => emitter.IsAlive);
 
+    /// <summary>
+    /// How far a comet's trail of sparkles reaches from the path it runs on, for a comet of a given size and trail: where
+    /// they are born round it, how far they drift, and the largest of them grown by the end of its life.
+    /// </summary>
+    protected static float TrailReach(float size, float trail = 1) =>
+        trail * (TrailRadius + TrailSpeed * TrailLifetime + (1 + TrailGrowth) * size / 2);
+
+    const float TrailRadius = 3,
+        TrailSpeed = 12,
+        TrailLifetime = 0.4f,
+        TrailGrowth = 0.2f;
+
     /// <summary>A light that leaves a fading trail as it moves.</summary>
-    protected static SceneObject Comet(float size) =>
+    /// <param name="trail">How large the trail is against the comet's own: its sparkles, their drift and where they are born.</param>
+    protected static SceneObject Comet(float size, float trail = 1) =>
         Kit.Group(Kit.Light(Theme.Brass, 2 * size), Kit.Light(Theme.Foam, size))
-            .With<ParticleEmitter>(trail =>
+            .With<ParticleEmitter>(sparkles =>
             {
-                (trail.Loop, trail.Rate, trail.WorldSpace, trail.Shape) = (true, 45, true, EmitShape.Circle);
-                (trail.Look, trail.Color, trail.Size, trail.Growth) = (
+                (sparkles.Loop, sparkles.Rate, sparkles.WorldSpace, sparkles.Shape) = (
+                    true,
+                    45,
+                    true,
+                    EmitShape.Circle
+                );
+                (sparkles.Look, sparkles.Color, sparkles.Size, sparkles.Growth) = (
                     ParticleLook.Sparkle,
                     Theme.Brass,
-                    (size / 2, size),
-                    0.2f
+                    (trail * size / 2, trail * size),
+                    TrailGrowth
                 );
-                (trail.Lifetime, trail.Speed, trail.Radius) = (0.4f, 12, 3);
+                (sparkles.Lifetime, sparkles.Speed, sparkles.Radius) = (
+                    TrailLifetime,
+                    trail * TrailSpeed,
+                    trail * TrailRadius
+                );
             });
 
     protected void UpdateRenderer()
