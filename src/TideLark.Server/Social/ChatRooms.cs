@@ -38,6 +38,7 @@ public sealed class ChatRooms
         ChatManager.ChatType type = ChatManager.ChatType.Message
     )
     {
+        SimulatedPlayers.Seen(author);
         var (chat, status) = (author.Call.World<ChatRooms>(), author.Status);
         chat.Rooms.TryAdd(room, []);
         var log = chat.Rooms[room];

@@ -737,8 +737,11 @@ public sealed class SocialJourneys
 
         var (shortId, name) = game.OnServer(player =>
         {
+            // One not about today, who leaves a request open until it is withdrawn.
             var stranger = player.Call.Others.First(other =>
-                other.IsSimulated && player.FriendStatusOf(other) == (int)FriendStatus.None
+                other.IsSimulated
+                && player.FriendStatusOf(other) == (int)FriendStatus.None
+                && player.Call.ToLocal(other.Status.last_login_ts).Date != player.Call.Today
             );
             return (stranger.Status.short_id, stranger.Status.nickname);
         });

@@ -149,6 +149,30 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void A_regular_heard_in_a_room_was_last_logged_in_no_earlier_than_it_spoke()
+    {
+        var speakers = new Dictionary<string, int>();
+        for (var turn = 0; turn < 12; turn++)
+        {
+            m_server.Clock.Advance(TimeSpan.FromSeconds(46));
+            foreach (var message in Read(m_ann, "prod/roomchat/1", last: 1).Select(pair => pair.Value!))
+                speakers[(string)message["sender"]!] = (int)message["timestamp"]!;
+        }
+        // Long after, as the player looks the regular up, the last login is still no earlier than the words heard.
+        m_server.Clock.Advance(TimeSpan.FromHours(3));
+
+        Assert.True(speakers.Count >= 5, $"{speakers.Count} regulars spoke");
+        foreach (var (sender, spoke) in speakers)
+        {
+            var seen = m_ann.Get<UserSearch>("/user/search", new { other_user_id = sender }).other_user!;
+            Assert.True(
+                seen.last_login_ts >= spoke,
+                $"{seen.nickname} spoke at {spoke}, last login {seen.last_login_ts}"
+            );
+        }
+    }
+
+    [Fact]
     public void A_regulars_news_of_a_card_at_its_maximum_level_names_only_a_card_at_that_level()
     {
         // Each regular brings one card other than its leader to the top of its rarity, and the one before it past that

@@ -1,10 +1,14 @@
 namespace TideLark.Server;
 
-/// <summary>Whether a player is simulated, and how long ago such a one always seems to have played.</summary>
+/// <summary>
+/// Whether a player is simulated, how long ago such a one always seems to have played, and when it was last seen
+/// about, saying something in a room.
+/// </summary>
 sealed class Origin
 {
     public bool IsSimulated { get; set; }
     public int HoursAway { get; set; }
+    public long LastSeen { get; set; }
 }
 
 /// <summary>The players who serve as guests, opponents, rankings and friends.</summary>
@@ -133,9 +137,23 @@ static class SimulatedPlayers
         (origin.IsSimulated, origin.HoursAway) = (true, call.Random.Next(LongestAbsenceHours));
     }
 
+    /// <remarks>
+    /// One who has spoken in a room since has logged in no earlier than that: a regular heard in the ticker a minute
+    /// ago would otherwise read in the friend screens as gone for hours.
+    /// </remarks>
     public static void KeepActive(Account player)
     {
         if (player.State<Origin>() is { IsSimulated: true } origin)
-            player.Status.last_login_ts = (int)(player.Call.Now - origin.HoursAway * TimeSpan.SecondsPerHour);
+            player.Status.last_login_ts = (int)
+                Math.Max(player.Call.Now - origin.HoursAway * TimeSpan.SecondsPerHour, origin.LastSeen);
+    }
+
+    /// <summary>Marks a simulated player as about now, as it says something where others read it.</summary>
+    public static void Seen(Account player)
+    {
+        if (player.State<Origin>() is not { IsSimulated: true } origin)
+            return;
+        origin.LastSeen = player.Call.Now;
+        KeepActive(player);
     }
 }
