@@ -70,6 +70,9 @@ public sealed class GrowthTableTests
         Assert.Equal(Tables.Global(GlobalDataId.PLAYER_RANK_MAX), Tables.Get<MasterRankData>().Count);
     }
 
+    /// <summary>An arrival home hears the same line as the last one no more often than one time in this many.</summary>
+    const int MostHeardAlike = 4;
+
     [Fact]
     public void Every_guest_has_a_costume_with_any_card_and_something_to_say()
     {
@@ -86,6 +89,12 @@ public sealed class GrowthTableTests
             );
             Assert.Contains(talk, row =>
                 row is { condition.type: (int)HomeTalkCondition.Type.Touch, probability.normal_touch: > 0 }
+            );
+            // Past the greeting, which opens every visit, an ordinary arrival draws among several lines.
+            Assert.True(
+                talk.Count(row => row is { condition.type: (int)HomeTalkCondition.Type.Default, probability.home: > 0 })
+                    >= MostHeardAlike + 1,
+                $"Guest {card.character_id} has little to say on arriving home."
             );
         }
         Assert.Distinct(RowsOf<MasterHomeTalkDataEntity>().Select(row => row.voice_id));

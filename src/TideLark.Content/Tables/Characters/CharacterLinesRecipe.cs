@@ -41,6 +41,11 @@ public sealed class CharacterLinesRecipe : IRecipe
             When.TouchSensitive,
             new() { sekuhara_touch = Timely, sekuhara_insistent_touch = Usual }
         ),
+        // More small talk, so that an evening of arrivals home does not hear one line each time: after the greeting
+        // the lobby draws among these whenever nothing timely holds.
+        new("idle2", Mood.Smile, Motion: 2, When.Default, new() { home = Usual }),
+        new("idle3", Mood.Calm, Motion: 4, When.Default, new() { home = Usual }),
+        new("idle4", Mood.Joy, Motion: 3, When.Default, new() { home = Usual }),
     ];
 
     static readonly (string Key, string Title, int Level)[] Voices =
