@@ -543,14 +543,16 @@ public sealed class DailyRewardJourneys
             mark.Intersect(label).IsEmpty && glitter.Intersect(label).IsEmpty,
             $"Today's stamp {mark}, glittering to {glitter}, covers \"{day.Text}\" at {label}."
         );
-        // The stamp, and the mark a collected day keeps, leave the reward's icon to be read.
+        // The stamp, and the mark a collected day keeps, leave the reward's icon to be read: they lie on a corner of its
+        // frame, clear of the middle where its picture is.
         var icon = UIGeometry.ScreenRect(slot.GetInChildren<ItemLoader>()!.Object);
+        var picture = new Rect(icon.Center - icon.Size / 3, icon.Size * 2 / 3);
         foreach (var cover in new[] { mark, UIGeometry.ScreenRect(stamp.Object.Parent!) })
         {
             var hidden = cover.Intersect(icon);
             Assert.True(
-                hidden.Width * hidden.Height <= icon.Width * icon.Height / 4,
-                $"The stamp {cover} hides the reward's icon at {icon}."
+                hidden.Width * hidden.Height <= icon.Width * icon.Height / 12 && cover.Intersect(picture).IsEmpty,
+                $"The stamp {cover} hides the reward's picture at {picture} in its icon at {icon}."
             );
         }
     }

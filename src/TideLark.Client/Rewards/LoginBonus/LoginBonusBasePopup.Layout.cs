@@ -57,11 +57,21 @@ partial class LoginBonusBasePopup
     /// <summary>Dark enough that no picture shows through the band.</summary>
     public const float BandAlpha = 0.92f;
 
-    /// <summary>The stamp's size: it sits on the icon's lower right corner, and the reward stays readable beside it.</summary>
-    public const float StampSize = 40;
+    /// <summary>
+    /// The stamp's size: it sits on the corner of the icon's frame, over the frame's rim and the tile beside it, so that
+    /// the reward's picture is whole under it; on the picture's corner it hid much of a coin or a shell.
+    /// </summary>
+    public const float StampSize = 32;
 
-    const float StampX = IconSize / 2 - StampSize / 2 + 6;
-    const float StampY = -4 - IconSize / 2 + StampSize / 2;
+    /// <summary>How far out past the frame's corner the stamp's middle stands, so that only its rim lies on the frame.</summary>
+    const float StampOut = 2;
+
+    const float StampX = IconSize / 2 + StampOut;
+    const float StampY = IconY + IconSize / 2 + StampOut;
+    const float IconY = -4;
+
+    /// <summary>Where the day's name begins, at the tile's left, so that the longest, "Day 28", ends clear of the stamp.</summary>
+    const float DayX = Theme.SmallGap;
 
     /// <summary>One day: its number, the reward and the stamp of a day already collected.</summary>
     protected static SceneObject Slot(out ItemLoader loader, out Image stamp, out CommonTextUI day)
@@ -70,8 +80,9 @@ partial class LoginBonusBasePopup
             .Size(SlotWidth, SlotHeight)
             .Children(
                 Kit.Plate().Fill(),
-                Kit.Note(out day).Bold().TextColor(Theme.Brass).At(Anchor.Top, 0, -10),
-                Kit.ItemIcon(out loader, IconSize).At(0, -4),
+                // The day's name keeps to the left, clear of the stamp and its glitter on the icon's right corner.
+                Kit.Note(out day).Bold().TextColor(Theme.Brass).At(Anchor.TopLeft, DayX, -10),
+                Kit.ItemIcon(out loader, IconSize).At(0, IconY),
                 Kit.Note(out var count).Bold().TextColor(Theme.Foam).At(Anchor.Bottom, 0, 12),
                 Kit.Image(out stamp, Glyph.Check.Sprite()).Tint(Theme.Coral).Size(StampSize).At(StampX, StampY)
             );

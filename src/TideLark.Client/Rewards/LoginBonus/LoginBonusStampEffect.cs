@@ -3,7 +3,8 @@ namespace TideLark.Rewards;
 /// <summary>Today's stamp: it lands with a thump and keeps glittering on the reward until the detail hides it.</summary>
 /// <remarks>
 /// The glitter rises from the disc's rim and flies outward, so that it rings the stamp and the check stays a check: sparks
-/// over the check made it read as a new badge rather than a day received.
+/// over the check made it read as a new badge rather than a day received. It flies no farther than the day's name
+/// beside the stamp.
 /// </remarks>
 public sealed class LoginBonusStampEffect : EffectUI
 {
@@ -31,7 +32,7 @@ public sealed class LoginBonusStampEffect : EffectUI
                             Size / 2
                         );
                         (sparks.Look, sparks.Color, sparks.EndColor) = (ParticleLook.Sparkle, Theme.Foam, Theme.Brass);
-                        (sparks.Size, sparks.Speed, sparks.Lifetime) = ((4, 8), (2, 8), (0.5f, 0.9f));
+                        (sparks.Size, sparks.Speed, sparks.Lifetime) = ((4, 8), (2, 5), (0.5f, 0.9f));
                     })
             );
         animator.Add(
