@@ -207,9 +207,20 @@ public sealed class FrameJourneys
             );
         var lines = shown.LineRects().OrderByDescending(line => line.YMax).ToList();
         var capsule = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object.FindDescendant("Stamina")!);
+        // Set as large as the gold beside it, so that it reads at a glance, as the figures beside it do.
+        var coin = game.Find<HeaderMenuUI>().Object.FindDescendant("Coin")!.SelfAndDescendants().ToHashSet();
+        var gold = DrawnGraphic.OnScreen().Single(item => item.Graphic is Label && coin.Contains(item.Graphic.Object));
+        var (size, goldSize) = (
+            ((Label)shown.Graphic).ShownSize * shown.PixelsPerUnit(),
+            ((Label)gold.Graphic).ShownSize * gold.PixelsPerUnit()
+        );
+        Assert.True(
+            size >= goldSize - 0.01f && size >= CommonTextUI.LeastSize,
+            $"stamina at {size} px, gold at {goldSize}"
+        );
         Assert.Equal(2, lines.Count);
         // The figure over the countdown, apart, each tall enough to read, and both within the capsule's border.
-        Assert.True(lines[0].Y - lines[1].YMax >= 1, $"{lines[0]} over {lines[1]}");
+        Assert.True(lines[0].Y - lines[1].YMax >= 2, $"{lines[0]} over {lines[1]}");
         Assert.All(lines, line => Assert.True(line.Height >= 10, $"a line {line.Height:0.#} px high"));
         Assert.All(lines, line =>
             Assert.True(line.YMax <= capsule.YMax - 2 && line.Y >= capsule.Y + 2, $"{line} in {capsule}")

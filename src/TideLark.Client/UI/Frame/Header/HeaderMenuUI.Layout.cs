@@ -15,6 +15,12 @@ partial class HeaderMenuUI
     /// <summary>As tall as the round buttons beside the capsules, so that a figure and its countdown both read at 4:3.</summary>
     const float ItemHeight = 48;
     const int MostPoints = 10;
+
+    /// <summary>The size of every amount's figure, and of a countdown under it.</summary>
+    public const float FigureSize = 20;
+
+    const float FigureLineSpacing = 0.8f;
+    const float PointedLineSpacing = 0.96f;
     const float PointSize = 7;
 
     /// <summary>
@@ -152,12 +158,17 @@ partial class HeaderMenuUI
             .Row(
                 4,
                 Kit.Icon(glyph, Theme.Margin, color),
-                // A figure over its countdown keeps clear of the capsule's border, on a 4:3 screen too.
+                // A figure over its countdown keeps clear of the capsule's border, on a 4:3 screen too. The stamina's is
+                // set as large as the figures beside it: digits reach neither below the line nor to a capital's accent,
+                // so its lines stand closer than a sentence's and still keep apart. Where points run along the
+                // capsule's foot the countdown keeps to the room they leave it.
                 Kit.Number(out m_txtValues[(int)kind])
-                    .FontSize(20)
+                    .FontSize(FigureSize)
                     .Align(Anchor.Right)
-                    .Set<Label>(figure => figure.LineSpacing = 0.96f)
-                    .Height(ItemHeight - 4)
+                    .Set<Label>(figure =>
+                        figure.LineSpacing = HasCountdown(kind) ? PointedLineSpacing : FigureLineSpacing
+                    )
+                    .Height(ItemHeight - (HasCountdown(kind) ? 4 : 2))
                     .Flex()
             )
             .Padding(
