@@ -5,6 +5,9 @@ public sealed class HomeEventIcon : Component
 {
     public const float Size = 72;
 
+    /// <summary>The picture's height: the disc fills the icon's square, and its label stands below it.</summary>
+    public const float Height = 90;
+
     /// <summary>The manager turns each icon about, so the face is built turned too.</summary>
     public static readonly Vector3 HalfTurn = new(0, -180, 0);
 
@@ -25,7 +28,8 @@ public sealed class HomeEventIcon : Component
     static void Build(SceneObject root, HomeEventIcon icon)
     {
         var face = Kit.Image(out icon.m_image)
-            .Fill()
+            .Size(Size, Height)
+            .At(Anchor.Top)
             .OnClick(() => icon.Clicked?.Invoke(icon))
             .Sound(HomeContentButton.SE_SELECT);
         face.LocalEulerAngles = HalfTurn;
