@@ -64,6 +64,13 @@ public sealed class BannerTests
                 )
             ),
             (
+                "event logo",
+                QuestPicturesRecipe.EventLogo,
+                QuestPicturesRecipe.EventLogoWidth,
+                QuestPicturesRecipe.EventLogoHeight,
+                TideLark.Quests.EventQuestAreaMapView.BannerHeight
+            ),
+            (
                 "intro",
                 EventIntroRecipe.Poster,
                 EventIntroRecipe.PosterWidth,

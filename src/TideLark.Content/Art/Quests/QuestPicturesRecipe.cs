@@ -124,6 +124,17 @@ public sealed class QuestPicturesRecipe : IRecipe
         });
     }
 
+    /// <summary>The event map's logo, its words sized for the height at which the map shows it.</summary>
+    public static Banner EventLogo =>
+        new(Scenery.Festival, FestivalEvent.Title, "Event")
+        {
+            Accent = Palette.Brass,
+            ShownHeight = Quests.EventQuestAreaMapView.BannerHeight,
+        };
+
+    public const int EventLogoWidth = 480,
+        EventLogoHeight = 140;
+
     /// <summary>The event map's logo, boss banner and background, in the event's story bundle.</summary>
     static void EventPictures(RecipeOutput output)
     {
@@ -132,7 +143,7 @@ public sealed class QuestPicturesRecipe : IRecipe
             FileUtil.AssetBundle_Story,
             bundle,
             FestivalEvent.LogoPicture,
-            new Banner(Scenery.Festival, FestivalEvent.Title, "Event") { Accent = Palette.Brass }.Picture(480, 140)
+            EventLogo.Picture(EventLogoWidth, EventLogoHeight)
         );
         output.Picture(
             FileUtil.AssetBundle_Story,

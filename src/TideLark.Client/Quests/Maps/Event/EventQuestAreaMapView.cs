@@ -304,8 +304,10 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     /// beside the side menu; the banner is drawn no higher than leaves the panel under it clear of the chapter strip's
     /// badges.
     /// </summary>
-    const float BannerTop = 156,
-        BannerHeight = 116;
+    const float BannerTop = 156;
+
+    /// <summary>The height at which the event's logo is drawn.</summary>
+    public const float BannerHeight = 116;
 
     [ViewTemplate(ViewId.EventQuestAreaMap)]
     static void Build(SceneObject root, EventQuestAreaMapView view)
