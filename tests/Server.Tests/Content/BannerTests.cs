@@ -178,9 +178,12 @@ public sealed class BannerTests
         {
             var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
             mask[x, y] =
-                Shade(p) >= light && Math.Abs(p.Red - q.Red) > Differs
-                || Math.Abs(p.Green - q.Green) > Differs
-                || Math.Abs(p.Blue - q.Blue) > Differs;
+                Shade(p) >= light
+                && (
+                    Math.Abs(p.Red - q.Red) > Differs
+                    || Math.Abs(p.Green - q.Green) > Differs
+                    || Math.Abs(p.Blue - q.Blue) > Differs
+                );
         }
         return mask;
     }
