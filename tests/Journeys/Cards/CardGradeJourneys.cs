@@ -12,7 +12,7 @@ public sealed class CardGradeJourneys
     {
         var spheres = player.Call.Masters.Get<MasterSphereData>();
         var grades = player.Call.Masters.Get<MasterCardGradeData>();
-        var card = Pupil(player.Cards, row => grades.ByGrade(row.card_id, row.grade), spheres.ById);
+        var card = PupilOf(player);
         var grade = grades.ByGrade(card.card_id, card.grade)!;
         foreach (var slot in GradeSlots.Of(card, grade))
             Give(spheres.ById(slot.SphereId)!, 1);
@@ -27,6 +27,16 @@ public sealed class CardGradeJourneys
             foreach (var (id, needed) in materials)
                 Give(spheres.ById(id)!, needed * count);
         }
+    }
+
+    /// <summary>The player's card that grades up.</summary>
+    internal static UserCardDataEntity PupilOf(Account player)
+    {
+        var (spheres, grades) = (
+            player.Call.Masters.Get<MasterSphereData>(),
+            player.Call.Masters.Get<MasterCardGradeData>()
+        );
+        return Pupil(player.Cards, row => grades.ByGrade(row.card_id, row.grade), spheres.ById);
     }
 
     /// <summary>The slot whose sphere is made and needs the lowest level, so that a grade-up still levels the card.</summary>
@@ -220,9 +230,13 @@ public sealed class CardGradeJourneys
     }
 
     /// <summary>Starts a game with the supplies and opens the detail of the card that grades up.</summary>
-    static Game OpenPupil(out UserCardDataEntity card)
+    internal static Game OpenPupil(
+        out UserCardDataEntity card,
+        (int Width, int Height)? shape = null,
+        Action<Account>? prepare = null
+    )
     {
-        var game = Game.Start(Preset.Veteran, Supply);
+        var game = Game.Start(Preset.Veteran, player => (Supply + prepare)(player), shape: shape);
         try
         {
             card = Pupil(

@@ -5,6 +5,9 @@ public abstract class TLBasePopup : TLBaseScreen
 {
     public const string WindowRootPath = "Prefabs/View/UI/Common/";
 
+    /// <summary>How long a popup that comes up on its own keeps a tap on its dim from closing it: about a glance.</summary>
+    public const float UnbiddenSeconds = 1f;
+
     /// <summary>How long a popup that is ready but for its pictures waits for them before it opens with spinners.</summary>
     public const float LongestPictureWait = 2f;
 
@@ -23,6 +26,7 @@ public abstract class TLBasePopup : TLBaseScreen
     Vector2 m_windowSize = new(500, 400);
     bool m_isCallOpenClose;
     bool m_standsOnFoot;
+    double m_windowOpenedAt;
 
     /// <summary>The frames that a popup can be drawn in.</summary>
     public enum WindowType
@@ -175,6 +179,13 @@ public abstract class TLBasePopup : TLBaseScreen
 
     protected virtual void CreateCaptureImageBG() => Screens.TakeCapture();
 
+    /// <summary>
+    /// How long, from the window's opening, a tap on the dim around it does not close it; none by default. A popup that
+    /// comes up on its own, as the next of a chain or at the end of a show, lands under a tap that the player aimed at
+    /// what stood there before: a tap made before the popup could be seen must not close it unseen.
+    /// </summary>
+    protected virtual float UnseenTapSeconds => 0;
+
     protected virtual void OnCallbackWindow(PopupWindow.Event windowEvent)
     {
         if (windowEvent == PopupWindow.Event.ClickClose)
@@ -183,6 +194,7 @@ public abstract class TLBasePopup : TLBaseScreen
             windowEvent == PopupWindow.Event.ClickInputFilter
             && m_clickInputFilterClose
             && !m_window.IsAnimPlaying
+            && FrameClock.UnscaledNow - m_windowOpenedAt >= UnseenTapSeconds
         )
         {
             OnClickClose();
@@ -269,6 +281,8 @@ public abstract class TLBasePopup : TLBaseScreen
         if (isOpen == m_isCallOpenClose)
             return;
         m_isCallOpenClose = isOpen;
+        if (isOpen)
+            m_windowOpenedAt = FrameClock.UnscaledNow;
         if (TransitionManager.IsInstance)
             Screens.SendOpenClosePopup(isOpen);
     }

@@ -8,6 +8,9 @@ public sealed class CardGradeUpPopup : TLBasePopup
 {
     public const string SE_GRADEUP = "jingle_card_gradeup";
 
+    /// <summary>It comes up as the grade-up's show ends, under a tap aimed at the show's Skip.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     [Wired]
     SceneObject m_nodeTitle = null!,
         m_nodeSkill = null!;

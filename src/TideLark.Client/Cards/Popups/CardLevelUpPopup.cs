@@ -13,6 +13,9 @@ public sealed class CardLevelUpPopup : TLBasePopup
     public const string VOICE_CUE_BASE = "cardlvup@vo_cardlvup";
     const int LevelDigits = 2;
 
+    /// <summary>It comes up after another popup or a result's show, under a tap aimed at what stood there.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     /// <summary>Wide enough that the guest's words stand left of OK at the kit's margin from both, in two lines at most.</summary>
     const float Width = 940;
 

@@ -5,6 +5,9 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
 {
     const string SE_OPEN = "jingle_mission_clear";
 
+    /// <summary>It comes up after another popup of a chain, under a tap aimed at what stood there.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     readonly Sprite m_texTitle = ResultArt.NewStory;
 
     [Wired]

@@ -13,6 +13,9 @@ public sealed partial class QuestResultCharacterLevelUpPopup : TLBasePopup
     const int OpenedNow = 0;
     const int OpensLater = 1;
 
+    /// <summary>One comes up after another, for each level, under a tap aimed at what stood there.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     readonly Sprite m_texTitle = ResultArt.BondUp;
     readonly Sprite[] m_bmpBeforeLv = ResultArt.MistDigits;
     readonly Sprite[] m_bmpAfterLv = ResultArt.BrassDigits;

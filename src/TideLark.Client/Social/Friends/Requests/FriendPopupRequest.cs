@@ -21,14 +21,12 @@ public sealed class FriendPopupRequest : TLBasePopup
     CommonTextUI m_txtPower = null!;
 
     /// <summary>
-    /// How long, from its opening, a tap outside the window does not close it. The popup may come up on its own, as at a
-    /// quest's result where the player is about to tap the result's buttons: a tap aimed before it was seen answers
-    /// nothing.
+    /// The popup may come up on its own, as at a quest's result where the player is about to tap the result's buttons: a
+    /// tap aimed there before it was seen answers nothing.
     /// </summary>
-    const float UnseenSeconds = 1;
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
 
     Result result = Result.Cancel;
-    double m_openedAt;
 
     public enum Result
     {
@@ -80,15 +78,8 @@ public sealed class FriendPopupRequest : TLBasePopup
         m_launcher.InFocus();
     }
 
-    protected override void OnCallbackWindow(PopupWindow.Event windowEvent)
-    {
-        if (windowEvent != PopupWindow.Event.ClickInputFilter || FrameClock.UnscaledNow - m_openedAt >= UnseenSeconds)
-            base.OnCallbackWindow(windowEvent);
-    }
-
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        m_openedAt = FrameClock.UnscaledNow;
         m_icon.SetParams(0, takeover.Card, null, CardThumbnail.ViewMode.Default);
         m_txtNickName.Text = takeover.NickName;
         m_txtRank.Text = Say("FRIEND_REQUEST_RANK", takeover.Rank);
