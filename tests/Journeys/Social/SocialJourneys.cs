@@ -689,18 +689,30 @@ public sealed class SocialJourneys
         game.Tap("Facebook").See("That app is not installed.");
     }
 
-    /// <summary>A request either way leaves the visit's apply button used; its word must not claim that we sent it.</summary>
+    /// <summary>
+    /// A request either way leaves the visit's apply button used; its word tells one the player sent from one the other
+    /// sent, which the player answers among the received requests. A request that came to the player once read as
+    /// pending, as if the player had sent it.
+    /// </summary>
     [Theory]
-    [InlineData(1280)]
-    [InlineData(960)]
-    public void A_visit_to_a_player_who_asked_us_shows_the_request_as_pending(int width)
+    [InlineData(1280, FriendStatus.Accept, "Request received")]
+    [InlineData(960, FriendStatus.Accept, "Request received")]
+    [InlineData(1280, FriendStatus.Request, "Request sent")]
+    public void A_visits_used_apply_button_says_which_way_the_request_went(int width, FriendStatus status, string word)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        game.SkipTime(TimeSpan.FromMinutes(6)).Until(() => BadgeManager.Instance.BadgeData.friendState);
-        game.GoTo(SceneId.FriendManage).Tap("Requests").Wait(1).Tap("Visit").WaitFor(ViewId.VisitUser);
-        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot($"visit-asked-us-{width}");
-        game.See("Request pending");
-        Assert.False(game.Shows("Requested"));
+        var other = game.OnServer(player =>
+        {
+            var stranger = player.Call.Others.First(other =>
+                other.IsSimulated && player.FriendStatusOf(other) == (int)FriendStatus.None
+            );
+            player.Relate(stranger, status);
+            return stranger.Id;
+        });
+        game.GoTo(SceneId.VisitUser, new VisitUserView.TakeOverParameter(other)).WaitFor(ViewId.VisitUser);
+        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot($"visit-{word}-{width}");
+        game.See(word);
+        Assert.False(game.Shows(status == FriendStatus.Accept ? "Request sent" : "Request received"));
     }
 
     [Fact]

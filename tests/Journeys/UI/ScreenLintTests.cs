@@ -510,15 +510,15 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Kit.Group()
                         .Skin(Skins.Primary)
                         .Size(Theme.ButtonSize)
-                        .Children(Kit.Text("VISIT_USER_APPLYING").Fill(8)),
+                        .Children(Kit.Text(out var words).Fill(8).With<Label>(_ => words.Text = "Request pending")),
                 ],
                 "words laid over a pill clear of its ends, and a pill button's caption" =>
                 [
                     Kit.Image(Skins.Primary)
                         .Size(Theme.ButtonSize)
                         .At(0, 60)
-                        .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLYING"))),
-                    Kit.Primary("VISIT_USER_APPLYING").At(0, -60),
+                        .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLIED"))),
+                    Kit.Primary("VISIT_USER_APPLIED").At(0, -60),
                 ],
                 "a button's one word set as it was, broken across lines" =>
                 [
@@ -526,9 +526,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 ],
                 "a button's two words set as they were, wrapped where a smaller size fits one line" =>
                 [
-                    Caption("VISIT_USER_APPLYING", 160, oneLine: false),
+                    Caption("VISIT_USER_APPLIED", 160, oneLine: false),
                 ],
-                "a button's two words shrunk onto one line" => [Caption("VISIT_USER_APPLYING", 160, oneLine: true)],
+                "a button's two words shrunk onto one line" => [Caption("VISIT_USER_APPLIED", 160, oneLine: true)],
                 "a reward's range wrapped in its narrow box while its row's middle stands empty" =>
                 [
                     RewardRow("x1,080～1,620", 0),

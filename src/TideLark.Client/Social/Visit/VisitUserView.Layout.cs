@@ -34,7 +34,10 @@ partial class VisitUserView
                         .Children(Kit.OverPill(Kit.Text(out view.m_commonTextTimeLeft)).As(out view.m_goHonorFilter)),
                     Kit.Primary(out view.m_commonButtonFriendApply, "FRIEND_MANAGE_BTN_ADD", view.ClickFirendApply)
                         .Hidden()
-                        .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLYING")).As(out view.m_goFriendApplyFilter))
+                        .Children(
+                            Kit.OverPill(Kit.Text(out view.m_commonTextApplyState, "VISIT_USER_APPLYING"))
+                                .As(out view.m_goFriendApplyFilter)
+                        )
                 )
                 .As(out view.m_playerBar)
                 .Padding(Theme.Gap, Theme.SmallGap)

@@ -23,6 +23,9 @@ public sealed partial class VisitUserView : TLBaseView
     SceneObject m_goFriendApplyFilter = null!;
 
     [Wired]
+    CommonTextUI m_commonTextApplyState = null!;
+
+    [Wired]
     CommonButtonUI m_buttonRoomChatChannel = null!;
 
     [Wired]
@@ -88,7 +91,10 @@ public sealed partial class VisitUserView : TLBaseView
             result =>
             {
                 if (result == FriendPopupRequest.Result.Success)
+                {
+                    m_commonTextApplyState.Text = Say("VISIT_USER_APPLYING");
                     UpdateUserType(UserType.ApplyingFriend);
+                }
             }
         );
 
@@ -160,9 +166,16 @@ public sealed partial class VisitUserView : TLBaseView
         if (isFriend)
             UpdateUserType(m_lastGreetTime <= 0 ? UserType.FriendCanSendBond : UserType.FriendAlreadyBondSend);
         else
+        {
+            // Either way an open request leaves the apply button used; its word says which way the request went, so a
+            // player asked by this one knows to answer it among the received requests.
+            m_commonTextApplyState.Text = Say(
+                m_userData.friend_status == (int)FriendStatus.Accept ? "VISIT_USER_APPLIED" : "VISIT_USER_APPLYING"
+            );
             UpdateUserType(
                 m_userData.friend_status == (int)FriendStatus.None ? UserType.NoRelation : UserType.ApplyingFriend
             );
+        }
     }
 
     void UpdateUserType(UserType type)
