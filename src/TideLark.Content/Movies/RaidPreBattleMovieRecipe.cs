@@ -17,6 +17,8 @@ public sealed class RaidPreBattleMovieRecipe : IRecipe
         BandMiddle = -Height / 2 + BandHeight / 2,
         NameLine = -232;
 
+    public const int SovereignSide = 1000;
+
     public void Make(RecipeOutput output) => output.Download($"Movie/UI/Raid/{RaidBosses.PreBattleMovie}.usm", Film());
 
     /// <summary>The film's bytes, as the raid's replay plays them.</summary>
@@ -47,15 +49,13 @@ public sealed class RaidPreBattleMovieRecipe : IRecipe
             .Scale((0, 1, 0.6f), (70, 1, 1.3f))
             .Fade((0, 0.4f), (60, 1));
 
-        var sovereign = Stills.Cutout(1000, 1000, pen =>
-            pen.Haloed(Violet.WithAlpha(0.7f), 22, () => pen.At(500, 500, 1.7f, new ChimeraPainter(pen, boss).Paint))
-        );
+        // It comes to rest with its crown inside the 720 rows a 16:9 window shows and its face above the band.
         movie
-            .Layer(sovereign, all)
+            .Layer(Texture.Decode(Sovereign()), all)
             .During(50)
             .Eased(Ease.OutCubic)
-            .Move((0, 0, -760), (70, 0, -40), (Frames - 50, 0, 10))
-            .Scale((0, 0.8f), (70, 1.05f), (Frames - 50, 1.12f))
+            .Move((0, 0, -760), (70, 0, -60), (Frames - 50, 0, -35))
+            .Scale((0, 0.7f), (70, 0.82f), (Frames - 50, 0.86f))
             .Fade((0, 0), (20, 1));
 
         var lightning = movie.Fill(Foam, all).Sized(Width, Height).Additive();
@@ -64,7 +64,7 @@ public sealed class RaidPreBattleMovieRecipe : IRecipe
         movie.Layer(rain, all).Repeat(10).Move((0, 40, 60), (10, 0, -60)).Fade((0, 0.7f));
 
         // The band is solid: the sovereign's arms showing through it behind the words make them hard to read. It
-        // holds the name as well, since the sovereign fills the picture and its crown reaches past the top.
+        // holds the name as well, since the sovereign fills the rows above it.
         movie.Fill(Ink, all).Sized(Width, BandHeight).At(0, BandMiddle).During(110).Fade((0, 0), (10, 1));
         movie
             .Layer(Stills.Caption("The sovereign rises to meet you"), all)
@@ -80,6 +80,14 @@ public sealed class RaidPreBattleMovieRecipe : IRecipe
             .Fade((0, 0), (10, 1));
         return movie.ToBytes();
     }
+
+    /// <summary>The sovereign as the film shows it, haloed, on a square of <see cref="SovereignSide"/>.</summary>
+    public static byte[] Sovereign() =>
+        Painting.Cutout(SovereignSide, SovereignSide, pen =>
+            pen.Haloed(Violet.WithAlpha(0.7f), 22, () =>
+                pen.At(SovereignSide / 2, SovereignSide / 2, 1.7f, new ChimeraPainter(pen, RaidBosses.Boss).Paint)
+            )
+        );
 
     static void PaintRain(Pen pen)
     {

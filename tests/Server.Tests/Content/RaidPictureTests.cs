@@ -73,6 +73,54 @@ public sealed class RaidPictureTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(5)));
     }
 
+    /// <summary>
+    /// Once its band is up the pre-battle film comes to rest on the sovereign, and a 16:9 window shows only the middle
+    /// 720 rows of it: what it paints, crown to arms, stands within those rows, most of it above the band. The crown once
+    /// ran past the top of the window.
+    /// </summary>
+    [Fact]
+    public void The_pre_battle_film_rests_on_the_whole_sovereign_within_what_a_wide_window_shows()
+    {
+        const float Shown = 360 - 8;
+        const int BandUp = 120;
+        var (top, bottom) = PaintedRows(RaidPreBattleMovieRecipe.Sovereign());
+        var movie = Movie.Read(RaidPreBattleMovieRecipe.Film());
+        var list = new DrawList();
+        List<string> faults = [];
+        // The last frame has faded out and draws nothing.
+        for (var frame = BandUp; frame < movie.FrameCount - 1; frame++)
+        {
+            list.Clear();
+            movie.Draw(list, frame);
+            var quads = Quads(list);
+            var band = quads.Single(quad =>
+                quad.Plain && quad.Box.Width >= movie.Width && quad.Box.Height < movie.Height
+            );
+            var sovereign = quads.Single(quad =>
+                !quad.Plain && MathF.Abs(quad.Box.Width - quad.Box.Height) < 1 && quad.Box.Width > movie.Width / 2f
+            );
+            // Picture rows run down from the top; the film's rise up from its foot.
+            var scale = sovereign.Box.Height / RaidPreBattleMovieRecipe.SovereignSide;
+            var (high, low) = (sovereign.Box.YMax - top * scale, sovereign.Box.YMax - bottom * scale);
+            if (high > Shown)
+                faults.Add($"frame {frame}: the crown reaches {high:0}, past the {Shown} a 16:9 window shows");
+            if (high - band.Box.YMax < 2f / 3 * (high - low))
+                faults.Add(
+                    $"frame {frame}: the band at {band.Box.YMax:0} hides the sovereign from {high:0} to {low:0}"
+                );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(5)));
+    }
+
+    /// <summary>The first and last rows of a cutout that hold more than a trace of paint.</summary>
+    static (int Top, int Bottom) PaintedRows(byte[] picture)
+    {
+        using var bitmap = SKBitmap.Decode(picture);
+        bool Painted(int y) => Enumerable.Range(0, bitmap.Width).Any(x => bitmap.GetPixel(x, y).Alpha > 24);
+        var rows = Enumerable.Range(0, bitmap.Height);
+        return (rows.First(Painted), rows.Last(Painted));
+    }
+
     /// <summary>The quads of a drawn frame in their order, each a layer: where, how opaque, and whether a plain fill.</summary>
     static List<(Rect Box, float Alpha, bool Plain)> Quads(DrawList list)
     {
