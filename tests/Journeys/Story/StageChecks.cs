@@ -122,6 +122,50 @@ static class StageChecks
     }
 
     /// <summary>
+    /// Fails when a choice's words read cramped: a line of a broken caption left with one word while the caption has
+    /// words enough for two a line, or letters nearer a sparkle on the button's face than the kit's margin.
+    /// </summary>
+    public static Game AssertChoicesRead(this Game game)
+    {
+        var choice = game.World.FindComponent<StoryChoice>()!.Object;
+        var scale = choice.GetInParent<Canvas>()!.ScaleFactor;
+        var inks = DrawnGraphic.OnScreen().ToDictionary(item => item.Graphic.Object, item => item.InkRect());
+        foreach (var button in choice.GetAllInChildren<CommonButtonUI>())
+        {
+            var caption = button.Label!;
+            var lines = LinesOf(caption);
+            var words = caption.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+            Assert.False(
+                words >= 2 * lines.Count && lines.Exists(line => !line.Contains(' ')),
+                $"\"{caption.Text}\" is set as {string.Join(" / ", lines)}."
+            );
+            var letters = inks[caption.Object];
+            foreach (var sparkle in button.Object.Children.Where(child => child != caption.Object))
+            {
+                var box = UIGeometry.ScreenRect(sparkle);
+                var room = box.Center.X < letters.Center.X ? letters.X - box.XMax : box.X - letters.XMax;
+                Assert.True(
+                    room >= Theme.Margin * scale - 1,
+                    $"\"{caption.Text}\" lies {room / scale:0} units from a sparkle at {box}."
+                );
+            }
+        }
+        return game;
+    }
+
+    /// <summary>The lines of a text as set, without the spaces at their ends.</summary>
+    static List<string> LinesOf(Label label)
+    {
+        var characters = label.Block.Characters;
+        return Enumerable
+            .Range(0, Math.Min(characters.Length, label.Text.Length))
+            .GroupBy(i => label.Block.Characters[i].Origin.Y)
+            .Select(line => string.Concat(line.Select(i => label.Text[i])).Trim())
+            .Where(line => line.Length > 0)
+            .ToList();
+    }
+
+    /// <summary>
     /// Waits for the figures to stand still, then compares screen boxes: the heads as the screen shows the stage's
     /// picture, which a squarer window than 16:9 cuts at its sides, with what lies over the screen.
     /// </summary>

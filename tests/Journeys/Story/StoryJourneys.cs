@@ -378,6 +378,21 @@ public sealed class StoryJourneys
         ReadUntil(game, () => !StoryManager.IsInstance);
     }
 
+    /// <summary>
+    /// A choice beside a figure in the middle of the stage stands in the room at its side, narrowed at 4:3: its words
+    /// still break evenly and keep off its sparkles. At 960 "It still works. I came." once broke after "I".
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_choice_beside_a_figure_reads_at_either_shape(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        Play(game, "story_chara_0001_01");
+        ReadUntil(game, () => Story.IsWaitChoice).Wait(3).Shot($"story-choice-beside-{width}");
+        game.AssertChoicesClearOfFaces().AssertChoicesStacked().AssertChoicesRead();
+    }
+
     static Game Play(Game game, string script, int id = 0) =>
         game.GoTo(
             SceneId.Story,

@@ -22,6 +22,13 @@ public sealed class StoryChoice : Component
     /// </summary>
     const float NarrowestButton = 280;
 
+    /// <summary>Where a sparkle's middle stands in from the button's end, and how large it is.</summary>
+    const float SparkleInset = 22,
+        SparkleSize = 20;
+
+    /// <summary>The words keep the kit's margin from the sparkles on either side of them.</summary>
+    const float CaptionInset = SparkleInset + SparkleSize / 2 + Theme.Margin;
+
     static readonly Vector2 s_buttonSize = new(480, 80);
 
     string[] m_label = [];
@@ -110,9 +117,15 @@ public sealed class StoryChoice : Component
             .Size(s_buttonSize)
             .At(Anchor.Center)
             .Children(
-                Kit.Text(out var caption).FontSize(24).Bold().NoMarkup().Fill(52, 4, 52, 4),
-                Kit.Icon(Glyph.Sparkle, 20, Theme.Brass).At(Anchor.Left, 22),
-                Kit.Icon(Glyph.Sparkle, 20, Theme.Brass).At(Anchor.Right, -22)
+                // A choice broken in two reads as one thought when its lines are even, not a word left alone.
+                Kit.Text(out var caption)
+                    .FontSize(24)
+                    .Bold()
+                    .NoMarkup()
+                    .Fill(CaptionInset, 4, CaptionInset, 4)
+                    .Set<Label>(words => words.BalancesLines = true),
+                Kit.Icon(Glyph.Sparkle, SparkleSize, Theme.Brass).At(Anchor.Left, SparkleInset),
+                Kit.Icon(Glyph.Sparkle, SparkleSize, Theme.Brass).At(Anchor.Right, -SparkleInset)
             )
             .OnClick(out var button)
             .Sound("se_dicision");
