@@ -675,6 +675,46 @@ public sealed class ArrivalJourneys
     }
 
     /// <summary>
+    /// While an unlock's show flies the view from node to node, every sign's tag keeps the kit's small gap below the
+    /// header's line, however high its node passes. The Quest sign's "Event on now!" once hung from the line.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_signs_tags_keep_below_the_header_while_an_unlock_show_flies_the_view(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
+        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var home = game.Find<HomeView>();
+        var (closest, tags) = (float.MaxValue, 0);
+        game.PassArrivalUntil(() =>
+        {
+            foreach (var room in RoomUnderHeader())
+            {
+                closest = Math.Min(closest, room);
+                tags++;
+            }
+            return home.HasArrived;
+        });
+        Assert.True(tags > 0, "No tag showed during the arrival.");
+        Assert.True(closest >= Theme.SmallGap - 0.5f, $"A tag came within {closest:0.#} units of the header's line.");
+
+        // How far below the header's line each tag that shows over a sign stands, in the canvas's units.
+        IEnumerable<float> RoomUnderHeader()
+        {
+            if (game.World.FindComponent<HeaderMenuUI>() is not { Object: { ActiveInHierarchy: true } header })
+                yield break;
+            var (line, scale) = (UIGeometry.ScreenRect(header).Y, header.GetInParent<Canvas>()!.ScaleFactor);
+            foreach (var sign in game.World.FindComponents<HomeContentButton>())
+                if (sign.Tag is { ActiveInHierarchy: true } tag && UIGeometry.ShownScreenRect(tag) is var shown)
+                    if (shown.X < Display.Width && shown.XMax > 0 && UIGeometry.GroupAlpha(tag) > 0.5f)
+                        yield return (line - shown.YMax) / scale;
+        }
+    }
+
+    /// <summary>
     /// While an unlock's show flies the view to its node, the chat's line holds back: the node's sign rises to where the
     /// line stands, and its lock breaks there. A line that came meanwhile slides in once the view is back.
     /// </summary>

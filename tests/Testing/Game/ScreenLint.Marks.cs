@@ -30,11 +30,11 @@ partial class ScreenLint
     {
         foreach (var tag in drawn.Where(seen => IsTag(seen.Graphic)))
         {
-            var parts = drawn.Where(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen));
             // Only a tag with a pointer stands over what it names; one without, as "READY" on a portrait's edge, is
             // pinned to it.
-            if (parts.Count() < 2)
+            if (!HasPointer(tag, drawn))
                 continue;
+            var parts = drawn.Where(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen));
             // A tag that lies wholly on a plate, as "NEW" in an entry's corner, is that plate's label, and may lie on
             // what the plate holds.
             var labelled = drawn
@@ -69,8 +69,8 @@ partial class ScreenLint
     }
 
     /// <summary>
-    /// A speaker's name tag on the top edge of voice words under the header that reaches within the kit's small gap of
-    /// the header's foot: it reads as hung from the header's line.
+    /// A speaker's name tag on the top edge of voice words under the header, or a tag pointing at what a sign offers,
+    /// that reaches within the kit's small gap of the header's foot: it reads as hung from the header's line.
     /// </summary>
     static IEnumerable<LintFinding> TagsUnderHeader(string view, List<Seen> drawn)
     {
@@ -83,7 +83,8 @@ partial class ScreenLint
         var gap = Theme.SmallGap * pixels - Tolerance;
         foreach (
             var tag in drawn.Where(seen =>
-                IsTag(seen.Graphic) && seen.Graphic.Object.GetInParent<TalkCaption>() is not null
+                IsTag(seen.Graphic)
+                && (seen.Graphic.Object.GetInParent<TalkCaption>() is not null || HasPointer(seen, drawn))
             )
         )
         {
@@ -99,6 +100,10 @@ partial class ScreenLint
         }
     }
 
+    /// <summary>Whether a tag is drawn with a pointer under its plate, as one standing over what it names.</summary>
+    static bool HasPointer(Seen tag, List<Seen> drawn) =>
+        drawn.Count(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen)) >= 2;
+
     /// <summary>
     /// A tag without a pointer, as "NEW" on a card, whose painted pixels lie on those of an emblem: a small picture that
     /// is not the plate the tag lies wholly on, as the card's grade beside its picture. The emblem reads as hidden under
@@ -109,10 +114,7 @@ partial class ScreenLint
         for (var i = 0; i < drawn.Count; i++)
         {
             var tag = drawn[i];
-            if (
-                !IsTag(tag.Graphic)
-                || drawn.Count(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen)) >= 2
-            )
+            if (!IsTag(tag.Graphic) || HasPointer(tag, drawn))
                 continue;
             var labelled = drawn
                 .Where(plate => IsPicture(plate) && !IsGround(plate) && Contains(plate.Visible, tag.Visible))

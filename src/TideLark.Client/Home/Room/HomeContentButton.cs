@@ -43,6 +43,9 @@ public sealed partial class HomeContentButton : Component
     SceneObject? obj3dPlane;
 
     public SceneObject BadgeObject => m_badge;
+
+    /// <summary>The tag over the sign that points at what it offers, shown while it has words.</summary>
+    public SceneObject Tag => m_messageBg;
     public RectLayout ButtonRect => m_imageButton.Object.Rect;
 
     /// <summary>The sign's plate as drawn, open or locked, without the room for taps round it.</summary>
