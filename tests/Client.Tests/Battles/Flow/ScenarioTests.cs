@@ -130,6 +130,45 @@ public sealed class ScenarioTests : AssetFixture
         }
     }
 
+    /// <summary>
+    /// A spoken line's window stands in the middle of the screen's foot at either shape, as the story reader's does, and
+    /// nothing of the battle's own is pressable beside it: it once stood off to the left, clear of switches already away.
+    /// </summary>
+    [Fact]
+    public void A_spoken_lines_window_stands_in_the_middle_with_the_battles_buttons_away()
+    {
+        var view = BattleManager.Instance.BattleView!;
+        var window = view.Object.GetInChildren<StoryTextManager>()!.Object;
+        try
+        {
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (960, 720)])
+            {
+                Display.FitWindow(width, height);
+                Begin("serif:Perrin:Look!:1000");
+                Assert.False(Ends(frames: 90));
+
+                var (shown, screen) = (UIGeometry.ScreenRect(window), UIGeometry.ScreenRect(view.Object));
+                Assert.True(window.ActiveInHierarchy && shown.Width > 0, $"no window at {width} x {height}");
+                Assert.Equal(screen.Center.X, shown.Center.X, 1f);
+                var band = shown with { X = screen.X, Width = screen.Width };
+                Assert.Empty(
+                    view.Object.GetAllInChildren<Button>()
+                        .Where(button =>
+                            button.Object.ActiveInHierarchy && UIGeometry.ScreenRect(button.Object).Overlaps(band)
+                        )
+                        .Select(button => button.Object.Name)
+                );
+                UserInput.SendPointer(Vector2.One, isDown: true);
+                Assert.True(Ends(frames: 5), $"no end at {width}");
+                UserInput.SendPointer(Vector2.One, isDown: false);
+            }
+        }
+        finally
+        {
+            Display.FitWindow(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
+    }
+
     void Begin(string? script)
     {
         var (folder, bundle, asset) = StoryManager.SplitFilePath(BattleScenarioManager.PathOf(Name));

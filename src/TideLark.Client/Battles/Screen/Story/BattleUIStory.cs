@@ -1,11 +1,11 @@
 namespace TideLark.Battles.Screen;
 
-/// <summary>Shows a story in the middle of a battle: a text window, three picture layers and a tap marker.</summary>
+/// <summary>
+/// Shows a story in the middle of a battle: a text window, three picture layers and a tap marker. The window stands in
+/// the middle of the screen's foot, as the story reader's does: the battle puts its buttons away while a story plays.
+/// </summary>
 public sealed partial class BattleUIStory : Component
 {
-    /// <summary>The window stands a little left of the middle, clear of the speed and auto buttons.</summary>
-    const float WindowShift = -48;
-
     /// <summary>The name of the marker that asks for a tap, beside the window rather than in it.</summary>
     public const string TapMarkName = "StoryTapMark";
 
@@ -93,11 +93,11 @@ public sealed partial class BattleUIStory : Component
                 Kit.Group()
                     .Named("MessageWindow")
                     .Size(StoryTextManager.WindowSize)
-                    .At(Anchor.Bottom, WindowShift, Theme.Gap)
+                    .At(Anchor.Bottom, 0, Theme.Gap)
                     .As(out story.m_messageWindow),
                 Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
                     .Named(TapMarkName)
-                    .At(Anchor.Bottom, WindowShift + StoryTextManager.WindowSize.X / 2 - 48, 36)
+                    .At(Anchor.Bottom, StoryTextManager.WindowSize.X / 2 - 48, 36)
                     .Bobbing(y: 5)
                     .Hidden()
                     .As(out story.m_tap)
