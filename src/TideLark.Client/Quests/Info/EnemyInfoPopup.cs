@@ -6,6 +6,9 @@ public sealed class EnemyInfoPopup : TLBasePopup
     const float ITEM_OFFSET_Y = 7;
     const int MostRows = 5;
 
+    /// <summary>The tallest the list stands, past which its rows scroll: it keeps the window within 600.</summary>
+    public const float ListMost = 470;
+
     [Wired]
     ScrollView m_list = null!;
 
@@ -36,8 +39,8 @@ public sealed class EnemyInfoPopup : TLBasePopup
     [ViewTemplate(ViewId.EnemyInfoPopup)]
     static void Build(SceneObject root, EnemyInfoPopup popup) =>
         popup
-            .Window(820, 600)
-            .Titled("QUEST_AREA_ENEMY_POPUP_TITLE", Kit.ScrollColumn(out popup.m_list, ITEM_OFFSET_Y).Flex());
+            .Window(820)
+            .Titled("QUEST_AREA_ENEMY_POPUP_TITLE", Kit.FittedColumn(out popup.m_list, ListMost, ITEM_OFFSET_Y).Wide());
 
     /// <summary>The quest's enemy rows.</summary>
     public sealed record TakeOverParameter(List<IMasterQuestEnemyDataEntity> Enemies) : ITransitionTakeOverParameter;

@@ -33,7 +33,12 @@ public sealed class RewardInfoPopup : TLBasePopup
 
     [ViewTemplate(ViewId.RewardInfoPopup)]
     static void Build(SceneObject root, RewardInfoPopup popup) =>
-        popup.Window(820, 600).Titled("QUEST_AREA_REWARD_POPUP_TITLE", Kit.ScrollColumn(out popup.m_list, 8).Flex());
+        popup
+            .Window(820)
+            .Titled(
+                "QUEST_AREA_REWARD_POPUP_TITLE",
+                Kit.FittedColumn(out popup.m_list, EnemyInfoPopup.ListMost, 8).Wide()
+            );
 
     /// <summary>The quest to describe.</summary>
     public sealed record TakeOverParameter(int QuestID) : ITransitionTakeOverParameter;

@@ -38,6 +38,22 @@ partial class Kit
             .With<WholeRows>(rows => (rows.View, rows.Foot) = (shown, ListMargin));
     }
 
+    /// <summary>
+    /// A column that scrolls, with a bar, as high as its rows up to <paramref name="most"/>: a window that fits its
+    /// content then ends below the last row rather than on an empty band.
+    /// </summary>
+    public static SceneObject FittedColumn(
+        out ScrollView view,
+        float most,
+        float gap = Theme.SmallGap,
+        params IEnumerable<SceneObject> children
+    )
+    {
+        var root = ScrollColumn(out view, gap, children).Height(most);
+        var shown = view;
+        return root.With<FittedRows>(rows => (rows.View, rows.Most) = (shown, most));
+    }
+
     /// <summary>A row that scrolls sideways.</summary>
     public static SceneObject ScrollRow(
         out ScrollView view,
