@@ -30,10 +30,20 @@ public sealed class ResultJourneys
             ]
         );
 
-        // The gauge fills, and the cheer springs up as it passes a rank.
+        // The gauge fills, and the cheer springs up above it as it passes a rank, clear of the fill it tells of.
         game.Until(() => game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_RANK_UP")))
             .Wait(0.3f)
             .Shot("result-rank-up");
+        var player = game.Find<QuestResultPlayerUI>().Object;
+        var (cheer, bar) = (
+            DrawnGraphic
+                .OnScreen()
+                .Single(item => item.Graphic.Object.Name == "Words" && item.Graphic.Object.IsWithin(player))
+                .InkRect(),
+            UIGeometry.ScreenRect(player.FindDescendant(nameof(Kit.Gauge))!)
+        );
+        Assert.True(cheer.YMax > bar.YMax && cheer.Y >= bar.YMax - 1, $"the cheer {cheer} lies on the rank bar {bar}");
+        Assert.True(UIGeometry.ScreenRect(player).Contains(cheer.Center), $"the cheer {cheer} left its plate");
         List<ViewId> popups = [];
         while (
             game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup

@@ -5,6 +5,9 @@ public sealed class QuestResultPlayerUI : Component
 {
     const float m_gaugeAdd = 0.01f;
 
+    /// <summary>The cheer's height: the room between the plate's top and the bar's, in a plate as high as the panel's row.</summary>
+    const float CheerHeight = 24;
+
     [Wired]
     CommonTextUI m_textRank = null!,
         m_textExp = null!;
@@ -77,8 +80,10 @@ public sealed class QuestResultPlayerUI : Component
                     .Flex()
                     .Children(
                         ResultKit.GaugeFlash(out player.m_gaugeEffect),
-                        // The plate has no room above the bar, so the cheer springs up on it.
-                        ResultKit.Cheer(out player.m_textEffect, "QUEST_RESULT_RANK_UP")
+                        // The cheer springs up above the bar, on the plate, rather than over the fill it tells of.
+                        ResultKit
+                            .Cheer(out player.m_textEffect, "QUEST_RESULT_RANK_UP", CheerHeight)
+                            .At(Anchor.Top, 0, CheerHeight)
                     ),
                 Kit.Caption("QUEST_RESULT_EXP"),
                 Kit.Number(out player.m_textExp).Tint(Theme.Glass)
