@@ -7,6 +7,7 @@ partial class ScreenLint
     public const string HighlightOnButton = "tutorial frame touching another button";
     public const string HighlightAtEdge = "tutorial frame at the window's edge";
     public const string HandOnBadge = "tutorial hand on a badge";
+    public const string HighlightOnMark = "tutorial frame or ring across a mark";
 
     /// <summary>The least room, in pixels, between a lesson's frame or ring as drawn and the window's edge.</summary>
     const float HighlightEdgeRoom = 4;
@@ -92,6 +93,58 @@ partial class ScreenLint
                 yield return new(view, HighlightOnButton, button.Object.Path, reach.Intersect(area), frame.ToString());
             }
         }
+    }
+
+    /// <summary>
+    /// A small picture that a lesson's frame or ring runs across rather than round, as the "+" on a slot's rim half in
+    /// the ring: the line cuts the mark that tells the player what the control holds, its own or a neighbour's. A
+    /// picture as large as the frame is the control's face, which the frame goes round by its own rules.
+    /// </summary>
+    static IEnumerable<LintFinding> HighlightsOnMarks(string view, List<Seen> drawn)
+    {
+        foreach (var highlight in World.Current.FindComponents<EffectButtonHighlight>())
+        {
+            if (!IsShown(highlight.Frame))
+                continue;
+            var frame = UIGeometry.ScreenRect(highlight.Frame);
+            var (inner, isRound) = (Inset(frame, FrameLine), highlight.EffectType == EffectButtonHighlight.Type.Circle);
+            var largest = Math.Min(frame.Width, frame.Height) / 2;
+            foreach (var mark in drawn)
+            {
+                var area = Inset(mark.Visible, Tolerance / 2);
+                if (
+                    !IsPicture(mark)
+                    || mark.Item.Alpha <= Faint
+                    || IsHollow(mark)
+                    || area.IsEmpty
+                    || Math.Max(mark.Visible.Width, mark.Visible.Height) > largest
+                    || mark.Graphic.Object.GetInParent<InteractiveTutorialUI>() is not null
+                    || mark.Graphic.Object.IsWithin(highlight.Object)
+                )
+                    continue;
+                var crossed = isRound
+                    ? TouchesEllipse(frame, area) && !WithinEllipse(inner, area)
+                    : area.Overlaps(frame) && !Contains(inner, area);
+                if (crossed)
+                    yield return new(
+                        view,
+                        HighlightOnMark,
+                        mark.Graphic.Object.Path,
+                        mark.Visible,
+                        $"the tutorial's frame at {frame}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>Whether a rectangle reaches into the ellipse inscribed in another.</summary>
+    static bool TouchesEllipse(Rect ellipse, Rect rect)
+    {
+        var half = ellipse.Size / 2;
+        if (half.X <= 0 || half.Y <= 0)
+            return false;
+        var nearest = (Vector2.Clamp(ellipse.Center, rect.Min, rect.Max) - ellipse.Center) / half;
+        return nearest.LengthSquared() < 1;
     }
 
     /// <summary>

@@ -204,6 +204,7 @@ public static partial class ScreenLint
         findings.AddRange(HighlightsOnButtons(view));
         findings.AddRange(HighlightsAtEdge(view));
         findings.AddRange(HandsOnBadges(view, drawn));
+        findings.AddRange(HighlightsOnMarks(view, drawn));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));

@@ -3,7 +3,18 @@ namespace TideLark.Cards;
 /// <summary>A card's sphere slot, with a mark that tells whether it can be filled.</summary>
 public sealed class SpherePlusButtonUI : Component
 {
-    const float MarkSize = 36;
+    /// <summary>The mark's side: a badge's, which reads at a glance and leaves most of the sphere in sight.</summary>
+    const float MarkSize = 28;
+
+    /// <summary>
+    /// How far from the slot's centre the mark's outer corner reaches. The mark sits on the slot's lower right inside
+    /// its round, as a badge on a round button: a ring drawn round the slot at its rim, as the lesson draws one, goes
+    /// round the mark as well, where a mark half past the rim would lie under the ring's line.
+    /// </summary>
+    const float MarkReach = 40;
+
+    /// <summary>The mark's centre from the slot's centre, along each axis: its outer corner on <see cref="MarkReach"/>.</summary>
+    static float MarkOffset => MarkReach / MathF.Sqrt(2) - MarkSize / 2;
 
     static readonly Sprite s_green = Mark("PlusGreen", Theme.Club),
         s_yellow = Mark("PlusYellow", Theme.Brass);
@@ -60,7 +71,7 @@ public sealed class SpherePlusButtonUI : Component
             .Children(
                 Templates.Draft(out slot.m_sphereButton).Fill(),
                 Kit.Image(out slot.m_imagePlus, s_green)
-                    .At(Anchor.BottomRight)
+                    .At(MarkOffset, -MarkOffset)
                     .Blinking(0.5f)
                     .As(out slot.m_animator)
                     .Hidden()
@@ -71,7 +82,7 @@ public sealed class SpherePlusButtonUI : Component
         Brush.Skin(name, MarkSize, MarkSize, 0, brush =>
             Glyph.Plus.Paint(
                 brush.Canvas,
-                brush.Round(MarkSize / 2).Fill(color).Edge(2, Theme.Ink).Inset(6).Area,
+                brush.Round(MarkSize / 2).Fill(color).Edge(2, Theme.Ink).Inset(5).Area,
                 Theme.Ink
             )
         );
