@@ -65,20 +65,37 @@ partial class CardDetailView
     /// How much lower the panel's foot stands in a canvas as tall as a 4:3 window's, which has that much more room below
     /// its middle, so that the first panel can give its stats a row of their own: none at 16:9.
     /// </summary>
-    internal static float PanelGrowth => RoomBelow >= TallGrowth ? TallGrowth : 0;
+    internal static float PanelGrowth => IsTall ? TallGrowth : 0;
+
+    /// <summary>
+    /// How much higher the tabs and the panel's top stand in such a canvas, which has as much more room above its
+    /// middle: the header stands that much higher with the canvas's top, and the tabs keep under it as at 16:9.
+    /// </summary>
+    internal static float PanelRise => IsTall ? TallGrowth : 0;
+
+    /// <summary>How much taller a page's box that reaches from the panel's top to its foot is than at 16:9.</summary>
+    internal static float PanelStretch => PanelRise + PanelGrowth;
+
+    /// <summary>How much higher the middle of such a box stands than at 16:9.</summary>
+    internal static float PanelShift => (PanelRise - PanelGrowth) / 2;
 
     const float TallGrowth = 120;
 
-    /// <summary>The canvas's height beyond a 16:9 screen's below its middle, in canvas units.</summary>
-    static float RoomBelow =>
+    static bool IsTall => RoomBeyond >= TallGrowth;
+
+    /// <summary>The canvas's height beyond a 16:9 screen's below its middle, and as much above it, in canvas units.</summary>
+    static float RoomBeyond =>
         (MathF.Min(Display.Height / Display.PixelsPerUnit, Display.TallestHeight) - Display.ReferenceHeight) / 2;
 
     /// <summary>The panel under each tab's page.</summary>
     internal static SceneObject TabPanel()
     {
-        var foot = TabPanelFoot - PanelGrowth;
-        return Kit.Panel().Size(944, TabPanelTop - foot).At(160, (TabPanelTop + foot) / 2);
+        var (top, foot) = (TabPanelTop + PanelRise, TabPanelFoot - PanelGrowth);
+        return Kit.Panel().Size(944, top - foot).At(160, (top + foot) / 2);
     }
+
+    /// <summary>The tab row's middle, over the panel's top edge.</summary>
+    const float TabRowY = 262;
 
     const float CardWidth = 300;
 
@@ -228,7 +245,7 @@ partial class CardDetailView
                 Templates.Draft(out view.m_skillUI).Fill().Hidden(),
                 Templates.Draft(out view.m_gradeUI).Fill().Hidden()
             ),
-            tabRow.At(160, 262),
+            tabRow.At(160, TabRowY + PanelRise),
             CardIllustView.Draft(out view.m_illustView, view.OnClickCloseIllustView)
         );
     }

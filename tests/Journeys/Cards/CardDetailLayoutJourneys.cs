@@ -219,7 +219,8 @@ public sealed class CardDetailLayoutJourneys
 
     /// <summary>
     /// Each tab's panel ends a gap above the footer's toggle, at every window's shape, and all that it holds lies inside
-    /// it; the card's longest name wraps and shrinks to fit beside it.
+    /// it; the tabs stand as close under the header at 4:3 as at 16:9, with no empty band between; the card's longest
+    /// name wraps and shrinks to fit beside it.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -245,6 +246,11 @@ public sealed class CardDetailLayoutJourneys
                 right.X - left.XMax >= Theme.Gap * Display.PixelsPerUnit - 0.5f,
                 $"two tabs stand {right.X - left.XMax:0} apart"
             );
+        // The tabs keep under the header as at 16:9, where their tops stand a few units under its foot: at 4:3 the
+        // header stood with the canvas's top, 120 units higher, and left a band of nothing above them.
+        var header = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object);
+        var underHeader = (header.Y - tabs.Max(tab => tab.YMax)) / Display.PixelsPerUnit;
+        Assert.True(underHeader is >= 0 and <= Theme.SmallGap, $"the tabs stand {underHeader:0} under the header");
         // So do Level up and Grade up, one above the other.
         var total = game.Find<CardDetailTotalUI>().Object;
         Assert.Empty(

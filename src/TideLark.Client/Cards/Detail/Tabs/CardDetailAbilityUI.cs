@@ -62,13 +62,16 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
         root.Fill()
             .Children(
                 CardDetailView.TabPanel(),
-                Kit.Picture(out panel.m_face).Size(920, 120).At(160, 150).Alpha(0.35f),
-                // The list and the emblem take the room that a tall window gives the panel's foot.
+                Kit.Picture(out panel.m_face).Size(920, 120).At(160, 150 + CardDetailView.PanelRise).Alpha(0.35f),
+                // The list, the words and the emblem take the room that a tall window gives the panel's top and foot.
                 Kit.Well()
-                    .Size(440, 440 + CardDetailView.PanelGrowth)
-                    .At(-60, -16 - CardDetailView.PanelGrowth / 2)
+                    .Size(440, 440 + CardDetailView.PanelStretch)
+                    .At(-60, -16 + CardDetailView.PanelShift)
                     .Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
-                Kit.Plate().Size(440, 260).At(400, 74).Children(Kit.Paragraph(out panel.m_textDesc).Fill(Theme.Gap)),
+                Kit.Plate()
+                    .Size(440, 260 + CardDetailView.PanelRise)
+                    .At(400, 74 + CardDetailView.PanelRise / 2)
+                    .Children(Kit.Paragraph(out panel.m_textDesc).Fill(Theme.Gap)),
                 Kit.Plate()
                     .Size(200, 172)
                     .At(400, -150 - CardDetailView.PanelGrowth / 2)

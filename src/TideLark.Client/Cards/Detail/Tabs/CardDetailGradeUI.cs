@@ -84,10 +84,10 @@ public sealed class CardDetailGradeUI : Component, IViewNotify<CardDetailViewDat
         root.Fill()
             .Children(
                 CardDetailView.TabPanel(),
-                Kit.Row(Theme.SmallGap).Size(900, 72).At(160, 180).As(out panel.m_stepNode),
+                Kit.Row(Theme.SmallGap).Size(900, 72).At(160, 180 + CardDetailView.PanelRise).As(out panel.m_stepNode),
                 CardGradeScrollUI
                     .Draft(out panel.m_track)
-                    .Size(900, 372 + CardDetailView.PanelGrowth)
-                    .At(160, -48 - CardDetailView.PanelGrowth / 2)
+                    .Size(900, 372 + CardDetailView.PanelStretch)
+                    .At(160, -48 + CardDetailView.PanelShift)
             );
 }

@@ -21,8 +21,8 @@ public sealed class CardDetailSkillUI : Component, IViewNotify<CardDetailViewDat
                 CardDetailView.TabPanel(),
                 CardSkillScrollUI
                     .Draft(out panel.m_list)
-                    .Size(900, 440 + CardDetailView.PanelGrowth)
-                    .At(160, -12 - CardDetailView.PanelGrowth / 2)
+                    .Size(900, 440 + CardDetailView.PanelStretch)
+                    .At(160, -12 + CardDetailView.PanelShift)
             );
 }
 

@@ -52,10 +52,16 @@ partial class CardDetailTotalUI
     static Vector2 s_sphereGroup => new(163, -88 - Lowered);
 
     /// <summary>
-    /// The card-art band's top and height: it ends under the stats, or, where they stand beneath the level, a small gap
-    /// above the level instead.
+    /// The card-art band's top and height: its top under the tabs, as high as the panel's top stands; it ends under the
+    /// stats, or, where they stand beneath the level, a small gap above the level instead.
     /// </summary>
-    const float BandTop = 223;
+    static float BandTop => GainsTop + CardDetailView.PanelRise;
+
+    /// <summary>Where the gains' climb ends: the band's top at 16:9, and as near the stats where the band reaches higher.</summary>
+    const float GainsTop = 223;
+
+    /// <summary>The power's and the accessory's height, in the panel's top corner.</summary>
+    static float CornerY => 200 + CardDetailView.PanelRise;
 
     static float BandHeight => StatsBeneath ? BandTop - (LevelWell.Y + LevelWell.Height / 2 + Theme.SmallGap) : 104;
 
@@ -69,7 +75,7 @@ partial class CardDetailTotalUI
     /// Where a stat's rising gain starts, in two rows across the card-art band, where nothing is written: its name and
     /// its figure on one line, too long for the room over its own plate, so the first four stats share the upper row and
     /// the last three the lower one, each row's gains spread evenly from the stats' left end to the level-up. The upper
-    /// row's climb ends at the band's top, short of the tabs' shadow, and the lower row's where the upper's starts, so
+    /// row's climb ends at the band's top as it stands at 16:9, short of the tabs' shadow, and the lower row's where the upper's starts, so
     /// that the rows never meet; the lower row starts clear of the plates and the level's well below the band. Where the
     /// stats stand beside the level, the rows end a hand short of the level-up: the lesson's hand, pointing at the button
     /// from its left, stands on the band there, and the last gains climbed under it.
@@ -78,7 +84,7 @@ partial class CardDetailTotalUI
     {
         var (left, right) = (-300f, LevelUp.X - LevelUp.Width / 2 - (StatsBeneath ? 0 : HandRoom));
         var (height, rise) = (CardStateUpText.Height, CardStateUpText.Rise);
-        var upper = BandTop - GainAir - rise - height / 2;
+        var upper = GainsTop - GainAir - rise - height / 2;
         var (row, place, count) =
             stat < GainsInUpperRow
                 ? (0, stat, GainsInUpperRow)
@@ -197,7 +203,7 @@ partial class CardDetailTotalUI
                     .Size(928, BandHeight)
                     .At(160, BandTop - BandHeight / 2)
                     .Clipped(),
-                Kit.Text(out panel.m_textPower).Bold().OneLine().Size(180, 40).At(460, 200),
+                Kit.Text(out panel.m_textPower).Bold().OneLine().Size(180, 40).At(460, CornerY),
                 Kit.Well()
                     .Size(LevelWell.Size)
                     .At(LevelWell.X, LevelWell.Y)
@@ -287,7 +293,7 @@ partial class CardDetailTotalUI
                 Kit.Group(panel.m_textNodes).Fill().Named("Gains"),
                 // In the panel's corner beside the power, its tap area above the level-up and its gem clear of the
                 // button's corner.
-                Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 48).Named("Accessory").At(600, 200),
+                Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 48).Named("Accessory").At(600, CornerY),
                 Kit.Group(
                         Kit.Light(Theme.Brass.WithAlpha(0.6f), 420)
                             .Hidden()
