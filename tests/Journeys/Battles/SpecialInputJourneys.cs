@@ -120,6 +120,37 @@ public sealed class SpecialInputJourneys
         game.Step();
     }
 
+    /// <summary>
+    /// A portrait swells under the pointer, and sinks under a press, only while a tap on it brings the special: with its
+    /// gauge short, a player whose mouse rests on it would read a press taken that brings nothing.
+    /// </summary>
+    [Fact]
+    public void A_portrait_looks_pressable_under_the_pointer_only_while_a_tap_on_it_brings_the_special()
+    {
+        using var game = StartBattle(960);
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop && Roster.IsAliveEnemy(), 60);
+        var hero = Roster.GetPlayerObjects()[0];
+        var frame = FrameOf(hero);
+        var (button, look) = (frame.Icon.Button, frame.Icon.Button.Object.Require<AlphaGroup>());
+        var point = UIGeometry.VisibleScreenRect(frame.Icon.Object).Center;
+        hero.CharacterData.EP = 0;
+        UserInput.SendPointer(point, isDown: false);
+        game.Step(10);
+        Assert.False(frame.Effect.ActiveSelf);
+        Assert.True(button.IsHovered, "The pointer does not rest on the portrait.");
+        Assert.Equal(1f, look.Zoom);
+        UserInput.SendPointer(point, isDown: true);
+        game.Step(3);
+        Assert.False(button.IsPressed, "A portrait with its gauge short is drawn pressed.");
+        Assert.Equal(1f, look.Zoom);
+        UserInput.SendPointer(point, isDown: false);
+        game.Step();
+
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Until(() => frame.Effect.ActiveSelf, 5).Step(10);
+        Assert.True(look.Zoom > 1, "A READY portrait does not swell under the pointer.");
+    }
+
     [Fact]
     public void While_the_battle_is_paused_no_portrait_reads_READY_and_once_it_goes_on_the_tap_acts()
     {

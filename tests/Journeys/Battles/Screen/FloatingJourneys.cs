@@ -891,6 +891,18 @@ public sealed class FloatingJourneys
     /// player of <paramref name="preset"/>. The taps that lead to the battle hold the button down for
     /// <paramref name="tapSeconds"/>.
     /// </summary>
+    /// <summary>
+    /// Fills <paramref name="hero"/>'s gauge and taps its portrait a few frames on, where it reads READY unless the battle
+    /// has asked for the special itself, as on auto, or holds it back: a tap on a portrait that does not read READY is
+    /// lost, and the portrait does not look pressable then, so the tap is made whether it looks so or not.
+    /// </summary>
+    internal static void AskForSpecial(Game game, BattleCharacter hero, List<BattleUIPlayerIcon> portraits)
+    {
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        var portrait = portraits.Find(icon => icon.BattleId == hero.BattleId)!;
+        game.Step(3).TapAt(UIGeometry.VisibleScreenRect(portrait.Icon.Object).Center);
+    }
+
     internal static int PlayWithSpecials(
         int width,
         int quest,
@@ -933,8 +945,7 @@ public sealed class FloatingJourneys
                         .ToList();
                     if (members.Count > 0 && members[specials % members.Count] is var hero)
                     {
-                        hero.CharacterData.EP = hero.CharacterData.MaxEP;
-                        game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
+                        AskForSpecial(game, hero, portraits);
                         (specials, nextSpecial) = (specials + 1, frame + 60 * (special is null ? 9 : 4));
                         return;
                     }

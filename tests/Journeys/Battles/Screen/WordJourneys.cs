@@ -96,8 +96,7 @@ public sealed class WordJourneys
             {
                 var members = roster.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
                 var hero = members[specials++ % members.Count];
-                hero.CharacterData.EP = hero.CharacterData.MaxEP;
-                game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
+                FloatingJourneys.AskForSpecial(game, hero, portraits);
                 nextSpecial = frame + perSecond * 9;
                 return;
             }

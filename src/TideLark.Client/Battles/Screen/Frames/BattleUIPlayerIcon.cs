@@ -234,7 +234,7 @@ public sealed partial class BattleUIPlayerIcon : Component
     {
         if (BattleManager.Instance.BattleView is not { } view)
             return;
-        if (FrameClock.RealNow - m_readyAt <= UISystem.LongestHeldTap)
+        if (IsReadyTap())
             view.OnTouchReadyPlayerIcon(BattleId);
         else
             view.OnTouchPlayerIcon(BattleId);
@@ -246,6 +246,10 @@ public sealed partial class BattleUIPlayerIcon : Component
         if (isReady)
             m_readyAt = FrameClock.RealNow;
         SetEffect(isReady);
+        // The frame swells under the pointer and sinks under a press only while a tap on it acts: with its gauge short, or
+        // the special barred, it would read as a press taken that brings nothing. A press begun on READY is still heard
+        // on its release for as long as a press may be held.
+        m_onTrigger.Interactable = IsReadyTap();
         if (isReady && !m_isEffectSe)
         {
             BattleUtility.PlaySE("se_energyfilled");
@@ -254,6 +258,9 @@ public sealed partial class BattleUIPlayerIcon : Component
         if (!BattleManager.Instance.IsPause)
             m_whiteGauge.Step();
     }
+
+    /// <summary>Whether a tap on the frame now is one on READY: READY shows, or showed as a press still held began.</summary>
+    bool IsReadyTap() => FrameClock.RealNow - m_readyAt <= UISystem.LongestHeldTap;
 
     /// <summary>
     /// Whether a tap on the frame would start the special, so that the frame reads READY then and never where a player's
