@@ -10,7 +10,8 @@ namespace TideLark.Journeys.Home;
 /// A player taps a button a moment after OK on a popup of the mission chain, in the lobby after a beginner mission's
 /// reward or on the quest map after "Mission Cleared!", from half a second to three seconds on. Where the next notice
 /// has come up over the button, the tap closes it, as a tap beside any popup does, unless it came too short a while
-/// before to have been seen, when it stays; where none has, the button acts. A tap that does none of these is lost.
+/// before to have been seen, or the notice, which came by itself, has stood for less than its first second, when it
+/// stays; where none has, the button acts. A tap that does none of these is lost.
 /// </summary>
 public sealed class AfterOkTapJourneys
 {
@@ -68,8 +69,14 @@ public sealed class AfterOkTapJourneys
         var notice = game.View is TLBasePopup { IsWindowOpen: true } shown ? shown : null;
         game.TapAt(point);
         // A notice that came over the button a moment before the press was not seen: the tap reaches nothing, and the
-        // notice stays to be read.
-        if (notice is not null && UISystem.Current.LastTap.Refused is not null)
+        // notice stays to be read. So it does where the tap lands on its dim in the notice's first second.
+        if (
+            notice is not null
+            && (
+                UISystem.Current.LastTap.Refused is not null
+                || FrameClock.UnscaledNow - notice.WindowOpenedAt < TLBasePopup.UnbiddenSeconds
+            )
+        )
         {
             game.Wait(1);
             Assert.False(

@@ -39,7 +39,8 @@ public sealed class MapNoticeTapJourneys
                 $"A tap on Start {frames} frames after the notice came up closed it unseen."
             );
             Assert.Same(next, game.View);
-            game.Hold(start, 0f);
+            // A notice that came by itself keeps its dim from a tap for its first second.
+            game.Wait(TLBasePopup.UnbiddenSeconds).Hold(start, 0f);
             game.Until(
                 () => next.IsDestroyed,
                 2,

@@ -214,6 +214,9 @@ public abstract class TLBasePopup : TLBaseScreen
     /// <summary>Whether the window has begun to open and not yet to close: from then on the player sees what it tells.</summary>
     public bool IsWindowOpen => m_isCallOpenClose;
 
+    /// <summary>When, on the unscaled clock, the window last began to open.</summary>
+    public double WindowOpenedAt => m_windowOpenedAt;
+
     /// <summary>The dim over the screen behind the window, once the window is made.</summary>
     public Image? Dim => m_window.Exists() ? m_window.Dim : null;
 

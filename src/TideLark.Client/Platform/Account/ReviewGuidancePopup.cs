@@ -5,6 +5,9 @@ public sealed partial class ReviewGuidancePopup : TLBasePopup
 {
     static ReviewGuidanceSaveData Record => UserSaveDataService.Instance.ReviewGuidanceSaveData;
 
+    /// <summary>It comes up as a screen arrives, under a tap aimed at what the screen shows.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     public static int Show() =>
         OnShow(TransitionType.Overlay, ViewId.ReviewGuidancePopup, null, TransitionOption.AddHistroy);
 

@@ -35,6 +35,9 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     protected AlphaGroup m_tapToContinue = null!;
 
     protected TakeOverParam m_bonusParam = null!;
+
+    /// <summary>It comes up on arrival at home, under a tap aimed at what the home shows.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
     protected LoginBonusStampEffect? m_effStamp;
     IResource? m_resourceBg;
     bool m_isBgSettled;

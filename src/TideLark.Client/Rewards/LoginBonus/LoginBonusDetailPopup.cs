@@ -69,6 +69,9 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
 
     TakeOverParam m_param = null!;
 
+    /// <summary>It comes up by itself once the card's stamp has landed, under a tap aimed at the card.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     /// <summary>The concierge's line, chosen as the popup is made; none when she does not speak.</summary>
     string? m_voiceCue;
 

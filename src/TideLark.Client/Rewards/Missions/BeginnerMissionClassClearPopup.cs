@@ -25,6 +25,9 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
     ItemLoader m_templateRewardIcon = null!;
 
     Action? finishCallback;
+
+    /// <summary>It comes up once the class's claim is answered, under a tap aimed at what stood there.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
     readonly List<ItemLoader> m_icons = [];
 
     public string NextText => m_txtNext.Text;

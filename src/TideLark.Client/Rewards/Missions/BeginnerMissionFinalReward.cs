@@ -22,6 +22,9 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
 
     Action? finishCallback;
 
+    /// <summary>It comes up once the last class's claim is answered, under a tap aimed at what stood there.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     public static int Show(Action? finishCallback) =>
         OnShow(
             TransitionType.Overlay,

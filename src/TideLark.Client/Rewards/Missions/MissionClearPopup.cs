@@ -27,6 +27,9 @@ public sealed class MissionClearPopup : TLBasePopup
 
     Action? finishCallback;
 
+    /// <summary>It comes up on arrival at a screen, under a tap aimed at what stood there.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     public string NormaText => m_txtNorma.Text;
 
     public static int Show(string normaText, bool isBeginner, Action? finishCallback) =>

@@ -24,6 +24,9 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
     [Wired]
     CommonButtonUI m_buttonCenter = null!;
     Action<Result>? m_callback;
+
+    /// <summary>It comes up in a result's chain of popups, under a tap aimed at what stood there.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
     RaidBmpValue? m_bmpValue;
 
     /// <summary>How the popup was closed.</summary>

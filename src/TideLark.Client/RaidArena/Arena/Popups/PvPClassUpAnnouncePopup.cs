@@ -8,6 +8,9 @@ public sealed partial class PvPClassUpAnnouncePopup : TLBasePopup
     string m_cueFile = "";
     Action<Result>? m_callback;
 
+    /// <summary>It comes up as the battle's result arrives, under a tap aimed at the result.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     public enum Result
     {
         Close,

@@ -14,6 +14,9 @@ public sealed partial class PvPRemunerationReceivedPopup : TLBasePopup
     string m_cueSheetPath = "";
     Action<Result>? m_callback;
 
+    /// <summary>It comes up on arrival at the arena, under a tap aimed at what the arena shows.</summary>
+    protected override float UnseenTapSeconds => UnbiddenSeconds;
+
     public enum Result
     {
         Close,
