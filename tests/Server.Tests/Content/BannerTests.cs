@@ -139,22 +139,51 @@ public sealed class BannerTests
         );
     }
 
-    public static TheoryData<string> Titles => [.. QuestPicturesRecipe.TitlePictures().Select(title => title.Name)];
+    /// <summary>The titles with nobody beside them: the season's, the chapters' and the event's.</summary>
+    public static TheoryData<string> Plates =>
+        [.. QuestPicturesRecipe.TitlePictures().Select(title => title.Name), "event logo"];
 
     /// <summary>
-    /// The season's and the chapters' titles have nobody beside them: their ground holds one shade from end to end, with
-    /// no corner of the place behind showing past the words as a picture of its own.
+    /// A title with nobody beside it stands on a plate of the kit's windows: its corners are clear, so that the map shows
+    /// past their curve, and a brass edge runs round it, inside which its ground holds one shade from end to end, with no
+    /// corner of the place behind showing past the words as a picture of its own.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Titles))]
-    public void A_title_with_nobody_beside_it_lies_on_one_calm_ground_from_end_to_end(string name)
+    [MemberData(nameof(Plates))]
+    public void A_title_with_nobody_beside_it_stands_on_a_round_cornered_brass_edged_plate(string name)
     {
-        var (_, banner, width, height, _) = Shown().Single(shown => shown.Name == name);
+        var (_, banner, width, height, shownHeight) = Shown().Single(shown => shown.Name == name);
+        using var whole = Paint(banner, width, height);
+        var units = height / shownHeight;
+        var (corner, edge) = ((int)(Banner.PlateCorner * units), (int)Math.Ceiling(Banner.PlateEdge * units));
+
+        // A corner's tip lies well outside its curve, and the middle of each side on the edge.
+        var inset = corner / 5;
+        foreach (var (x, y) in new[] { (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1) })
+        {
+            var tip = whole.GetPixel(Math.Abs(x - inset), Math.Abs(y - inset));
+            Assert.True(tip.Alpha == 0, $"The corner of {name} at ({x}, {y}) is painted.");
+        }
+        foreach (
+            var (x, y, dx, dy) in new[]
+            {
+                (width / 2, 0, 0, 1),
+                (width / 2, height - 1, 0, -1),
+                (0, height / 2, 1, 0),
+                (width - 1, height / 2, -1, 0),
+            }
+        )
+            Assert.True(
+                Enumerable.Range(0, edge).Any(step => IsBrass(whole.GetPixel(x + dx * step, y + dy * step))),
+                $"No brass edge runs through ({x}, {y}) of {name}."
+            );
+
         using var ground = Paint(banner with { Title = " ", Subtitle = "" }, width, height);
-        var columns = new[] { (0, width / 2), (width / 2, width) }.Select(half =>
+        var inner = edge + 2;
+        var columns = new[] { (inner, width / 2), (width / 2, width - inner) }.Select(half =>
         {
             List<int> shades = [];
-            for (var y = 0; y < height; y++)
+            for (var y = inner; y < height - inner; y++)
             for (var x = half.Item1; x < half.Item2; x++)
                 shades.Add(Shade(ground.GetPixel(x, y)));
             shades.Sort();
@@ -164,6 +193,9 @@ public sealed class BannerTests
         Assert.All(columns, half => Assert.True(half.odd < half.Count / 25, $"{half.odd} pixels of {name} stand out."));
         Assert.InRange(Math.Abs(columns.First().middle - columns.Last().middle), 0, Differs);
     }
+
+    /// <summary>The kit's brass: opaque, light and warm.</summary>
+    static bool IsBrass(SKColor color) => color.Alpha == 255 && color.Red > 180 && color.Red - color.Blue > 60;
 
     static SKBitmap Paint(Banner banner, int width, int height) => SKBitmap.Decode(banner.Picture(width, height));
 

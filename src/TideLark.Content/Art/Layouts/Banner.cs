@@ -45,6 +45,10 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     /// <summary>How far a letter such as 'g' reaches below its baseline, as a share of its type size.</summary>
     const float Descent = 0.25f;
 
+    /// <summary>A plate's corner and brass edge, in canvas units at the height it is shown: those of the kit's windows.</summary>
+    public const float PlateCorner = 16,
+        PlateEdge = 2;
+
     public Color Accent { get; init; } = Glass;
 
     /// <summary>The height, in canvas units, at which the screens show the picture; 0 for the picture's own height.</summary>
@@ -61,14 +65,35 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     public Chimera? Chimera { get; init; }
     public CatalogueItem? Item { get; init; }
 
+    /// <summary>
+    /// A title with nobody beside it, such as a chapter's or an event's: it stands on a plate of the kit's, with round
+    /// corners that let the map show past them and a fine brass edge, rather than as a dark square cut from a picture.
+    /// </summary>
+    public bool IsPlate => Title != "" && Cards.Length == 0 && Chimera is null && Item is null;
+
     public byte[] Picture(int width = 640, int height = 200) =>
-        Painting.Opaque(width, height, pen => Paint(pen, width, height));
+        IsPlate
+            ? Painting.Cutout(width, height, pen => PaintPlate(pen, width, height))
+            : Painting.Opaque(width, height, pen => Paint(pen, width, height));
 
     public void Paint(Pen pen, float width, float height)
     {
         Backdrop.Paint(pen, Scenery, width, height);
         var scale = height / LayoutHeight;
         pen.At(0, 0, scale, () => Compose(pen, width / scale, ShownHeight > 0 ? ShownHeight : height));
+    }
+
+    void PaintPlate(Pen pen, float width, float height)
+    {
+        // The plate's measures are the kit's in canvas units, so they are drawn to the picture's scale where it is shown.
+        var units = ShownHeight > 0 ? height / ShownHeight : 1;
+        var (corner, edge) = (PlateCorner * units, PlateEdge * units);
+        pen.Within(Outlines.Box(0, 0, width, height, corner), () => Paint(pen, width, height));
+        pen.Line(
+            Outlines.Box(edge / 2, edge / 2, width - edge, height - edge, corner - edge / 2),
+            Wash.Down(0, height, Color.Hex(0xFBE3A0), Brass, Color.Hex(0xC08F3C)),
+            edge
+        );
     }
 
     /// <summary>The least size, in layout units, of a line that must read at the least type size in the narrowest window.</summary>
@@ -81,7 +106,7 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         var x = width - Math.Min(110, width / 4);
         // A title with nobody beside it is a plate: a burst with nothing before it, at the end of the words' ground,
         // reads as a stray picture set beside them.
-        var plate = Title != "" && Cards.Length == 0 && Chimera is null && Item is null;
+        var plate = IsPlate;
         if (!plate)
             pen.Sunburst(x, 100, 260, Accent.Lighter().WithAlpha(0.5f));
         pen.Glitter(width, LayoutHeight, Accent, 8, (int)Scenery);
@@ -98,8 +123,10 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
                 CalmGround(end + CalmBeyond),
                 Wash.Down(PosterTop(shownHeight) - CalmFade, PosterTop(shownHeight), Ink.WithAlpha(0), Ink)
             );
+        else if (plate)
+            pen.Flood(PlateGround);
         else if (Title != "")
-            pen.Flood(CalmGround(plate ? width : end + CalmBeyond));
+            pen.Flood(CalmGround(end + CalmBeyond));
         if (Chimera is not null)
             pen.At(x, 108, 0.42f, new ChimeraPainter(pen, Chimera).Paint);
         if (Item is not null)
@@ -204,6 +231,13 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         foreach (var (text, baseline) in words.Subtitle)
             pen.Write(text, left, baseline, words.SubtitleSize, Brass, SKTextAlign.Left, Ink, room, FontWeight.Bold);
     }
+
+    /// <summary>
+    /// A plate's ground: the deep blue of the kit's windows, from top to foot, through which the place behind shows
+    /// only as a shadow.
+    /// </summary>
+    static Wash PlateGround =>
+        Wash.Down(0, LayoutHeight, Color.Hex(0x1D3F74).WithAlpha(0.94f), Color.Hex(0x0F2046).WithAlpha(0.94f));
 
     /// <summary>Ink from the left edge, darkest at the edge and nearly as dark to the end of the calm, then fading out.</summary>
     static Wash CalmGround(float calm)
