@@ -786,8 +786,12 @@ public sealed partial class InteractiveTutorialUI : Component
         var bounds = Object.Rect.Bounds;
         var anchor = bounds.Min + m_maskCenter.AnchorMin * bounds.Size;
         var screen = new Rect(bounds.Min - anchor, bounds.Size);
+        // Where the window's edge has drawn the frame in, the lights with their sparkles are drawn in as well, rather
+        // than run on the frame's line and reach past its room to the edge.
+        var most = LightsWithin(frame, screen);
+        margin = Math.Min(margin, most);
         var (best, fewest) = (margin, int.MaxValue);
-        for (var tried = margin; tried <= Math.Max(margin, LightsOutermost); tried += LightsStep)
+        for (var tried = margin; tried <= Math.Min(Math.Max(margin, LightsOutermost), most); tried += LightsStep)
         {
             var path = new Rect(frame.Center - (frame.Size + new Vector2(tried)) / 2, frame.Size + new Vector2(tried));
             // A word that the lights' reach touches by no more than an edge's breadth is clear of them.
@@ -795,8 +799,6 @@ public sealed partial class InteractiveTutorialUI : Component
                 Rect.FromCorners(path.Min - reach + new Vector2(Fit), path.Max + reach - new Vector2(Fit)),
                 Rect.FromCorners(path.Min + reach, path.Max - reach)
             );
-            if (tried != margin && !Contains(screen, path))
-                continue;
             var crossed = words.Count(line => line.Overlaps(outer) && !Contains(inner, line));
             if (crossed < fewest)
                 (best, fewest) = (tried, crossed);
@@ -804,6 +806,22 @@ public sealed partial class InteractiveTutorialUI : Component
                 break;
         }
         return best;
+    }
+
+    /// <summary>The room that the lights' reach keeps from the window's edge, as the frame's glow keeps its own.</summary>
+    const float LightsEdgeRoom = 2 * (FrameRoom - FrameGlow);
+
+    /// <summary>
+    /// The largest margin of the lights' path round a frame at which the lights' reach keeps its room from the window's
+    /// edge on every side; it may be less than the frame's line, inside the frame.
+    /// </summary>
+    static float LightsWithin(Rect frame, Rect screen)
+    {
+        var room = Math.Min(
+            Math.Min(frame.X - screen.X, screen.XMax - frame.XMax),
+            Math.Min(frame.Y - screen.Y, screen.YMax - frame.YMax)
+        );
+        return 2 * (room - EffectButtonHighlight.LightReach - LightsEdgeRoom);
     }
 
     /// <summary>How far past its frame's size the lights' path may be drawn out, to run round words on the frame's edge.</summary>
