@@ -355,6 +355,44 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// The guide's greeting and the caption that comes with the line-up are her words, laid out as every voice line is:
+    /// under her name, on a tag at the left end of their top edge. The caption once stood as a grey plate with no name,
+    /// like a button that could not be pressed, and her name stood at the greeting's right end.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guides_greeting_and_caption_carry_her_name_at_their_left_as_every_voice_line(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.TapNode(HomeNode.Gacha).WaitFor(ViewId.Gacha);
+        var screen = game.Find<GachaView>();
+        var name = MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER");
+        var (greeting, caption) = (false, false);
+        game.Until(
+            () =>
+            {
+                foreach (var words in screen.Object.GetAllInChildren<TalkCaption>())
+                {
+                    if (words.Words == "" || UIGeometry.GroupAlpha(words.Object) < 0.9f)
+                        continue;
+                    var isCaption = words.Object.Get<AlphaTween>() is not null;
+                    Assert.Equal(name, words.Speaker);
+                    var (plate, tag) = (
+                        UIGeometry.ScreenRect(words.Object),
+                        UIGeometry.ScreenRect(words.Object.FindDescendant("Speaker")!)
+                    );
+                    Assert.True(tag.X - plate.X < plate.Width / 4, $"her name at {tag} on {plate}: \"{words.Words}\"");
+                    (greeting, caption) = (greeting || !isCaption, caption || isCaption);
+                }
+                return greeting && caption;
+            },
+            30,
+            "her greeting and the caption"
+        );
+    }
+
+    /// <summary>
     /// On entering, no tab of the line-up nor draw button of the panel in view stands as a blank plate while its words
     /// are on their way: each shows with them.
     /// </summary>
@@ -1361,7 +1399,7 @@ public sealed class DrawJourneys
             Assert.Equal(title, Title());
         // The last word points at the back arrow, clear of the tabs beside it, through a hole that the header holds:
         // nothing of the line-up below it shows through.
-        game.Wait(1).Shot("gacha-tutorial-back");
+        game.Wait(1.3f).Shot("gacha-tutorial-back");
         var (backHole, header) = (
             UIGeometry.ScreenRect(
                 game.World.FindComponents<InteractiveTutorialUI>().Single(ui => ui.Exists()).Hole!.Object

@@ -6,10 +6,9 @@ partial class GachaView
     const int TabCount = 6;
 
     /// <summary>
-    /// The guide's greeting is one line in the caption's place, a little lower and lower-built than the caption, so that
-    /// her name's tag above it keeps clear of the header and the plate clear of the tabs. Her name stands at the
-    /// greeting's right end: above the tabs its left end lies under the back arrow, where the lesson's hand reaches down
-    /// to point at it.
+    /// The guide's greeting and the caption are her words, laid out as every voice line is, her name's tag at their left
+    /// end: one line in one place, a little lower and lower-built than a caption elsewhere, so that the tag above keeps
+    /// clear of the header and the plate clear of the tabs.
     /// </summary>
     const float GreetingHeight = 56;
 
@@ -32,16 +31,13 @@ partial class GachaView
                 .As(out view.m_buttonChara2D),
             Kit.Layer().Named("Panels").As(out view.m_GachaTabContents),
             GachaTelopPlace
-                .AboveTabs(Kit.Plate(Kit.Text("GACHA_TELOP")))
-                .With<GachaTelopPlace>()
+                .AboveTabs(Caption(out view.m_telopWords), GreetingDrop)
+                .With<GachaTelopPlace>(place => place.Drop = GreetingDrop)
                 .With<AlphaGroup>()
                 .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
                 .Hidden(),
             GachaTelopPlace
-                .AboveTabs(
-                    TalkCaption.Draft(out view.m_greeting, GachaTelopPlace.TopWidth, GreetingHeight, nameAtRight: true),
-                    GreetingDrop
-                )
+                .AboveTabs(Caption(out view.m_greeting), GreetingDrop)
                 .With<GachaTelopPlace>(place => place.Drop = GreetingDrop),
             Kit.Column(Kit.Repeat(TabCount, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton)))
                 .Named("Tabs")
@@ -55,5 +51,10 @@ partial class GachaView
                 .At(Anchor.TopRight, -24, -84)
         );
         view.m_tweenCVtelop.Finished += view.OnTelopFinish;
+        // The caption's fading in and out says how long its words stand, not the caption's own clock.
+        view.m_telopWords.Stays = true;
     }
+
+    static SceneObject Caption(out TalkCaption words) =>
+        TalkCaption.Draft(out words, GachaTelopPlace.TopWidth, GreetingHeight);
 }

@@ -7,6 +7,9 @@ partial class GachaView
     internal const float HighlightPulse = 0.5f;
 
     bool m_isTutorial;
+
+    /// <summary>Whether her words give way to the lesson's last word, which points at the back arrow above them.</summary>
+    bool m_isWordsHeld;
     InteractiveTutorialUI? m_tutorialUi;
 
     InteractiveTutorialUI Guide => m_tutorialUi ??= InteractiveTutorialUI.Create();
@@ -73,7 +76,23 @@ partial class GachaView
         yield return Wait.For(UntilGuideShown());
         yield return Wait.For(TutorialWaitMessage(5));
         Guide.EnableCommonBackButtonEffect();
+        HoldWordsForBackArrow();
         FinishTutorial();
+    }
+
+    /// <summary>
+    /// Above the tabs her words stand under the back arrow, where the lesson's hand reaches down to it: there she falls
+    /// silent for the lesson's last word, rather than speak under its hand, as her words would be read through its shade
+    /// no more than the rest of the line-up. Her voice stops with her words, so that no line is heard without them.
+    /// </summary>
+    void HoldWordsForBackArrow()
+    {
+        if (GachaTelopPlace.HasRoomBelow(GachaTelopPlace.RoomAround(Object)))
+            return;
+        m_isWordsHeld = true;
+        m_chara2d?.StopVoice();
+        m_greeting.Hush();
+        m_tweenCVtelop.Object.SetActive(false);
     }
 
     IEnumerator<Wait> TutorialWaitMessage(int label)

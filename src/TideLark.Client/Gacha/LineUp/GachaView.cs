@@ -33,6 +33,10 @@ public sealed partial class GachaView : TLBaseView
     [Wired]
     TalkCaption m_greeting = null!;
 
+    /// <summary>The caption's words: hers, written as her greeting is, under her name.</summary>
+    [Wired]
+    TalkCaption m_telopWords = null!;
+
     /// <summary>The words of the guide's greeting; empty when they are down.</summary>
     public string GreetingWords => m_greeting.Words;
 
@@ -177,6 +181,10 @@ public sealed partial class GachaView : TLBaseView
     {
         yield return TLTransitionManager.UntilIdle;
         yield return Wait.Until(() => IsPanelSettled && GreetingWords == "");
+        if (m_isWordsHeld)
+            yield break;
+        // Her words stand up with the caption, which then fades in.
+        m_telopWords.Say(MasterTextDataService.Instance.GetText("GACHA_TELOP"), null, GuideName);
         m_tweenCVtelop.Object.SetActive(true);
     }
 
@@ -308,13 +316,15 @@ public sealed partial class GachaView : TLBaseView
     void PlayVoice(string cueName)
     {
         PlayChara2DMotion(MotionType.Idle);
-        if (cueName == "" || m_chara2d is not { } guide)
+        if (cueName == "" || m_chara2d is not { } guide || m_isWordsHeld)
             return;
         guide.PlayVoice(cueName);
         // Her words carry her name, as the words of every other speaker do.
         if (guide.playingVoice is { } cue)
-            m_greeting.SayCue(cue, MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER"));
+            m_greeting.SayCue(cue, GuideName);
     }
+
+    static string GuideName => MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER");
 
     void LoadMovie()
     {

@@ -48,23 +48,15 @@ public sealed class TalkCaption : Component
     public string Speaker => Object.ActiveSelf && m_speakerTab.ActiveSelf ? m_speaker.Text : "";
 
     /// <summary>
-    /// The words on their own ground, hidden until there is something to say, with a tab on its top edge for the name of a speaker who is
-    /// not in view.
+    /// The words on their own ground, hidden until there is something to say, with a tab at the left of its top edge for
+    /// the name of a speaker who is not in view.
     /// </summary>
-    /// <param name="nameAtRight">
-    /// Whether the name's tab stands at the top edge's right end, for words whose left end lies under something that
-    /// reaches down onto them, as a lesson's hand at a back arrow above.
-    /// </param>
-    public static SceneObject Draft(out TalkCaption caption, float width, float height, bool nameAtRight = false) =>
+    public static SceneObject Draft(out TalkCaption caption, float width, float height) =>
         Kit.Speech(
                 Kit.Text(out var words).FontSize(22).NoMarkup().Align(Anchor.Left).Flex().Wide(),
                 Kit.Tag(out var speaker, color: Theme.Brass)
                     .Named("Speaker")
-                    .At(
-                        nameAtRight ? Anchor.TopRight : Anchor.TopLeft,
-                        nameAtRight ? -Theme.Margin : Theme.Margin,
-                        Kit.TagHeight / 2
-                    )
+                    .At(Anchor.TopLeft, Theme.Margin, Kit.TagHeight / 2)
                     .As(out SceneObject tab)
                     .Hidden()
             )
