@@ -751,13 +751,12 @@ public sealed class CameraJourneys
             guard.DamageReaction(null, null, hero);
         }
         game.Step(10);
-        var portrait = BattleIconFrameManager
-            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-            .Find(icon => icon.BattleId == hero.BattleId)!;
-        hero.CharacterData.EP = hero.CharacterData.MaxEP;
-        game.Step(2);
         var fight = BattleCameraManager.Instance.MainCamera!.FieldOfView;
-        game.Tap(portrait);
+        FloatingJourneys.AskForSpecial(
+            game,
+            hero,
+            BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+        );
         var (hidden, cut, lenses, isLeft) = (new List<float>(), new List<string>(), new List<float>(), false);
         WatchToTheWin(game, cameras =>
         {

@@ -198,11 +198,12 @@ public sealed class WaveOpeningCameraJourneys
         );
         var opening = Seconds(game);
         var hero = BattleCharacterManager.Instance.GetPlayerObjects()[^1];
-        var portrait = BattleIconFrameManager
-            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-            .Find(icon => icon.BattleId == hero.BattleId)!;
-        hero.CharacterData.EP = hero.CharacterData.MaxEP;
-        game.Step(2).Tap(portrait).Until(() => BattleCameraManager.Instance.IsSpecialCamera, 5, "the close-up");
+        FloatingJourneys.AskForSpecial(
+            game,
+            hero,
+            BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+        );
+        game.Until(() => BattleCameraManager.Instance.IsSpecialCamera, 5, "the close-up");
         game.Until(() => !BattleCameraManager.Instance.IsSpecialCamera, 10, "the hand-back");
         return [opening, Seconds(game)];
     }
