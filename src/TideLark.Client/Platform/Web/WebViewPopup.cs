@@ -4,6 +4,11 @@ namespace TideLark.Platform;
 public sealed partial class WebViewPopup : TLBasePopup
 {
     public const int DefaultTopMargin = 64;
+
+    /// <summary>The header's title and close button at 16:9, as every screen's header and a popup's close button.</summary>
+    const float HeaderTitleSize = 30;
+    const float CloseSize = 48;
+    const float CloseInset = 14;
     public const int DefaultBottomMargin = 12;
 
     [Wired]
@@ -179,13 +184,33 @@ public sealed partial class WebViewPopup : TLBasePopup
     void ApplyMargins()
     {
         m_fittedSize = Display.Size;
+        var grown = FitHeader();
         var scale = Display.Size / Screens.GetCanvasRectTransform(TLTransitionManager.CanvasType.Popup).Size;
         m_webView?.Margins = new Insets(
             (int)(scale.X * m_page.LeftMargin),
-            (int)(scale.Y * m_page.TopMargin),
+            (int)(scale.Y * m_page.TopMargin * grown),
             (int)(scale.X * m_page.RightMargin),
             (int)(scale.Y * m_page.BottomMargin)
         );
+    }
+
+    /// <summary>
+    /// The page is drawn at the screen's own pixels while the window is scaled with the canvas: where the canvas is
+    /// shrunk, as at 4:3, the header's band, title and close button keep the size in pixels that they have at 16:9, so
+    /// that they read beside the page and the close button keeps the least tap area.
+    /// </summary>
+    float FitHeader()
+    {
+        var grown = 1 / Math.Min(1, Display.PixelsPerUnit);
+        var band = m_page.TopMargin * grown;
+        m_title.FontSize = HeaderTitleSize * grown;
+        m_title.Object.Dock(Anchor.Top, band, (96, 0));
+        if (m_window.Exists() && m_window.CloseButton is { } close)
+        {
+            var side = CloseSize * grown;
+            close.Object.Size(new Vector2(side)).At(Anchor.TopRight, -CloseInset, -Math.Max(0, (band - side) / 2));
+        }
+        return grown;
     }
 
     void OnPageMessage(string message)

@@ -94,18 +94,17 @@ public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>
                 Kit.Column(
                         4,
                         Kit.Text(out m_userName).Bold().NoMarkup().Align(Anchor.Left),
-                        Kit.Row(
-                            Theme.SmallGap,
-                            Kit.Caption(out m_login, "FRIEND_MANAGE_LOGIN"),
-                            Kit.Caption(out m_date).TextColor(Theme.Glass),
-                            Kit.Spacer()
-                        )
+                        // The label stands over the time, so that neither breaks in the narrow column at 4:3.
+                        Kit.Caption(out m_login, "FRIEND_MANAGE_LOGIN").OneLine().Align(Anchor.Left),
+                        Kit.Caption(out m_date).TextColor(Theme.Glass).OneLine().Align(Anchor.Left)
                     )
                     .Flex(),
+                // Every button's words at the one smaller size that the longest of them fits, rather than that one alone
+                // shrunk below its neighbours.
                 Kit.Row(
                     Theme.Gap,
                     Kit.Repeat(buttons.Length, out m_buttons, i =>
-                        Kit.Button(buttons[i].Key, buttons[i].Click).Size(196, 56)
+                        Kit.Button(buttons[i].Key, buttons[i].Click).Small().Size(196, 56)
                     )
                 )
             );
