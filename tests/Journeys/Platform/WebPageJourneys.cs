@@ -41,6 +41,13 @@ public sealed class WebPageJourneys : IDisposable
         m_game.Shape(1280 + 960 - width, 720);
         m_game.Tap("Others").Tap("Terms of Service").See("House Rules").Settle();
         m_game.Shape(width, height).Wait(0.5f).Shot($"terms-resized-to-{width}");
+        // The page is drawn at the screen's pixels, so its header keeps its size in pixels at either shape: the title
+        // as a screen's header at 16:9, the close button no less than the least tap area.
+        var popup = m_game.Find<WebViewPopup>();
+        var title = popup.Object.GetAllInChildren<CommonTextUI>().Single(text => text.Text == "Terms of Service");
+        Assert.InRange(title.ShownSize * Display.PixelsPerUnit, 29.5f, 30.5f);
+        var close = UIGeometry.ScreenRect(m_game.Find<PopupWindow>().CloseButton!.Object);
+        Assert.InRange(close.Height, Theme.LeastTapSide - 0.5f, Theme.LeastTapSide + 0.5f);
         m_game.See("Terms of Service").Tap("Close").WaitFor(ViewId.Option);
     }
 

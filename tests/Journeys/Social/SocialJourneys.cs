@@ -635,6 +635,44 @@ public sealed class SocialJourneys
         );
     }
 
+    /// <summary>
+    /// A row's "Last login" reads on one line beside a name of any length, and its buttons' words stand at one size, no
+    /// smaller than the least, on the friend list's three buttons as on a request's.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_friends_row_keeps_its_login_on_one_line_and_its_buttons_words_at_one_size(int width)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, 720);
+        var (friend, asker) = game.OnServer(player =>
+        {
+            var regulars = player.Call.Others.Where(other => other.IsSimulated).Take(2).ToList();
+            player.Relate(regulars[0], FriendStatus.Friend);
+            regulars[1].Relate(player, FriendStatus.Request);
+            return (regulars[0].Status.nickname, regulars[1].Status.nickname);
+        });
+        game.GoTo(SceneId.FriendManage).See(friend).Settle().Shot($"friend-list-row-{width}");
+        AssertRowsRead(game, 3);
+        game.Tap("Requests").See(asker).Settle().Shot($"friend-request-row-{width}");
+        AssertRowsRead(game, 3);
+    }
+
+    static void AssertRowsRead(Game game, int buttons)
+    {
+        var row = game.World.FindComponents<FriendScrollItem>().Single(item => item.Object.ActiveInHierarchy);
+        var texts = row.Object.GetAllInChildren<CommonTextUI>();
+        Assert.Equal(1, texts.Single(text => text.LabelId == "FRIEND_MANAGE_LOGIN").Block.LineCount);
+        var words = row
+            .Object.GetAllInChildren<CommonButtonUI>()
+            .Where(button => button.Label is not null)
+            .Select(button => button.Label!.ShownSize)
+            .ToList();
+        Assert.Equal(buttons, words.Count);
+        Assert.Single(words.Distinct());
+        Assert.True(words[0] * Math.Min(1, Display.PixelsPerUnit) >= CommonTextUI.LeastSize - 0.01f);
+    }
+
     static Game ChangeRoom(Game game, string room)
     {
         game.Tap("RoomNumber");
