@@ -675,6 +675,39 @@ public sealed class ArrivalJourneys
     }
 
     /// <summary>
+    /// The beginner strip steps aside while an unlock's show flies the view, and comes back as it stood: out if it was
+    /// out, and closed if the player had closed it, rather than open again as though the × had never been pressed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_beginner_strip_comes_back_from_an_unlock_show_as_the_player_left_it(bool closed)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        bool StripOut() => game.Named("CloseMiniPop").Any(button => button.ActiveInHierarchy);
+        game.Until(StripOut);
+        if (closed)
+        {
+            game.Tap("CloseMiniPop").Wait(0.5f);
+            Assert.False(StripOut());
+        }
+        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
+        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var home = game.Find<HomeView>();
+        var (stepsAside, shown) = (false, false);
+        game.PassArrivalUntil(() =>
+        {
+            stepsAside |= game.Shows(raid.str_opened) && !StripOut();
+            shown |= game.Shows(raid.str_opened);
+            return home.HasArrived;
+        });
+        Assert.True(shown && stepsAside, "The strip stood out through the unlock's show.");
+        game.Wait(1).Shot($"beginner-strip-after-unlock-{(closed ? "closed" : "open")}");
+        Assert.Equal(!closed, StripOut());
+    }
+
+    /// <summary>
     /// While an unlock's show flies the view from node to node, every sign's tag keeps the kit's small gap below the
     /// header's line, however high its node passes. The Quest sign's "Event on now!" once hung from the line.
     /// </summary>

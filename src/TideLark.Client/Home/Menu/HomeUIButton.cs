@@ -136,6 +136,9 @@ public sealed partial class HomeUIButton : Component
 
     public void ClickButtonMission() => TLTransitionManager.Instance.LoadSceneAsync(SceneId.Mission);
 
+    /// <summary>Whether the beginner strip is out beside its button.</summary>
+    public bool IsMiniPopOpen => BeginnerButtonDisplay && m_miniPop.Object.ActiveSelf;
+
     public void ClickButtonOpenMiniPop()
     {
         if (BeginnerButtonDisplay)

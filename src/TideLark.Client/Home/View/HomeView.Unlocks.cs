@@ -46,6 +46,8 @@ partial class HomeView
     {
         if (!m_isUnlock)
             yield break;
+        // The beginner strip steps aside for the show and comes back as it stood: one the player closed stays closed.
+        var isStripOut = m_uiButton?.IsMiniPopOpen ?? false;
         m_uiButton?.ClickButtonCloseMiniPop();
         // The show is for the player to watch, the breaking sign bright among the greyed controls: the filter keeps
         // taking every tap, but its dim lifts as the view sets out, so that the room does not fly about under a dim
@@ -63,7 +65,8 @@ partial class HomeView
                 yield return Wait.Frame;
         }
         m_miniChat.Object.SetActive(true);
-        m_uiButton?.ClickButtonOpenMiniPop();
+        if (isStripOut)
+            m_uiButton?.ClickButtonOpenMiniPop();
     }
 
     /// <summary>
