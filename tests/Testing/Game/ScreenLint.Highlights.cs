@@ -5,7 +5,7 @@ namespace TideLark.Testing;
 partial class ScreenLint
 {
     public const string HighlightOnButton = "tutorial frame touching another button";
-    public const string HighlightAtEdge = "tutorial frame at the window's edge";
+    public const string HighlightAtEdge = "tutorial frame or message at the window's edge";
     public const string HandOnBadge = "tutorial hand on a badge";
     public const string HighlightOnMark = "tutorial frame or ring across a mark";
 
@@ -13,9 +13,10 @@ partial class ScreenLint
     const float HighlightEdgeRoom = 4;
 
     /// <summary>
-    /// A lesson's frame or ring whose glow or running lights come within a few pixels of the window's edge, or past it:
-    /// cut by the edge, or pressed against it, the frame no longer reads as a frame round the control. Its glow is
-    /// counted in the frame's own units, so that a window drawn at three quarters holds it as a 16:9 one does.
+    /// A lesson's frame or ring whose glow or running lights come within a few pixels of the window's edge, or past it,
+    /// or a lesson's message within the kit's small gap of it: cut by the edge, or pressed against it, the frame no
+    /// longer reads as a frame round the control, nor the message as a whole. A frame's glow is counted in the frame's
+    /// own units, so that a window drawn at three quarters holds it as a 16:9 one does.
     /// </summary>
     static IEnumerable<LintFinding> HighlightsAtEdge(string view)
     {
@@ -35,6 +36,17 @@ partial class ScreenLint
                 // Held to the pixel: the lint's usual allowance is as wide as the room asked for.
                 if (reach.X < inside.X || reach.Y < inside.Y || reach.XMax > inside.XMax || reach.YMax > inside.YMax)
                     yield return new(view, HighlightAtEdge, highlight.Object.Path, reach, $"the window {window}");
+        }
+        // A lesson's message keeps the kit's small gap from the edge, in pixels as drawn: pressed closer, at three
+        // quarters, it read as lying on the window's foot.
+        foreach (var bubble in World.Current.FindComponents<CommonTutorialMessageWindow>())
+        {
+            if (!bubble.IsMessageShown || !IsShown(bubble.Message))
+                continue;
+            var drawn = UIGeometry.ScreenRect(bubble.Message);
+            var within = Inset(window, Theme.SmallGap - 0.5f);
+            if (drawn.X < within.X || drawn.Y < within.Y || drawn.XMax > within.XMax || drawn.YMax > within.YMax)
+                yield return new(view, HighlightAtEdge, bubble.Message.Path, drawn, $"the window {window}");
         }
     }
 

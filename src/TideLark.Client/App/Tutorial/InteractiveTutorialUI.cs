@@ -33,6 +33,12 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>The least room between the message and the screen's edge or what it keeps clear of.</summary>
     const float TelopGap = 8;
 
+    /// <summary>
+    /// The room between a message set clear of a popup and the screen's foot: the kit's margin, as a panel keeps.
+    /// Pressed to the least room there, the bubble read as cut off by the window's edge.
+    /// </summary>
+    const float TelopEdgeRoom = Theme.Gap;
+
     /// <summary>The least room between a ring's rectangle and the screen's edge, where its running lights pass.</summary>
     const float RingRoom = 8;
 
@@ -715,9 +721,11 @@ public sealed partial class InteractiveTutorialUI : Component
         var (bounds, clear) = (overlay.Rect.Bounds, LocalRect(overlay, UIGeometry.ScreenRect(item)));
         // The band above ends at the header, whose holdings a player reads with a cost.
         var top = HeaderBar() is { } bar ? Math.Min(bounds.YMax, LocalRect(overlay, bar).Y) : bounds.YMax;
-        var (above, below) = (top - clear.YMax, clear.Y - bounds.Y);
-        var height = telop.FitToMessage(Math.Max(above, below) - 2 * TelopGap);
-        var middle = above >= below ? top - TelopGap - height / 2 : bounds.Y + TelopGap + height / 2;
+        // Each band keeps the gap from the item, and the kit's margin from the screen's foot; the header's line above is
+        // an edge as the item's is.
+        var (above, below) = (top - clear.YMax - 2 * TelopGap, clear.Y - bounds.Y - TelopGap - TelopEdgeRoom);
+        var height = telop.FitToMessage(Math.Max(above, below));
+        var middle = above >= below ? top - TelopGap - height / 2 : bounds.Y + TelopEdgeRoom + height / 2;
         SetTelopAnchor(Anchor.Center);
         SetTelopPos(new Vector2(0, middle - bounds.Center.Y));
         m_telopClearOf = item;
