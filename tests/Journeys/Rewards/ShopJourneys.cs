@@ -71,6 +71,27 @@ public sealed class ShopJourneys
 
     static int Purchases(Game game) => game.Requests.Count(path => path == "/shop/buy");
 
+    /// <summary>
+    /// At 4:3 the line of what a chest holds is set at the popup's caption size, on the confirmation as on the thanks,
+    /// not at a size so small that only the least size holds it up, far under the words round it.
+    /// </summary>
+    [Fact]
+    public void The_contents_line_of_the_purchase_popups_reads_at_a_caption_size_at_four_to_three()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        Display.FitWindow(960, 720);
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).See("Newcomer's Chest").Wait(1);
+        const string Contents = "Contains Gold x50,000, Tide Tonic x3";
+        float SetPixels() =>
+            game.World.FindComponents<Label>()
+                .Single(label => label.Text == Contents && label.Object.ActiveInHierarchy)
+                .FontSize * Display.PixelsPerUnit;
+        game.Tap("Buy").See(Contents).Settle();
+        Assert.True(SetPixels() >= CommonTextUI.LeastSize, $"set at {SetPixels():0.#} px on the confirmation");
+        game.Tap("Yes").See("Your purchase is complete.").See(Contents).Settle();
+        Assert.True(SetPixels() >= CommonTextUI.LeastSize, $"set at {SetPixels():0.#} px on the thanks");
+    }
+
     [Fact]
     public void A_limited_chest_is_bought_once_and_stays_sold_out_and_a_shortage_sends_nothing()
     {

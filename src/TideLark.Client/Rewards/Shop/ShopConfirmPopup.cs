@@ -166,7 +166,7 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
                                     Kit.Text(out popup.m_textMessage).Align(Anchor.Left).Flex()
                                 )
                                 .Align(Anchor.Left),
-                            Kit.Note(out popup.m_textSmallMessage).Align(Anchor.Left).Hidden()
+                            Kit.Caption(out popup.m_textSmallMessage).Align(Anchor.Left).Hidden()
                         )
                         .Flex()
                 ),
