@@ -102,6 +102,36 @@ public sealed class CardPopupLayoutJourneys
         Assert.True(tag.YMax < stats.Y, $"the speaker's name at {tag} lies on the stats at {stats}");
     }
 
+    /// <summary>
+    /// On BOND UP! the guest's words stand on a plate as wide as the notes above it on what the bond opens, edge on edge,
+    /// at either shape, rather than stick out past them on both sides.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_bond_up_words_line_up_with_the_notes_above_them(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        game.WatchesGaps = false;
+        var card = UserCardDataService.Instance.GetList()[0];
+        var character = MasterCardDataService.Instance.CardIdToCharacterId(card.card_id);
+        game.Until(() => QuestResultCharacterLevelUpPopup.Show(character, 2, null) > 0);
+        var popup = game.WaitFor(ViewId.QuestResultCharacterLevelUpPopup).Find<QuestResultCharacterLevelUpPopup>();
+        var caption = popup.Object.GetInChildren<TalkCaption>()!;
+        game.Until(() => caption.Words != "", 3, "the guest's words").Wait(0.5f).Shot($"bond-up-words-{width}");
+        var note = popup
+            .Object.GetAllInChildren<Label>()
+            .First(label =>
+                label.Object.ActiveInHierarchy && label.Text.StartsWith("The next", StringComparison.Ordinal)
+            )
+            .Object.Parent!;
+        var (above, plate) = (UIGeometry.ScreenRect(note), UIGeometry.ScreenRect(caption.Object));
+        Assert.True(
+            Math.Abs(above.X - plate.X) <= 1 && Math.Abs(above.XMax - plate.XMax) <= 1,
+            $"the words at {plate} under the notes at {above}"
+        );
+    }
+
     [Fact]
     public void A_popup_with_pictures_opens_with_them_shown_rather_than_spinners()
     {

@@ -48,7 +48,8 @@ partial class QuestResultCharacterLevelUpPopup
                         .Flex()
                 ),
                 Kit.Column(Theme.SmallGap, [.. popup.m_goNewVoice, .. popup.m_goNewStory]),
-                TalkCaption.InRoom(out popup.m_caption, WindowWidth - 2 * Theme.Margin),
+                // As wide as the window's content, the notes above it, so that their edges line up.
+                TalkCaption.InRoom(out popup.m_caption, WindowWidth - 2 * Kit.WindowPadding),
                 // The start-up tutorial points at the button here, after a card's level-up.
                 ResultKit.OkButtonRoom(),
                 ResultKit.OkButton(popup.OnClickOk),
