@@ -393,6 +393,55 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// Her name comes with her words: in no frame is the greeting or the caption drawn without the tag that names her, or
+    /// brighter than it. The caption fades in from nothing, rather than standing whole for a frame before its fade.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guides_name_comes_in_the_frame_of_her_words_and_the_caption_fades_in_from_nothing(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        // Watched from the tap on, as the caption may come while the line-up is still settling.
+        game.TapNode(HomeNode.Gacha);
+        var name = MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER");
+        List<float> captionAlphas = [];
+        var greeted = false;
+        game.Until(
+            () =>
+            {
+                if (World.Current.FindComponent<GachaView>() is not { } screen)
+                    return false;
+                var labels = DrawnGraphic.OnScreen().Where(item => item.Graphic is Label && item.Alpha > 0).ToList();
+                foreach (var words in screen.Object.GetAllInChildren<TalkCaption>())
+                {
+                    var said = labels.Find(item =>
+                        item.Graphic.Object.IsWithin(words.Object) && ((Label)item.Graphic).Text == words.Words
+                    );
+                    if (said.Graphic is null || words.Words == "")
+                        continue;
+                    var tag = words.Object.FindDescendant("Speaker")!;
+                    var named = labels.Find(item =>
+                        item.Graphic.Object.IsWithin(tag) && ((Label)item.Graphic).Text == name
+                    );
+                    Assert.True(
+                        named.Graphic is not null && named.Alpha >= said.Alpha,
+                        $"\"{words.Words}\" drawn at {said.Alpha} in frame {FrameClock.Frame}, her name at {named.Alpha}"
+                    );
+                    if (words.Object.Get<AlphaTween>() is not null)
+                        captionAlphas.Add(said.Alpha);
+                    else
+                        greeted = true;
+                }
+                return greeted && captionAlphas.Count > 0;
+            },
+            30,
+            "her greeting and the caption"
+        );
+        Assert.True(captionAlphas[0] < 0.5f, $"the caption came in at {captionAlphas[0]}");
+    }
+
+    /// <summary>
     /// On entering, no tab of the line-up nor draw button of the panel in view stands as a blank plate while its words
     /// are on their way: each shows with them.
     /// </summary>

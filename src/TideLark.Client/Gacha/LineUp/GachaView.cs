@@ -183,8 +183,10 @@ public sealed partial class GachaView : TLBaseView
         yield return Wait.Until(() => IsPanelSettled && GreetingWords == "");
         if (m_isWordsHeld)
             yield break;
-        // Her words stand up with the caption, which then fades in.
+        // Her words stand up with the caption, which then fades in. Its fade first plays in the next frame, so it
+        // starts from nothing here: else the caption stands whole for a frame before it fades in.
         m_telopWords.Say(MasterTextDataService.Instance.GetText("GACHA_TELOP"), null, GuideName);
+        m_tweenCVtelop.ResetToStart();
         m_tweenCVtelop.Object.SetActive(true);
     }
 
