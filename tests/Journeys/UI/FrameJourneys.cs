@@ -190,41 +190,66 @@ public sealed class FrameJourneys
         Assert.Empty(over.Select(item => item.Graphic.Object.Path));
     }
 
+    /// <summary>
+    /// A refilling stamina reads as two lines, its figure over its countdown, set as large as the gold beside it, inside
+    /// its capsule and the kit's small gap apart: on the screen, and under a popup's dim, where the header is a picture
+    /// of half the screen's size whose softer letters ran the two lines into one when they stood closer.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void A_refilling_stamina_reads_as_two_clear_lines_inside_its_capsule(int width, int height)
+    public void A_refilling_stamina_reads_as_two_lines_a_small_gap_apart_inside_its_capsule_dimmed_or_not(
+        int width,
+        int height
+    )
     {
         using var game = Game.Start(Preset.Veteran);
         game.OnServer(player => player.Status.ap = 3);
         game.Restart();
         game.Shape(width, height);
         game.WaitFor(ViewId.Home).Wait(1);
-        var shown = DrawnGraphic
-            .OnScreen()
-            .Single(item =>
-                item.Graphic is Label { Text: var text } && text.StartsWith("3/", StringComparison.Ordinal)
-            );
-        var lines = shown.LineRects().OrderByDescending(line => line.YMax).ToList();
-        var capsule = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object.FindDescendant("Stamina")!);
+        var header = game.Find<HeaderMenuUI>().Object;
+        var figure = header
+            .GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text.StartsWith("3/", StringComparison.Ordinal));
+        var capsule = UIGeometry.ScreenRect(header.FindDescendant("Stamina")!);
         // Set as large as the gold beside it, so that it reads at a glance, as the figures beside it do.
-        var coin = game.Find<HeaderMenuUI>().Object.FindDescendant("Coin")!.SelfAndDescendants().ToHashSet();
+        var coin = header.FindDescendant("Coin")!.SelfAndDescendants().ToHashSet();
         var gold = DrawnGraphic.OnScreen().Single(item => item.Graphic is Label && coin.Contains(item.Graphic.Object));
+        var shown = DrawnGraphic.OnScreen().Single(item => item.Graphic == figure);
         var (size, goldSize) = (
-            ((Label)shown.Graphic).ShownSize * shown.PixelsPerUnit(),
+            figure.ShownSize * shown.PixelsPerUnit(),
             ((Label)gold.Graphic).ShownSize * gold.PixelsPerUnit()
         );
         Assert.True(
             size >= goldSize - 0.01f && size >= CommonTextUI.LeastSize,
             $"stamina at {size} px, gold at {goldSize}"
         );
-        Assert.Equal(2, lines.Count);
-        // The figure over the countdown, apart, each tall enough to read, and both within the capsule's border.
-        Assert.True(lines[0].Y - lines[1].YMax >= 2, $"{lines[0]} over {lines[1]}");
-        Assert.All(lines, line => Assert.True(line.Height >= 10, $"a line {line.Height:0.#} px high"));
-        Assert.All(lines, line =>
-            Assert.True(line.YMax <= capsule.YMax - 2 && line.Y >= capsule.Y + 2, $"{line} in {capsule}")
-        );
+
+        void AssertTwoClearLines(string where)
+        {
+            // Under the dim the header is not drawn itself but in the picture, whose letters stand where its own do.
+            var seen = new DrawnGraphic(figure, 0, 1, default, figure.Object.GetInParent<Canvas>()!);
+            var lines = seen.LineRects().OrderByDescending(line => line.YMax).ToList();
+            Assert.True(lines.Count == 2, $"{where}: \"{figure.Text}\" on {lines.Count} lines");
+            var gap = lines[0].Y - lines[1].YMax;
+            Assert.True(
+                gap >= Theme.SmallGap * seen.PixelsPerUnit() - 0.01f,
+                $"{where}: {lines[0]} over {lines[1]}, {gap:0.#} px apart"
+            );
+            Assert.All(lines, line => Assert.True(line.Height >= 10, $"{where}: a line {line.Height:0.#} px high"));
+            Assert.All(lines, line =>
+                Assert.True(line.YMax <= capsule.YMax - 1 && line.Y >= capsule.Y + 1, $"{where}: {line} in {capsule}")
+            );
+        }
+
+        AssertTwoClearLines("on the screen");
+        game.Shot($"frame-stamina-{width}");
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(1.1f);
+        Assert.False(DrawnGraphic.OnScreen().Exists(item => item.Graphic == figure), "the header is drawn itself");
+        AssertTwoClearLines("under the dim");
+        game.Shot($"frame-stamina-dimmed-{width}");
     }
 
     [Theory]

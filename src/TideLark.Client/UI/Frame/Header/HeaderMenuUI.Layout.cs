@@ -19,7 +19,11 @@ partial class HeaderMenuUI
     /// <summary>The size of every amount's figure, and of a countdown under it.</summary>
     public const float FigureSize = 20;
 
-    const float FigureLineSpacing = 0.8f;
+    /// <summary>
+    /// A figure over its countdown stands the kit's small gap above it, so that the two lines keep apart under a popup's
+    /// dim too, where the header is a picture of half the screen's size and softer letters.
+    /// </summary>
+    const float FigureLineSpacing = 1.0f;
     const float PointedLineSpacing = 0.96f;
     const float PointSize = 7;
 
@@ -160,7 +164,7 @@ partial class HeaderMenuUI
                 Kit.Icon(glyph, Theme.Margin, color),
                 // A figure over its countdown keeps clear of the capsule's border, on a 4:3 screen too. The stamina's is
                 // set as large as the figures beside it: digits reach neither below the line nor to a capital's accent,
-                // so its lines stand closer than a sentence's and still keep apart. Where points run along the
+                // so its two lines fill the capsule with the small gap between them. Where points run along the
                 // capsule's foot the countdown keeps to the room they leave it.
                 Kit.Number(out m_txtValues[(int)kind])
                     .FontSize(FigureSize)
