@@ -7,8 +7,10 @@ namespace TideLark.Engine;
 /// </summary>
 public sealed class FigureSilhouette
 {
-    /// <summary>A texel counts as painted from this alpha up, so that the soft rim of an edge does not widen it.</summary>
-    const float PaintedAlpha = 0.5f;
+    /// <summary>
+    /// A texel counts as painted from this alpha up, half of full, so that the soft rim of an edge does not widen it.
+    /// </summary>
+    const byte PaintedAlpha = 128;
 
     readonly float[] m_left;
     readonly float[] m_right;
@@ -37,7 +39,8 @@ public sealed class FigureSilhouette
     /// </summary>
     /// <remarks>
     /// Each part's texture is read at points half a row apart, and every end is widened by that half, so that an edge
-    /// between two points is not lost; the textures' pixels must be at hand.
+    /// between two points is not lost; the textures' pixels must be at hand (<see cref="Prepare"/>). A figure loads as a
+    /// story goes on, so its alpha is read straight from the pixels, fetched once a part, not as a colour at each point.
     /// </remarks>
     public static FigureSilhouette Of(FigureModel model, int rows)
     {
@@ -47,6 +50,10 @@ public sealed class FigureSilhouette
         {
             var across = Math.Max(1, (int)MathF.Ceiling(area.Width / step));
             var down = Math.Max(1, (int)MathF.Ceiling(area.Height / step));
+            var pixels = texture.Pixels;
+            var stride = texture.PixelBytes;
+            // An alpha picture holds its alpha alone; the others keep it last.
+            var alpha = stride - 1;
             for (var j = 0; j < down; j++)
             {
                 var v = (j + 0.5f) / down;
@@ -55,13 +62,26 @@ public sealed class FigureSilhouette
                 {
                     var u = (i + 0.5f) / across;
                     var texelX = Math.Clamp((int)((source.X + u * source.Width) * texture.Width), 0, texture.Width - 1);
-                    if (texture.GetPixel(texelX, texelY).A < PaintedAlpha)
+                    if (pixels[(texelY * texture.Width + texelX) * stride + alpha] < PaintedAlpha)
                         continue;
                     silhouette.Add(Vector2.Transform(area.Min + new Vector2(u, v) * area.Size, place), step);
                 }
             }
+            GC.KeepAlive(texture);
         }
         return silhouette;
+    }
+
+    /// <summary>
+    /// Has the parts' pictures decoded on a worker, and tells whether every one is at hand: asked each frame until it is,
+    /// it leaves <see cref="Of"/> only the reading of their alpha, rather than decoding them all in one frame.
+    /// </summary>
+    public static bool Prepare(FigureModel model)
+    {
+        var isReady = true;
+        foreach (var part in model.TexturedParts())
+            isReady &= part.Texture.Prepare();
+        return isReady;
     }
 
     void Add(Vector2 point, float reach)

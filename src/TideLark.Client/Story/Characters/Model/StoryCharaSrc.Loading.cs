@@ -46,6 +46,8 @@ partial class StoryCharaSrc
                 LoadFilesOf(model, settings, changeTexDir);
                 yield return UntilFilesArrived();
                 model.Update();
+                // The pictures are decoded off the frame first: read in it, they made the frame of a figure's arrival late.
+                yield return Wait.Until(() => FigureSilhouette.Prepare(model));
                 Silhouette = FigureSilhouette.Of(model, SilhouetteRows);
                 m_chara2DModel = model;
             }
