@@ -54,6 +54,14 @@ public sealed class UISystem : IFrameSystem
     public const double SightTime = 0.4;
 
     /// <summary>
+    /// How long a control must have been seen over a point, drawn clearly enough to read, before a press there was
+    /// aimed at it whatever stood there within <see cref="SightTime"/>: a person's least time to see what came and
+    /// answer it. The second press of a double tap comes sooner after what it brings, and a notice that follows another
+    /// under the finger takes an OK tapped once it has been read.
+    /// </summary>
+    public const double ReactionTime = 0.25;
+
+    /// <summary>
     /// Whether a press here now would be taken by what a tap here reaches, or be refused as having come there too
     /// lately to have been aimed at (<see cref="SightTime"/>): what a player who waits to see what is there finds.
     /// </summary>

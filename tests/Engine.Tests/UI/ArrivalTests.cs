@@ -11,21 +11,26 @@ public sealed class ArrivalTests : CanvasTest
     /// the change. Sooner than a player can see what came, the tap reaches nothing; later, or where nothing that answers
     /// a tap stood, or on the control that stood there all along, it lands. A veil or a light that opens over A, which
     /// the player goes on seeing through it, takes a tap at A at once, unless the finger's last tap there was on A a
-    /// moment before.
+    /// moment before. Whatever stood there, a control seen in place for a person's least reaction takes the tap.
     /// </summary>
     [Theory]
     [InlineData("B shows where A stood, as a way out where a skip stood", 0.1f, "")]
+    [InlineData("B shows where A stood, as a way out where a skip stood", 0.2f, "")]
+    [InlineData("B shows where A stood, as a way out where a skip stood", 0.3f, "B")]
     [InlineData("B shows where A stood, as a way out where a skip stood", 0.6f, "B")]
     [InlineData("B shows where A stood, and the canvas hears only after the tap", 0.1f, "")]
     [InlineData("a pan carries B where A stood", 0.1f, "")]
     [InlineData("a pan carries B where A stood", 0.6f, "B")]
     [InlineData("a popup's surround B comes over A", 0.1f, "")]
+    [InlineData("a popup's surround B comes over A", 0.3f, "B")]
     [InlineData("a popup's surround B comes over A", 0.6f, "B")]
     [InlineData("a popup's surround B comes where nothing stood", 0.1f, "")]
     [InlineData("a screen's tap anywhere B comes where nothing stood", 0f, "B")]
     [InlineData("B shows where nothing stood, as a popup's button", 0f, "B")]
     [InlineData("B slides in where nothing stood, as a screen coming in", 0f, "B")]
     [InlineData("A's popup goes from over B under a finger left at rest", 0.1f, "")]
+    [InlineData("A's popup goes from over B under a finger left at rest", 0.2f, "")]
+    [InlineData("A's popup goes from over B under a finger left at rest", 0.3f, "B")]
     [InlineData("A's popup goes from over B under a finger left at rest", 0.6f, "B")]
     [InlineData("A's popup goes from over B, and the finger comes back from elsewhere", 0.1f, "B")]
     [InlineData("A stands still, tapped again", 0.1f, "A")]
@@ -169,7 +174,10 @@ public sealed class ArrivalTests : CanvasTest
         return new Sprite(new Texture(side, side, pixels), border: new(edge));
     }
 
-    /// <summary>A player who waits to see what came finds that a press would be taken once the control has stood a while.</summary>
+    /// <summary>
+    /// A player who waits to see what came finds that a press would be taken once the control has stood a while: as
+    /// long as a person takes to read it and answer, not the longer sight of what stood there before.
+    /// </summary>
     [Fact]
     public void Whether_a_press_would_be_taken_follows_the_control_s_time_in_place()
     {
@@ -183,6 +191,6 @@ public sealed class ArrivalTests : CanvasTest
         var refused = 1;
         for (; !UISystem.Current.TakesPressAt(point); refused++)
             World.Step();
-        Assert.InRange(refused / 30f, UISystem.SightTime - 0.1, UISystem.SightTime + 0.1);
+        Assert.InRange(refused / 30f, UISystem.ReactionTime - 0.05, UISystem.ReactionTime + 0.05);
     }
 }

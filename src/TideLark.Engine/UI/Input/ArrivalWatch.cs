@@ -23,7 +23,16 @@ sealed class ArrivalWatch
 
     /// <summary>When the last frame's watch ran: what changed since was drawn at that frame's end, and seen since.</summary>
     double m_lastWatch = double.NegativeInfinity;
-    Rest m_rest = new(default, double.NegativeInfinity, null, null, false, null, double.NegativeInfinity);
+    Rest m_rest = new(
+        default,
+        double.NegativeInfinity,
+        null,
+        null,
+        double.NegativeInfinity,
+        false,
+        null,
+        double.NegativeInfinity
+    );
 
     /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
     public static bool FillsScreen(Rect area) =>
@@ -68,7 +77,16 @@ sealed class ArrivalWatch
 
     /// <summary>Starts watching what lies under the finger where it was let go, and the control that it let go on.</summary>
     public void Released(Vector2 at, SceneObject? on) =>
-        m_rest = new(at, FrameClock.RealNow, on, on, on is not null && Fills(on), null, double.NegativeInfinity);
+        m_rest = new(
+            at,
+            FrameClock.RealNow,
+            on,
+            on,
+            FrameClock.RealNow,
+            on is not null && Fills(on),
+            null,
+            double.NegativeInfinity
+        );
 
     /// <summary>
     /// Whether a press here is not the control's to take: it came under the point, by showing or moving there, less than
@@ -77,28 +95,34 @@ sealed class ArrivalWatch
     /// has gone. A control that appears where nothing answered a tap, as a popup's button over an empty part of the
     /// screen, or that stands where it stood, as for a quick second tap on it, takes the press; so does one that opens
     /// over a control that the player goes on seeing through it, as a lesson's light round a portrait or a veil, unless
-    /// the finger's own last tap here, that long before, was on another control.
+    /// the finger's own last tap here, that long before, was on another control. Whatever stood there before, one that
+    /// has been seen over the point for <see cref="UISystem.ReactionTime"/> takes it: the player can have read it and
+    /// aimed at it, as at the OK of a notice that follows another.
     /// </summary>
     public bool CameTooLate(Control control, Vector2 point)
     {
         var since = FrameClock.RealNow - UISystem.SightTime;
         var item = control.Object;
+        var now = FrameClock.RealNow;
+        var read = now - UISystem.ReactionTime;
         if (
             m_rest is { Left: { } left } rest
             && Vector2.Distance(point, rest.At) <= Shift
             && rest.LeftAt > since
             && Unrelated(left, item)
+            && !(rest.Top == item && rest.TopAt <= read)
         )
             return true;
         // One seen for the first time this frame has come only now.
         bool fills;
-        var now = FrameClock.RealNow;
         var came = now;
         if (m_tracks.TryGetValue(control, out var track))
         {
             if (track.HeldThroughout(point, since))
                 return false;
             (fills, came) = (track.Fills, Math.Min(now, track.CameOver(point)));
+            if (came <= read)
+                return false;
         }
         else if (SeenPlace(control) is { IsEmpty: false } place && place.Contains(point))
             fills = FillsScreen(place);
@@ -190,7 +214,7 @@ sealed class ArrivalWatch
             if (leftAt >= m_rest.LeftAt)
                 m_rest = m_rest with { Left = gone, LeftAt = leftAt };
         }
-        m_rest = m_rest with { Top = top, TopFills = top is not null && Fills(top) };
+        m_rest = m_rest with { Top = top, TopAt = now, TopFills = top is not null && Fills(top) };
     }
 
     static bool Fills(SceneObject item) => item.HasRect && FillsScreen(UIGeometry.VisibleScreenRect(item));
@@ -218,14 +242,15 @@ sealed class ArrivalWatch
     }
 
     /// <summary>
-    /// Where the finger was let go and the control that it tapped there, the control under it then and since, with the
-    /// last one to leave it.
+    /// Where the finger was let go and the control that it tapped there, the control under it then and since with the
+    /// moment it came there, and the last one to leave it.
     /// </summary>
     readonly record struct Rest(
         Vector2 At,
         double ReleasedAt,
         SceneObject? Tapped,
         SceneObject? Top,
+        double TopAt,
         bool TopFills,
         SceneObject? Left,
         double LeftAt

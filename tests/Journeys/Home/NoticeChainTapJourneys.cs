@@ -1,0 +1,106 @@
+using TideLark.Home;
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+using TideLark.UI;
+
+namespace TideLark.Journeys.Home;
+
+/// <summary>
+/// A demo player arrives home to a chain of "Mission Cleared!" notices, each opening under the finger that closed the
+/// last. An OK tapped once the notice has been read closes it at the first tap, however soon the next one came; the
+/// second press of a quick double tap, which comes before the next notice can be read, leaves it standing.
+/// </summary>
+public sealed class NoticeChainTapJourneys
+{
+    /// <summary>How long the window's mouse keeps the button down in the player's click.</summary>
+    const float Held = Game.WindowTapSeconds;
+
+    /// <summary>
+    /// At these paces the tap comes 0.3 to 0.45 s after the next notice opened, while a lobby sign that fades in under the
+    /// dim between two notices was seen at OK's place less than <see cref="UISystem.SightTime"/> before.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 0.8f)]
+    [InlineData(1280, 0.85f)]
+    [InlineData(1280, 0.9f)]
+    [InlineData(960, 0.85f)]
+    public void OK_tapped_at_a_steady_pace_through_a_chain_of_notices_closes_each_at_the_first_tap(
+        int width,
+        float every
+    )
+    {
+        using var game = AtFirstNotice(width);
+        var closed = 0;
+        while (game.View is MissionClearPopup { IsWindowOpen: true } notice)
+        {
+            var age = FrameClock.UnscaledNow - notice.WindowOpenedAt;
+            game.Hold(OkOf(notice), Held).Wait(every - Held);
+            Assert.True(
+                notice.IsDestroyed,
+                $"OK on \"{notice.NormaText}\", tapped {age:0.00} s after it opened, did nothing."
+            );
+            closed++;
+        }
+        Assert.True(closed >= 3, $"Only {closed} notices greeted the player.");
+    }
+
+    /// <summary>
+    /// The second press comes this long after the first, while the next notice is still on its way; or, where the next
+    /// one came sooner, this long after its window opened under the finger.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 0.1f, false)]
+    [InlineData(960, 0.15f, false)]
+    [InlineData(1280, 0.2f, false)]
+    [InlineData(1280, 0.05f, true)]
+    [InlineData(960, 0.1f, true)]
+    public void A_double_tap_on_OK_closes_one_notice_and_leaves_the_next_to_be_read(
+        int width,
+        float apart,
+        bool afterNextOpened
+    )
+    {
+        const float quick = 0.05f;
+        using var game = AtFirstNotice(width);
+        var first = (MissionClearPopup)game.View!;
+        var ok = OkOf(first);
+        game.Hold(ok, quick);
+        if (afterNextOpened)
+            game.Until(
+                () => game.View is MissionClearPopup { IsWindowOpen: true } next && next != first,
+                what: "the next notice to open"
+            );
+        else
+            apart -= quick + 1f / FrameClock.TargetRate;
+        game.Wait(apart).Hold(ok, quick);
+        game.Wait(1.5f);
+        Assert.True(first.IsDestroyed, "The first press of a double tap left its notice standing.");
+        Assert.True(
+            game.View is MissionClearPopup { IsDestroyed: false, IsWindowOpen: true } second && second != first,
+            $"The second press of a double tap, {apart:0.00} s on, closed the next notice unread."
+        );
+    }
+
+    /// <summary>Launches a fresh demo player and lets the arrival run until its first notice stands, read.</summary>
+    static Game AtFirstNotice(int width)
+    {
+        var game = Game.Launch(Preset.Demo, shape: (width, 720));
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is MissionClearPopup);
+        game.Until(
+            () =>
+                game.View is MissionClearPopup { IsWindowOpen: true } notice
+                && FrameClock.UnscaledNow - notice.WindowOpenedAt > 1,
+            what: "the first notice to stand"
+        );
+        return game;
+    }
+
+    static Vector2 OkOf(MissionClearPopup notice) =>
+        UIGeometry
+            .VisibleScreenRect(
+                notice.Object.GetAllInChildren<CommonButtonUI>().First(button => button.Text == "OK").Object
+            )
+            .Center;
+}
