@@ -161,6 +161,52 @@ public sealed class ArrivalTests : CanvasTest
         Assert.Equal(clicked.Length == 0, UISystem.Current.LastTap.Refused is not null);
     }
 
+    /// <summary>
+    /// A, as a notice's OK, goes at its tap; a while later a control H fades in and out again under a cover that hides it,
+    /// as a lobby sign behind the dim between two notices, and B, the next notice's OK, comes where A stood. A tap on B
+    /// from the finger left at rest since A's tap lands: what lay on top under it was never H. A finger that comes from
+    /// elsewhere is not known to have seen only the cover there, and its tap so soon reaches nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "B")]
+    [InlineData(true, "")]
+    public void A_control_hidden_under_a_cover_does_not_keep_a_resting_finger_s_tap_from_what_comes(
+        bool fromElsewhere,
+        string clicked
+    )
+    {
+        var heard = new List<string>();
+        Button Make(string name, float size = 100)
+        {
+            var button = Box(size, size).Add<Button>();
+            button.Object.Name = name;
+            button.Clicked += () => heard.Add(name);
+            return button;
+        }
+        var a = Make("A");
+        var hidden = Make("H");
+        var cover = Box(2000, 2000);
+        var b = Make("B");
+        a.Clicked += () => a.Object.SetActive(false);
+        foreach (var item in new[] { hidden.Object, cover, b.Object })
+            item.SetActive(false);
+        World.StepFrames(30);
+        Tap();
+        World.StepFrames(15);
+        cover.SetActive(true);
+        hidden.Object.SetActive(true);
+        World.StepFrames(9);
+        hidden.Object.SetActive(false);
+        b.Object.SetActive(true);
+        World.StepFrames(4);
+        if (fromElsewhere)
+            Point(400, 300, down: false);
+        heard.Clear();
+        Tap();
+        World.StepFrames(2);
+        Assert.Equal(clicked, string.Join(",", heard));
+    }
+
     /// <summary>A light's picture: solid at its edge, clear in its middle, which stretches over what it lights.</summary>
     static Sprite HollowLight()
     {

@@ -23,6 +23,13 @@ sealed class ArrivalWatch
 
     /// <summary>When the last frame's watch ran: what changed since was drawn at that frame's end, and seen since.</summary>
     double m_lastWatch = double.NegativeInfinity;
+
+    /// <summary>
+    /// Whether the finger has moved off the place where it was let go since: until then, what lay on top under it is
+    /// known frame by frame, and only that can have been aimed at there.
+    /// </summary>
+    bool m_restLeft = true;
+
     Rest m_rest = new(
         default,
         double.NegativeInfinity,
@@ -76,7 +83,9 @@ sealed class ArrivalWatch
     }
 
     /// <summary>Starts watching what lies under the finger where it was let go, and the control that it let go on.</summary>
-    public void Released(Vector2 at, SceneObject? on) =>
+    public void Released(Vector2 at, SceneObject? on)
+    {
+        m_restLeft = false;
         m_rest = new(
             at,
             FrameClock.RealNow,
@@ -87,6 +96,7 @@ sealed class ArrivalWatch
             null,
             double.NegativeInfinity
         );
+    }
 
     /// <summary>
     /// Whether a press here is not the control's to take: it came under the point, by showing or moving there, less than
@@ -131,9 +141,14 @@ sealed class ArrivalWatch
         // A popup's surround that has just come was not seen for what it is, whatever it came over.
         if (fills && m_surrounds.Contains(control))
             return true;
+        // Under a finger left at rest, what lay on top is known: a control that stood there hidden under a cover, as a
+        // lobby sign fading in behind the dim between two notices, was not seen there.
+        var resting =
+            !m_restLeft && Vector2.Distance(point, m_rest.At) <= Shift && now - m_rest.ReleasedAt <= RestWatch;
         foreach (var (other, seen) in m_tracks)
             if (
                 other != control
+                && (!resting || WasOnTopAtRest(other.Object))
                 && !seen.Fills
                 && Unrelated(other.Object, item)
                 && seen.HeldAtSomeTime(point, since)
@@ -144,6 +159,8 @@ sealed class ArrivalWatch
                 return true;
         return false;
     }
+
+    bool WasOnTopAtRest(SceneObject item) => item == m_rest.Tapped || item == m_rest.Top || item == m_rest.Left;
 
     /// <summary>Whether the finger's own last tap at a point, since a moment, was on a control apart from this one.</summary>
     bool TappedOtherHere(SceneObject item, Vector2 point, double since) =>
@@ -200,7 +217,8 @@ sealed class ArrivalWatch
 
     void WatchRest(Vector2 pointer, bool isDown, double now)
     {
-        if (isDown || pointer != m_rest.At || now - m_rest.ReleasedAt > RestWatch)
+        m_restLeft |= pointer != m_rest.At;
+        if (isDown || m_restLeft || now - m_rest.ReleasedAt > RestWatch)
             return;
         var top = PointerRouter.Nearest<IClickHandler>(UISystem.HitTest(pointer, deafToo: true, seen: true)?.Object);
         if (top == m_rest.Top)
