@@ -50,6 +50,11 @@ public sealed class TextBlock
     /// <summary>Whether a word was wider than a whole line and had to be split.</summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>A stretch of the text that makes one line.</summary>
+    readonly record struct Line(int Start, int End, bool SplitsWord);
+
+    static readonly Line NoLine = new(-1, -1, false);
+
     public void Set(string text, in TextFormat format, float maxWidth = float.PositiveInfinity)
     {
         Shape(text, format);
@@ -57,9 +62,13 @@ public sealed class TextBlock
         if (text.Length == 0)
             return;
         var top = 0f;
+        // The line after one that wraps is found ahead of time, to see whether it ends the paragraph on a word alone.
+        var ahead = NoLine;
         for (var start = 0; start < text.Length; )
         {
-            var end = EndOfLine(text, start, maxWidth);
+            var end = ahead.Start == start ? ahead.End : EndOfLine(text, start, maxWidth);
+            SplitsWord |= ahead.Start == start && ahead.SplitsWord;
+            (end, ahead) = KeepingLastWordCompany(text, start, end, maxWidth);
             top += PlaceLine(text, start, end, top, format) * format.LineSpacing;
             start = end;
         }
@@ -116,6 +125,51 @@ public sealed class TextBlock
             previous = text[i];
         }
         return text.Length;
+    }
+
+    /// <summary>
+    /// Where a wrapped line ends so that the last line of its paragraph is not one word alone: when the next line would
+    /// be that last line and hold a single word, this line's own last word goes down to it, if the two fit the width
+    /// together and this line keeps two words. The count of lines stays and no line grows wider than the width.
+    /// </summary>
+    (int End, Line Next) KeepingLastWordCompany(string text, int start, int end, float maxWidth)
+    {
+        if (end >= text.Length || text[end - 1] == '\n')
+            return (end, NoLine);
+        var next = LineFrom(text, end, maxWidth);
+        if ((next.End < text.Length && text[next.End - 1] != '\n') || LastBreak(text, end, next.End) > end)
+            return (end, next);
+        var pull = LastBreak(text, start, end);
+        if (LastBreak(text, start, pull) == start)
+            return (end, next);
+        var pulled = LineFrom(text, pull, maxWidth);
+        return pulled.End == next.End ? (pull, pulled) : (end, next);
+    }
+
+    /// <summary>Where a line from the given start would end, without counting its split word, if any, as set.</summary>
+    Line LineFrom(string text, int start, float maxWidth)
+    {
+        var splitsWord = SplitsWord;
+        SplitsWord = false;
+        var line = new Line(start, EndOfLine(text, start, maxWidth), SplitsWord);
+        SplitsWord = splitsWord;
+        return line;
+    }
+
+    /// <summary>The last place inside the range where a line may break, or the range's start when there is none.</summary>
+    int LastBreak(string text, int start, int end)
+    {
+        var characters = Characters;
+        var (found, previous) = (start, '\0');
+        for (var i = start; i < end; i++)
+        {
+            if (characters[i].Glyph is null)
+                continue;
+            if (previous != '\0' && MayBreakBetween(previous, text[i]))
+                found = i;
+            previous = text[i];
+        }
+        return found;
     }
 
     static bool MayBreakBetween(char before, char after) =>

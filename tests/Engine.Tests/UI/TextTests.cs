@@ -41,6 +41,74 @@ public sealed class TextTests : CanvasTest
         Assert.InRange(block.Size.X, 1, 71);
     }
 
+    /// <summary>
+    /// Each box is as wide as its second text, so that filling lines greedily leaves the last word alone. The last line
+    /// takes the word before it, in as many lines, no wider; a word that cannot have company keeps its line.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "You are upright and breathing. An excellent start.",
+        "You are upright and breathing. An excellent",
+        "excellent start."
+    )]
+    [InlineData(
+        "Good day! Your gift for today is waiting at the desk.",
+        "Good day! Your gift for today is waiting at the",
+        "the desk."
+    )]
+    [InlineData(
+        "The treasures that have passed through your hands.",
+        "The treasures that have passed through your",
+        "your hands."
+    )]
+    [InlineData(
+        "A thousand lanterns are hung, and the Gloomlings cannot believe their luck.",
+        "A thousand lanterns are hung, and the Gloomlings cannot believe their",
+        "their luck."
+    )]
+    [InlineData("tide tide tide tide tide tide tide", "tide tide tide", "tide tide", 2)]
+    [InlineData("Stamina x10\nYour gift is waiting at the desk.", "Your gift is waiting at the", "the desk.")]
+    [InlineData(
+        "<b>Your gift</b> is waiting at the <color=#E8B85C>desk.</color>",
+        "<b>Your gift</b> is waiting at the",
+        "the desk."
+    )]
+    [InlineData("Well met, Extraordinarily", "Extraordinarily", "Extraordinarily")]
+    [InlineData("Welcome aboard", "Welcome", "aboard")]
+    [InlineData("Hello there, everyone", "Hello there,", "everyone")]
+    public void A_wrapped_paragraph_ends_on_two_words_where_they_fit_in_as_many_lines(
+        string text,
+        string box,
+        string lastLine,
+        int breaks = 1
+    )
+    {
+        var format = new TextFormat(26, Markup: true);
+        var block = new TextBlock();
+        block.Set(box, format);
+        var width = block.Size.X + 0.5f;
+        block.Set(text, format);
+        var unwrapped = block.LineCount;
+        block.Set(text, format, width);
+
+        var lines = LinesOf(block, text);
+        Assert.Equal(lastLine, lines[^1]);
+        Assert.Equal(unwrapped + breaks, lines.Count);
+        Assert.InRange(block.Size.X, 1, width);
+        Assert.False(block.SplitsWord);
+    }
+
+    /// <summary>The inked characters of each line, as a player reads them.</summary>
+    static List<string> LinesOf(TextBlock block, string text)
+    {
+        var characters = block.Characters;
+        var lines = new SortedDictionary<float, string>();
+        for (var i = 0; i < characters.Length; i++)
+            if (characters[i].Glyph is not null)
+                lines[characters[i].Origin.Y] = lines.GetValueOrDefault(characters[i].Origin.Y) + text[i];
+        return lines.Values.Select(line => line.Trim()).ToList();
+    }
+
     [Theory]
     [InlineData(Anchor.TopLeft, -1, 1)]
     [InlineData(Anchor.Center, 0, 0)]
