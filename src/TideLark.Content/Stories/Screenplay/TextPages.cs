@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace TideLark.Content;
 
-/// <summary>Fits prose to the text window, which does not wrap words itself.</summary>
+/// <summary>Fits prose to the text window, which does not wrap words itself, and types each page out as broken here.</summary>
 public static partial class TextPages
 {
     public const int LinesPerPage = 3;
@@ -34,6 +34,14 @@ public static partial class TextPages
             else
                 lines.Add(word);
         }
+        // The last line takes the word before it rather than stand alone, where the two fit, in as many lines.
+        if (
+            lines.Count > 1
+            && !lines[^1].Contains(' ')
+            && lines[^2].LastIndexOf(' ') is > 0 and var gap
+            && Cells($"{lines[^2][(gap + 1)..]} {lines[^1]}") <= StoryTextManager.TEXT_LINE_LENGTH
+        )
+            (lines[^2], lines[^1]) = (lines[^2][..gap], $"{lines[^2][(gap + 1)..]} {lines[^1]}");
         return lines;
     }
 
