@@ -1442,7 +1442,8 @@ public sealed class DrawJourneys
         game.See("checked in").Wait(0.5f);
         AssertOffPaintedWords();
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
-        // It is the place that the title took as the lesson first came in, before the draw.
+        // It is the place that the title took as the lesson first came in, before the draw, and the place that it keeps
+        // after the lesson: beside the back arrow, as on every screen.
         Assert.Equal(arriving, title);
         for (var frame = 0; frame < FrameClock.TargetRate; frame++, game.Step())
             Assert.Equal(title, Title());
@@ -1462,6 +1463,7 @@ public sealed class DrawJourneys
         ClosePrompt(game);
         Assert.False(game.Shows("new guests are invited"));
         Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
+        Assert.Equal(arriving, Title());
         game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").See("Lantern Steps");
 
         Rect Title() =>

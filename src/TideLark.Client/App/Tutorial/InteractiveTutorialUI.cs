@@ -306,24 +306,6 @@ public sealed partial class InteractiveTutorialUI : Component
         if (!CommonFrameUI.IsInstance)
             return;
         CommonFrameUI.Instance.HoldHeaderItems(false);
-        if (m_isTitleHeld)
-            CommonFrameUI.Instance.HoldTitleAside(false);
-    }
-
-    /// <summary>Whether the overlay holds the header's title aside for a hand at the back arrow.</summary>
-    bool m_isTitleHeld;
-
-    /// <summary>
-    /// Has the header's title stand aside from now until the overlay goes, for the hand that a later step points at the
-    /// back arrow with (<see cref="EnableCommonBackButtonEffect"/>) where it finds no room but the title's: laid aside
-    /// only as the hand came, the title jumped sideways as the arrow was ringed.
-    /// </summary>
-    public void MakeRoomBesideBackButton()
-    {
-        if (m_isTitleHeld || !CommonFrameUI.IsInstance)
-            return;
-        m_isTitleHeld = true;
-        CommonFrameUI.Instance.HoldTitleAside(true);
     }
 
     /// <summary>A tap that the catcher takes is seen to be blocked: the screen is shaded whenever the shade is off.</summary>

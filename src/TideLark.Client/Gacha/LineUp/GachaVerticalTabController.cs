@@ -6,8 +6,11 @@ namespace TideLark.Gacha;
 /// </summary>
 public sealed class GachaVerticalTabController : Component
 {
-    /// <summary>How far below the screen's top the column begins: under the header and the caption above the tabs.</summary>
-    public const float Top = 148;
+    /// <summary>
+    /// How far below the screen's top the column begins: under the header and the caption above the tabs, and far enough
+    /// under the back arrow that the lesson's hand pointing up at it lies clear of the first tab, as of the title beside it.
+    /// </summary>
+    public const float Top = 172;
 
     protected override void LateTick()
     {

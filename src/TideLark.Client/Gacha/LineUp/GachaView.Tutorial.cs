@@ -22,10 +22,6 @@ partial class GachaView
         // Coming back from a draw too, the screen stays masked while the overlay settles.
         Guide.SetMaskAll();
         var isBack = SceneParam is { isGachaPlayDone: true };
-        // The last step points at the back arrow from where the title stands, the line-up's controls and words leaving
-        // the hand no other room beside it: the title comes in aside, on the lesson's first visit as on its return from
-        // the draw, and keeps that one place all through.
-        Guide.MakeRoomBesideBackButton();
         StartTask(isBack ? Tutorial_back() : Tutorial());
     }
 
@@ -75,8 +71,10 @@ partial class GachaView
     {
         yield return Wait.For(UntilGuideShown());
         yield return Wait.For(TutorialWaitMessage(5));
-        Guide.EnableCommonBackButtonEffect();
+        // Her words go before the hand comes, so that it finds their place under the arrow clear rather than ask the
+        // title beside the arrow to make room.
         HoldWordsForBackArrow();
+        Guide.EnableCommonBackButtonEffect();
         FinishTutorial();
     }
 

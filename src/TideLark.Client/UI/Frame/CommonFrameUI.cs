@@ -131,12 +131,6 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     /// </summary>
     public void HoldHeaderItems(bool held) => Header.HoldItems(held);
 
-    /// <summary>
-    /// Lays the header's title aside, where it stands while a lesson's hand points at the back arrow beside it, ahead of
-    /// that hand, or lets it come back to its own place.
-    /// </summary>
-    public void HoldTitleAside(bool held) => Header.HoldTitleAside(held);
-
     /// <summary>The header's back arrow, while the header shows it.</summary>
     public SceneObject? BackArrow => IsDispBackButton ? Header.BackArrow : null;
 

@@ -29,14 +29,11 @@ partial class HeaderMenuUI
 
     /// <summary>
     /// The title's place beside the back arrow; aside, a hand's breadth further along, where a lesson's hand pointing at
-    /// the arrow finds no other place clear of words, as the gacha's line-up's talk line below it.
+    /// the arrow finds no other place clear of words.
     /// </summary>
     static Insets TitleInset(bool aside) => new(BackWidth + TitleGap + (aside ? RoomForTheHand.Breadth : 0), 0, 32, 0);
 
     void LayTitle(bool aside) => m_txtTitle.Object.Fill(TitleInset(aside));
-
-    /// <inheritdoc cref="CommonFrameUI.HoldTitleAside"/>
-    public void HoldTitleAside(bool held) => m_txtTitle.Object.Require<RoomForTheHand>().Hold(held);
 
     [Template]
     static void Build(SceneObject root, HeaderMenuUI bar)

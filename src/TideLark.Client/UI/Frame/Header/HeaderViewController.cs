@@ -54,9 +54,6 @@ public sealed class HeaderViewController : CommonUIComponent
 
     public bool AreFiguresHeld => m_heldFigures is not null;
 
-    /// <inheritdoc cref="CommonFrameUI.HoldTitleAside"/>
-    public void HoldTitleAside(bool held) => Bar.HoldTitleAside(held);
-
     /// <inheritdoc cref="CommonFrameUI.HoldHeaderFigures"/>
     public void HoldFigures(bool held)
     {
