@@ -55,6 +55,7 @@ static class ArenaRankings
             arena_class_id = standing.ClassId,
             ranking = ranking,
             is_friend = other.Id != player.Id && player.FriendStatusOf(other) == (int)FriendStatus.Friend ? 1 : 0,
+            friend_status = other.Id != player.Id ? player.FriendStatusOf(other) : (int)FriendStatus.None,
         };
     }
 }

@@ -1,4 +1,5 @@
 using TideLark.Server;
+using TideLark.Social;
 using TideLark.Testing;
 using ArenaResultType = TideLark.RaidArena.ArenaResultController.ArenaResultType;
 
@@ -249,6 +250,54 @@ public sealed class ArenaJourneys
         game.Tap(other.nickname).Wait(0.5f).Tap("Visit");
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.VisitUser), 30).Settle();
         Assert.Equal(other.user_id, game.Find<VisitUserView>().GetTakeParam<VisitUserView.TakeOverParameter>().UserId);
+    }
+
+    /// <summary>
+    /// The guest's popup offers a request only to a player with no relation yet. To one already asked, one who asked the
+    /// player, or a friend, its button is used and names the relation as the visit screen does, and a request sent from
+    /// the popup is named there when the popup opens at the row again.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guests_popup_offers_a_request_only_where_no_relation_stands(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var others = game.EnterArena()
+            .UserArenaData!.top_ranking_list.Where(row => row.user_id != UserDataService.Instance.UserUniqueID)
+            .Take(4)
+            .ToList();
+        (FriendStatus Relation, string Word)[] cases =
+        [
+            (FriendStatus.Request, "Request sent"),
+            (FriendStatus.Accept, "Request received"),
+            (FriendStatus.Friend, "Friends"),
+            (FriendStatus.None, "Befriend"),
+        ];
+        game.OnServer(player =>
+        {
+            foreach (var (row, (relation, _)) in others.Zip(cases))
+                player.Relate(player.Call.Find(row.user_id)!, relation);
+        });
+        game.Back().WaitFor(ViewId.Home);
+        game.EnterArena();
+        foreach (var (row, (relation, word)) in others.Zip(cases))
+            AssertOffers(row, word, isOpen: relation == FriendStatus.None);
+
+        var asked = others[^1];
+        game.Tap(asked.nickname).Wait(0.5f).Tap("Befriend").WaitFor(ViewId.FriendPopupRequest).Settle().Tap("Yes");
+        game.See("Your friend request is on its way.").Back().WaitFor(ViewId.PvP).Settle();
+        AssertOffers(asked, "Request sent", isOpen: false);
+
+        void AssertOffers(RankingList row, string word, bool isOpen)
+        {
+            var popup = game.Tap(row.nickname).Wait(0.5f).Shot($"arena-guest-{word}-{width}").Find<ArenaAttachPopUp>();
+            var request = popup
+                .Object.GetAllInChildren<CommonButtonUI>()
+                .Single(button => button.Object.ActiveInHierarchy && button.Text is not ("Visit" or ""));
+            Assert.Equal((word, isOpen), (request.Text, request.Interactable));
+            game.Back().Wait(0.5f);
+        }
     }
 
     /// <summary>

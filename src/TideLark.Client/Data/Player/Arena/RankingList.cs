@@ -15,4 +15,7 @@ public sealed class RankingList
     public int arena_class_id;
     public int ranking;
     public int is_friend;
+
+    /// <summary>The relation as the server keeps it, as the visit screen is told it: an open request either way.</summary>
+    public int friend_status;
 }

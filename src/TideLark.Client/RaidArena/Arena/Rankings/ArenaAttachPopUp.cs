@@ -1,13 +1,18 @@
+using TideLark.Social;
+
 namespace TideLark.RaidArena;
 
 /// <summary>The small popup at a tapped ranking row: a visit to the player, or a friend request.</summary>
 public sealed class ArenaAttachPopUp : Component, IClosesOnBack
 {
     /// <summary>
-    /// Wider than the kit's small button, so that "Befriend" and its icon keep their size in a 4:3 window, where the
-    /// least size that reads is larger in canvas units; the two keep one width, and clear of the close button above.
+    /// Wider than the kit's small button, so that the longest word of the request button, "Request received", and its
+    /// icon keep their size in a 4:3 window, where the least size that reads is larger in canvas units; the two keep one
+    /// width, and clear of the close button above.
     /// </summary>
-    const float ButtonWidth = 168;
+    const float ButtonWidth = 232;
+
+    const float Padding = 16;
 
     [Wired]
     CommonButtonUI m_buttonApply = null!;
@@ -21,9 +26,26 @@ public sealed class ArenaAttachPopUp : Component, IClosesOnBack
     {
         m_userRankingData = row;
         if (row is not null)
-            m_buttonApply.Interactable = row.is_friend != 1;
+            ShowRelation(row);
         if (onTap is not null)
             m_delegateOnTap = onTap;
+    }
+
+    /// <summary>
+    /// A request is offered only to a player with no relation yet: to a friend, or while a request stands open either
+    /// way, the button is used and says so in the words that the player's visit screen shows, so that the two agree.
+    /// </summary>
+    void ShowRelation(RankingList row)
+    {
+        var relation = row.is_friend == 1 ? FriendStatus.Friend : (FriendStatus)row.friend_status;
+        m_buttonApply.Interactable = relation == FriendStatus.None;
+        m_buttonApply.LabelId = relation switch
+        {
+            FriendStatus.None => "ARENA_BUTTON_FRIEND_REQUEST",
+            FriendStatus.Friend => "ARENA_BUTTON_FRIEND",
+            FriendStatus.Accept => "VISIT_USER_APPLIED",
+            _ => "VISIT_USER_APPLYING",
+        };
     }
 
     public void OnclickVisit()
@@ -45,10 +67,17 @@ public sealed class ArenaAttachPopUp : Component, IClosesOnBack
             row.leader_card_grade,
             0
         );
-        FriendPopupRequest.Show(row.user_id, row.nickname, row.rank_id, 0, leader, true, _ =>
+        FriendPopupRequest.Show(row.user_id, row.nickname, row.rank_id, 0, leader, true, result =>
         {
-            if (!m_buttonApply.IsDestroyed)
-                m_buttonApply.Interactable = false;
+            // The row is kept as the list showed it: a request sent from it is remembered there, so that the popup
+            // opened at the row again says so.
+            if (result == FriendPopupRequest.Result.Success)
+                row.friend_status = (int)FriendStatus.Request;
+            if (m_buttonApply.IsDestroyed)
+                return;
+            if (result == FriendPopupRequest.Result.Success)
+                ShowRelation(row);
+            m_buttonApply.Interactable = false;
         });
         OnTap();
     }
@@ -68,7 +97,7 @@ public sealed class ArenaAttachPopUp : Component, IClosesOnBack
 
     [Template]
     static void Build(SceneObject root, ArenaAttachPopUp popup) =>
-        root.Size(280, 176)
+        root.Size(ButtonWidth + 2 * Padding, 176)
             .Children(
                 Kit.Panel(
                         Kit.Button("ARENA_BUTTON_VISIT", popup.OnclickVisit)
@@ -80,7 +109,7 @@ public sealed class ArenaAttachPopUp : Component, IClosesOnBack
                             .Width(ButtonWidth)
                             .WithIcon(Glyph.People)
                     )
-                    .Padding(16)
+                    .Padding(Padding)
                     .Fill(),
                 Kit.Round(Glyph.Close, popup.OnTap, 40).At(Anchor.TopRight, 12, 12)
             );
