@@ -300,16 +300,27 @@ public sealed class QuestMapJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void The_event_maps_picture_lies_behind_its_own_panel_and_clear_of_the_others_over_a_filled_screen(
-        int width,
-        int height
-    )
+    public void The_event_maps_picture_stands_framed_clear_of_every_panel_over_a_filled_screen(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap("Event").WaitFor(ViewId.EventQuestAreaMap).Wait(1).Shot($"quest-event-map-{width}");
-        var view = game.Find<EventQuestAreaMapView>().Object;
-        var picture = UIGeometry.ScreenRect(view.FindDescendant("Illustration")!);
+        var map = game.Find<EventQuestAreaMapView>();
+        var view = map.Object;
+        var illustration = view.FindDescendant("Illustration")!;
+        var picture = UIGeometry.ScreenRect(illustration);
+        // In the kit's frame, as the quests' other banners, its art in rounded corners and at its own size.
+        var images = illustration.GetAllInChildren<Image>();
+        Assert.Contains(images, image => image.Sprite == Skins.Frame && image.Object.ActiveInHierarchy);
+        var art = illustration.Find("Art")!.Get<Image>()!;
+        Assert.True(art.CornerRadius > 0, "The event's picture has square corners.");
+        Assert.Equal(art.NativeSize.Y * Display.PixelsPerUnit, UIGeometry.ScreenRect(art.Object).Height, 0.5f);
+        // A gap apart from the event's panel beside it, rather than butted against it or behind it.
+        var panel = UIGeometry.ScreenRect(map.BannerColumn);
+        Assert.True(
+            picture.X - panel.XMax >= Theme.Gap * Display.PixelsPerUnit - 0.5f,
+            $"The picture {picture} stands {picture.X - panel.XMax} px from the event's panel {panel}."
+        );
         List<(string What, Rect Box)> others =
         [
             ("the episode panel", UIGeometry.ScreenRect(game.Find<QuestEpisodeInfoParts>().Object.Children[0])),

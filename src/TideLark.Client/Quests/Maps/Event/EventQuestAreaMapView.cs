@@ -267,14 +267,30 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
             }
             m_resourceBoss.Add(resource);
             QuestPictures.Show(image, resource);
-            if (image.Texture is not null)
+            if (image.Texture is null)
+                return;
+            if (image == m_imageBoss)
             {
-                image.SetNativeSize();
-                if (image == m_imageLogo && image.NativeSize.Y > BannerHeight)
-                    image.Object.Size(image.NativeSize * (BannerHeight / image.NativeSize.Y));
-                image.Object.SetActive(true);
+                FrameIllustration();
+                return;
             }
+            image.SetNativeSize();
+            if (image.NativeSize.Y > BannerHeight)
+                image.Object.Size(image.NativeSize * (BannerHeight / image.NativeSize.Y));
+            image.Object.SetActive(true);
         });
+
+    /// <summary>
+    /// The event's picture stands in the kit's frame at its own size, as wide as the room between the event's panel and
+    /// the episode panel leaves it: a wider one is cropped at its left, keeping the side where its chimera stands.
+    /// </summary>
+    void FrameIllustration()
+    {
+        var frame = m_imageBoss.Object.Parent!;
+        var framed = m_imageBoss.NativeSize + new Vector2(2 * FrameEdge);
+        frame.Size(MathF.Min(framed.X, IllustrationRoom), framed.Y);
+        frame.SetActive(true);
+    }
 
     void RefreshItems()
     {
@@ -309,18 +325,36 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     /// <summary>The height at which the event's logo is drawn.</summary>
     public const float BannerHeight = 116;
 
+    /// <summary>The left of the event's panel, and its width.</summary>
+    const float ColumnLeft = 24,
+        ColumnWidth = 520;
+
+    /// <summary>Where the event's picture ends on the right: a gap short of the episode panel.</summary>
+    static float IllustrationRight => QuestEpisodeInfoParts.PanelLeft - Theme.Gap;
+
+    /// <summary>The widest that the event's picture stands: from a gap past the event's panel to its right end.</summary>
+    static float IllustrationRoom => IllustrationRight - (ColumnLeft + ColumnWidth + Theme.Gap);
+
+    /// <summary>The kit's frame round a picture, by which its art is inset.</summary>
+    const float FrameEdge = 1;
+
+    /// <summary>How far below the screen's top the event's picture stands: its frame's foot clear of the chapter strip.</summary>
+    const float IllustrationTop = 296 - 2 * FrameEdge;
+
     [ViewTemplate(ViewId.EventQuestAreaMap)]
     static void Build(SceneObject root, EventQuestAreaMapView view)
     {
         view.TitleLabel = "QUEST_TOP_EVENT";
+        // The event's picture comes in at its own size and grows leftwards from a gap short of the episode panel, so
+        // that the panel never covers its chimera, as far as a gap short of the event's panel.
+        var illustration = Kit.Card(out view.m_imageBoss)
+            .Named("Illustration")
+            .At(Anchor.TopRight, IllustrationRight - Display.ReferenceWidth, -IllustrationTop)
+            .Hidden();
+        view.m_imageBoss.Object.Cover(Anchor.Right);
         root.Children(
             EventQuestAreaMapStage.Draft(out view.m_stage),
-            // The event's picture comes in at its own size and grows leftwards, behind the event's panel, from a gap
-            // short of the episode panel, so that the panel never covers its chimera.
-            Kit.Image(out view.m_imageBoss)
-                .Named("Illustration")
-                .At(Anchor.TopRight, QuestEpisodeInfoParts.PanelLeft - Theme.Gap - Display.ReferenceWidth, -296)
-                .Hidden(),
+            illustration,
             Kit.Column(
                     12,
                     Kit.Image(out view.m_imageLogo).Hidden(),
@@ -339,9 +373,9 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
                                 ]
                             )
                         )
-                        .Width(520)
+                        .Width(ColumnWidth)
                 )
-                .At(Anchor.TopLeft, 24, -BannerTop),
+                .At(Anchor.TopLeft, ColumnLeft, -BannerTop),
             ChapterStrip(
                 EventQuestChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter),
                 view.OnPrevChapter,
