@@ -364,6 +364,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         var isCritical = m_effect == EffectType.Critical;
         var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
+        m_keepsOffHiders = OwnerUnit() is { } owner && HiddenInCloseUp.IsBehindOthers(owner);
         var place = InWindow(BelowTopRow(point + s_firstOffset + s_stagger * m_count));
         var highest = ceiling - reach * LeaveScale - Drift;
         place.Y = Math.Min(place.Y, highest);
@@ -493,8 +494,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         var point = WorldPoint.OnCanvas(Eye);
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
         var box = AreaAt(RectTransform.AnchoredPosition);
-        m_isBeyond = unit is not null && (m_isFarther || IsStillBeyond(top, box.Size));
+        m_isBeyond = unit is not null && (m_isFarther || m_overHiders > 0 || IsStillBeyond(top, box.Size));
         var (reach, aside) = Reach(tall, box.Size, m_isWhole || m_isOverHead, m_isBeyond);
+        reach = Math.Max(reach, m_overHiders * tall);
         // A camera that flies fast, or a slow frame, carries the point far in one frame too: only a cut carries it
         // several times as far.
         var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
@@ -1137,7 +1139,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
-        if ((OffChat(place, highest) ?? Stand(place, highest, isStrict: true)) is { } held)
+        if (
+            (OffChat(place, highest) ?? Stand(place, highest, isStrict: true) ?? StandSeenThrough(place, highest)) is
+            { } held
+        )
             return held;
         // Where the figures that stand out their time fill the room by its unit's head, it stands a little farther off,
         // over the others, as the number of a hidden unit does, so that every figure of a special shows with the rest;
@@ -1194,6 +1199,27 @@ public sealed class BattleUIDamageData : FloatingWidget
             return clear;
         return Stand(place, highest, isStrict: true);
     }
+
+    /// <summary>
+    /// For a number of a unit hidden behind nearer ones, which found no place off them nor over their room: the strict
+    /// place that the other side's bodies alone leave, as for a unit in sight, before it looks farther or waits. Waiting
+    /// for the hiders to move would only leave it to come in later onto a figure that the player is reading.
+    /// </summary>
+    Vector2? StandSeenThrough(Vector2 place, float highest)
+    {
+        if (!m_keepsOffHiders)
+            return null;
+        m_ignoresHiders = true;
+        var held = Stand(place, highest, isStrict: true);
+        m_ignoresHiders = false;
+        return held;
+    }
+
+    /// <summary>Whether the number's search keeps off the units hiding its own now (<see cref="PlacedOff"/>).</summary>
+    bool IsOffHiders => m_keepsOffHiders && !m_ignoresHiders;
+
+    /// <summary>Whether the number's search keeps off the other side's bodies alone, its hiders' aside (<see cref="StandSeenThrough"/>).</summary>
+    bool m_ignoresHiders;
 
     bool OnNeighbours(Vector2 place) => FreePlace.Meets(new(place + m_shape.Min, m_shape.Size), Neighbours());
 
@@ -1296,15 +1322,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         (Vector2, bool) Clear()
         {
             // From the nearest point of the room: the shared one over the heads may lie wholly above the number's own.
-            var at = FreePlace.Find(
-                Vector2.Clamp(from, new(room.Left, room.Lowest), new(room.Right, room.Highest)),
-                size,
-                room.Lowest,
-                room.Highest,
-                boxes,
-                FreePlace.Way.Rising,
-                (room.Left, room.Right)
-            );
+            var at = RisingIn(room, from, size, boxes);
             return (at, at.Y >= room.Lowest && !FreePlace.Meets(FreePlace.Aired(new(at, size)), boxes));
         }
     }
@@ -1523,6 +1541,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Min,
             across.Max
         );
+        m_overHiders = 0;
         (m_near, m_lift, m_isWhole, m_isBeyond, m_isFarther, m_isShared) = (
             NearHead(from, Eye),
             0,
@@ -1534,13 +1553,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         // The other side's bodies are kept off as the bars are, where the room near the head, or else the whole of the
         // number's reach, or else a little beyond, holds a place clear of them; where none does, a number over its own
         // unit's head still reads better on a foe than far from it.
-        var bodies = OtherSide();
+        var bodies = PlacedOff();
         var neighbours = Neighbours();
         var (kept, held) = (taken.Count, lasting.Count);
         taken.AddRange(bodies);
         lasting.AddRange(bodies);
         var cleared = NearestClear();
-        if (FreePlace.Meets(new(cleared, size), lasting) && bodies.Count > 0)
+        // A number kept off the units hiding its own looks off them only near its head, or over their room: at the far
+        // edge of its whole reach, a step of its unit leaves it behind.
+        if (FreePlace.Meets(new(cleared, size), lasting) && bodies.Count > 0 && !IsOffHiders)
         {
             (var near, m_near) = (m_near, NearHead(from, Eye, isWhole: true));
             cleared = NearestClear();
@@ -1567,6 +1588,16 @@ public sealed class BattleUIDamageData : FloatingWidget
             else
                 (cleared, m_isWhole, m_isBeyond) = (beyond, true, true);
         }
+        // Where the nearer units that hide it fill even that, it stands over the room they hold, above their heads or
+        // beside them, as near its own head as they leave it: on them it reads as a blow on one of them.
+        if (
+            IsOffHiders
+            && (!isStrict || m_holdsShort)
+            && !m_isCrowded
+            && FreePlace.Meets(new(cleared, size), lasting)
+            && OverHiders(from, size, taken) is { } over
+        )
+            (cleared, m_isWhole, m_isBeyond) = (over, true, true);
         if (isStrict && (m_isCrowded || m_isBeyond && !m_holdsShort || FreePlace.Meets(new(cleared, size), lasting)))
         {
             taken.Clear();
@@ -1666,7 +1697,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         bars.AddRange(UnitBars.OnField());
         bars.AddRange(SkillLogPlates.On(Object.Parent));
         // From the head itself: the number's own place, out beyond, would widen the room to take it in.
-        var isHidden = IsHidden(new(top.X - size.X / 2, top.Y), bars, OtherSide());
+        var isHidden = IsHidden(new(top.X - size.X / 2, top.Y), bars, PlacedOff());
         bars.Clear();
         return isHidden;
     }
@@ -1687,6 +1718,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         var (top, tall) = HeadOnCanvas(unit, camera);
         var size = m_shape.Size;
         var (reach, aside) = Reach(tall, size, isWhole, isBeyond);
+        if (isBeyond)
+            reach = Math.Max(reach, m_overHiders * tall);
         // The number's own place is near enough, wherever its unit's point put it; but never below its unit's feet,
         // however tall the number or far its reach: there it lies on the open floor, and reads as nobody's.
         var room = new Room(
@@ -1734,6 +1767,70 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>The bodies of the side that the number's unit does not fight on, as the number's camera draws them.</summary>
     protected override IReadOnlyList<Rect> OtherSide() =>
         OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Of(unit.IsPlayer, Eye, layer) : [];
+
+    /// <summary>
+    /// The bodies that the number looks for its place off: <see cref="OtherSide"/>, and where its unit stood unseen
+    /// behind nearer units as it took its place (<see cref="m_keepsOffHiders"/>), those units' bodies with the room
+    /// over their heads. A blow on a foe hidden behind a member, drawn over her, reads as a blow on her; it stands
+    /// beside them or well over them instead, as near its unit's head as they leave it.
+    /// </summary>
+    IReadOnlyList<Rect> PlacedOff() =>
+        IsOffHiders && OwnerUnit() is { } unit && Object.Parent is { } layer
+            ? UnitBodies.WithHiders(unit, OtherSide(), Eye, layer)
+            : OtherSide();
+
+    /// <summary>
+    /// The nearest place to <paramref name="from"/> clear of <paramref name="boxes"/> over the room of the nearer units
+    /// that hide the number's unit (<see cref="PlacedOff"/>): up to the ceiling above its head, and as far to either side
+    /// as a place beyond its reach may stand. Where it finds one, the number keeps that reach of the head for its life
+    /// (<see cref="m_overHiders"/>), or it would be drawn back onto them as the first frame after moved it.
+    /// </summary>
+    Vector2? OverHiders(Vector2 from, Vector2 size, List<Rect> boxes)
+    {
+        if (OwnerUnit() is not { } unit)
+            return null;
+        var (top, tall) = HeadOnCanvas(unit, Eye);
+        var beyond = NearHead(from, Eye, isWhole: true, isBeyond: true);
+        var room = beyond with { Highest = Math.Max(beyond.Highest, m_anywhere.Highest) };
+        var place = RisingIn(room, from, size, boxes);
+        if (place.Y < room.Lowest || place.Y > room.Highest || FreePlace.Meets(new(place, size), boxes) || tall <= 0)
+            return null;
+        m_overHiders = Math.Max(0, place.Y - top.Y) / tall + HidersSlack;
+        return place;
+    }
+
+    /// <summary>
+    /// The nearest place to <paramref name="from"/> in <paramref name="room"/> clear of <paramref name="boxes"/>, looked
+    /// for from the room's nearest point to it, rising first.
+    /// </summary>
+    static Vector2 RisingIn(Room room, Vector2 from, Vector2 size, List<Rect> boxes) =>
+        FreePlace.Find(
+            Vector2.Clamp(from, new(room.Left, room.Lowest), new(room.Right, room.Highest)),
+            size,
+            room.Lowest,
+            room.Highest,
+            boxes,
+            FreePlace.Way.Rising,
+            (room.Left, room.Right)
+        );
+
+    /// <summary>
+    /// How far over its unit's head, of the unit's height, a number that stands over the room of the units hiding it
+    /// (<see cref="OverHiders"/>) may stand and still be its unit's: as far as it took its place, and a little more, so
+    /// that a step of its unit or of the camera does not draw it back onto them; 0 for any other.
+    /// </summary>
+    float m_overHiders;
+
+    /// <summary>The share of its unit's height that a number over its hiders may stand beyond where it took its place.</summary>
+    const float HidersSlack = 0.25f;
+
+    /// <summary>
+    /// Whether the number's unit stood unseen behind nearer units as the number last took its place: it keeps its place
+    /// off them (<see cref="PlacedOff"/>) for its life, beyond its usual reach where they fill that, rather than being
+    /// drawn back onto them as they or the camera move. Only its place is looked for so: drawn along after its unit, it
+    /// steps off bodies alone, or each step of a nearer unit at its edge would make it hop.
+    /// </summary>
+    bool m_keepsOffHiders;
 
     /// <summary>The bodies of the other units of the number's own side, as the number's camera draws them.</summary>
     IReadOnlyList<Rect> Neighbours() =>

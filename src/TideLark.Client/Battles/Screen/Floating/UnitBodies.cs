@@ -59,6 +59,56 @@ public static class UnitBodies
         return s_besides;
     }
 
+    /// <summary>The other side's bodies with the hiders' room kept from call to call; see <see cref="WithHiders"/>.</summary>
+    static readonly List<Rect> s_withHiders = [];
+
+    /// <summary>
+    /// How far over a unit's drawn body, of its height, the room reaches where its own figures and words stand: a
+    /// figure there reads as that unit's.
+    /// </summary>
+    public const float MarksRoomShare = 0.5f;
+
+    /// <summary>
+    /// <paramref name="bodies"/> and, for every standing unit of either side that stands nearer
+    /// <paramref name="camera"/> (or the battle's own) than <paramref name="unit"/>, its body on
+    /// <paramref name="layer"/> with the room over its head where its own marks stand
+    /// (<see cref="MarksRoomShare"/>). A figure of a unit unseen behind nearer ones that kept off these stands beside or
+    /// well over them, where it reads as the hidden unit's and not as a blow on one of them. The list is the same from
+    /// call to call, to read before the next.
+    /// </summary>
+    public static IReadOnlyList<Rect> WithHiders(
+        BattleCharacter unit,
+        IReadOnlyList<Rect> bodies,
+        Camera? camera,
+        SceneObject layer
+    )
+    {
+        s_withHiders.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+            s_withHiders.Add(bodies[i]);
+        var eye = camera.OrNull() ?? (BattleCameraManager.IsInstance ? BattleCameraManager.Instance.MainCamera : null);
+        if (eye is null || unit.CharacterAgent.OrNull() is not { } own || !BattleCharacterManager.IsInstance)
+            return s_withHiders;
+        var (at, forward) = (eye.Object.Position, eye.Object.Forward);
+        var depth = Vector3.Dot(own.Object.Position - at, forward);
+        var roster = BattleCharacterManager.Instance;
+        for (var side = 0; side < 2; side++)
+        {
+            var boxes = Side(side == 1, camera, layer);
+            var units = s_units[side];
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                if (
+                    units[i] != unit.BattleId
+                    && roster.SearchByBattleId(units[i])?.CharacterAgent.OrNull() is { } agent
+                    && Vector3.Dot(agent.Object.Position - at, forward) < depth
+                )
+                    s_withHiders.Add(boxes[i] with { Height = boxes[i].Height * (1 + MarksRoomShare) });
+            }
+        }
+        return s_withHiders;
+    }
+
     /// <summary>
     /// The box on <paramref name="layer"/> of <paramref name="unit"/>'s own body as <paramref name="camera"/> draws it
     /// now, or none where it is not drawn.
