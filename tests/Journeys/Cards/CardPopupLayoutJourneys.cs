@@ -132,6 +132,57 @@ public sealed class CardPopupLayoutJourneys
         );
     }
 
+    /// <summary>
+    /// On the rank-up and the arena's class-up, a party member's words stand on a plate as wide as the window's content,
+    /// the rows above it, edge on edge at either shape, rather than stick out past them into the window's padding.
+    /// </summary>
+    [Theory]
+    [InlineData(ViewId.QuestResultPlayerRankUpPopup, 1280)]
+    [InlineData(ViewId.QuestResultPlayerRankUpPopup, 960)]
+    [InlineData(ViewId.PvPClassUpAnnouncePopup, 1280)]
+    [InlineData(ViewId.PvPClassUpAnnouncePopup, 960)]
+    public void A_rise_popups_words_line_up_with_the_rows_above_them(ViewId view, int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.WatchesGaps = false;
+        game.Until(() =>
+            (
+                view == ViewId.PvPClassUpAnnouncePopup
+                    ? PvPClassUpAnnouncePopup.Show(
+                        TransitionType.Overlay,
+                        MasterArenaDataService.Instance.masterArenaClassDatas.First()!.id,
+                        null
+                    )
+                    : QuestResultPlayerRankUpPopup.Show(UserDataService.Instance.UserRank - 1, "", null)
+            ) > 0
+        );
+        var popup = game.WaitFor(view).View!;
+        // The plate is laid out in its room while the words are down.
+        var room = popup.Object.GetInChildren<TalkCaption>(includeInactive: true)!.Object;
+        game.Wait(1).Shot($"rise-words-{view}-{width}");
+        // Both windows are 640 wide; the rows stand within the window's padding.
+        var window = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
+        var padding = Kit.WindowPadding * window.Width / 640;
+        var (plate, rows) = (UIGeometry.ScreenRect(room), window);
+        Assert.True(
+            Math.Abs(rows.X + padding - plate.X) <= 1 && Math.Abs(rows.XMax - padding - plate.XMax) <= 1,
+            $"the words at {plate} in the window at {rows}, whose rows stand {padding} px in"
+        );
+        // The rank's stamina well above the words lines up with them too.
+        if (popup.Object.GetInChildren<QuestResultPlayerRankUpPopup>() is not null)
+        {
+            var well = popup
+                .Object.GetAllInChildren<Label>()
+                .First(label => label.Text == MasterTextDataService.Instance.GetText("QUEST_RESULT_STAMINA_MAX"))
+                .Object.Parent!;
+            var stamina = UIGeometry.ScreenRect(well);
+            Assert.True(
+                Math.Abs(stamina.X - plate.X) <= 1 && Math.Abs(stamina.XMax - plate.XMax) <= 1,
+                $"the words at {plate} under the stamina at {stamina}"
+            );
+        }
+    }
+
     [Fact]
     public void A_popup_with_pictures_opens_with_them_shown_rather_than_spinners()
     {

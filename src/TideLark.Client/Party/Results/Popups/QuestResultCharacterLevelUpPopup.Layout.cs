@@ -48,8 +48,7 @@ partial class QuestResultCharacterLevelUpPopup
                         .Flex()
                 ),
                 Kit.Column(Theme.SmallGap, [.. popup.m_goNewVoice, .. popup.m_goNewStory]),
-                // As wide as the window's content, the notes above it, so that their edges line up.
-                TalkCaption.InRoom(out popup.m_caption, WindowWidth - 2 * Kit.WindowPadding),
+                TalkCaption.InWindow(out popup.m_caption, WindowWidth),
                 // The start-up tutorial points at the button here, after a card's level-up.
                 ResultKit.OkButtonRoom(),
                 ResultKit.OkButton(popup.OnClickOk),

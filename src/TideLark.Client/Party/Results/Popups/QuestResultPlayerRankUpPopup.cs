@@ -104,11 +104,12 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
                 ),
                 ResultKit
                     .Change("QUEST_RESULT_STAMINA_MAX", out popup.m_textStaminaBefore, out popup.m_textStaminaAfter)
-                    .Width(480)
+                    .Width(WindowWidth - 2 * Kit.WindowPadding)
                     .As(out popup.m_textLabelStaminaMax),
                 Kit.Text(out popup.m_textStaminaRecovery),
                 Kit.Text(out popup.m_textUnlockName).Tint(Theme.Brass).Hidden(),
-                TalkCaption.InRoom(out popup.m_caption, WindowWidth - 2 * Theme.Margin),
+                // As wide as the window's content, as the stamina's well is, so that their edges line up.
+                TalkCaption.InWindow(out popup.m_caption, WindowWidth),
                 Kit.Primary(out popup.m_buttonCenter, "COMMON_OK"),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );

@@ -15,12 +15,14 @@ partial class PvPClassUpAnnouncePopup
     [Wired]
     TalkCaption m_caption = null!;
 
+    const float WindowWidth = 640;
+
     [ViewTemplate(ViewId.PvPClassUpAnnouncePopup)]
     static void Build(SceneObject root, PvPClassUpAnnouncePopup popup)
     {
         popup.m_spriteClassUp = ResultArt.Title("ARENA_POPUP_CHEER_CLASS_UP");
         popup
-            .Window(640)
+            .Window(WindowWidth)
             .Titled(
                 "ARENA_POPUP_TITLE_CLASS_UP",
                 // The icon is lifted within its parent, so the parent sits as far below the middle.
@@ -32,7 +34,7 @@ partial class PvPClassUpAnnouncePopup
                     .Size(560, 300),
                 Kit.Text(out popup.m_textClassUp).Align(Anchor.Center),
                 // One of the party speaks, so the words go under a name.
-                TalkCaption.InRoom(out popup.m_caption, 640 - 2 * Theme.Margin),
+                TalkCaption.InWindow(out popup.m_caption, WindowWidth),
                 Kit.Buttons(Kit.Primary("COMMON_OK", popup.OnClickButton))
             );
     }
