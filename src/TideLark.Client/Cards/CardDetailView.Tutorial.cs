@@ -13,6 +13,21 @@ partial class CardDetailView
         HighlightSeconds = 0.5f,
         CloseMargin = -40;
 
+    /// <summary>
+    /// Where the message of the level-up's step stands: under the panel, or, where the level's row stands higher with
+    /// the stats' gains rising beneath it, over the card's art above the well, beside the level-up.
+    /// </summary>
+    static Vector2 LevelUpTelopPos =>
+        CardDetailTotalUI.LevelRowRise > 0
+            ? new(
+                0,
+                CardDetailTotalUI.LevelWell.Y + CardDetailTotalUI.LevelWell.Height / 2 + Theme.Gap + TelopHalfHeight
+            )
+            : new(0, -130);
+
+    /// <summary>Half a message's height with its two lines.</summary>
+    const float TelopHalfHeight = 56;
+
     bool m_isTutorial;
     InteractiveTutorialUI? m_tutorialUi;
     UserCardDataEntity? m_tutorialCardState;
@@ -71,7 +86,7 @@ partial class CardDetailView
         yield return Wait.For(Message(ui, 3));
 
         Open(ui, CardDetailTotalUI.LevelUp);
-        ui.SetTelopPos(new(0, -130));
+        ui.SetTelopPos(LevelUpTelopPos);
         // The gains rise as the button is held; where they climb over the art band, the message stands aside.
         ui.KeepTelopOff(m_totalUI.GainsPath());
         // The card's growth is what the step shows: the level that the message asks the player to watch pass 3, the
@@ -105,7 +120,7 @@ partial class CardDetailView
         Open(ui, CardDetailTotalUI.LevelWell);
         // The frame runs along the well's own edge: grown round it, its glow lay on Grade up beside it.
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds, offsetW: -WellFrameInset, offsetH: -WellFrameInset);
-        ui.SetTelopPos(new(0, 150));
+        ui.SetTelopPos(new(0, 150 + CardDetailTotalUI.LevelRowRise));
         yield return Wait.For(Message(ui, 9));
     }
 
@@ -224,7 +239,7 @@ partial class CardDetailView
         Open(ui, CardDetailTotalUI.LevelWell);
         // The frame runs along the well's own edge: grown round it, its glow lay on Grade up beside it.
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds, offsetW: -WellFrameInset, offsetH: -WellFrameInset);
-        ui.SetTelopPos(new(0, 150));
+        ui.SetTelopPos(new(0, 150 + CardDetailTotalUI.LevelRowRise));
         yield return Wait.For(Message(ui, 24));
         ui.DisableRectEffect();
         ui.InvisibileAll();

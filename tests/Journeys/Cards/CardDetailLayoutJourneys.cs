@@ -125,6 +125,11 @@ public sealed class CardDetailLayoutJourneys
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var (screen, before, after) = OpenForALevelUp(game);
         var ground = screen.TotalPanel.Object.Children[0];
+        var plates = screen
+            .TotalPanel.Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.Parent!.Name == "Plate")
+            .GroupBy(label => label.Text)
+            .ToDictionary(named => named.Key, named => UIGeometry.ScreenRect(named.First().Object.Parent!));
 
         screen.TotalPanel.StartParamUpEffectLv(before, after);
         var (seen, crossed) = (0, new List<string>());
@@ -142,6 +147,16 @@ public sealed class CardDetailLayoutJourneys
                 var pixels = words.ShownSize * gain.PixelsPerUnit();
                 if (words.Block.LineCount > 1 || pixels < CommonTextUI.SmallestSize - 0.01f)
                     crossed.Add($"{words.Text} on {words.Block.LineCount} lines at {pixels:0.0} px");
+                // It rises over its own stat's plate, within two lines and their climbs of the plate's top, not over
+                // the art far from it.
+                var (ink, plate) = (gain.InkRect(), plates[words.Text[..words.Text.LastIndexOf(" +")]]);
+                var near = plate.Height / 2 + 2 * Theme.Gap + 4 * CardStateUpText.Height * gain.PixelsPerUnit();
+                if (
+                    ink.Center.X < plate.X
+                    || ink.Center.X > plate.XMax
+                    || Math.Abs(ink.Center.Y - plate.Center.Y) > near
+                )
+                    crossed.Add($"{words.Text} at {ink}, away from its plate at {plate}");
                 crossed.AddRange(
                     from item in drawn
                     where
@@ -150,7 +165,7 @@ public sealed class CardDetailLayoutJourneys
                         && border != default
                         && item.Graphic.Object != ground
                         && !item.InkRect().Intersect(gain.InkRect()).IsEmpty
-                    select $"{((Label)gain.Graphic).Text} across {item.Graphic.Object.Path}"
+                    select $"{((Label)gain.Graphic).Text} {gain.InkRect()} across {item.Graphic.Object.Path} {item.InkRect()}"
                 );
             }
         }

@@ -35,7 +35,8 @@ partial class CardDetailTotalUI
             );
             path = path.Union(climb);
         }
-        return path;
+        // The words are narrower than their box: they keep within the panel, where the box reaches past its ends.
+        return path.Intersect(UIGeometry.ScreenRect(Object.Children[0]));
     }
 
     /// <summary>

@@ -5,7 +5,9 @@ namespace TideLark.Cards;
 // them, the power, the two growth buttons and the medals. Rows stand a small gap apart, and all of them end a gap short
 // of the panel's foot, which stands clear of the footer at every window's shape. In a canvas as tall as a 4:3 window's,
 // the panel is taller: the stats, whose names are set larger there to read, take a row across the whole panel beneath
-// the level and the grade-up, the art band comes down into their place, and the rows below stand lower by as much.
+// the level and the grade-up, with the rows below them lower by as much as the panel's foot; the level's row stands
+// higher, so that the stats' gains rise over their own plates into the room it leaves, and the card-art band reaches
+// down behind it to the stats.
 partial class CardDetailTotalUI
 {
     const float StatWidth = 92;
@@ -25,8 +27,19 @@ partial class CardDetailTotalUI
     /// Centre and size of the level's well and the grade-up button: its foot where the medals keep clear of it, its top
     /// the kit's gap under the level-up above it, two buttons that read as two.
     /// </summary>
-    internal static readonly Rect LevelWell = new(100, 3, 540, 72),
-        GradeUp = new(474, -1, 190, 74);
+    internal static Rect LevelWell => new(100, 3 + LevelRowRise, 540, LevelWellHeight);
+
+    internal static Rect GradeUp => new(474, -1 + LevelRowRise, 190, GradeUpHeight);
+
+    const float LevelWellHeight = 72,
+        GradeUpHeight = 74;
+
+    /// <summary>
+    /// How much higher the level's row stands, with the level-up and the grade-up: none at 16:9, and where the stats
+    /// stand beneath it, enough for their gains' two rows between their plates and the well, clear of either's shadow.
+    /// </summary>
+    internal static float LevelRowRise =>
+        StatsBeneath ? StatsTop + GainsLane + ShadowReach - (3 - LevelWellHeight / 2) : 0;
 
     /// <summary>Centre and size of the sphere row and of the free points' star, lower where the stats stand beneath.</summary>
     internal static Rect SphereRow => new(8, -97 - Lowered, 480, SphereRowHeight);
@@ -37,10 +50,16 @@ partial class CardDetailTotalUI
     const float SphereRowHeight = SphereButtonUI.Side + 2 * Theme.SmallGap;
 
     /// <summary>Centre and size of the level-up button with the glow round it.</summary>
-    internal static readonly Rect LevelUp = new(484, 112, 210, 130);
+    internal static Rect LevelUp => new(484, 112 + LevelRowRise, 210, 130);
 
     /// <summary>Where the medals' column begins: a gap to the right of the sphere row's right end.</summary>
     const float MedalColumnX = 414;
+
+    /// <summary>The height of a medal's row, the second under the first, lower where the stats stand beneath.</summary>
+    static float MedalY(int medal) => -84 - 96 * medal - Lowered;
+
+    /// <summary>The side of a medal's well.</summary>
+    const float MedalSide = 74;
 
     /// <summary>Centre of the first sphere slot; the others follow it to the right.</summary>
     internal static Vector2 FirstSphereSlot => s_sphereGroup + s_sphereOrigin;
@@ -52,51 +71,65 @@ partial class CardDetailTotalUI
     static Vector2 s_sphereGroup => new(163, -88 - Lowered);
 
     /// <summary>
-    /// The card-art band's top and height: its top under the tabs, as high as the panel's top stands; it ends under the
-    /// stats, or, where they stand beneath the level, a small gap above the level instead.
+    /// The card-art band's top and height: its top under the tabs, as high as the panel's top stands; it ends at the
+    /// stats' gains, or, where the stats stand beneath the level, behind the level's row down to a small gap above the
+    /// stats, so that their gains rise over the card's art there too.
     /// </summary>
-    static float BandTop => GainsTop + CardDetailView.PanelRise;
-
-    /// <summary>Where the gains' climb ends: the band's top at 16:9, and as near the stats where the band reaches higher.</summary>
-    const float GainsTop = 223;
+    static float BandTop => 223 + CardDetailView.PanelRise;
 
     /// <summary>The power's and the accessory's height, in the panel's top corner.</summary>
     static float CornerY => 200 + CardDetailView.PanelRise;
 
-    static float BandHeight => StatsBeneath ? BandTop - (LevelWell.Y + LevelWell.Height / 2 + Theme.SmallGap) : 104;
+    static float BandHeight => StatsBeneath ? BandTop - (StatsTop + Theme.SmallGap) : 104;
 
     /// <summary>The panel's colour where the card-art band ends, a third of the way down its fill.</summary>
     static readonly Color BandFoot = Color.Hex("#19376A");
 
-    /// <summary>How many of the stats' gains rise side by side in the upper row; the rest rise in the row beneath it.</summary>
-    const int GainsInUpperRow = 4;
-
     /// <summary>
-    /// Where a stat's rising gain starts, in two rows across the card-art band, where nothing is written: its name and
-    /// its figure on one line, too long for the room over its own plate, so the first four stats share the upper row and
-    /// the last three the lower one, each row's gains spread evenly from the stats' left end to the level-up. The upper
-    /// row's climb ends at the band's top as it stands at 16:9, short of the tabs' shadow, and the lower row's where the upper's starts, so
-    /// that the rows never meet; the lower row starts clear of the plates and the level's well below the band. Where the
-    /// stats stand beside the level, the rows end a hand short of the level-up: the lesson's hand, pointing at the button
-    /// from its left, stands on the band there, and the last gains climbed under it.
+    /// Where a stat's rising gain starts: over its own plate, a small gap above the plates' tops. A gain, its name and
+    /// its figure on one line, is wider than a plate, so the gains of neighbouring stats rise in two rows, the even
+    /// stats' in the lower row and the others' a row higher, each row's gains two plates apart. A row is a line and its
+    /// climb tall, so that the rows never meet as they rise.
     /// </summary>
     static Vector2 GainStart(int stat)
     {
-        var (left, right) = (-300f, LevelUp.X - LevelUp.Width / 2 - (StatsBeneath ? 0 : HandRoom));
         var (height, rise) = (CardStateUpText.Height, CardStateUpText.Rise);
-        var upper = GainsTop - GainAir - rise - height / 2;
-        var (row, place, count) =
-            stat < GainsInUpperRow
-                ? (0, stat, GainsInUpperRow)
-                : (1, stat - GainsInUpperRow, CardStateUpTextManager.ENFORCE_PARAM_COUNT - GainsInUpperRow);
-        return new(left + (right - left) / count * (place + 0.5f), upper - row * (height + rise + GainAir));
+        var row = stat % 2;
+        return new(StatX(stat), StatsTop + PlateAir + height / 2 + row * (height + rise + GainAir));
     }
 
-    /// <summary>The air under the band's top and between the two rows of gains.</summary>
-    const float GainAir = 2;
+    /// <summary>The height of the gains' two rows over the stats' plates, from the plates' tops to the upper row's end.</summary>
+    static float GainsLane => PlateAir + 2 * (CardStateUpText.Height + CardStateUpText.Rise) + GainAir;
 
-    /// <summary>The width of the lesson's hand beside the level-up, with its sway and the air round it.</summary>
-    const float HandRoom = 120;
+    /// <summary>The scale of the stats' plates and words: larger where they stand beneath the level, to read at 4:3.</summary>
+    static float StatScale => StatsBeneath ? MedalLineUnits / CommonTextUI.SmallestSize : 1;
+
+    /// <summary>The distance from one stat's plate to the next.</summary>
+    static float StatPitch => StatsBeneath ? StatRowWidth / CardStateUpTextManager.ENFORCE_PARAM_COUNT : StatWidth;
+
+    /// <summary>The centre of a stat's plate across the panel.</summary>
+    static float StatX(int stat) => (StatsBeneath ? 160 - StatRowWidth / 2 : -300) + StatPitch * (stat + 0.5f);
+
+    /// <summary>
+    /// The height of the stats' row: beneath the level, a small gap above the spheres and the medals, so that the room
+    /// the panel has over them goes to the gains and the card's art.
+    /// </summary>
+    static float StatRowY =>
+        StatsBeneath
+            ? Math.Max(SphereRow.Y + SphereRow.Height / 2, MedalY(0) + MedalSide / 2)
+                + Theme.SmallGap
+                + StatHeight * StatScale / 2
+            : StatY;
+
+    /// <summary>The stats' plates' tops.</summary>
+    static float StatsTop => StatRowY + StatHeight * StatScale / 2;
+
+    /// <summary>How far a plate's or a well's shadow reaches past its edge.</summary>
+    const float ShadowReach = Theme.Gap;
+
+    /// <summary>The air above the stats' plates, clear of their shadows, and between the two rows of gains.</summary>
+    const float GainAir = 2,
+        PlateAir = ShadowReach + GainAir;
 
     [Wired]
     CommonTextUI m_textLv = null!,
@@ -160,21 +193,14 @@ partial class CardDetailTotalUI
         panel.m_statValues = new CommonTextUI[stats.Length];
         panel.m_textNodes = new SceneObject[stats.Length];
         // Beneath the level, the stats' words are set at the kit's smallest size in pixels, and their plates grow with
-        // them; the row stands halfway between the grade-up and the spheres.
-        var scale = StatsBeneath ? MedalLineUnits / CommonTextUI.SmallestSize : 1;
-        var (pitch, rowStart, rowY) = StatsBeneath
-            ? (
-                StatRowWidth / stats.Length,
-                160 - StatRowWidth / 2,
-                (GradeUp.Y - GradeUp.Height / 2 + SphereRow.Y + SphereRow.Height / 2) / 2
-            )
-            : (StatWidth, -300, StatY);
+        // them.
+        var scale = StatScale;
         for (var stat = 0; stat < stats.Length; stat++)
         {
             // A stat's name as every screen writes it, short enough for a plate of this width at the kit's smallest size.
             var key = $"Buff_{(Battle.BuffEffectId)(stat + 1)}";
             stats[stat] = Kit.Plate()
-                .Size(pitch - 6, StatHeight * scale)
+                .Size(StatPitch - 6, StatHeight * scale)
                 .Children(
                     Kit.Caption(key)
                         .FontSize(CommonTextUI.SmallestSize * scale)
@@ -182,7 +208,7 @@ partial class CardDetailTotalUI
                         .Dock(Anchor.Top, 22 * scale, 4),
                     Kit.Number(out panel.m_statValues[stat]).FontSize(20 * scale).Dock(Anchor.Bottom, 26 * scale, 4)
                 )
-                .At(rowStart + pitch * stat + pitch / 2, rowY);
+                .At(StatX(stat), StatRowY);
             // The gains rise in a layer of their own over the sphere row and the suits, not under them.
             panel.m_textNodes[stat] = Kit.Group().Size(1).At(GainStart(stat).X, GainStart(stat).Y);
         }
@@ -286,10 +312,8 @@ partial class CardDetailTotalUI
                     .At(-24, SuitRowY)
                     .Hidden()
                     .As(out panel.m_otherCover),
-                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1)
-                    .At(MedalColumnX, -84 - Lowered),
-                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2)
-                    .At(MedalColumnX, -180 - Lowered),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(MedalColumnX, MedalY(0)),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(MedalColumnX, MedalY(1)),
                 Kit.Group(panel.m_textNodes).Fill().Named("Gains"),
                 // In the panel's corner beside the power, its tap area above the level-up and its gem clear of the
                 // button's corner.
@@ -343,7 +367,7 @@ partial class CardDetailTotalUI
     static SceneObject Medal(CardDetailTotalUI panel, int index, string key, Action open) =>
         Kit.Group(
                 Kit.Image(Skins.Well)
-                    .Size(74)
+                    .Size(MedalSide)
                     .At(Anchor.Left, 0, 0)
                     .OnClick(open)
                     .Named(key)
