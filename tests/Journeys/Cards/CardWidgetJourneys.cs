@@ -6,15 +6,18 @@ namespace TideLark.Journeys.Cards;
 
 public sealed class CardWidgetJourneys
 {
-    /// <summary>How far down a card's icon its characters' eyes begin, their brows above them, whatever their tilt.</summary>
-    const float EyesTop = 0.45f;
+    /// <summary>
+    /// How far up a card's icon from its foot its characters' faces end, the chin: above it lie the mouth, the eyes and
+    /// the brows, at whatever tilt, from the hair's edge down.
+    /// </summary>
+    const float ChinTop = 0.25f;
 
-    /// <summary>Fails when a thumbnail's support tag lies on the face's eyes or on its level, class or rarity.</summary>
+    /// <summary>Fails when a thumbnail's support tag lies on the face or on its level, class or rarity.</summary>
     internal static void AssertSupportTagStandsClear(CardThumbnail thumbnail)
     {
         var tag = UIGeometry.ScreenRect(thumbnail.ImageSupport.Object);
         var face = UIGeometry.ScreenRect(thumbnail.ImageIcon.Object);
-        Assert.True(tag.Y >= face.YMax - EyesTop * face.Height, $"Support {tag} on the eyes of the face {face}");
+        Assert.True(tag.YMax <= face.Y + ChinTop * face.Height, $"Support {tag} on the face {face}");
         foreach (var mark in (Graphic[])[thumbnail.LvText, thumbnail.ImageClass, thumbnail.ImageRarity])
             Assert.False(tag.Overlaps(UIGeometry.ScreenRect(mark.Object)), $"Support {tag} on {mark.Object.Path}");
     }

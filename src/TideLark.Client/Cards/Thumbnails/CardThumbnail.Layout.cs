@@ -5,8 +5,7 @@ partial class CardThumbnail
     public const float Side = 112;
     const float InfoHeight = 22;
     static readonly Vector2 SupportSize = new(68, 20);
-    const float SupportRight = 2,
-        SupportTop = -25,
+    const float SupportFoot = 2,
         ClassSide = 36,
         ClassLeft = -4,
         ClassTop = 4;
@@ -44,31 +43,41 @@ partial class CardThumbnail
             var line = figure == m_lvText ? figure.Object : figure.Object.Parent!;
             line.Rect.SizeDelta = new(line.Rect.SizeDelta.X, Math.Max(InfoHeight, least));
         }
-        // The support tag grows with its word, so that the word fits it at the least size that reads.
+        // The support tag grows with its word, so that the word fits it at the least size that reads. It keeps to the
+        // portrait's foot, the face above it clear, and grows no taller than its word with a little air; too wide for
+        // the portrait, it reaches past both its edges, as a ribbon across the card's foot.
         var tag = m_textSupport;
         if (tag.FontSize < least)
         {
             (tag.FontSize, tag.MinFontSize) = (least, least);
-            // It keeps its place just under the rarity, and grows no taller than its word with a little air: the room
-            // between the rarity and the eyes is a line's height at a party list's size in a squarer window, and a tag
-            // as deep as its full-size proportions would lie on the eyes. Too wide for the room beside the class mark,
-            // it gives up its ends' padding, down to its round ends' radius, where the letters keep clear of the curve,
-            // and then reaches past the thumbnail's right edge, as a tag stuck on the card's corner.
             var height = least * SupportLeading;
             var word = tag.PreferredWidth;
             var full = SupportSize.X * (least / CommonTextUI.LeastSize);
-            var width = word > 0 ? Math.Max(SupportRoom, word + height) : full;
-            var rect = m_ImageSupport.Object.Rect;
-            rect.SizeDelta = new(width, height);
-            rect.AnchoredPosition = new(SupportRight + Math.Max(0, width - SupportRoom), SupportTop);
+            m_ImageSupport.Object.Rect.SizeDelta = new(word > 0 ? word + height : full, height);
         }
+        LiftInfoOverSupport();
     }
 
     /// <summary>How deep the support tag is for its word's size, when the word has to grow to read.</summary>
     const float SupportLeading = 1.1f;
 
-    /// <summary>The support tag's width between the class mark, with a small gap, and its place at the right edge.</summary>
-    const float SupportRoom = Side + SupportRight - (ClassSide + ClassLeft + 2);
+    /// <summary>
+    /// Stands the info line (level, limit breaks or name) just over the support tag at the foot while it shows, and at
+    /// the foot otherwise, with the dark base under them reaching up behind both.
+    /// </summary>
+    void LiftInfoOverSupport()
+    {
+        var lift = m_ImageSupport.Object.ActiveSelf ? m_ImageSupport.Object.Rect.SizeDelta.Y + 1 : 0;
+        foreach (
+            var line in (SceneObject[])[m_lvText.Object, m_textLimitBreakCount.Object.Parent!, m_imageCharaName.Object]
+        )
+            line.Rect.AnchoredPosition = new(line.Rect.AnchoredPosition.X, InfoFoot + lift);
+        var baseRect = m_imageRarityBase.Object.Rect;
+        baseRect.SizeDelta = new(baseRect.SizeDelta.X, BaseHeight + lift);
+    }
+
+    const float InfoFoot = 2,
+        BaseHeight = 34;
 
     [Template]
     static void Build(SceneObject root, CardThumbnail t)
@@ -78,7 +87,7 @@ partial class CardThumbnail
             Kit.Highlight(Theme.Coral).As(out t.m_imageErrorLight).Blinking(0.3f).Hidden(),
             Kit.Image(Skins.Well).Fill(),
             Kit.Image(out t.m_ImageIcon).Cover().Rounded(Theme.CornerRadius - 1).Fill(1),
-            Kit.Image(out t.m_imageRarityBase, Skins.Fade).Tint(Theme.Ink).Rounded().Dock(Anchor.Bottom, 34, 1),
+            Kit.Image(out t.m_imageRarityBase, Skins.Fade).Tint(Theme.Ink).Rounded().Dock(Anchor.Bottom, BaseHeight, 1),
             Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill(),
             Kit.Image(out t.m_ImageClass).Size(ClassSide).At(Anchor.TopLeft, ClassLeft, ClassTop),
             Kit.Image(out t.m_imageRarity).Size(62, 20).At(Anchor.TopRight, 2, 4),
@@ -101,12 +110,12 @@ partial class CardThumbnail
                         .At(0, 8)
                         .Children(Kit.Icon(Glyph.Check, 30, Theme.Ink).At(Anchor.Center))
                 ),
-            // Just under the rarity, on the hair: clear of the eyes below it, of the chin and of the level.
+            // At the portrait's foot, under the level, clear of the face.
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .TakesControlTaps()
                 .Tint(Theme.Glass)
                 .Size(SupportSize)
-                .At(Anchor.TopRight, SupportRight, SupportTop)
+                .At(Anchor.Bottom, 0, SupportFoot)
                 .Hidden()
                 .Children(
                     Kit.Note(out t.m_textSupport, "CARD_THUMBNAIL_SUPPORT")
@@ -122,5 +131,5 @@ partial class CardThumbnail
     }
 
     static SceneObject InfoLine(SceneObject line) =>
-        line.Size(Side - Theme.SmallGap, InfoHeight).At(Anchor.Bottom, 0, 2);
+        line.Size(Side - Theme.SmallGap, InfoHeight).At(Anchor.Bottom, 0, InfoFoot);
 }

@@ -120,6 +120,7 @@ public sealed partial class CardThumbnail : SpriteLoaderEx
         };
         m_ImageSelected.Object.SetActive(mode == ViewMode.Selected);
         m_ImageSupport.Object.SetActive(mode == ViewMode.Support);
+        LiftInfoOverSupport();
         if (mode == ViewMode.IconOnly)
         {
             Graphic[] details = [m_ImageClass, m_imageRarity, m_imageRarityBase, m_textLimitBreakCount, m_lvText];
