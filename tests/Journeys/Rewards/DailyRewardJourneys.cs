@@ -472,8 +472,8 @@ public sealed class DailyRewardJourneys
         Assert.Equal("29 of 30 days left", list.LimitText);
         Assert.Equal(30, list.List.Items.Count);
         Assert.Equal([true, false], list.List.Items.Take(2).Select(item => item.IsSealed));
-        // The pass writes its counts in plain digits, unlike the other screens' figures.
-        Assert.EndsWith(" x10000", list.List.Items[1].ItemText);
+        // A day's count carries its separators, as in every other list of rewards.
+        Assert.EndsWith(" x10,000", list.List.Items[1].ItemText);
         Assert.True(list.List.Items[^1].IsFinalShown);
         // Scrolled to its end, the final day's two rewards keep inside their cell and off its crown.
         list.List.Object.GetInChildren<ScrollView>()!.NormalizedY = 0;

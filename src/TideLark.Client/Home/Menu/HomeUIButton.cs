@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TideLark.Home;
 
 /// <summary>The side menu of missions, beginner missions and the premier pass; its popups queue in its owner's launcher.</summary>
@@ -214,10 +212,7 @@ public sealed partial class HomeUIButton : Component
             return;
         }
         m_missionText.Text = mission.str_title;
-        m_rewardCount.Text = Texts.Format(
-            "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
-            mission.item_num.ToString("#,0", CultureInfo.InvariantCulture)
-        );
+        m_rewardCount.Text = Texts.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", mission.item_num);
         m_goButton.LabelId =
             progress.is_clear != 0 ? "MISSION_BEGINNER_MINI_GET_REWARD" : "MISSION_BEGINNER_MINI_GOTO_MISSION";
         // A mission shown afresh opens the strip unless the player closed it for that mission, on this screen or

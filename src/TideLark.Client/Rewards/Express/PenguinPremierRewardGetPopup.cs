@@ -99,7 +99,7 @@ public sealed class PenguinPremierRewardGetPopup : TLBasePopup
                         )
                     )
                     .Size(220, 180),
-                Kit.Text(out popup.m_TextItemReceive).Bold().PlainDigits(),
+                Kit.Text(out popup.m_TextItemReceive).Bold(),
                 Kit.Primary("COMMON_OK", popup.ClickClose)
             );
 

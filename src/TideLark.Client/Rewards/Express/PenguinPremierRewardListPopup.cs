@@ -106,9 +106,9 @@ public sealed class PenguinPremierRewardListPopup : TLBasePopup
         if (last is null)
             return;
         m_textPremireItem.Text =
-            PremierListItem.PresentLine(last.item_type_2, last.item_id_2, last.item_num_2)
+            PremierListItem.FinalDayLine(last.item_type_2, last.item_id_2, last.item_num_2)
             + "\n"
-            + PremierListItem.PresentLine(last.item_type, last.item_id, last.item_num);
+            + PremierListItem.FinalDayLine(last.item_type, last.item_id, last.item_num);
     }
 
     void SettingExpressPremierData() =>

@@ -49,14 +49,17 @@ public sealed class PremierListItem : Component
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 
     /// <summary>
-    /// "{name} x{count}" for one reward, the count in plain digits as the pass writes it; an unknown kind or a missing
-    /// medal gives an empty name.
+    /// "{name} x{count}" for one reward, the count in groups of thousands as every reward list writes it; an unknown kind
+    /// or a missing medal gives an empty name.
     /// </summary>
     public static string PresentLine(int itemType, int itemId, int itemNum) =>
         PresentLine(RewardName(itemType, itemId), itemNum);
 
-    static string PresentLine(string name, int itemNum) =>
-        Texts.Format("PENGUIN_PREMIER_WHAT_PRESENT", name, itemNum.ToString(CultureInfo.InvariantCulture));
+    /// <summary>A line of the final day's rewards above the list, whose counts the pass writes in plain digits.</summary>
+    public static string FinalDayLine(int itemType, int itemId, int itemNum) =>
+        PresentLine(RewardName(itemType, itemId), itemNum.ToString(CultureInfo.InvariantCulture));
+
+    static string PresentLine(string name, object count) => Texts.Format("PENGUIN_PREMIER_WHAT_PRESENT", name, count);
 
     /// <summary>The display name of a reward: the item's, sphere's, medal's or card's; empty for anything else.</summary>
     public static string RewardName(int itemType, int itemId) =>
@@ -112,7 +115,6 @@ public sealed class PremierListItem : Component
                     .As(out item.m_objectIconFinal)
                     .Hidden(),
                 Kit.Note(out item.m_textItem)
-                    .PlainDigits()
                     .Set<Label>(words => words.KeepsOneLine = true)
                     .Dock(Anchor.Bottom, TextHeight, TextMargin),
                 Kit.Group(

@@ -50,10 +50,7 @@ public sealed class BeginnerMissionClassRewardView : Component
             icon.Object.SetActive(true);
             // The strip's own count, sized for its small icons, rather than the icon's, which shrinks with it.
             var count = icon.Object.Find(CountName)!.GetInChildren<CommonTextUI>()!;
-            count.Text = Texts.Format(
-                "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
-                reward.item_num.ToString("#,0", CultureInfo.InvariantCulture)
-            );
+            count.Text = Texts.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", reward.item_num);
             // Every icon keeps its slot's size, whatever the size of its picture, so that a row reads as one.
             icon.OnLoadComplete = () =>
             {

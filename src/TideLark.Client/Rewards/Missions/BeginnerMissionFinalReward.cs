@@ -1,4 +1,3 @@
-using System.Globalization;
 using static TideLark.Platform.SoundConfig;
 using RewardGroup = TideLark.Data.Master.MasterMissionDataService.RewardGroup;
 
@@ -58,7 +57,7 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
             icon.LoadIcon(reward.item_type, reward.item_id);
             icon.Object.GetInChildren<CommonTextUI>(true)!.Text = texts.Format(
                 "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
-                reward.item_num.ToString("#,0", CultureInfo.InvariantCulture)
+                reward.item_num
             );
         }
     }

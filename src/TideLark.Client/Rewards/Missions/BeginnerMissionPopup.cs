@@ -144,10 +144,7 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
         m_txtMissionClassProgress.Text = rank;
         m_txtMissionClassProgressRate.Text = Texts.Format("COMMON_LEVEL_VALUE", record.seq_no - 1, group.Count);
         m_txtMissionGaugeValue.Text = Texts.Format("COMMON_LEVEL_VALUE", param.NormaCurrent, param.Norma);
-        m_txtMissionRewardCount.Text = Texts.Format(
-            "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
-            master.item_num.ToString("#,0", CultureInfo.InvariantCulture)
-        );
+        m_txtMissionRewardCount.Text = Texts.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", master.item_num);
         m_txtMissionRewardName.Text = MasterItemDataService.Instance.GetItemName(
             (ItemType)master.item_type,
             master.item_id

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TideLark.Rewards;
 
 /// <summary>Shows the reward that a mission has just paid.</summary>
@@ -56,7 +54,7 @@ public sealed class MissionRewardPopup : TLBasePopup
         m_itemName.Text = name;
         m_itemCount.Text = MasterTextDataService.Instance.Format(
             "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
-            param.ItemCount.ToString("#,0", CultureInfo.InvariantCulture)
+            param.ItemCount
         );
         m_sendBoxText.SetActive(param.IsSendBox);
         m_itemIcon.Object.SetActive(name.Length > 0);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TideLark.Rewards;
 
 /// <summary>The recycling list of a mission tab; a new list starts at the top.</summary>
@@ -64,10 +62,7 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
         m_txtTitle.Text = row.Master.str_title;
         m_txtNorma.Text = row.Master.str_desc;
         m_txtNormaCount.Text = Texts.Format("COMMON_LEVEL_VALUE", row.NormaCurrent, row.Norma);
-        m_txtRewardCount.Text = Texts.Format(
-            "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
-            row.RewardCount.ToString("#,0", CultureInfo.InvariantCulture)
-        );
+        m_txtRewardCount.Text = Texts.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", row.RewardCount);
         if (row.Norma > 0)
             m_slider.Value = (float)row.NormaCurrent / row.Norma;
         if (!m_isIconHooked)
