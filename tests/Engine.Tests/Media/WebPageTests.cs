@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace TideLark.Tests.Engine;
 
@@ -65,6 +66,48 @@ public sealed class WebPageTests : MediaTest
         var drawn = DrawnGraphic.OnScreen().First(item => item.Graphic == words);
         Assert.Equal(new PageStyle().TextSize * zoom, words.FontSize * drawn.PixelsPerUnit(), 0.01f);
         Assert.True(UIGeometry.ScreenRect(words.Object).XMax <= width);
+    }
+
+    /// <summary>
+    /// At every width, a paragraph of short words, bold and linked ones among them, ends on two words at least, its
+    /// words all there in their order and none past the column's edge.
+    /// </summary>
+    [Fact]
+    public void A_paragraph_never_ends_on_one_word_alone()
+    {
+        const string Words =
+            "The tide is high and the <b>boats go</b> out to sea at night while the lamps burn low on the quay and "
+            + "the gulls <a href='terms'>sleep on</a> the old posts until dawn";
+        m_view.Visible = true;
+        List<string> faults = [];
+        for (var right = 300; right <= 1000; right += 6)
+        {
+            m_view.Margins = new(Right: right);
+            Open(Encoding.UTF8.GetBytes($"<p>{Words}</p><p>Line one<br>of a few words</p>"));
+            World.Step();
+            var rows = Labels
+                .GroupBy(label => MathF.Round(UIGeometry.ScreenRect(label.Object).Y))
+                .OrderByDescending(row => row.Key)
+                .Select(row =>
+                    string.Join(
+                        ' ',
+                        row.OrderBy(label => label.Object.Rect.AnchoredPosition.X).Select(label => label.Text)
+                    )
+                )
+                .ToList();
+            var paragraph = rows.TakeWhile(row => !row.StartsWith("Line one", StringComparison.Ordinal)).ToList();
+            if (paragraph.Count > 1 && !paragraph[^1].Contains(' '))
+                faults.Add($"{right}: ends on '{paragraph[^1]}' below '{paragraph[^2]}'");
+            if (string.Join(' ', paragraph) != Regex.Replace(Words, "<[^>]+>", ""))
+                faults.Add($"{right}: reads '{string.Join(" / ", paragraph)}'");
+            var column = 1280 - right - 32;
+            faults.AddRange(
+                Labels
+                    .Where(label => UIGeometry.ScreenRect(label.Object).XMax > column + 0.5f)
+                    .Select(label => $"{right}: '{label.Text}' runs past {column}")
+            );
+        }
+        Assert.Empty(faults.Take(5));
     }
 
     [Fact]

@@ -13,46 +13,134 @@ partial class PageLayout
     [GeneratedRegex(@"[ \n]|(?:[^ \n][\uDC00-\uDFFF]?){1,24}")]
     private static partial Regex Tokens { get; }
 
+    /// <summary>A word or a piece of one, in its run, and whether a blank stands before it; "\n" for a break.</summary>
+    readonly record struct Piece(PageRun Run, string Text, float Width, float Blank, bool AfterBlank)
+    {
+        public bool IsBreak => Text == "\n";
+    }
+
+    /// <summary>The pieces from <see cref="Start"/> up to <see cref="End"/> make a line; a break may end it.</summary>
+    record struct Line(int Start, int End, bool EndsOnBreak);
+
     /// <summary>Flows the words into lines, with one label for each stretch of a run within a line.</summary>
     float Place(PageText text, float left, float y, float width)
     {
         var size = style.SizeOf(text.HeadingLevel);
-        var (x, blankDue) = (0f, false);
+        var pieces = Pieces(text, size);
+        var lines = Lines(pieces, 0, pieces.Count, width);
+        KeepLastWordsCompany(pieces, lines, width);
+        foreach (var line in lines)
+        {
+            Set(pieces, line, text, left, y, size);
+            y += size * LineSpacing;
+        }
+        return y;
+    }
+
+    List<Piece> Pieces(PageText text, float size)
+    {
+        List<Piece> pieces = [];
+        var blankDue = false;
         foreach (var run in text.Runs)
         {
             (m_ruler.FontSize, m_ruler.Weight) = (size, run.Bold ? FontWeight.Bold : FontWeight.Regular);
             var blank = WidthOf("i i") - WidthOf("ii");
-            var (stretch, start) = ("", x);
             foreach (var token in Tokens.Matches(run.Text).Select(match => match.Value))
             {
                 if (token == " ")
+                    blankDue = true;
+                else
                 {
-                    blankDue = x > 0;
-                    continue;
+                    pieces.Add(new(run, token, token == "\n" ? 0 : WidthOf(token), blank, blankDue));
+                    blankDue = false;
                 }
-                var wordWidth = token == "\n" ? 0 : WidthOf(token);
-                if (token == "\n" || (x > 0 && x + blank + wordWidth > width))
-                {
-                    Set(stretch, run, text, new(left + start, y, x - start, size * LineSpacing));
-                    (stretch, x, y, blankDue) = ("", 0, y + size * LineSpacing, false);
-                }
-                if (token == "\n")
-                    continue;
-                x += blankDue ? blank : 0;
-                (stretch, start) = stretch == "" ? (token, x) : ($"{stretch}{(blankDue ? " " : "")}{token}", start);
-                (x, blankDue) = (x + wordWidth, false);
             }
-            Set(stretch, run, text, new(left + start, y, x - start, size * LineSpacing));
         }
-        return y + size * LineSpacing;
+        return pieces;
     }
 
-    void Set(string stretch, PageRun run, PageText text, Rect area)
+    /// <summary>
+    /// The lines that the pieces of a range fill, each as many words as fit the width before the next, and a blank
+    /// at a line's start dropped; there is always one line, if empty.
+    /// </summary>
+    static List<Line> Lines(List<Piece> pieces, int start, int end, float width)
+    {
+        List<Line> lines = [];
+        var (x, from) = (0f, start);
+        for (var i = start; i < end; i++)
+        {
+            var piece = pieces[i];
+            if (piece.IsBreak || (x > 0 && x + piece.Blank + piece.Width > width))
+            {
+                lines.Add(new(from, i, piece.IsBreak));
+                (x, from) = (0, piece.IsBreak ? i + 1 : i);
+                if (piece.IsBreak)
+                    continue;
+            }
+            x += (piece.AfterBlank && x > 0 ? piece.Blank : 0) + piece.Width;
+        }
+        lines.Add(new(from, end, false));
+        return lines;
+    }
+
+    /// <summary>
+    /// A paragraph does not end on one word alone where the line above can spare its last word and the two fit the
+    /// width together: that word goes down to keep it company, in as many lines and none wider.
+    /// </summary>
+    static void KeepLastWordsCompany(List<Piece> pieces, List<Line> lines, float width)
+    {
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (above, last) = (lines[i - 1], lines[i]);
+            var endsParagraph = i == lines.Count - 1 || last.EndsOnBreak;
+            if (!endsParagraph || above.EndsOnBreak || last.End <= last.Start || !pieces[last.Start].AfterBlank)
+                continue;
+            if (WordStarts(pieces, last.Start + 1, last.End).Any())
+                continue;
+            // The line above keeps two words of its own.
+            var starts = WordStarts(pieces, above.Start + 1, above.End).ToList();
+            if (starts.Count < 2)
+                continue;
+            var pull = starts[^1];
+            if (Lines(pieces, pull, last.End, width).Count != 1)
+                continue;
+            (lines[i - 1], lines[i]) = (above with { End = pull }, last with { Start = pull });
+        }
+    }
+
+    static IEnumerable<int> WordStarts(List<Piece> pieces, int start, int end) =>
+        Enumerable.Range(start, Math.Max(end - start, 0)).Where(i => pieces[i].AfterBlank);
+
+    /// <summary>Sets a line's words, one label for each stretch of a run.</summary>
+    void Set(List<Piece> pieces, Line line, PageText text, float left, float y, float size)
+    {
+        var (x, start, stretch) = (0f, 0f, "");
+        PageRun? run = null;
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var piece = pieces[i];
+            if (piece.Run != run && run is not null)
+            {
+                Set(stretch, run, text, new(left + start, y, x - start, size * LineSpacing), size);
+                stretch = "";
+            }
+            run = piece.Run;
+            var spaced = piece.AfterBlank && x > 0;
+            x += spaced ? piece.Blank : 0;
+            (stretch, start) = stretch == "" ? (piece.Text, x) : ($"{stretch}{(spaced ? " " : "")}{piece.Text}", start);
+            x += piece.Width;
+        }
+        if (run is not null)
+            Set(stretch, run, text, new(left + start, y, x - start, size * LineSpacing), size);
+    }
+
+    void Set(string stretch, PageRun run, PageText text, Rect area, float size)
     {
         if (stretch == "")
             return;
         var label = Child(run.Link is null ? "Text" : "Link", area).Add<Label>();
-        (label.Text, label.FontSize, label.Weight) = (stretch, m_ruler.FontSize, m_ruler.Weight);
+        (label.Text, label.FontSize) = (stretch, size);
+        label.Weight = run.Bold ? FontWeight.Bold : FontWeight.Regular;
         (label.Align, label.Wrap, label.Markup) = (Anchor.Left, false, false);
         label.Color =
             run.Link is not null ? style.Link
