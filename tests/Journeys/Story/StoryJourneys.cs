@@ -393,6 +393,43 @@ public sealed class StoryJourneys
         game.AssertChoicesClearOfFaces().AssertChoicesStacked().AssertChoicesRead();
     }
 
+    /// <summary>
+    /// The caption's words are set once, before its first frame: a figure that comes in under it while it shows moves
+    /// it, and may shrink it, but its place, line and time keep their rows until it goes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_place_caption_keeps_its_rows_from_its_first_frame_to_its_last(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        Play(game, "story_main_01_01_01");
+        Label? Place() => game.World.FindComponents<Label>().FirstOrDefault(label => label.Text == "The Ferry Quay");
+        bool Shows() =>
+            Place() is { } place && place.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(place.Object) > 0;
+        game.Until(Shows, what: "the place caption");
+        int Rows()
+        {
+            var place = Place()!;
+            var body = place.Object.Parent!;
+            var (line, time) = (UIGeometry.ScreenRect(body.Find("Story_Place_en")!), body.Find("Story_Place_time")!);
+            return place.Block.LineCount + (UIGeometry.ScreenRect(time).YMax < line.Y + 1 ? 2 : 1);
+        }
+        var first = Rows();
+        List<string> faults = [];
+        var figuresSeen = 0;
+        for (var frame = 0; Shows() && frame < 1200; frame++, game.Step(1))
+        {
+            if (Rows() != first)
+                faults.Add($"frame {frame}: {Rows()} rows, {first} on the first");
+            figuresSeen = Math.Max(figuresSeen, ScreenLint.ShownFigures().Count);
+            if (Story is { IsWaitText: true, IsTextEnd: true })
+                game.TapAt(Anchor.Center, 0, 0);
+        }
+        Assert.Empty(faults.Distinct().Take(3));
+        Assert.True(figuresSeen > 0, "No figure came in while the caption showed.");
+    }
+
     static Game Play(Game game, string script, int id = 0) =>
         game.GoTo(
             SceneId.Story,

@@ -8,6 +8,9 @@ partial class StoryManager
     SceneObject? PlaceTime;
     StoryOverlays.PlaceTimeSpot m_placeTimeSpot;
     float m_placeTimeScale = 1;
+
+    /// <summary>How the shown caption's words are set: chosen as it comes in, and kept while it shows.</summary>
+    StoryOverlays.PlaceTimeLayout m_placeTimeLayout;
     CommonTextUI ptJp = null!;
     CommonTextUI ptEn = null!;
     CommonTextUI ptTime = null!;
@@ -44,7 +47,7 @@ partial class StoryManager
         if (!m_isPlaceTimeDue || PlaceTime is null || !IsSceneStanding())
             return;
         m_isPlaceTimeDue = false;
-        (m_placeTimeSpot, m_placeTimeScale) = ClearestPlaceTimeSpot(PlaceTime, Heads(), Figures());
+        (m_placeTimeSpot, m_placeTimeScale, m_placeTimeLayout) = ClearestPlaceTimeSpot(PlaceTime, Heads(), Figures());
         StoryOverlays.Restart(PlaceTime);
         StoryOverlays.PlacePlaceTime(PlaceTime, m_placeTimeSpot, TopOfNode(PlaceTime), m_placeTimeScale);
     }
@@ -65,7 +68,8 @@ partial class StoryManager
         && !Charas.IsFadeBusy();
 
     /// <summary>
-    /// While the caption shows, a figure that comes in under it would be hidden: the caption moves to the clearest spot.
+    /// While the caption shows, a figure that comes in under it would be hidden: the caption moves to the clearest spot,
+    /// its words set as they came in, for words that set themselves anew as the player reads them would seem to jump.
     /// </summary>
     void KeepPlaceTimeOffHeads()
     {
@@ -75,7 +79,7 @@ partial class StoryManager
         var here = SpotOnScreen(caption, m_placeTimeSpot, m_placeTimeScale);
         if (!heads.Exists(here.Overlaps) && !figures.Exists(here.Overlaps))
             return;
-        (m_placeTimeSpot, m_placeTimeScale) = ClearestPlaceTimeSpot(caption, heads, figures);
+        (m_placeTimeSpot, m_placeTimeScale, _) = ClearestPlaceTimeSpot(caption, heads, figures, m_placeTimeLayout);
         StoryOverlays.PlacePlaceTime(caption, m_placeTimeSpot, TopOfNode(caption), m_placeTimeScale);
     }
 
@@ -87,40 +91,44 @@ partial class StoryManager
     /// the figures. Where even that lies on a face, it keeps its one row, at the spot that hides the least of their faces, and of
     /// those the least of them below. Where every spot lies on a face, the caption is shrunk, as little as clears the
     /// faces, down to its least; down by the window's edge, level with the name row, it stands only where even that
-    /// lies on a face.
+    /// lies on a face. A caption already shown keeps its words as they are set, and only moves or shrinks.
     /// </summary>
-    static (StoryOverlays.PlaceTimeSpot Spot, float Scale) ClearestPlaceTimeSpot(
+    static (StoryOverlays.PlaceTimeSpot Spot, float Scale, StoryOverlays.PlaceTimeLayout Layout) ClearestPlaceTimeSpot(
         SceneObject caption,
         List<Rect> heads,
-        List<Rect> figures
+        List<Rect> figures,
+        StoryOverlays.PlaceTimeLayout? kept = null
     )
     {
-        StoryOverlays.FitPlaceTime(caption);
+        var layout = kept ?? StoryOverlays.PlaceTimeLayout.Row;
+        StoryOverlays.FitPlaceTime(caption, layout);
         var clear = Enum.GetValues<StoryOverlays.PlaceTimeSpot>()
             .Where(spot => spot != StoryOverlays.PlaceTimeSpot.WindowMiddleLow)
             .Where(spot => Covered([.. heads, .. figures], Apart(SpotOnScreen(caption, spot))) == 0);
         if (clear.Any())
-            return (clear.First(), 1);
+            return (clear.First(), 1, layout);
         var least = StoryOverlays.PlaceTimeLeastScale(caption);
-        foreach (
-            var narrower in (StoryOverlays.PlaceTimeLayout[])
-                [StoryOverlays.PlaceTimeLayout.Stacked, StoryOverlays.PlaceTimeLayout.TwoLines]
-        )
-            if (StoryOverlays.FitPlaceTime(caption, narrower) && Shrunk(clearOfFigures: true) is { } narrow)
-                return narrow;
+        StoryOverlays.PlaceTimeLayout[] narrower = kept is { } same
+            ? [same]
+            : [StoryOverlays.PlaceTimeLayout.Stacked, StoryOverlays.PlaceTimeLayout.TwoLines];
+        foreach (var set in narrower)
+            if (StoryOverlays.FitPlaceTime(caption, set) && Shrunk(clearOfFigures: true) is { } narrow)
+                return (narrow.Spot, narrow.Scale, set);
         // No room clears every figure: the caption, its words whole and at its least, stands clear of the faces where
         // it hides the least of the figures, most often between two of them, just over their arms' edges.
-        StoryOverlays.FitPlaceTime(caption, StoryOverlays.PlaceTimeLayout.Stacked);
+        layout = kept ?? StoryOverlays.PlaceTimeLayout.Stacked;
+        StoryOverlays.FitPlaceTime(caption, layout);
         if (LeastHidden() is { } tight)
-            return tight;
-        StoryOverlays.FitPlaceTime(caption);
+            return (tight.Spot, tight.Scale, layout);
+        layout = kept ?? StoryOverlays.PlaceTimeLayout.Row;
+        StoryOverlays.FitPlaceTime(caption, layout);
         var (best, hidden) = (StoryOverlays.PlaceTimeSpot.WindowLeft, (Faces: float.MaxValue, Figures: float.MaxValue));
         foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
         {
             if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && hidden.Faces == 0)
                 break;
             if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && Shrunk(clearOfFigures: false) is { } shrunk)
-                return shrunk;
+                return (shrunk.Spot, shrunk.Scale, layout);
             var area = SpotOnScreen(caption, spot);
             var covered = (Faces: Covered(heads, area), Figures: Covered(figures, area));
             if (covered.Faces < hidden.Faces || (covered.Faces == hidden.Faces && covered.Figures < hidden.Figures))
@@ -128,9 +136,9 @@ partial class StoryManager
             if (covered is { Faces: 0, Figures: 0 })
                 break;
         }
-        return (best, 1);
+        return (best, 1, layout);
 
-        (StoryOverlays.PlaceTimeSpot, float)? LeastHidden()
+        (StoryOverlays.PlaceTimeSpot Spot, float Scale)? LeastHidden()
         {
             var spots = Enum.GetValues<StoryOverlays.PlaceTimeSpot>()
                 .Where(spot => spot != StoryOverlays.PlaceTimeSpot.WindowMiddleLow)
@@ -142,7 +150,7 @@ partial class StoryManager
 
         // Of the spots that a caption, shrunk where it must, clears the faces at, and the figures too where asked, the
         // one where it keeps the most of its size, and of those the one that hides the least of the figures.
-        (StoryOverlays.PlaceTimeSpot, float)? Shrunk(bool clearOfFigures)
+        (StoryOverlays.PlaceTimeSpot Spot, float Scale)? Shrunk(bool clearOfFigures)
         {
             (StoryOverlays.PlaceTimeSpot Spot, float Scale, float Figures)? found = null;
             foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
