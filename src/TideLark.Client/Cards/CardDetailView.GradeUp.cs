@@ -53,6 +53,10 @@ partial class CardDetailView
                 OnGradeUpAccepted(stored, cost, isBundle);
             else if (status == GameApiStatus.ERR_USER_MONEY)
                 ShowShortOfGold();
+            else
+                // Any other refusal, as of points or spheres the server finds short, is shown as every refused request
+                // is, rather than leaving the player before a card that did not change.
+                GameApiManager.Instance.DefaultStatusCheck(status);
         });
     }
 

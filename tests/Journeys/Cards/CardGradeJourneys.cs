@@ -307,6 +307,30 @@ public sealed class CardGradeJourneys
     }
 
     /// <summary>
+    /// A refusal other than for gold, as of experience points or of spheres that the server finds short, is told as any
+    /// refused request is; the card keeps its grade on both sides.
+    /// </summary>
+    [Theory]
+    [InlineData(GameApiStatus.ERR_USER_EXP_POINT_HEART)]
+    [InlineData(GameApiStatus.ERR_USER_EXP_POINT_ALMIGHTY)]
+    public void A_grade_up_that_the_server_refuses_for_another_reason_says_so(int status)
+    {
+        using var game = OpenPupil(out var card);
+        game.Server.Switches.ForcedStatus["/card/grade"] = status;
+
+        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Tap("Yes");
+        game.See("Request Declined").Shot("grade-up-refused");
+
+        Assert.Equal(
+            (card.grade, card.grade),
+            (
+                UserCardDataService.Instance.GetUserCard(card.card_id)!.grade,
+                game.OnServer(player => player.Card(card.card_id).grade)
+            )
+        );
+    }
+
+    /// <summary>
     /// The sphere and its recipe each stand in the middle of their half of the window, the recipe's path of spheres inside
     /// its plate, none on another, and a lone material in the middle of the plate's width.
     /// </summary>

@@ -3,7 +3,7 @@ using TideLark.Testing;
 
 namespace TideLark.Journeys.Cards;
 
-/// <summary>A tap on Grade up after a held Level up opens the grade-up, however long after the hold it comes.</summary>
+/// <summary>A tap on Grade up after a held Level up opens the grade-up, however long after the hold it comes, and Yes grades up.</summary>
 public sealed class GradeUpAfterHoldTapJourneys
 {
     /// <summary>
@@ -37,5 +37,51 @@ public sealed class GradeUpAfterHoldTapJourneys
                 $"the grade-up from a tap {later} s after the level's popups"
             );
         }
+    }
+
+    /// <summary>
+    /// The demo's strongest card, held up a level that leaves it under its cap, grades up at once: the spheres it lacks
+    /// are taken and set, the gold the popup named is spent, and the grade rises on the screen and on the server.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void After_a_held_level_up_under_the_cap_grade_up_at_once_raises_the_grade(int width)
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        var masters = MasterCardDataService.Instance;
+        var card = UserCardDataService
+            .Instance.GetList()
+            .OrderByDescending(card => card.lv)
+            .First(card =>
+                card.lv + 2
+                <= masters.CalcMaxLv(
+                    masters.GetMasterCardDataEntity(card.card_id)!.card_rarity_id,
+                    card.grade,
+                    card.limit_break_count
+                )
+            );
+        var (id, grade, level) = (card.card_id, card.grade, card.lv);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(id)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+        game.Hold("LevelUp", 3.2f).Wait(1);
+        while (game.View is TLBasePopup)
+            game.Tap("OK").Wait(1);
+        var levelled = UserCardDataService.Instance.GetUserCard(id)!.lv;
+        Assert.True(
+            levelled > level && levelled < screen.ViewData.MaxLevel,
+            $"card {id} held from {level} to {levelled} of {screen.ViewData.MaxLevel}"
+        );
+
+        var gold = UserDataService.Instance.UserStatusData.money;
+        game.Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup);
+        var cost = screen.ViewData.GradeUpCost.Money;
+        game.Tap("Yes").WaitFor(ViewId.CardGradeUpPopup, seconds: 20);
+
+        Assert.Equal(
+            (grade + 1, gold - cost),
+            (UserCardDataService.Instance.GetUserCard(id)!.grade, UserDataService.Instance.UserStatusData.money)
+        );
+        game.AssertMatchesServer();
     }
 }
