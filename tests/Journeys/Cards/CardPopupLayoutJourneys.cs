@@ -103,6 +103,41 @@ public sealed class CardPopupLayoutJourneys
     }
 
     /// <summary>
+    /// The grade-up's new skill whose description runs longest in the sample world stands in a recess grown to hold its
+    /// lines with the kit's padding under the last, and the recess keeps clear of Close and the words beside it, at
+    /// either shape: its last line sat on the recess's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_new_skill_of_a_grade_up_keeps_its_lines_inside_its_recess(int width, int height)
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, height));
+        var skills = MasterCardSkillDataService.Instance;
+        var (card, skill) = UserCardDataService
+            .Instance.GetList()
+            .Select(card => (card, skill: skills.GetSkillDataAt(card.card_id, card.grade + 1)))
+            .Where(pair => pair.skill is not null)
+            .MaxBy(pair => pair.skill!.detail.Length);
+        var after = card.DeepCopy();
+        after.grade++;
+        CardGradeUpPopup.Show(card, after, false, null);
+        var popup = game.WaitFor(ViewId.CardGradeUpPopup).Find<CardGradeUpPopup>();
+        game.See(skill!.detail).Wait(1).Shot($"grade-up-new-skill-{width}");
+
+        var recess = popup
+            .Object.GetAllInChildren<Image>()
+            .Last(image => image.Sprite == Skins.Well && image.Object.IsWithin(popup.LayoutTransform))
+            .Object;
+        var lines = game.Named(skill.detail).Single().Get<Label>()!.Block.LineCount;
+        Assert.True(lines > 2, $"the longest description takes {lines} lines");
+        var foot = UIGeometry.ScreenRect(recess).Y;
+        // The guest's words beside Close stand as high as it does.
+        var top = UIGeometry.ScreenRect(popup.Object.FindDescendant("Close")!).YMax;
+        Assert.True(foot >= top, $"the recess's foot at {foot} lies on Close, whose top is at {top}");
+    }
+
+    /// <summary>
     /// On BOND UP! the guest's words stand on a plate as wide as the notes above it on what the bond opens, edge on edge,
     /// at either shape, rather than stick out past them on both sides.
     /// </summary>

@@ -60,6 +60,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a text longer than its box in a list's row scrolled out of view", ScreenLint.CutByBox },
             { "a cell's words laid wider than the cell", ScreenLint.OutOfPlate },
             { "a cell's words inside it", null },
+            { "a description whose last line sits on its recess's foot", ScreenLint.OnPlateEdge },
+            { "a description with the kit's padding under its last line", null },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
             { "a picture over the whole screen slid up off its foot", ScreenLint.BareBand },
             { "a picture over the whole screen slid up off its foot onto a bar along it", null },
@@ -227,6 +229,21 @@ public sealed class ScreenLintTests : SharedScreenFixture
     static SceneObject Cell(string words, float width) =>
         Kit.Group().Size(120, 150).Children(Kit.Plate().Fill(), Words(words, width, 40, 0, -50));
 
+    /// <summary>A skill's description of several lines set at the foot of its recess, this far above it.</summary>
+    static SceneObject Described(float above) =>
+        Kit.Well()
+            .Size(460, 160)
+            .Children(
+                Kit.Paragraph(out var label)
+                    .Align(Anchor.BottomLeft)
+                    .Size(400, 120)
+                    .At(Anchor.Bottom, 0, above)
+                    .With<Label>(_ =>
+                        label.Text =
+                            "With a full gauge, own psychic attack rises for a while and its special leaves some energy behind."
+                    )
+            );
+
     /// <summary>A plate with its words on it, in the middle of the screen.</summary>
     static SceneObject Ribbon(string text) => Kit.Plate().Size(320, 64).Children(Words(text, 280, 40, 0, 0));
 
@@ -305,6 +322,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 ],
                 "a cell's words laid wider than the cell" => [Cell("Gilded Invitation x3", 200)],
                 "a cell's words inside it" => [Cell("Jewel x30", 110)],
+                "a description whose last line sits on its recess's foot" => [Described(0)],
+                "a description with the kit's padding under its last line" => [Described(Theme.Gap)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
                 "a picture over the whole screen slid up off its foot" =>
                 [

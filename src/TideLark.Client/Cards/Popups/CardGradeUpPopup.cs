@@ -32,6 +32,9 @@ public sealed class CardGradeUpPopup : TLBasePopup
     [Wired]
     TalkCaption m_caption = null!;
 
+    /// <summary>The recess of the new skill, which grows down with the lines of its description.</summary>
+    SceneObject m_skillWell = null!;
+
     CardThumbnail? m_thumbFrom,
         m_thumbTo;
     CommonSkillIcon? m_imageSkill;
@@ -86,9 +89,10 @@ public sealed class CardGradeUpPopup : TLBasePopup
             m_imageSkill.Load(skill);
             m_textSkillDetail.SizeType = CommonTextUI.Size_Type.XS;
             m_textSkillDetail.Align = Anchor.TopLeft;
-            detail.Set(TopLeft, TopLeft, TopLeft, new(103, -49), new(405, 74));
+            detail.Set(TopLeft, TopLeft, TopLeft, new(103, -DetailTop), new(405, 74));
             m_textSkillDetail.Text = skill.detail;
             m_textSkillName.Text = skill.name;
+            FitWellToDetail();
         }
         else
         {
@@ -101,6 +105,32 @@ public sealed class CardGradeUpPopup : TLBasePopup
         SoundManager.Instance.Play(SoundType.SE, SE_GRADEUP);
         yield return Wait.Frame;
     }
+
+    /// <summary>
+    /// Grows the skill's recess down with its description, so that the last line keeps the kit's padding above the
+    /// recess's foot, as far as Close leaves room; a description longer still gets the room there is.
+    /// </summary>
+    void FitWellToDetail()
+    {
+        var detail = m_textSkillDetail.Object.Rect;
+        var lines = m_textSkillDetail.Object.Get<Label>()!.Measure(detail.Width).Y;
+        var most = SkillWellTop - (CloseTop + Theme.SmallGap);
+        m_skillWell.Rect.Height = Math.Max(SkillWellHeight, Math.Min(DetailTop + lines + Theme.Gap, most));
+        detail.Height = Math.Max(detail.Height, Math.Min(lines, most - DetailTop - Theme.Gap));
+    }
+
+    /// <summary>The top of the skill's recess and its height for a short description, in the window.</summary>
+    const float SkillWellTop = -46,
+        SkillWellHeight = 120;
+
+    /// <summary>How far down the recess the description starts.</summary>
+    const float DetailTop = 49;
+
+    /// <summary>The top of Close and of the words beside it, in the window.</summary>
+    const float CloseTop = CloseY + CloseHeight / 2;
+
+    const float CloseY = -240,
+        CloseHeight = 96;
 
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly Vector2 TopMiddle = new(0.5f, 1);
@@ -131,19 +161,21 @@ public sealed class CardGradeUpPopup : TLBasePopup
                         ResultKit.Arrow(48),
                         Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[1])
                     )
-                    .At(0, 150),
+                    .At(0, 158),
                 // Rows tall enough for their figures inside the recess's padding, so that the words keep their size.
                 ResultKit
                     .Change("STATUS_POWER", out popup.m_textPowerFrom, out popup.m_textPowerTo)
                     .Size(560, 64)
-                    .At(0, 56),
+                    .At(0, 64),
                 ResultKit
                     .Change("CARD_GRADE_UP_LEVEL_CAP", out popup.m_textLvFrom, out popup.m_textLvTo)
                     .Size(560, 64)
-                    .At(0, -14),
+                    .At(0, -6),
                 Kit.Well()
-                    .Size(560, 120)
-                    .At(0, -114)
+                    .Size(560, SkillWellHeight)
+                    .At(0, SkillWellTop)
+                    .Pivot(Anchor.Top)
+                    .As(out popup.m_skillWell)
                     .Children(
                         // The badge keeps the top right corner, which the skill's name stops short of.
                         Kit.Tag("CARD_GRADE_UP_NEW_SKILL", Theme.Brass)
@@ -158,13 +190,16 @@ public sealed class CardGradeUpPopup : TLBasePopup
                             .At(Anchor.TopLeft, 103, -10),
                         Kit.Paragraph(out popup.m_textSkillDetail)
                             .Pivot(Anchor.TopLeft)
-                            .At(Anchor.TopLeft, 103, -49)
+                            .At(Anchor.TopLeft, 103, -DetailTop)
                             .Size(405, 74)
                     ),
                 // Close stands well clear of the window's bottom border, so that a frame round it keeps inside the window.
-                Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton).Size(220, 96).At(0, -240).Named("Close"),
+                Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton)
+                    .Size(220, CloseHeight)
+                    .At(0, CloseY)
+                    .Named("Close"),
                 // Left of Close, under the skill's well, as on the level-up popup.
-                TalkCaption.Draft(out popup.m_caption, 264, 96).At(-262, -240)
+                TalkCaption.Draft(out popup.m_caption, 264, CloseHeight).At(-262, CloseY)
             );
     }
 
