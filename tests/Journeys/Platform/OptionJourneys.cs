@@ -36,6 +36,39 @@ public sealed class OptionJourneys
     }
 
     /// <summary>
+    /// At both shapes each box of the Others tab is as tall as its rows: its buttons start the kit's gap under the title
+    /// and the box ends the kit's margin under them, with no empty band stretched above or below the buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_others_tabs_boxes_fit_their_rows_of_buttons(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(SceneId.Option).Tap("Others").See("Return to Title").Wait(1).Shot($"option-others-{width}");
+        var slack = Theme.SmallGap * Display.PixelsPerUnit;
+        foreach (var heading in new[] { "Help and Information", "Account and Data" })
+        {
+            var title = game.Named(heading).Single();
+            var plate = title.Parent!.Parent!;
+            var (box, line) = (UIGeometry.ScreenRect(plate), UIGeometry.ScreenRect(title.Parent!));
+            var buttons = plate
+                .GetAllInChildren<CommonButtonUI>()
+                .Select(button => UIGeometry.ScreenRect(button.Object))
+                .ToList();
+            var (low, high) = (buttons.Min(button => button.Y), buttons.Max(button => button.YMax));
+            // Whichever way the screen's y runs, the title's line stands on one side of the buttons and the box's far
+            // edge on the other.
+            var isTitleAbove = line.Center.Y > (low + high) / 2;
+            var (underTitle, underRows) = isTitleAbove
+                ? (line.Y - high, low - box.Y)
+                : (low - line.YMax, box.YMax - high);
+            Assert.InRange(underTitle, 0, Theme.Gap * Display.PixelsPerUnit + slack);
+            Assert.InRange(underRows, 0, Theme.Margin * Display.PixelsPerUnit + slack);
+        }
+    }
+
+    /// <summary>
     /// The boxes of the player tab's right column stand a gap apart from the profile down to the column's foot, where the
     /// picture's buttons end: no empty band lies between them, at either shape.
     /// </summary>

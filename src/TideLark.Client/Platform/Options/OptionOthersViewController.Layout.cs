@@ -3,6 +3,8 @@ namespace TideLark.Platform;
 partial class OptionOthersViewController
 {
     public static SceneObject Build(out OptionOthersViewController tab, out SceneObject achievementButton) =>
+        // Each box is as tall as its rows, and the boxes stand from the top: stretched down a taller window, they would hold
+        // empty bands above and below their buttons.
         Kit.Group()
             .With(out tab)
             .Column(
@@ -26,11 +28,26 @@ partial class OptionOthersViewController
                         Link(Glyph.Moon, "COMMON_TITLE_GOTO_TITLE", tab.DoTopPage),
                         Link(Glyph.Trophy, "OPTION_ACHIEVEMENTS", tab.DoAchievementView).As(out achievementButton)
                     )
-                    .Children(Kit.Caption(out tab.m_versionText).At(Anchor.BottomRight, -32, 24))
-            );
+                    .Children(
+                        // Beside the last row, on its line, where the row leaves the right-hand cell free.
+                        Kit.Caption(out tab.m_versionText)
+                            .Height(Cell.Y)
+                            .Align(Anchor.Right)
+                            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                    )
+            )
+            .Align(Anchor.Top);
 
+    static readonly Vector2 Cell = new(320, 64);
+
+    /// <summary>A titled box of buttons, three to a row: the kit's gap under the title, and its margin under the rows.</summary>
     static SceneObject Links(Glyph glyph, string titleKey, params SceneObject[] links) =>
-        OptionView.Section(glyph, titleKey, Kit.Grid(3, new(320, 64), Theme.Gap, links).Flex()).Flex();
+        OptionView.Section(
+            glyph,
+            titleKey,
+            Kit.Grid(3, Cell, Theme.Gap, links)
+                .Padding(new Insets(Top: Theme.Gap - Theme.SmallGap, Bottom: Theme.Margin - Theme.Gap))
+        );
 
     static SceneObject Link(Glyph glyph, string key, Action clicked) => Kit.Button(key, clicked).WithIcon(glyph);
 }
