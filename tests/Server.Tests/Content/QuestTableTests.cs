@@ -43,6 +43,28 @@ public sealed class QuestTableTests
         }
     }
 
+    /// <summary>
+    /// A replayed quest of the story, the Another story, the event or the tower drops something in a gold capsule at least
+    /// every other run, so that a player who has cleared it all before still sees the battle's gold counter at work. (An
+    /// SP stage is fought for its one kind of reward.)
+    /// </summary>
+    [Fact]
+    public void A_replayed_quest_drops_a_gold_capsule_every_other_run()
+    {
+        var kinds = RowsOf<QuestResultRow>()
+            .Where(row => row is not MasterSPQuestResultEntity)
+            .GroupBy(row => (row.GetType(), row.QuestId))
+            .ToList();
+        Assert.Equal(4, kinds.Select(quest => quest.Key.Item1).Distinct().Count());
+        foreach (var quest in kinds)
+        {
+            var none = quest
+                .Where(row => row.is_first_reward == 0 && row.box_type == Reward.GoldBox)
+                .Aggregate(1.0, (chance, row) => chance * (1 - row.rate / (double)QuestDrop.Certain));
+            Assert.True(1 - none >= 0.5, $"{quest.Key} drops gold in {1 - none:P0} of its runs");
+        }
+    }
+
     [Theory]
     [InlineData("quest.json", "quest_main.json")]
     [InlineData("quest_another.json", "quest_another_main.json")]

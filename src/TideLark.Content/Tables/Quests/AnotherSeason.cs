@@ -60,7 +60,8 @@ public static class AnotherSeason
             FirstReward = isLast ? Prize.Item(Catalogue.GachaTicket, 1) : Prize.Jewels(30),
             Drops =
             [
-                QuestDrop.Shards(SphereKind.Nth(SphereKind.TierAt(level), index), fewest: 2),
+                // The shards come in a gold capsule, so that a replay shows the gold counter at work.
+                QuestDrop.Shards(SphereKind.Nth(SphereKind.TierAt(level), index), fewest: 2, box: DropBox.Gold),
                 QuestDrop.Sure(QuestDrop.Exp(guest.Suit, 2 * CardRarity.ExpToLeave(level))),
                 QuestDrop.Rare(Prize.Of(ItemID.Berry, 10)),
             ],

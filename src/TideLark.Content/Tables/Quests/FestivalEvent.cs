@@ -66,7 +66,8 @@ public static class FestivalEvent
             Drops =
             [
                 QuestDrop.Sure(Prize.Item(Catalogue.EventToken, 5 + level / 2)),
-                QuestDrop.Shards(SphereKind.Nth(SphereKind.TierAt(level), index)),
+                // The shards come in a gold capsule, so that a replay shows the gold counter at work.
+                QuestDrop.Shards(SphereKind.Nth(SphereKind.TierAt(level), index), box: DropBox.Gold),
                 QuestDrop.Rare(Prize.Of(ItemID.Berry, 10)),
             ],
         };
