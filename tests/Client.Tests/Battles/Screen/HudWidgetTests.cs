@@ -310,6 +310,17 @@ public sealed class HudWidgetTests : IDisposable
         Assert.Equal(shown, Digits(counter, "battle_ui_count_s_"));
     }
 
+    [Fact]
+    public void A_ball_counter_shows_a_ball_that_arrives_after_the_logic_frames_have_stopped()
+    {
+        var counter = Templates.Instantiate<BattleUIItemBall>(m_screen);
+        m_world.Step();
+        counter.AddSilverBall(3);
+        m_world.Step();
+
+        Assert.Equal("3", Digits(counter, "battle_ui_count_s_"));
+    }
+
     [Theory]
     [InlineData(50, 40, BattleDamageDataManager.Size.S, BattleDamageDataManager.Size.S)]
     [InlineData(51, 41, BattleDamageDataManager.Size.M, BattleDamageDataManager.Size.M)]

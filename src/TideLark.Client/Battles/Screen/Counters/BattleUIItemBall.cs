@@ -45,6 +45,12 @@ public sealed class BattleUIItemBall : Component
         BattleUpdateContainerManager.Instance?.AddContainer(m_container);
     }
 
+    /// <summary>
+    /// Also redraws on the engine's frames: the last wave's balls reach their counters after the battle is won, when no
+    /// logic frames run, and a player would watch them arrive at a counter that stays at 0.
+    /// </summary>
+    protected override void LateTick() => Redraw();
+
     void Redraw()
     {
         if (m_ball != m_ballBefore)
