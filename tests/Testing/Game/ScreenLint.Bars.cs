@@ -89,9 +89,11 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// A unit's HP bar or word drawn over a unit nearer the camera, on its body or in the room over its head that its own
-    /// marks stand in, while the nearer units hide the first unit's body almost whole: a foe unseen behind the member in
-    /// front of it has its "Stun" read as the member's, and its bar as the member's HP.
+    /// A unit's HP bar, word or figure drawn over a unit nearer the camera, on its body or in the room over its head that
+    /// its own marks stand in, while the nearer units hide the first unit's body almost whole: a foe unseen behind the
+    /// member in front of it has its "Stun" read as the member's, its bar as the member's HP, and the blow it takes as a
+    /// blow on her. A figure counts only where it took its place while its unit stood hidden: one placed before keeps its
+    /// place for its short life, as figures never hop.
     /// </summary>
     public static IEnumerable<LintFinding> MarksOverHiding(string view)
     {
@@ -117,7 +119,7 @@ public static partial class ScreenLint
         [
             .. UnitBarsShown().Select(bar => ($"HP bar of {bar.Owner}", bar.Box, bar.Owner)),
             .. FloatingPlatesOf(withLanding: false)
-                .Where(plate => plate.Widget is BattleUISkillTexture)
+                .Where(plate => plate.Widget is BattleUISkillTexture or BattleUIDamageData { IsPlacedBehind: true })
                 .Select(plate => (plate.What, plate.Box, plate.Widget.Owner)),
         ];
         foreach (var (unit, body, depth) in bodies)

@@ -1832,6 +1832,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     bool m_keepsOffHiders;
 
+    /// <summary>
+    /// Whether the number's unit stood unseen behind nearer units as the number took its place: one placed before keeps
+    /// its place for its short life, rather than hop off them as they come in front.
+    /// </summary>
+    public bool IsPlacedBehind => m_keepsOffHiders;
+
     /// <summary>The bodies of the other units of the number's own side, as the number's camera draws them.</summary>
     IReadOnlyList<Rect> Neighbours() =>
         OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Besides(unit, Eye, layer) : [];

@@ -69,12 +69,31 @@ public static class UnitBodies
     public const float MarksRoomShare = 0.5f;
 
     /// <summary>
+    /// How much wider a hider's room is kept, of its body's width to either side and of its height above the room over
+    /// its head, than the room itself: in a figure's short life the hider steps, lunges or swings its arms, and a figure
+    /// placed at the edge of its room would have the hider come under it, where it reads as the hider's, and figures
+    /// never hop off.
+    /// </summary>
+    const float HidersMargin = 0.05f;
+
+    /// <summary>
+    /// A hider's <paramref name="body"/> with the room over its head, and the margin round both (<see cref="HidersMargin"/>).
+    /// </summary>
+    static Rect HidersRoom(Rect body) =>
+        new(
+            body.X - body.Width * HidersMargin,
+            body.Y,
+            body.Width * (1 + 2 * HidersMargin),
+            body.Height * (1 + MarksRoomShare + HidersMargin)
+        );
+
+    /// <summary>
     /// <paramref name="bodies"/> and, for every standing unit of either side that stands nearer
     /// <paramref name="camera"/> (or the battle's own) than <paramref name="unit"/>, its body on
     /// <paramref name="layer"/> with the room over its head where its own marks stand
-    /// (<see cref="MarksRoomShare"/>). A figure of a unit unseen behind nearer ones that kept off these stands beside or
-    /// well over them, where it reads as the hidden unit's and not as a blow on one of them. The list is the same from
-    /// call to call, to read before the next.
+    /// (<see cref="MarksRoomShare"/>), a little wider (<see cref="HidersRoom"/>). A figure of a unit unseen behind
+    /// nearer ones that kept off these stands beside or well over them, where it reads as the hidden unit's and not as a
+    /// blow on one of them. The list is the same from call to call, to read before the next.
     /// </summary>
     public static IReadOnlyList<Rect> WithHiders(
         BattleCharacter unit,
@@ -103,7 +122,7 @@ public static class UnitBodies
                     && roster.SearchByBattleId(units[i])?.CharacterAgent.OrNull() is { } agent
                     && Vector3.Dot(agent.Object.Position - at, forward) < depth
                 )
-                    s_withHiders.Add(boxes[i] with { Height = boxes[i].Height * (1 + MarksRoomShare) });
+                    s_withHiders.Add(HidersRoom(boxes[i]));
             }
         }
         return s_withHiders;
