@@ -82,6 +82,45 @@ public sealed class NoticeChainTapJourneys
         );
     }
 
+    /// <summary>
+    /// The lobby stays behind its dim as the notices follow one another: its signs are not drawn back in between two
+    /// notices only to go again as the next comes, which reads as a flicker behind the dim, until the last has closed.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_lobbys_signs_do_not_flicker_behind_the_dim_between_two_notices(int width)
+    {
+        using var game = AtFirstNotice(width);
+        var sign = game.Find<HomeView>()
+            .Object.GetAllInChildren<HomeContentButton>()
+            .First(button => button.Object.Name == SceneHome.NODE_GACHA_NAME)
+            .Plate;
+        var (closed, most) = (0, 0f);
+        while (game.View is MissionClearPopup { IsWindowOpen: true } notice)
+        {
+            game.Hold(OkOf(notice), Held);
+            for (var frame = 0; frame < Pace * FrameClock.TargetRate; frame++)
+            {
+                var seen = UIGeometry.GroupAlpha(sign);
+                most = Math.Max(most, seen);
+                Assert.True(
+                    most - seen <= Flicker,
+                    $"After OK on \"{notice.NormaText}\" the gacha sign was drawn at {most:0.00}, then at {seen:0.00} under the dim."
+                );
+                game.Step();
+            }
+            closed += notice.IsDestroyed ? 1 : 0;
+        }
+        Assert.True(closed >= 3, $"Only {closed} notices greeted the player.");
+    }
+
+    /// <summary>A change of a sign's opacity that the eye takes for the steady fade of a dim, not for a flicker.</summary>
+    const float Flicker = 0.1f;
+
+    /// <summary>How often a player who reads each notice taps its OK.</summary>
+    const float Pace = 1.2f;
+
     /// <summary>Launches a fresh demo player and lets the arrival run until its first notice stands, read.</summary>
     static Game AtFirstNotice(int width)
     {

@@ -614,6 +614,37 @@ public sealed class FrameJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
 
+    /// <summary>
+    /// Through a run of popups that holds the dim, the screen stays behind its picture between two of them rather than
+    /// fading in under the dim and out again as the next comes; once the hold is let go with nothing more to show, it is
+    /// back at once, in full.
+    /// </summary>
+    [Fact]
+    public void A_screen_stays_behind_its_picture_between_the_popups_of_a_held_run_and_is_back_at_once_when_let_go()
+    {
+        var (game, label) = UnderAPopup("Behind the run");
+        using var _ = game;
+        var screens = TLTransitionManager.Instance;
+        screens.HoldPopupDim(label);
+        for (var shown = 1; shown <= 3; shown++)
+        {
+            game.Back();
+            var word = $"Word {shown}";
+            // The next popup comes after a request's wait, as a run's notices do.
+            for (var frame = 0; frame < 10; frame++, game.Step())
+                Assert.True(
+                    UIGeometry.GroupAlpha(label.Object) < 0.05f,
+                    $"Between popups the screen's text was drawn at {UIGeometry.GroupAlpha(label.Object):0.00}."
+                );
+            TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", word));
+            game.See(word).Settle();
+        }
+        game.Back().Wait(0.5f);
+        screens.ReleasePopupDim(label);
+        game.Step(2);
+        Assert.Equal(1f, UIGeometry.GroupAlpha(label.Object));
+    }
+
     /// <summary>A screen with a text of its own, settled behind a popup that has a close button.</summary>
     static (Game Game, Label Text) UnderAPopup(string text)
     {

@@ -46,9 +46,9 @@ partial class TLTransitionManager
     public int CapturesTaken { get; private set; }
 
     /// <summary>
-    /// While on, the dim of a popup stays on the screen after it closes, until the next popup's own dim is up: a run of
-    /// popups that follow one another, with a request or a wait between them, reads as one dimmed screen. Off, the held
-    /// dim fades out as the screen's layers fade back in.
+    /// While on, the dim of a popup stays on the screen after it closes, until the next popup's own dim is up, and the
+    /// screen stays behind its picture: a run of popups that follow one another, with a request or a wait between them,
+    /// reads as one dimmed screen. Off, the held dim fades out as the screen's layers come back.
     /// </summary>
     public bool HoldsPopupDim
     {
@@ -116,7 +116,8 @@ partial class TLTransitionManager
         // in, the picture fading out), it runs them by itself. The picture is taken again in the frame that any of its
         // figures changes, so the two never read different figures and the picture never keeps one caught part way.
         var frame = GetCanvasTransform(CanvasType.FooterHeader);
-        if (m_isCallTakeCapture || IsCrossFading)
+        var isPictureLive = m_isCallTakeCapture || IsScreenHeldBack;
+        if (isPictureLive || IsCrossFading)
         {
             if (Header is { } header)
             {
@@ -132,10 +133,7 @@ partial class TLTransitionManager
         // picture and the live screen fade into one another, both are drawn: a text that changes then (a line the
         // screen gives as the last popup closes) is taken into the picture in the same frame, never shown twice.
         var isCrossFading = IsCrossFading;
-        if (
-            isCrossFading
-            || m_isCallTakeCapture && FrameClock.RealNow - m_screenTextsLookedAt >= ScreenTextsLookSeconds
-        )
+        if (isCrossFading || isPictureLive && FrameClock.RealNow - m_screenTextsLookedAt >= ScreenTextsLookSeconds)
         {
             m_screenTextsLookedAt = FrameClock.RealNow;
             m_isCaptureStale |= ScreenTexts() != m_capturedTexts;
@@ -143,7 +141,7 @@ partial class TLTransitionManager
         if (!m_isCaptureStale)
             return;
         m_isCaptureStale = false;
-        if (m_isCallTakeCapture || isCrossFading)
+        if (isPictureLive || isCrossFading)
             RenderCapture();
     }
 
@@ -319,8 +317,26 @@ partial class TLTransitionManager
         NotifyOpenClosePopup?.Invoke(m_popupNum);
     }
 
+    /// <summary>
+    /// Whether the screen stays behind its picture between two popups of a run that holds the dim: drawn back in under
+    /// the held dim only to go again as the next popup comes, its controls would flicker behind the dim.
+    /// </summary>
+    bool IsScreenHeldBack => m_popupNum == 0 && m_isDimHeld && m_updatePopupFucn is not null;
+
+    /// <summary>Whether the screen stood behind its picture in the last frame, held back by the run's dim.</summary>
+    bool m_wasHeldBack;
+
     void FadePopupBackground()
     {
+        var wasHeldBack = m_wasHeldBack;
+        m_wasHeldBack = IsScreenHeldBack;
+        if (m_wasHeldBack)
+            return;
+        // Let go with no popup to follow, the screen is back at once in place of its picture, which shows it as it
+        // stands: the held dim's lift is the run's only fade, and what the holder does next, as a view flying off, is
+        // seen live from its first frame.
+        if (wasHeldBack && m_popupNum == 0)
+            ShowScreenLayers(1f);
         // Unscaled time, since the battle's menu opens and closes while time stands still.
         var step = FrameClock.UnscaledDelta * (m_popupNum > 0 ? -PopupFadePerSecond : PopupFadePerSecond);
         var alpha = Maths.Clamp01(m_canvasGroups[0].Alpha + step);
