@@ -216,7 +216,13 @@ partial class CardDetailView
         ui.SetMaskAll();
         var resultClosed = false;
         m_launcher.InForcusCallback = () => resultClosed = true;
-        Open(ui, 0, -240, 220, 96);
+        Open(
+            ui,
+            CardGradeUpPopup.CloseX,
+            CardGradeUpPopup.CloseY,
+            CardGradeUpPopup.CloseWidth,
+            CardGradeUpPopup.CloseHeight
+        );
         ui.EnableRectEffect(CloseMargin, HighlightSeconds);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);

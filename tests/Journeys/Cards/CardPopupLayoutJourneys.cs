@@ -104,7 +104,7 @@ public sealed class CardPopupLayoutJourneys
 
     /// <summary>
     /// The grade-up's new skill whose description runs longest in the sample world stands in a recess grown to hold its
-    /// lines with the kit's padding under the last, and the recess keeps clear of Close and the words beside it, at
+    /// lines with the kit's padding under the last, and the recess keeps clear of the guest's words under it, at
     /// either shape: its last line sat on the recess's foot.
     /// </summary>
     [Theory]
@@ -132,9 +132,13 @@ public sealed class CardPopupLayoutJourneys
         var lines = game.Named(skill.detail).Single().Get<Label>()!.Block.LineCount;
         Assert.True(lines > 2, $"the longest description takes {lines} lines");
         var foot = UIGeometry.ScreenRect(recess).Y;
-        // The guest's words beside Close stand as high as it does.
-        var top = UIGeometry.ScreenRect(popup.Object.FindDescendant("Close")!).YMax;
-        Assert.True(foot >= top, $"the recess's foot at {foot} lies on Close, whose top is at {top}");
+        // The guest's words stand in their room under the recess, the speaker's name rising over its top edge.
+        var room = popup.Object.GetInChildren<TalkCaption>(includeInactive: true)!.Object.Parent!;
+        var top = UIGeometry.ScreenRect(room).YMax + Kit.TagHeight / 2 * PixelsPerUnit(popup);
+        Assert.True(
+            foot >= top,
+            $"the recess's foot at {foot} lies on the guest's words, whose name's top is at {top}"
+        );
     }
 
     /// <summary>
@@ -238,6 +242,78 @@ public sealed class CardPopupLayoutJourneys
         Assert.True(opened, "the popup never opened");
         Assert.NotEmpty(loaders);
         Assert.DoesNotContain(loaders, loader => loader.IsLoading);
+    }
+
+    /// <summary>
+    /// The grade-up result's guest speaks on a plate in a row of its own under the skill's recess, edge on edge with it
+    /// and clear of Close by the kit's gap, with or without a new skill, and the words of a grade that opens none keep
+    /// the kit's padding inside the recess, at either shape: at 4:3 the plate stood squeezed into two lines beside Close,
+    /// and the one line on no new skill ran past the recess's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_grade_up_words_stand_in_a_row_of_their_own_in_line_with_the_skill(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        // The second popup is opened by the journey, not by the first's Close.
+        game.WatchesGaps = false;
+        var skills = MasterCardSkillDataService.Instance;
+        var card = UserCardDataService.Instance.GetList()[0];
+        foreach (var opens in new[] { true, false })
+        {
+            var grade = Enumerable
+                .Range(card.grade + 1, 11)
+                .First(next => skills.GetSkillDataAt(card.card_id, next) is not null == opens);
+            var after = UserCardDataService.GetFriendCard(card.card_id, card.lv, grade, card.limit_break_count);
+            var before = UserCardDataService.GetFriendCard(card.card_id, card.lv, grade - 1, card.limit_break_count);
+            CardGradeUpPopup.Show(before, after, isTutorial: false, null);
+            var popup = game.WaitFor(ViewId.CardGradeUpPopup).Find<CardGradeUpPopup>();
+            var character = MasterCardDataService.Instance.CardIdToCharacterId(card.card_id);
+            popup.Say($"gradeup@vo_gradeup1_c{character:D3}");
+            game.Wait(1).Shot($"grade-up-words-{(opens ? "skill" : "no-skill")}-{width}");
+            AssertGradeUpWordsInTheirRow(popup);
+            if (!opens)
+            {
+                var words = game.Named("No new skill at this grade.").Single();
+                var (box, well) = (UIGeometry.ScreenRect(words), UIGeometry.ScreenRect(words.Parent!));
+                var padding = Theme.Gap * PixelsPerUnit(popup);
+                Assert.True(
+                    box.Y >= well.Y + padding - 0.5f && box.YMax <= well.YMax,
+                    $"the words' box at {box} in the recess at {well}, whose padding is {padding} px"
+                );
+            }
+            game.Tap("Close").Wait(1);
+        }
+    }
+
+    static float PixelsPerUnit(CardGradeUpPopup popup) =>
+        UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel).Width / 820;
+
+    /// <summary>
+    /// The guest's words on the grade-up result stand as wide as the skill's recess above them, edge on edge, their name
+    /// under the recess's foot and the plate clear of Close by the kit's small gap.
+    /// </summary>
+    internal static void AssertGradeUpWordsInTheirRow(CardGradeUpPopup popup)
+    {
+        var caption = popup.Object.GetInChildren<TalkCaption>()!;
+        Assert.NotEqual("", caption.Words);
+        var well = UIGeometry.ScreenRect(
+            popup
+                .Object.GetAllInChildren<Image>()
+                .Last(image => image.Sprite == Skins.Well && image.Object.IsWithin(popup.LayoutTransform))
+                .Object
+        );
+        var plate = UIGeometry.ScreenRect(caption.Object);
+        var tab = UIGeometry.ScreenRect(caption.Object.FindDescendant("Speaker")!);
+        var close = UIGeometry.ScreenRect(popup.Object.FindDescendant("Close")!);
+        var gap = Theme.SmallGap * PixelsPerUnit(popup);
+        Assert.True(
+            Math.Abs(plate.X - well.X) <= 1 && Math.Abs(plate.XMax - well.XMax) <= 1,
+            $"the words at {plate} under the skill at {well}"
+        );
+        Assert.True(tab.YMax <= well.Y - gap + 1, $"the speaker's name at {tab} under the skill at {well}");
+        Assert.True(plate.Y >= close.YMax + gap - 1, $"the words at {plate} over Close at {close}");
     }
 
     [Theory]

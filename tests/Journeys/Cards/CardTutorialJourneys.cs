@@ -25,6 +25,7 @@ public sealed class CardTutorialJourneys
         var effectCover = float.NaN;
         var bundleWords = float.NaN;
         var facesSeen = 0;
+        var gradeWordsSeen = false;
 
         game.Until(
             () =>
@@ -34,6 +35,19 @@ public sealed class CardTutorialJourneys
                     effectCover = CoverOverGlow();
                 if (game.ViewId == ViewId.CardGradeUpBundlePopup)
                     bundleWords = SmallestPixels(game.Find<CardGradeUpBundlePopup>().Object);
+                // The guest's words on the grade stand in their own row, clear of Close and of the hand that points at it.
+                if (
+                    game.ViewId == ViewId.CardGradeUpPopup
+                    && game.Find<CardGradeUpPopup>() is var graded
+                    && graded.Object.GetInChildren<TalkCaption>() is { Words: not "" } caption
+                    && tutorial.Object.GetInChildren<CommonTutorialHand>() is { Object.ActiveInHierarchy: true } hand
+                )
+                {
+                    gradeWordsSeen = true;
+                    CardPopupLayoutJourneys.AssertGradeUpWordsInTheirRow(graded);
+                    var plate = UIGeometry.ScreenRect(caption.Object);
+                    Assert.DoesNotContain(hand.Sweep(), outline => CommonTutorialHand.Covers(outline, plate));
+                }
                 var hole = tutorial.Hole;
                 if (!Needs(Step.CardGradeup) && hole is not null && IsOverBackArrow(hole))
                     return true;
@@ -78,6 +92,7 @@ public sealed class CardTutorialJourneys
         Assert.True(screen.ViewData.DeepCopyUserCard!.grade > 1);
         Assert.True(facesSeen > 0, "The card's picture marks no face for the lesson's words to keep off.");
         Assert.InRange(effectCover, 0, 0.3f);
+        Assert.True(gradeWordsSeen, "The guest's words on the grade never showed under the lesson's hand.");
         // The grade-up at once window's words, its sentence on what it does included, read at the kit's smallest size.
         Assert.InRange(bundleWords, CommonTextUI.SmallestSize - 0.01f, float.MaxValue);
         game.Wait(1).Shot("card-tutorial-back");

@@ -92,45 +92,66 @@ public sealed class CardGradeUpPopup : TLBasePopup
             detail.Set(TopLeft, TopLeft, TopLeft, new(103, -DetailTop), new(405, 74));
             m_textSkillDetail.Text = skill.detail;
             m_textSkillName.Text = skill.name;
-            FitWellToDetail();
         }
         else
         {
             m_textSkillDetail.SizeType = CommonTextUI.Size_Type.S;
             m_textSkillDetail.Align = Anchor.Top;
-            // Measured from the top middle of the well, so that the words stand centred in it, as no icon is beside them.
-            detail.Set(TopMiddle, TopMiddle, TopMiddle, new(1, -37), new(418, 90));
+            // Measured from the top middle of the well, so that the words stand centred in it, as no icon is beside them;
+            // the box ends the kit's padding above the well's foot, which its one line stays well clear of.
+            detail.Set(
+                TopMiddle,
+                TopMiddle,
+                TopMiddle,
+                new(1, -NoSkillTop),
+                new(418, SkillWellHeight - NoSkillTop - Theme.Gap)
+            );
             m_textSkillDetail.LabelId = "CARD_GRADE_UP_SKILL_NO";
         }
+        FitWellToDetail();
         SoundManager.Instance.Play(SoundType.SE, SE_GRADEUP);
         yield return Wait.Frame;
     }
 
     /// <summary>
-    /// Grows the skill's recess down with its description, so that the last line keeps the kit's padding above the
-    /// recess's foot, as far as Close leaves room; a description longer still gets the room there is.
+    /// Grows the skill's recess down with its words, so that their box, and the last line of a description that runs
+    /// past it, keep the kit's padding above the recess's foot, as far as the guest's words under it leave room; a
+    /// description longer still gets the room there is.
     /// </summary>
     void FitWellToDetail()
     {
         var detail = m_textSkillDetail.Object.Rect;
+        var top = -detail.AnchoredPosition.Y;
         var lines = m_textSkillDetail.Object.Get<Label>()!.Measure(detail.Width).Y;
-        var most = SkillWellTop - (CloseTop + Theme.SmallGap);
-        m_skillWell.Rect.Height = Math.Max(SkillWellHeight, Math.Min(DetailTop + lines + Theme.Gap, most));
-        detail.Height = Math.Max(detail.Height, Math.Min(lines, most - DetailTop - Theme.Gap));
+        var most = SkillWellTop - (WordsTop + Kit.TagHeight / 2 + Theme.SmallGap);
+        var words = Math.Max(detail.Height, lines);
+        m_skillWell.Rect.Height = Math.Max(SkillWellHeight, Math.Min(top + words + Theme.Gap, most));
+        detail.Height = Math.Max(detail.Height, Math.Min(lines, most - top - Theme.Gap));
     }
 
     /// <summary>The top of the skill's recess and its height for a short description, in the window.</summary>
-    const float SkillWellTop = -46,
+    const float SkillWellTop = -10,
         SkillWellHeight = 120;
 
-    /// <summary>How far down the recess the description starts.</summary>
-    const float DetailTop = 49;
+    /// <summary>How far down the recess the description starts, and the words on a grade that opens no skill.</summary>
+    const float DetailTop = 49,
+        NoSkillTop = 37;
 
-    /// <summary>The top of Close and of the words beside it, in the window.</summary>
-    const float CloseTop = CloseY + CloseHeight / 2;
+    /// <summary>
+    /// The guest's words stand in a row of their own between the skill's recess and Close, as wide as the recess, so
+    /// that their edges line up and they stay clear of Close and of the hand that points at it in the lesson.
+    /// </summary>
+    const float WordsY = -202,
+        WordsHeight = 64,
+        WordsTop = WordsY + WordsHeight / 2;
 
-    const float CloseY = -240,
-        CloseHeight = 96;
+    /// <summary>Where Close stands in the window, for the lesson that points at it.</summary>
+    public const float CloseX = 0,
+        CloseY = -282,
+        CloseWidth = 220,
+        CloseHeight = 80;
+
+    const float RowWidth = 560;
 
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly Vector2 TopMiddle = new(0.5f, 1);
@@ -151,28 +172,28 @@ public sealed class CardGradeUpPopup : TLBasePopup
     {
         popup.m_nodeIcon = new SceneObject[2];
         popup
-            .Window(820, 660)
+            .Window(820, 700)
             .Children(
-                Kit.Group().Size(0).At(0, 310).As(out popup.m_nodeTitle),
-                Kit.Heading("CARD_GRADE_UP_TITLE").At(0, 260),
+                Kit.Group().Size(0).At(0, 330).As(out popup.m_nodeTitle),
+                Kit.Heading("CARD_GRADE_UP_TITLE").At(0, 282),
                 Kit.Row(
                         Theme.Margin,
                         Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[0]),
                         ResultKit.Arrow(48),
                         Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[1])
                     )
-                    .At(0, 158),
+                    .At(0, 194),
                 // Rows tall enough for their figures inside the recess's padding, so that the words keep their size.
                 ResultKit
                     .Change("STATUS_POWER", out popup.m_textPowerFrom, out popup.m_textPowerTo)
-                    .Size(560, 64)
-                    .At(0, 64),
+                    .Size(RowWidth, 64)
+                    .At(0, 100),
                 ResultKit
                     .Change("CARD_GRADE_UP_LEVEL_CAP", out popup.m_textLvFrom, out popup.m_textLvTo)
-                    .Size(560, 64)
-                    .At(0, -6),
+                    .Size(RowWidth, 64)
+                    .At(0, 30),
                 Kit.Well()
-                    .Size(560, SkillWellHeight)
+                    .Size(RowWidth, SkillWellHeight)
                     .At(0, SkillWellTop)
                     .Pivot(Anchor.Top)
                     .As(out popup.m_skillWell)
@@ -194,12 +215,11 @@ public sealed class CardGradeUpPopup : TLBasePopup
                             .Size(405, 74)
                     ),
                 // Close stands well clear of the window's bottom border, so that a frame round it keeps inside the window.
+                TalkCaption.InRoom(out popup.m_caption, RowWidth, WordsHeight).At(0, WordsY),
                 Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton)
-                    .Size(220, CloseHeight)
-                    .At(0, CloseY)
-                    .Named("Close"),
-                // Left of Close, under the skill's well, as on the level-up popup.
-                TalkCaption.Draft(out popup.m_caption, 264, CloseHeight).At(-262, CloseY)
+                    .Size(CloseWidth, CloseHeight)
+                    .At(CloseX, CloseY)
+                    .Named("Close")
             );
     }
 
