@@ -110,6 +110,15 @@ public sealed class DailyRewardJourneys
     }
 
     /// <summary>
+    /// The header, found where it stands hidden too: through a run of popups that holds the dim the screen stays behind
+    /// its picture, where the header counts on unseen, and is never drawn live in between.
+    /// </summary>
+    static HeaderMenuUI? HeaderOf(Game game) =>
+        game
+            .World.Roots.SelectMany(root => root.GetAllInChildren<HeaderMenuUI>(includeInactive: true))
+            .FirstOrDefault();
+
+    /// <summary>
     /// The server pays the day's gold with its answer, before any popup; the header keeps the figure it had until the
     /// card's detail hands the gift over, and then counts up to the sum that the detail tells of.
     /// </summary>
@@ -125,10 +134,7 @@ public sealed class DailyRewardJourneys
         {
             if (before < 0 && game.ViewId == ViewId.Home)
                 before = UserDataService.Instance.Money;
-            if (
-                (bar ??= game.World.FindComponent<HeaderMenuUI>()) is { } header
-                && header.GetDispValue(Coin) is var gold
-            )
+            if ((bar ??= HeaderOf(game)) is { } header && header.GetDispValue(Coin) is var gold)
                 if (shown.Count == 0 || shown[^1] != gold)
                     shown.Add(gold);
         }
@@ -170,7 +176,8 @@ public sealed class DailyRewardJourneys
         using var game = Game.Launch(Preset.AfterTutorial);
         game.ReachTitle().Tap("Tap to Start").PassDownload();
         game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
-        var (screens, bar) = (TLTransitionManager.Instance, game.Find<HeaderMenuUI>());
+        game.Until(() => HeaderOf(game) is not null, 30, "the header");
+        var (screens, bar) = (TLTransitionManager.Instance, HeaderOf(game)!);
         var (taken, pictured) = (-1, "");
         var (gold, jewels) = (bar.GetDispValue(Coin), bar.GetDispValue(Jem));
         var (paidGold, paidJewels) = (UserDataService.Instance.Money, UserDataService.Instance.Jem);
