@@ -507,8 +507,11 @@ public sealed class PartyJourneys
         game.Tap("Auto-Set").Tap("Battle").See("cannot be challenged").Tap("COMMON_CLOSE").WaitFor(ViewId.Home);
     }
 
-    /// <remarks>At 4:3 the hint and the party's power stand close round Auto-Set, and the hand must still lie on neither.</remarks>
-    /// <summary>Every card of the world shows its name whole in a party cell, between its icon and its power.</summary>
+    /// <summary>
+    /// Every card of the world shows its name whole in a party cell, in two lines at most, between its icon and its power
+    /// with half the kit's small gap of night to either or more: a third line ran from the icon's foot into the power at
+    /// 4:3.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -526,23 +529,27 @@ public sealed class PartyJourneys
             .ToList();
         var (name, power) = (lines.Single(label => label.Wrap), lines.Single(label => !label.Wrap));
         name.Ellipsis = false;
-        var (icon, box, cellRect) = (
-            UIGeometry.ScreenRect(cell.Thumbnail.Object),
-            UIGeometry.ScreenRect(name.Object),
-            UIGeometry.ScreenRect(cell.Object)
-        );
-        Assert.True(box.YMax <= icon.Y + 0.5f && UIGeometry.ScreenRect(power.Object).YMax <= box.Y + 0.5f, $"{box}");
+        var (icon, cellRect) = (UIGeometry.ScreenRect(cell.Thumbnail.Object), UIGeometry.ScreenRect(cell.Object));
+        var powerInk = InkOf(power);
         Assert.Equal(UIGeometry.ScreenRect(power.Object), UIGeometry.ScreenRect(power.Object).Intersect(cellRect));
         Assert.False(power.Overflows, power.Text);
-        var cut = MasterCardDataService
-            .Instance.MasterCards.datas.Select(card => card.str_name)
-            .Where(text =>
-            {
-                name.Text = text;
-                return name.Overflows;
-            })
-            .ToList();
-        Assert.True(cut.Count == 0, string.Join(", ", cut));
+        var gap = Theme.SmallGap / 2 * cell.Object.GetInParent<Canvas>()!.ScaleFactor;
+        List<string> faults = [];
+        foreach (var card in MasterCardDataService.Instance.MasterCards.datas)
+        {
+            name.Text = card.str_name;
+            game.Step();
+            var ink = InkOf(name);
+            Console.WriteLine(
+            );
+            if (name.Overflows || name.Block.LineCount > 2)
+                faults.Add($"\"{card.str_name}\" in {name.Block.LineCount} lines");
+            else if (icon.Y - ink.YMax < gap - 0.5f || ink.Y - powerInk.YMax < gap - 0.5f)
+                faults.Add($"\"{card.str_name}\" {ink} between the icon {icon} and the power {powerInk}");
+        }
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+
+        static Rect InkOf(Label label) => DrawnGraphic.OnScreen().Single(item => item.Graphic == label).InkRect();
     }
 
     [Theory]

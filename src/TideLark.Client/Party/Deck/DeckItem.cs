@@ -4,30 +4,56 @@ namespace TideLark.Party;
 public sealed class DeckItem : Component
 {
     public const float IconSide = 104;
-    const float NameWidth = 145,
+    const float OwnWidth = 153,
+        NameInset = 8,
         NameSize = 16,
-        TwoNameLines = 44,
-        PowerHeight = 20;
-
-    /// <summary>
-    /// The cell's size: taller where the window's shape raises the least size that reads above the name's own, so that
-    /// the name and the power keep their lines whole below the icon.
-    /// </summary>
-    const float IconTop = 10,
+        PowerHeight = 20,
+        IconTop = Theme.SmallGap,
         FootGap = 2;
 
-    public static Vector2 Size =>
-        new(153, PartyLayout.CellHeight + NameHeight - TwoNameLines + PowerLineHeight - PowerHeight);
+    /// <summary>
+    /// The night between the icon and the name's lines, and between them and the power: what a cell as tall as a guest's
+    /// leaves them at the name's own size. With the air that the letters keep within their lines, the words stand half
+    /// the kit's small gap or more clear of either.
+    /// </summary>
+    static float NameAir => (PartyLayout.CellHeight - IconTop - IconSide - OwnNameHeight - PowerHeight - FootGap) / 2;
 
     /// <summary>
-    /// The name's room. At its own size the longest names take two lines; raised above it to the least size that reads,
-    /// as in a 4:3 window, they take three.
+    /// The cell's size: as tall as the icon, the name's two lines and the power with air between them, taller where the
+    /// window's shape sets the name and the power larger to read, and as wide as the list's width shared among its
+    /// columns.
     /// </summary>
-    static float NameHeight =>
-        MathF.Max(
-            TwoNameLines,
-            (CommonTextUI.LeastUnits > NameSize ? 3 : 2) * CommonTextUI.LeastUnits * TextBlock.LineHeight
+    public static Vector2 Size =>
+        new(
+            (ListRoom + Theme.SmallGap) / Columns - Theme.SmallGap,
+            IconTop + IconSide + NameAir + NameHeight + NameAir + PowerLineHeight + FootGap
         );
+
+    /// <summary>
+    /// How many cards a row of the list holds: as many as keep a line of a name as long as at its own size, so that where
+    /// the window's shape sets it larger to read, as in a 4:3 window, the longest names still take two lines, in a row of
+    /// fewer and wider cells.
+    /// </summary>
+    static int Columns =>
+        Math.Max(1, (int)((ListRoom + Theme.SmallGap + 0.5f) / ((OwnWidth + Theme.SmallGap) * NameScale)));
+
+    /// <summary>The width that the list's cells share, with the grid's gaps between them.</summary>
+    static float ListRoom
+    {
+        get
+        {
+            var (margins, padding) = (PartyLayout.ListMargins(lesson: false), Kit.ListPadding);
+            return Display.ReferenceWidth - margins.Left - margins.Right - padding.Left - padding.Right;
+        }
+    }
+
+    /// <summary>How much larger than its own size a name is set to read at the window's shape.</summary>
+    static float NameScale => MathF.Max(1, CommonTextUI.LeastUnits / NameSize);
+
+    /// <summary>The name's room: two lines at the size it is set at.</summary>
+    static float NameHeight => OwnNameHeight * NameScale;
+
+    const float OwnNameHeight = 2 * NameSize * TextBlock.LineHeight;
 
     static float PowerLineHeight => MathF.Max(PowerHeight, CommonTextUI.LeastUnits * TextBlock.LineHeight);
 
@@ -88,8 +114,8 @@ public sealed class DeckItem : Component
                         Kit.Text(out item.m_textCardName)
                             .FontSize(NameSize)
                             .Shortened()
-                            .Size(NameWidth, NameHeight)
-                            .At(Anchor.Bottom, 0, FootGap + PowerLineHeight),
+                            .Size(Size.X - NameInset, NameHeight)
+                            .At(Anchor.Bottom, 0, FootGap + PowerLineHeight + NameAir),
                         Kit.Text(out item.m_textPower)
                             .FontSize(17)
                             .Bold()

@@ -9,6 +9,9 @@ partial class Kit
     static readonly Vector2 s_scrollSize = new(560, 320);
     static readonly Insets s_listPadding = new(ListMargin, ListMargin, ListMargin + Theme.Gap, ListMargin);
 
+    /// <summary>The room round a list's rows inside its frame, the bar's lane on the right: what its rows do not share.</summary>
+    public static Insets ListPadding => s_listPadding;
+
     /// <summary>A column that scrolls, with a bar.</summary>
     public static SceneObject ScrollColumn(
         out ScrollView view,
