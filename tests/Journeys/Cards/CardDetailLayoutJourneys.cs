@@ -345,6 +345,38 @@ public sealed class CardDetailLayoutJourneys
     }
 
     /// <summary>
+    /// The Stats tab's rows reach down their well at either shape: at 4:3, where the well is taller, they stood as close
+    /// as at 16:9 and left its lower half empty. They stand no closer than they read, and no further apart than a 16:9
+    /// well's rows would stand in this well's height, so that at 16:9 they keep their pitch.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_stats_rows_reach_down_their_well(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        Open(game, WithMostMedalLines());
+        var panel = game.Find<CardDetailView>().AbilityPanel;
+        game.Tap("Stats").Wait(1).Shot($"card-stats-rows-{width}");
+
+        var rows = panel
+            .Object.GetAllInChildren<CardDetailAbilityScrollUI>()
+            .Select(row => UIGeometry.ScreenRect(row.Object))
+            .ToList();
+        Assert.True(rows.Count >= 2, $"{rows.Count} rows");
+        var (list, scale) = (panel.Object.GetInChildren<ScrollView>()!.Object, Display.PixelsPerUnit);
+        var (well, closest) = (UIGeometry.ScreenRect(list.Parent!), 44 * scale);
+        // Screen positions count up from the bottom.
+        var pitch = rows[0].Y - rows[1].Y;
+        Assert.InRange(pitch, closest - 0.5f, closest * well.Height / (440 * scale) + 0.5f);
+        var band = rows[^1].Y - UIGeometry.ScreenRect(list).Y;
+        Assert.True(
+            band <= pitch,
+            $"the last row ends {band / scale:0} above the list's foot, rows {pitch / scale:0} apart"
+        );
+    }
+
+    /// <summary>
     /// A skill that a higher grade unlocks says so in its row's corner, whole on the locked row's plate at either shape:
     /// drawn as a disabled button's pill, the row's wide rounded ends met "Unlocks at Grade II" at 4:3.
     /// </summary>

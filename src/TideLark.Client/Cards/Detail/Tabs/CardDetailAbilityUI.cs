@@ -3,7 +3,19 @@ namespace TideLark.Cards;
 /// <summary>The card's values, stats and buffs, with its medals' share, and its description.</summary>
 public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewData>
 {
-    const int RowHeight = 44;
+    /// <summary>A row's height and the gap between rows, where the rows stand as close as they read.</summary>
+    internal const float RowHeight = 40;
+
+    const float RowGap = 4;
+
+    /// <summary>The well's room round its list.</summary>
+    const float WellInset = 8;
+
+    /// <summary>The list's well: as tall as the panel leaves it, taller where a tall window gives the panel more room.</summary>
+    static Vector2 WellSize => new(440, 440 + CardDetailView.PanelStretch);
+
+    /// <summary>The height that the rows share inside the well.</summary>
+    static float ListRoom => WellSize.Y - 2 * WellInset - Kit.ListPadding.Top - Kit.ListPadding.Bottom;
 
     [Wired]
     CommonTextUI m_textDesc = null!;
@@ -45,6 +57,8 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
             row.SetContent(id, value, bonus);
             m_rows.Add(row);
         }
+        var height = RowHeightFor(m_rows.Count);
+        m_rows.ForEach(row => row.Object.Height(height));
 
         if (m_isLoaded || data.MasterCard is not { } master)
             return;
@@ -52,6 +66,17 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
         m_unknown.Load(master);
         if (MasterCharacterDataService.Instance.GetMstCharacterData(master.character_id) is { } character)
             m_face.Load(character);
+    }
+
+    /// <summary>
+    /// How tall each of so many rows stands: as close as they read where they fill the well at that, or more, as the
+    /// list scrolls; where a tall window leaves them room, spread down the well, so that it holds no empty lower half,
+    /// though no wider apart than a 16:9 well's rows would stand in its height.
+    /// </summary>
+    static float RowHeightFor(int count)
+    {
+        var (pitch, most) = ((ListRoom + RowGap) / Math.Max(count, 1), (RowHeight + RowGap) * WellSize.Y / 440);
+        return Math.Clamp(pitch, RowHeight + RowGap, most) - RowGap;
     }
 
     public void OnClickUnknown() =>
@@ -65,9 +90,9 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
                 Kit.Picture(out panel.m_face).Size(920, 120).At(160, 150 + CardDetailView.PanelRise).Alpha(0.35f),
                 // The list, the words and the emblem take the room that a tall window gives the panel's top and foot.
                 Kit.Well()
-                    .Size(440, 440 + CardDetailView.PanelStretch)
+                    .Size(WellSize)
                     .At(-60, -16 + CardDetailView.PanelShift)
-                    .Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
+                    .Children(Kit.ScrollColumn(out panel.m_scroll, RowGap).Fill(WellInset)),
                 Kit.Plate()
                     .Size(440, 260 + CardDetailView.PanelRise)
                     .At(400, 74 + CardDetailView.PanelRise / 2)
@@ -102,7 +127,7 @@ public sealed class CardDetailAbilityScrollUI : Component
 
     [Template]
     static void Build(SceneObject root, CardDetailAbilityScrollUI row) =>
-        root.Height(40)
+        root.Height(CardDetailAbilityUI.RowHeight)
             .Row(
                 Kit.Text(out row.m_label).FontSize(22).OneLine().Align(Anchor.Left).Flex(),
                 // The figure takes the width it needs, and the name the rest, so that long names keep their size.
