@@ -199,14 +199,8 @@ public sealed class CardPopupLayoutJourneys
         // The plate is laid out in its room while the words are down.
         var room = popup.Object.GetInChildren<TalkCaption>(includeInactive: true)!.Object;
         game.Wait(1).Shot($"rise-words-{view}-{width}");
-        // Both windows are 640 wide; the rows stand within the window's padding.
-        var window = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
-        var padding = Kit.WindowPadding * window.Width / 640;
-        var (plate, rows) = (UIGeometry.ScreenRect(room), window);
-        Assert.True(
-            Math.Abs(rows.X + padding - plate.X) <= 1 && Math.Abs(rows.XMax - padding - plate.XMax) <= 1,
-            $"the words at {plate} in the window at {rows}, whose rows stand {padding} px in"
-        );
+        // Both windows are 640 wide.
+        var plate = AssertStandsAsWideAsTheRows(popup.Object, room, 640);
         // The rank's stamina well above the words lines up with them too.
         if (popup.Object.GetInChildren<QuestResultPlayerRankUpPopup>() is not null)
         {
@@ -220,6 +214,22 @@ public sealed class CardPopupLayoutJourneys
                 $"the words at {plate} under the stamina at {stamina}"
             );
         }
+    }
+
+    /// <summary>
+    /// Fails unless a plate in a popup's column stands as wide as the window's content, the rows above it, one window
+    /// padding in from either edge of the window, rather than stick out past them into the padding.
+    /// </summary>
+    /// <returns>The plate's place on the screen.</returns>
+    internal static Rect AssertStandsAsWideAsTheRows(SceneObject popup, SceneObject plate, float windowWidth)
+    {
+        var window = UIGeometry.ScreenRect(popup.GetInChildren<PopupWindow>()!.Panel);
+        var (padding, place) = (Kit.WindowPadding * window.Width / windowWidth, UIGeometry.ScreenRect(plate));
+        Assert.True(
+            Math.Abs(window.X + padding - place.X) <= 1 && Math.Abs(window.XMax - padding - place.XMax) <= 1,
+            $"the words at {place} in the window at {window}, whose rows stand {padding} px in"
+        );
+        return place;
     }
 
     [Fact]

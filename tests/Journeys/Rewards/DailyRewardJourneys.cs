@@ -11,7 +11,8 @@ public sealed class DailyRewardJourneys
 {
     /// <summary>
     /// The concierge's greeting stays in the room kept for it at the foot of the gift's window for as long as the window
-    /// waits for OK, at either shape, rather than leave that room empty once her line has been heard.
+    /// waits for OK, at either shape, rather than leave that room empty once her line has been heard; its plate is as
+    /// wide as the gift's lines above it, rather than stick out past them into the window's padding.
     /// </summary>
     [Theory]
     [InlineData(1280)]
@@ -33,6 +34,11 @@ public sealed class DailyRewardJourneys
             UIGeometry.ScreenRect(detail.Object.FindDescendant("Frame")!)
         );
         Assert.True(window.Intersect(plate) == plate, $"the words {plate} stand outside the window {window}");
+        Journeys.Cards.CardPopupLayoutJourneys.AssertStandsAsWideAsTheRows(
+            detail.Object,
+            detail.Object.GetInChildren<TalkCaption>()!.Object,
+            640
+        );
     }
 
     [Fact]

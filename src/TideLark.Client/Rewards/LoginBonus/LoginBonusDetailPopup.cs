@@ -22,7 +22,7 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     /// </summary>
     const float CaptionHeight = 88;
 
-    const float CaptionWidth = 592;
+    const float WindowWidth = 640;
 
     [Wired]
     TalkCaption m_caption = null!;
@@ -177,7 +177,7 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     {
         popup.DispCloseButton = false;
         popup
-            .Window(640)
+            .Window(WindowWidth)
             .Titled(
                 out popup.m_txtTitle,
                 "",
@@ -200,12 +200,13 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
                     )
                     .As(out popup.m_goRootComplete)
                     .Hidden(),
-                Kit.Group(TalkCaption.Draft(out popup.m_caption, CaptionWidth, CaptionHeight).At(Anchor.Bottom))
-                    .Size(CaptionWidth, CaptionHeight + Kit.TagHeight / 2)
+                // As wide as the window's content, the gift's lines above it, so that their edges line up; the name's
+                // tab, which rises over the plate's top edge, has room of its own above it.
+                Kit.Column(TalkCaption.InWindow(out popup.m_caption, WindowWidth, CaptionHeight))
+                    .Padding(new Insets(Top: Kit.TagHeight / 2))
                     .As(out popup.m_captionRoom),
                 Kit.Primary("COMMON_OK", popup.OnClicTapGardClose)
             );
-        popup.m_caption.Stays = true;
 
         // The count stands under the icon's frame, not across its bottom edge.
         static SceneObject Icon(out ItemLoader loader)

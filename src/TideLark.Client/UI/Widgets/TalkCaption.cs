@@ -80,8 +80,8 @@ public sealed class TalkCaption : Component
     /// The plate in a room of its own in a popup's column, as wide as the window's content, the rows above it, so that
     /// their edges line up rather than the plate standing out past them.
     /// </summary>
-    public static SceneObject InWindow(out TalkCaption caption, float windowWidth) =>
-        InRoom(out caption, windowWidth - 2 * Kit.WindowPadding);
+    public static SceneObject InWindow(out TalkCaption caption, float windowWidth, float height = RoomHeight) =>
+        InRoom(out caption, windowWidth - 2 * Kit.WindowPadding, height);
 
     /// <summary>A room for one line of words, or two short ones.</summary>
     const float RoomHeight = 64;
