@@ -75,15 +75,22 @@ partial class HomeUIButton
                 Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 32).Named("CloseMiniPop").At(Anchor.Right, -6, 0)
             );
 
-    /// <summary>The strip's width where nothing narrows it.</summary>
-    public const float StripWidth = 512;
+    /// <summary>
+    /// The strip's width where nothing narrows it: its words have 160 units, where the longest of the beginner course's
+    /// takes two lines at the least size at 4:3 (its first line, "Clear a quest of", is 145 units there).
+    /// </summary>
+    public const float StripWidth = 528;
 
     /// <summary>How far left of the menu's right edge the strip reaches where nothing narrows it.</summary>
     public const float StripReach = ButtonSize + Theme.SmallGap + StripWidth;
 
     public const float StripHeight = 80;
 
-    const float NarrowStripHeight = 80;
+    /// <summary>
+    /// A narrowed strip's height: three lines at the least size at 4:3 (73 units) in the words' box, with the kit's small
+    /// gap above and below them, so that the first and last lines keep off the strip's edges.
+    /// </summary>
+    const float NarrowStripHeight = 96;
 
     // The go button's left edge lies GoRight from the strip's right, past the close button.
     const float CountLeft = 60,
