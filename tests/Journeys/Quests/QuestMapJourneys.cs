@@ -830,6 +830,26 @@ public sealed class QuestMapJourneys
         var panel = UIGeometry.ScreenRect(game.Find<QuestEpisodeInfoParts>().Object.Children[0]);
         var strip = UIGeometry.ScreenRect(game.Find<HomeUIButton>().MissionStrip);
         Assert.True(panel.Intersect(strip) == strip, $"The strip {strip} runs out of the panel {panel}.");
+        // Every title of the beginner course reads whole in the narrowed strip, no word broken in two; the lint at each
+        // shot sees its lines keep off the strip's edges and the strip off the panel's words below it.
+        var menu = game.Find<HomeUIButton>();
+        foreach (
+            var mission in MasterMissionDataService.Instance.MasterMission.Where(row =>
+                row.mission_type == (int)MasterMissionDataService.MissionType.Beginner
+            )
+        )
+        {
+            missions.UserMission.beginner = [new() { mission_id = mission.id }];
+            menu.StartTask(menu.MissionClearNotification());
+            if (!game.Wait(0.5f).Shows(mission.str_title))
+                game.Tap("Beginner");
+            game.See(mission.str_title).Shot($"quest-tower-beginner-strip-{mission.id}");
+            var words = menu
+                .MissionStrip.Children.Select(child => child.Get<Label>())
+                .First(label => label?.Text == mission.str_title)!;
+            Assert.False(words.Block.SplitsWord, $"\"{mission.str_title}\" breaks a word in the narrowed strip.");
+            Assert.False(words.Overflows, $"\"{mission.str_title}\" runs out of the narrowed strip.");
+        }
     }
 
     /// <summary>

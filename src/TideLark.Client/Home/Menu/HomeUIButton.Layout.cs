@@ -45,8 +45,9 @@ partial class HomeUIButton
     /// words fit on one line at the kit's least size. The mission's words take what width is left, two lines of it at
     /// the least size at 4:3, so the strip narrows where a screen has less room for it.
     /// </remarks>
-    SceneObject MiniPop() =>
-        Kit.Image(Skins.Plate)
+    SceneObject MiniPop()
+    {
+        var strip = Kit.Image(Skins.Plate)
             .Size(StripWidth, StripHeight)
             .At(Anchor.TopRight, -(ButtonSize + Theme.SmallGap), Theme.SmallGap)
             .CatchesTaps()
@@ -54,19 +55,9 @@ partial class HomeUIButton
             .Children(
                 // The strip comes in with the home, so its picture shows the moment that it is there, with no spinner
                 // held up for its usual least time in its place.
-                Kit.ItemIcon(out m_rewardIcon, 48)
-                    .At(Anchor.Left, 6, 0)
-                    .Set<ItemLoader>(loader => loader.IsIgnoreBufferTime = true),
-                Kit.Outlined(out m_rewardCount)
-                    .FontSize(CommonTextUI.SmallestSize)
-                    .OneLine()
-                    .Align(Anchor.Left)
-                    .Size(CountWidth, 24)
-                    .At(Anchor.Left, CountLeft, 0),
-                Kit.Note(out m_missionText)
-                    .Tint(Theme.Foam)
-                    .Align(Anchor.Left)
-                    .Fill(CountLeft + CountWidth + Theme.Gap, 4, GoRight + Theme.SmallGap, 4),
+                Kit.ItemIcon(out m_rewardIcon, IconSize).Set<ItemLoader>(loader => loader.IsIgnoreBufferTime = true),
+                Kit.Outlined(out m_rewardCount).FontSize(CommonTextUI.SmallestSize).OneLine().Size(CountWidth, 24),
+                Kit.Note(out m_missionText).Tint(Theme.Foam).Align(Anchor.Left),
                 Kit.Button(out m_goButton, "MISSION_BEGINNER_MINI_GOTO_MISSION", ClickButtonBeginner)
                     .Small()
                     .Padding(Theme.SmallGap, 4)
@@ -74,6 +65,31 @@ partial class HomeUIButton
                     .At(Anchor.Right, -(GoRight - GoWidth), 0),
                 Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 32).Named("CloseMiniPop").At(Anchor.Right, -6, 0)
             );
+        PlaceStripParts(isNarrow: false);
+        return strip;
+    }
+
+    /// <summary>
+    /// Lays the reward and the words in the strip. A narrowed strip stands the count under the icon, so that its words
+    /// have the count's column too: beside the count, a narrowed strip's words had less room than a word such as
+    /// "Learning" takes at the least size, and broke it in two.
+    /// </summary>
+    void PlaceStripParts(bool isNarrow)
+    {
+        var wordsLeft = (isNarrow ? StripInset : CountLeft) + CountWidth + Theme.Gap;
+        m_missionText.Object.Fill(wordsLeft, 4, GoRight + Theme.SmallGap, 4);
+        if (isNarrow)
+        {
+            var middle = StripInset + CountWidth / 2;
+            m_rewardIcon.Object.At(Anchor.TopLeft, middle - IconSize / 2, -Theme.SmallGap);
+            m_rewardCount.Object.Align(Anchor.Center).At(Anchor.BottomLeft, StripInset, Theme.SmallGap);
+        }
+        else
+        {
+            m_rewardIcon.Object.At(Anchor.Left, StripInset, 0);
+            m_rewardCount.Object.Align(Anchor.Left).At(Anchor.Left, CountLeft, 0);
+        }
+    }
 
     /// <summary>
     /// The strip's width where nothing narrows it: its words have 160 units, where the longest of the beginner course's
@@ -93,7 +109,9 @@ partial class HomeUIButton
     const float NarrowStripHeight = 96;
 
     // The go button's left edge lies GoRight from the strip's right, past the close button.
-    const float CountLeft = 60,
+    const float StripInset = 6,
+        IconSize = 48,
+        CountLeft = 60,
         CountWidth = 88,
         GoWidth = 154,
         GoRight = GoWidth + 42;

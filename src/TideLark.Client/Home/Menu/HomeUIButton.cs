@@ -61,10 +61,14 @@ public sealed partial class HomeUIButton : Component
 
     /// <summary>
     /// Narrows the strip, from its left, to the room that a screen has for it; its words take what is left, and a
-    /// narrowed strip stands taller, so that they have three lines at the least size that reads.
+    /// narrowed strip stands taller, with the count under the icon, so that they have three lines at the least size that reads.
     /// </summary>
-    public void FitMissionStrip(float width) =>
-        m_miniPop.Object.Rect.Size = width < StripWidth ? new(width, NarrowStripHeight) : new(StripWidth, StripHeight);
+    public void FitMissionStrip(float width)
+    {
+        var isNarrow = width < StripWidth;
+        m_miniPop.Object.Rect.Size = isNarrow ? new(width, NarrowStripHeight) : new(StripWidth, StripHeight);
+        PlaceStripParts(isNarrow);
+    }
 
     [Wired]
     CommonTextUI m_missionText = null!;
