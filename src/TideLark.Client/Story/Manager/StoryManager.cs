@@ -141,6 +141,7 @@ public sealed partial class StoryManager : SingletonBase<StoryManager, Singleton
 
         ParseScript();
         createResourceList();
+        Charas.LoadAhead(m_resChara2D);
         loadVoiceCueSheet();
         ProcessStory();
     }
