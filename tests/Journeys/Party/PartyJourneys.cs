@@ -540,8 +540,6 @@ public sealed class PartyJourneys
             name.Text = card.str_name;
             game.Step();
             var ink = InkOf(name);
-            Console.WriteLine(
-            );
             if (name.Overflows || name.Block.LineCount > 2)
                 faults.Add($"\"{card.str_name}\" in {name.Block.LineCount} lines");
             else if (icon.Y - ink.YMax < gap - 0.5f || ink.Y - powerInk.YMax < gap - 0.5f)
