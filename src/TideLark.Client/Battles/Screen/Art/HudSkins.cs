@@ -105,9 +105,12 @@ static class HudSkins
             bleed: 0
         );
 
+    /// <summary>A bubble keeps its corners and its tail when it grows up to the lines of its words.</summary>
+    const float BubbleCorner = 16;
+
     static Sprite Bubble(int width, int height) =>
-        Skin(nameof(Bubble), width, height, 0, b =>
-            b.Round(16)
+        Skin(nameof(Bubble), width, height, BubbleCorner, b =>
+            b.Round(BubbleCorner)
                 .Shadow(2)
                 .Fill(White, Hex(0xDCE8F4))
                 .FillPath($"M{width / 2 - 8} {height - 1}h16l-8 {BattleUISerif.TailLength}z", Hex(0xDCE8F4))

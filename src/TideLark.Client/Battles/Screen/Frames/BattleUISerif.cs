@@ -54,6 +54,22 @@ public sealed class BattleUISerif : Component
             }
         );
         m_text.Text = line;
+        FitToLines();
+    }
+
+    /// <summary>The room between the bubble's edges and its words, across and up and down.</summary>
+    static readonly Vector2 s_textInset = new(10, 3);
+
+    /// <summary>
+    /// Grows the bubble up from its tail to the lines its words take in its width at the window's shape, so that a line
+    /// that wraps keeps the kit's padding inside the bubble rather than squeezing onto its edges; a line that fits
+    /// keeps the bubble at its own size.
+    /// </summary>
+    void FitToLines()
+    {
+        var bubble = m_fukidashi.Object.Rect;
+        var lines = m_text.Object.Require<Label>().Measure(bubble.Width - 2 * s_textInset.X).Y;
+        bubble.Height = MathF.Max(bubble.Height, lines + 2 * (s_textInset.Y + Theme.SmallGap / 2));
     }
 
     /// <summary>The bubble's width at its full size, in its frame's units.</summary>
@@ -95,7 +111,7 @@ public sealed class BattleUISerif : Component
                     .Named("Bubble")
                     .At(0, -16)
                     .Pivot(Anchor.Bottom)
-                    .Children(Kit.Note(out serif.m_text).Bold().Tint(Theme.Ink).Fill((10, 3)))
+                    .Children(Kit.Note(out serif.m_text).Bold().Tint(Theme.Ink).Fill((s_textInset.X, s_textInset.Y)))
             )
             // The close-up fills the window over the field, where the bubble would stand on the unit drawn up close.
             .With<HiddenInCloseUp>()
