@@ -36,29 +36,36 @@ public sealed class OptionJourneys
     }
 
     /// <summary>
-    /// At both shapes each box of the Others tab is as tall as its rows: its buttons start the kit's gap under the title
-    /// and the box ends the kit's margin under them, with no empty band stretched above or below the buttons.
+    /// At both shapes each box of the Settings and Others tabs is as tall as its rows: its first row starts the kit's gap
+    /// under the title and the box ends the kit's margin under its last, with no empty band stretched above or below them.
     /// </summary>
     [Theory]
-    [InlineData(1280)]
-    [InlineData(960)]
-    public void The_others_tabs_boxes_fit_their_rows_of_buttons(int width)
+    [InlineData("Settings", "Skill log", 1280)]
+    [InlineData("Settings", "Skill log", 960)]
+    [InlineData("Others", "Return to Title", 1280)]
+    [InlineData("Others", "Return to Title", 960)]
+    public void The_settings_and_others_tabs_boxes_fit_their_rows(string tab, string shown, int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        game.GoTo(SceneId.Option).Tap("Others").See("Return to Title").Wait(1).Shot($"option-others-{width}");
+        game.GoTo(SceneId.Option).Tap(tab).See(shown).Wait(1).Shot($"option-{tab.ToLowerInvariant()}-{width}");
+        string[] headings =
+            tab == "Settings"
+                ? ["Sound", "Notifications", "Graphics", "Battle and Chat"]
+                : ["Help and Information", "Account and Data"];
         var slack = Theme.SmallGap * Display.PixelsPerUnit;
-        foreach (var heading in new[] { "Help and Information", "Account and Data" })
+        foreach (var heading in headings)
         {
-            var title = game.Named(heading).Single();
+            // The heading's words, not the icon beside them that its glyph names.
+            var title = game.Named(heading).Single(label => label.Get<CommonTextUI>() is not null);
             var plate = title.Parent!.Parent!;
             var (box, line) = (UIGeometry.ScreenRect(plate), UIGeometry.ScreenRect(title.Parent!));
-            var buttons = plate
-                .GetAllInChildren<CommonButtonUI>()
-                .Select(button => UIGeometry.ScreenRect(button.Object))
+            var rows = plate
+                .Children.Where(row => row != title.Parent && row.ActiveSelf)
+                .Select(UIGeometry.ScreenRect)
                 .ToList();
-            var (low, high) = (buttons.Min(button => button.Y), buttons.Max(button => button.YMax));
-            // Whichever way the screen's y runs, the title's line stands on one side of the buttons and the box's far
-            // edge on the other.
+            var (low, high) = (rows.Min(row => row.Y), rows.Max(row => row.YMax));
+            // Whichever way the screen's y runs, the title's line stands on one side of the rows and the box's far edge
+            // on the other.
             var isTitleAbove = line.Center.Y > (low + high) / 2;
             var (underTitle, underRows) = isTitleAbove
                 ? (line.Y - high, low - box.Y)

@@ -5,15 +5,18 @@ partial class OptionSettingsViewController
     public static SceneObject Build(out OptionSettingsViewController controller)
     {
         var root = Kit.Group().With(out OptionSettingsViewController tab);
+        // Each box is as tall as its lines, and the boxes stand from the top: stretched down a taller window, the lower
+        // ones would hold an empty band under their last row.
         root.Row(
             Theme.Gap,
             Kit.Column(
                     OptionView.Section(Glyph.Sound, "OPTION_SOUND", VolumeControls.Build(out tab.m_volumes)),
-                    tab.NoticeSection().Flex()
+                    tab.NoticeSection()
                 )
                 .Width(560)
+                .Align(Anchor.Top)
                 .Tall(),
-            Kit.Column(tab.QualitySection().Height(230), tab.PlaySection().Flex()).Flex().Tall()
+            Kit.Column(tab.QualitySection().Height(230), tab.PlaySection()).Flex().Align(Anchor.Top).Tall()
         );
         tab.m_volumes.Changed += () => tab.IsSave = true;
         tab.m_volumes.SESampleWanted += () => SoundManager.Instance.Play(SoundConfig.SoundType.SE, SE_CUE);
