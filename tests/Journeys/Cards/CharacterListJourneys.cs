@@ -93,6 +93,30 @@ public sealed class CharacterListJourneys
     }
 
     /// <summary>
+    /// The All / Male / Female row stands as far under the characters' Profile buttons at 4:3 as at 16:9, where the
+    /// window's foot is: a taller window leaves no empty band between the list and its row.
+    /// </summary>
+    [Fact]
+    public void The_filter_row_stands_under_the_list_at_either_shape()
+    {
+        var gaps = new List<float>();
+        foreach (var width in (int[])[1280, 960])
+        {
+            using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+            game.GoTo(SceneId.CharacterList).Wait(1).Shot($"characters-row-{width}");
+            var all = game.Named("All").Single(label => label.Get<CommonTextUI>() is not null);
+            var row = UIGeometry.ScreenRect(
+                game.View!.Object.GetAllInChildren<CommonButtonUI>().Single(tab => all.IsWithin(tab.Object)).Object
+            );
+            var profile = UIGeometry.ScreenRect(Cells(game)[0].Object.GetAllInChildren<CommonButtonUI>()[^1].Object);
+            // Whichever way the screen's y runs, the distance between the nearer edges, in the layout's units.
+            gaps.Add(MathF.Max(row.Y - profile.YMax, profile.Y - row.YMax) / Display.PixelsPerUnit);
+        }
+        Assert.All(gaps, gap => Assert.InRange(gap, 0, 3 * Theme.Margin));
+        Assert.Equal(gaps[0], gaps[1], 1f);
+    }
+
+    /// <summary>
     /// A character's name is a picture of words, whose letters keep the kit's least size in pixels a small gap inside the
     /// cell.
     /// </summary>

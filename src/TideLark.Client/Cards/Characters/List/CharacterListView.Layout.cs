@@ -25,8 +25,15 @@ partial class CharacterListView
                     Kit.Space(Theme.SmallGap),
                     Kit.Primary(out view.m_buttonCardList, "CHARACTER_LIST_CARD_LIST", view.OnClickCardListButton)
                 )
-                .Size(1136, 64)
-                .At(Anchor.Bottom, -56, 20)
+                .Size(1136, RowHeight)
+                // Under the list, where a 16:9 window's foot is: a taller window stands the list in its middle, and a
+                // row kept at the foot would leave an empty band between them.
+                .At(-56, RowFoot + RowHeight / 2 - Display.ReferenceHeight / 2f)
         );
     }
+
+    const float RowHeight = 64;
+
+    /// <summary>How far above a 16:9 window's foot the row stands, under the list's cells.</summary>
+    const float RowFoot = 20;
 }
