@@ -36,7 +36,6 @@ partial class ResourceManagerBase
     {
         yield return Wait.Frame;
         m_assetBundleLoadQueue.Add(loadState);
-        StartQueuedLoads();
     }
 
     IEnumerator<Wait> OpenBundle(AssetBundleLoadState loadState)
@@ -93,7 +92,7 @@ partial class ResourceManagerBase
 
             // Bundles that need each other would wait for ever.
             if (!manifest.GetAllDependencies(name).Contains(loadState.name))
-                yield return Wait.For(UntilSettled(dependency));
+                yield return Wait.Until(() => dependency.IsSettled);
         }
     }
 
