@@ -1397,6 +1397,8 @@ public sealed class DrawJourneys
         AssertOffPaintedWords();
         TapUntil(() => game.CanTap("Multiple draw"));
         AssertOffPaintedWords();
+        game.Wait(1);
+        AssertOfferClear();
         game.Shot("gacha-tutorial").Tap("Multiple draw").See("see who answers");
         // The button that the words ask for is lit by the hole, and takes the tap, as they ask.
         var yes = game.Step(2).World.FindComponents<Label>().Single(label => label.Text == "Yes").Object;
@@ -1486,6 +1488,35 @@ public sealed class DrawJourneys
 
         // The words tell of the banner and its draws: they leave its painted title, and the tabs' names, to be read, and
         // the faces of its guests to be seen.
+        // The offer's balloon over the lit draw lies wholly inside the lesson's frame or wholly out of it, and the hand
+        // leaves it in sight.
+        void AssertOfferClear()
+        {
+            var offer = game
+                .World.FindComponents<GachaButtonUI>()
+                .Where(button => button.Object.ActiveInHierarchy && button.Balloon.ActiveInHierarchy)
+                .Select(button => UIGeometry.ScreenRect(button.Balloon))
+                .Single();
+            var hand = game.World.FindComponents<CommonTutorialHand>().Single(hand => hand.Object.ActiveInHierarchy);
+            Assert.False(
+                hand.Sweep().Any(outline => CommonTutorialHand.Covers(outline, offer)),
+                $"the hand at {hand.Reach()} over the offer at {offer}"
+            );
+            foreach (
+                var lit in game.World.FindComponents<EffectButtonHighlight>().Where(lit => lit.Frame.ActiveInHierarchy)
+            )
+            {
+                // The line, glow and all, is ten of the frame's units wide, and a plate keeps a pixel or two clear of it.
+                var frame = UIGeometry.ScreenRect(lit.Frame);
+                var line = 10 * frame.Width / lit.Frame.Rect.Width + 2;
+                var inner = Rect.FromCorners(frame.Min + new Vector2(line), frame.Max - new Vector2(line));
+                Assert.True(
+                    inner.Intersect(offer) == offer || !frame.Overlaps(offer),
+                    $"the offer at {offer} across the frame at {frame}"
+                );
+            }
+        }
+
         void AssertOffPaintedWords()
         {
             var bubble = Bubble(game);

@@ -1049,7 +1049,7 @@ public sealed partial class InteractiveTutorialUI : Component
         var control = WithItsWords(WithItsPlates(target));
         SetMaskOver(control, 0f);
         EnableRectEffect(highlightMargin, pulse);
-        PointHandAt(control);
+        PointHandAt(control, [.. PlatesOf(target)]);
     }
 
     /// <summary>
@@ -1059,19 +1059,38 @@ public sealed partial class InteractiveTutorialUI : Component
     static Rect WithItsPlates(SceneObject target)
     {
         var control = UIGeometry.ScreenRect(target);
-        foreach (var item in DrawnGraphic.OnScreen())
+        var own = control;
+        foreach (var plate in PlatesOf(target))
         {
-            if (
-                !CommonTutorialHand.IsWords(item.Graphic)
-                || item.Graphic.Object.Parent is not { } plate
-                || plate == target
-                || !plate.IsWithin(target)
-                || plate.Get<Image>() is null
-            )
-                continue;
-            control = control.Union(UIGeometry.ScreenRect(plate));
+            // A plate that stands past the control's edge keeps a little room from the frame's line on that side.
+            var min = new Vector2(
+                plate.X < own.X ? plate.X - PlateRoom : plate.X,
+                plate.Y < own.Y ? plate.Y - PlateRoom : plate.Y
+            );
+            var max = new Vector2(
+                plate.XMax > own.XMax ? plate.XMax + PlateRoom : plate.XMax,
+                plate.YMax > own.YMax ? plate.YMax + PlateRoom : plate.YMax
+            );
+            control = control.Union(Rect.FromCorners(min, max));
         }
         return control;
+    }
+
+    /// <summary>The room, in pixels, that the frame's line keeps from a plate carried past the control's edge.</summary>
+    const float PlateRoom = 4;
+
+    /// <summary>The plates within a control that carry words, as a ribbon on a button does, as the screen shows them.</summary>
+    static IEnumerable<Rect> PlatesOf(SceneObject target)
+    {
+        foreach (var item in DrawnGraphic.OnScreen())
+            if (
+                CommonTutorialHand.IsWords(item.Graphic)
+                && item.Graphic.Object.Parent is { } plate
+                && plate != target
+                && plate.IsWithin(target)
+                && plate.Get<Image>() is not null
+            )
+                yield return UIGeometry.ScreenRect(plate);
     }
 
     /// <summary>
@@ -1101,9 +1120,11 @@ public sealed partial class InteractiveTutorialUI : Component
     public void PointHandAtHole() => PointHandAt(UIGeometry.ScreenRect(m_maskCenter.Object));
 
     /// <summary>Shows the hand pointing at a rectangle of the screen from the side where it hides the fewest words.</summary>
-    public void PointHandAt(Rect screen)
+    /// <param name="plates">The plates that carry words on what it points at, which the hand keeps off whole.</param>
+    public void PointHandAt(Rect screen, IReadOnlyList<Rect>? plates = null)
     {
         ShowHandInTheLight();
+        m_hand.Plates = plates ?? [];
         m_hand.PointAt(screen, Approaches, HandGap);
     }
 
@@ -1120,6 +1141,7 @@ public sealed partial class InteractiveTutorialUI : Component
     void ShowHandInTheLight()
     {
         EnableHand(Vector2.Zero, isRight: false, 0f, Anchor.Center);
+        m_hand.Plates = [];
         m_hand.Lit = Hole is { } hole ? LitWindow() ?? UIGeometry.ScreenRect(hole.Object) : null;
         m_hand.Window = HolesPopup();
     }

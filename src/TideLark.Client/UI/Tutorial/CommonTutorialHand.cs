@@ -91,6 +91,12 @@ public sealed class CommonTutorialHand : Component
     public SceneObject? Target { get; set; }
 
     /// <summary>
+    /// The plates that carry words on what the hand points at, when its owner says, as the offer's ribbon over a button:
+    /// the hand keeps off the whole plate and not only its words, since a fingertip on a ribbon's end reads as piled on it.
+    /// </summary>
+    public IReadOnlyList<Rect> Plates { get; set; } = [];
+
+    /// <summary>
     /// What carries the words that come with the target, when its owner says, as a unit's frame carries its member's
     /// bubble over the light that a lesson points at: the player reads them as the target's own, so the hand keeps its
     /// place when they come under it rather than give way to them onto a neighbour, on which it would seem to point at
@@ -574,7 +580,8 @@ public sealed class CommonTutorialHand : Component
     /// hand leaves round them. A badge, even on what the hand points at, tells the player why the lesson leads there: the
     /// hand comes from the side away from it.
     /// </summary>
-    List<Rect> WordsAround() => Lines(Object, WordRoom, carrier: Carrier, badges: true);
+    List<Rect> WordsAround() =>
+        [.. Lines(Object, WordRoom, carrier: Carrier, badges: true), .. Plates.Select(WithRoom)];
 
     /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
     /// <param name="within">The object whose words alone are taken, if any.</param>
