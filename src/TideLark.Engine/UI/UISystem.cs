@@ -82,6 +82,12 @@ public sealed class UISystem : IFrameSystem
     /// <summary>The control whose click handlers are being told of a tap now, if any, and that tap's press.</summary>
     public (SceneObject? Control, int Serial) Clicking => m_router.Clicking;
 
+    /// <summary>
+    /// When, on the unscaled clock, the press of the tap being told to its control now came down; none outside such a
+    /// click. A tap that waited for its screen to hear lands later than the player made it, on what they saw then.
+    /// </summary>
+    public double? ClickingPressedAt => m_router.ClickingPressedAt;
+
     /// <summary>Lets go a tap that waits for a control, if it was pressed on it after the tap of that press.</summary>
     public void LetGoRepeat(SceneObject control, int serial) => m_router.LetGoRepeat(control, serial);
 

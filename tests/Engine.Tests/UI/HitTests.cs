@@ -315,6 +315,36 @@ public sealed class HitTests : CanvasTest
     }
 
     /// <summary>
+    /// A click tells its handlers when the player pressed: a tap that waited for its button to hear, pressed while the
+    /// canvas was deaf or released while it was, lands later than it was made, and what the player saw then is what the
+    /// handler may judge it by. Outside a click there is no press to tell of.
+    /// </summary>
+    [Theory]
+    [InlineData("heard throughout")]
+    [InlineData("pressed while deaf")]
+    [InlineData("released while deaf")]
+    public void A_click_tells_when_its_press_came_down(string tap)
+    {
+        var pressable = Box(100, 100).Add<Button>();
+        double? told = null;
+        pressable.Clicked += () => told = UISystem.Current.ClickingPressedAt;
+        World.StepFrames(15);
+        Canvas.ReceivesInput = tap != "pressed while deaf";
+        UserInput.SendPointer(Canvas.WorldToScreen(Vector3.Zero), true);
+        World.Step();
+        var pressedAt = FrameClock.UnscaledNow;
+        if (tap == "released while deaf")
+            Canvas.ReceivesInput = false;
+        Point(0, 0, down: false);
+        World.StepFrames(20);
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+
+        Assert.Equal(pressedAt, told);
+        Assert.Null(UISystem.Current.ClickingPressedAt);
+    }
+
+    /// <summary>
     /// A finger put down on a button while its canvas is deaf, as while a popup fades out over the screen, and kept
     /// there until the canvas hears: the button takes the press then, drawn pressed, and the release on it clicks, as a
     /// tap does. A release after sliding off clicks nothing, nor does the press reach a button greyed, hidden or under a

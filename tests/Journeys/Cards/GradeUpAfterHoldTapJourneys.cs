@@ -49,18 +49,7 @@ public sealed class GradeUpAfterHoldTapJourneys
     public void After_a_held_level_up_under_the_cap_grade_up_at_once_raises_the_grade(int width)
     {
         using var game = Game.Start(Preset.Demo, shape: (width, 720));
-        var masters = MasterCardDataService.Instance;
-        var card = UserCardDataService
-            .Instance.GetList()
-            .OrderByDescending(card => card.lv)
-            .First(card =>
-                card.lv + 2
-                <= masters.CalcMaxLv(
-                    masters.GetMasterCardDataEntity(card.card_id)!.card_rarity_id,
-                    card.grade,
-                    card.limit_break_count
-                )
-            );
+        var card = StrongestUnderCap();
         var (id, grade, level) = (card.card_id, card.grade, card.lv);
         game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(id)).WaitFor(ViewId.CardDetail);
         var screen = game.Find<CardDetailView>();
@@ -83,5 +72,22 @@ public sealed class GradeUpAfterHoldTapJourneys
             (UserCardDataService.Instance.GetUserCard(id)!.grade, UserDataService.Instance.UserStatusData.money)
         );
         game.AssertMatchesServer();
+    }
+
+    /// <summary>The player's card of the highest level that still has two levels to go below its cap.</summary>
+    internal static UserCardDataEntity StrongestUnderCap()
+    {
+        var masters = MasterCardDataService.Instance;
+        return UserCardDataService
+            .Instance.GetList()
+            .OrderByDescending(card => card.lv)
+            .First(card =>
+                card.lv + 2
+                <= masters.CalcMaxLv(
+                    masters.GetMasterCardDataEntity(card.card_id)!.card_rarity_id,
+                    card.grade,
+                    card.limit_break_count
+                )
+            );
     }
 }

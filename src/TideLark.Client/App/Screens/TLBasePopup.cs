@@ -186,6 +186,19 @@ public abstract class TLBasePopup : TLBaseScreen
     /// </summary>
     protected virtual float UnseenTapSeconds => 0;
 
+    /// <summary>
+    /// Whether the tap now closing the popup from its dim came down once the window had stood open for
+    /// <see cref="UnseenTapSeconds"/>. A tap made while the screen did not hear, as the window grew in, waits and
+    /// lands later: it is judged by when the player made it, or it closed the popup they had not yet seen.
+    /// </summary>
+    bool PressedOnceSeen()
+    {
+        if (UnseenTapSeconds <= 0)
+            return true;
+        var pressed = UISystem.Current.ClickingPressedAt ?? FrameClock.UnscaledNow;
+        return m_isCallOpenClose && pressed - m_windowOpenedAt >= UnseenTapSeconds;
+    }
+
     protected virtual void OnCallbackWindow(PopupWindow.Event windowEvent)
     {
         if (windowEvent == PopupWindow.Event.ClickClose)
@@ -194,7 +207,7 @@ public abstract class TLBasePopup : TLBaseScreen
             windowEvent == PopupWindow.Event.ClickInputFilter
             && m_clickInputFilterClose
             && !m_window.IsAnimPlaying
-            && FrameClock.UnscaledNow - m_windowOpenedAt >= UnseenTapSeconds
+            && PressedOnceSeen()
         )
         {
             OnClickClose();

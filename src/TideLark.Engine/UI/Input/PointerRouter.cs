@@ -33,6 +33,9 @@ sealed class PointerRouter
     SceneObject? m_dragged;
     Vector2 m_pressPosition;
     Vector2 m_position;
+
+    /// <summary>When, on the unscaled clock, the last press came down.</summary>
+    double m_pressedAt;
     HeldTap m_held;
     int m_presses;
     readonly ArrivalWatch m_watch = new();
@@ -77,6 +80,9 @@ sealed class PointerRouter
 
     /// <summary>The control whose click handlers are being told of a tap now, and that tap's press.</summary>
     public (SceneObject? Control, int Serial) Clicking { get; private set; }
+
+    /// <summary>When, on the unscaled clock, the press of the tap being told to its control now came down.</summary>
+    public double? ClickingPressedAt { get; private set; }
 
     /// <summary>
     /// Whether a tap is pressed or held and what the game opens by itself should wait for it. A tap held past
@@ -170,7 +176,7 @@ sealed class PointerRouter
         var waiting = m_held.Released ? m_held : default;
         // A release can be lost while the window is away.
         Release(null, pointer);
-        (m_origin, m_pressPosition) = (hit, m_position);
+        (m_origin, m_pressPosition, m_pressedAt) = (hit, m_position, FrameClock.UnscaledNow);
         (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
         // A control that came under the finger a moment ago, where the player saw another stand, was not aimed at: the
         // press reaches nothing, neither now nor once the screen hears, though a drag that it begins still goes.
@@ -179,7 +185,14 @@ sealed class PointerRouter
             (m_pressed, m_clickable) = (m_pressed is { } pressed && pressed.IsWithin(refused) ? null : m_pressed, null);
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         var serial = ++m_presses;
-        m_held = m_clickable is null && refused is null ? HeldTap.For(m_position) with { Serial = serial } : default;
+        m_held =
+            m_clickable is null && refused is null
+                ? HeldTap.For(m_position) with
+                {
+                    Serial = serial,
+                    PressedUnscaled = m_pressedAt,
+                }
+                : default;
         // A popup's surround fills the screen: a press held for it was aimed at what lies under the popup.
         m_pressAimedAt = HeldTap.FillsScreen(m_held.Area) ? null : m_held.Control;
         m_pressCover =
@@ -256,6 +269,7 @@ sealed class PointerRouter
             m_held = new HeldTap(clickable, m_position, m_clickableArea, FrameClock.RealNow, FrameClock.Frame, true)
             {
                 Serial = LastTap.Serial,
+                PressedUnscaled = m_pressedAt,
             };
             LastTap = LastTap with { Held = clickable };
             (clickable, clicks) = (null, false);
@@ -266,7 +280,7 @@ sealed class PointerRouter
             LastTap = LastTap with { Released = hit, Clicked = acts ? clickable : null };
         Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
         if (clicks)
-            Click(clickable!, pointer, LastTap.Serial);
+            Click(clickable!, pointer, LastTap.Serial, m_pressedAt);
         Send<IDragHandler>(dragged, handler => handler.OnDragEnd(pointer));
     }
 
@@ -390,7 +404,12 @@ sealed class PointerRouter
     /// </summary>
     void DeliverHeld()
     {
-        var (control, press, serial) = (m_held.Control!, m_held.Position, m_held.Serial);
+        var (control, press, serial, pressedAt) = (
+            m_held.Control!,
+            m_held.Position,
+            m_held.Serial,
+            m_held.PressedUnscaled
+        );
         var aimed = control.ActiveInHierarchy && StillUnder(control, press) && LooksReady(control);
         // A cover that holds taps, as the dim held between two popups, keeps the tap for as long as it holds, however
         // long what it waits for takes. One put down on such a cover lands only once nothing at all lies over the
@@ -408,19 +427,19 @@ sealed class PointerRouter
         if (!hears || !aimed || control.Get<Control>() is { IsOperable: false } || CameUnder(control, press))
             return;
         LastTap = LastTap with { Clicked = control };
-        Click(control, new PointerEvent(press, press, default), serial);
+        Click(control, new PointerEvent(press, press, default), serial, pressedAt);
     }
 
-    void Click(SceneObject control, PointerEvent pointer, int serial)
+    void Click(SceneObject control, PointerEvent pointer, int serial, double pressedAt)
     {
-        Clicking = (control, serial);
+        (Clicking, ClickingPressedAt) = ((control, serial), pressedAt);
         try
         {
             Send<IClickHandler>(control, handler => handler.OnClick(pointer));
         }
         finally
         {
-            Clicking = default;
+            (Clicking, ClickingPressedAt) = (default, null);
         }
     }
 
@@ -474,6 +493,9 @@ sealed class PointerRouter
     {
         /// <summary>The press that the tap began with, as <see cref="TapRecord.Serial"/> counts them.</summary>
         public int Serial { get; init; }
+
+        /// <summary>When, on the unscaled clock, that press came down, however long the tap has waited since.</summary>
+        public double PressedUnscaled { get; init; }
 
         /// <summary>Whether the control was seen, with nothing hiding it, when the finger came down on it.</summary>
         public bool WasSeen { get; init; } = true;
