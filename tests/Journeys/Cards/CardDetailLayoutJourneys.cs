@@ -347,7 +347,8 @@ public sealed class CardDetailLayoutJourneys
     /// <summary>
     /// The Stats tab's rows reach down their well at either shape: at 4:3, where the well is taller, they stood as close
     /// as at 16:9 and left its lower half empty. They stand no closer than they read, and no further apart than a 16:9
-    /// well's rows would stand in this well's height, so that at 16:9 they keep their pitch.
+    /// well's rows would stand in this well's height, but for what ends the list on a whole row at rest: at 16:9 the
+    /// last row of a card with many stats stood cut in half at the well's foot.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -365,10 +366,12 @@ public sealed class CardDetailLayoutJourneys
             .ToList();
         Assert.True(rows.Count >= 2, $"{rows.Count} rows");
         var (list, scale) = (panel.Object.GetInChildren<ScrollView>()!.Object, Display.PixelsPerUnit);
-        var (well, closest) = (UIGeometry.ScreenRect(list.Parent!), 44 * scale);
+        var (well, closest, shown) = (UIGeometry.ScreenRect(list.Parent!), 44 * scale, UIGeometry.ScreenRect(list));
+        Assert.DoesNotContain(rows, row => row.Y < shown.Y - 0.5f && row.YMax > shown.Y + 0.5f);
         // Screen positions count up from the bottom.
         var pitch = rows[0].Y - rows[1].Y;
-        Assert.InRange(pitch, closest - 0.5f, closest * well.Height / (440 * scale) + 0.5f);
+        var whole = rows.Count(row => row.Y >= shown.Y - 0.5f);
+        Assert.InRange(pitch, closest - 0.5f, closest * well.Height / (440 * scale) * (1 + 1f / whole) + 0.5f);
         var band = rows[^1].Y - UIGeometry.ScreenRect(list).Y;
         Assert.True(
             band <= pitch,
