@@ -12,7 +12,10 @@ public sealed class CardWidgetJourneys
     /// </summary>
     const float ChinTop = 0.25f;
 
-    /// <summary>Fails when a thumbnail's support tag lies on the face or on its level, class or rarity.</summary>
+    /// <summary>
+    /// Fails when a thumbnail's support tag lies on the face or on its level, class or rarity, or when the level's
+    /// letters, outline and all, come down to the tag with less than <see cref="TagAir"/> between them.
+    /// </summary>
     internal static void AssertSupportTagStandsClear(CardThumbnail thumbnail)
     {
         var tag = UIGeometry.ScreenRect(thumbnail.ImageSupport.Object);
@@ -20,7 +23,14 @@ public sealed class CardWidgetJourneys
         Assert.True(tag.YMax <= face.Y + ChinTop * face.Height, $"Support {tag} on the face {face}");
         foreach (var mark in (Graphic[])[thumbnail.LvText, thumbnail.ImageClass, thumbnail.ImageRarity])
             Assert.False(tag.Overlaps(UIGeometry.ScreenRect(mark.Object)), $"Support {tag} on {mark.Object.Path}");
+        var level = DrawnGraphic.OnScreen().Single(drawn => drawn.Graphic == thumbnail.LvText.Object.Get<Label>());
+        // Screen positions count up from the bottom.
+        var air = level.InkRect().Y - tag.YMax;
+        Assert.True(air >= TagAir, $"\"{thumbnail.LvText.Text}\" {air:0.0} px over the Support tag");
     }
+
+    /// <summary>The least room, in pixels, between the level's letters and the support tag under them.</summary>
+    const float TagAir = 3;
 
     static void Show(Game game, params SceneObject[] rows) =>
         Kit.Backdrop()

@@ -62,12 +62,12 @@ partial class CardThumbnail
     const float SupportLeading = 1.1f;
 
     /// <summary>
-    /// Stands the info line (level, limit breaks or name) just over the support tag at the foot while it shows, and at
-    /// the foot otherwise, with the dark base under them reaching up behind both.
+    /// Stands the info line (level, limit breaks or name) over the support tag at the foot while it shows, a little air
+    /// between the tag and the letters, and at the foot otherwise, with the dark base under them reaching up behind both.
     /// </summary>
     void LiftInfoOverSupport()
     {
-        var lift = m_ImageSupport.Object.ActiveSelf ? m_ImageSupport.Object.Rect.SizeDelta.Y + 1 : 0;
+        var lift = m_ImageSupport.Object.ActiveSelf ? m_ImageSupport.Object.Rect.SizeDelta.Y + SupportAir : 0;
         foreach (
             var line in (SceneObject[])[m_lvText.Object, m_textLimitBreakCount.Object.Parent!, m_imageCharaName.Object]
         )
@@ -78,6 +78,12 @@ partial class CardThumbnail
 
     const float InfoFoot = 2,
         BaseHeight = 34;
+
+    /// <summary>
+    /// The room between the support tag and the info line's box: the level's outlined letters reach down into that
+    /// box's foot, and with less they met the tag where a small thumbnail draws them at 4:3.
+    /// </summary>
+    const float SupportAir = 4;
 
     [Template]
     static void Build(SceneObject root, CardThumbnail t)
