@@ -115,7 +115,8 @@ public sealed partial class CardListView : TLBasePopup
             .Titled(
                 "CARD_LIST_TITLE",
                 Kit.Caption(out popup.m_textCount).OneLine(),
-                Kit.ScrollGrid(out popup.m_scroll, new Vector2(168, 238), Theme.Gap).Flex()
+                // At rest the cards end on a whole row, where a row cut at the window's foot read as a fault.
+                Kit.WholeRowsGrid(out popup.m_scroll, new Vector2(168, 238), Theme.Gap).Flex().Wide()
             );
 
     public sealed record TakeOverParameter(int CardId, Action<ReturnParameter>? CallbackApply)

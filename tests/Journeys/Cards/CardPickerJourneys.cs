@@ -69,7 +69,10 @@ public sealed class CardPickerJourneys
         game.AssertMatchesServer();
     }
 
-    /// <summary>The wheel and a drag each bring the last card whole into the list, where a tap opens it.</summary>
+    /// <summary>
+    /// At rest the list ends on a whole row of cards, where a third row stood cut at the window's foot; the wheel and a
+    /// drag each bring the last card whole into the list, where a tap opens it.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -83,6 +86,11 @@ public sealed class CardPickerJourneys
         game.Until(() => picker.Cells.Count == count && picker.Cells.Any(cell => cell.Object.ActiveSelf)).Wait(0.5f);
         var scroll = picker.Object.GetInChildren<ScrollView>()!;
         var viewport = UIGeometry.ScreenRect(scroll.Object);
+        var cut = picker
+            .Cells.Where(cell => cell.Object.ActiveInHierarchy)
+            .Select(cell => UIGeometry.ScreenRect(cell.Object))
+            .Where(cell => cell.Y < viewport.Y - 0.5f && cell.YMax > viewport.Y + 0.5f);
+        Assert.Empty(cut);
         var last = picker.Cells[^1];
         bool LastIsWhole()
         {

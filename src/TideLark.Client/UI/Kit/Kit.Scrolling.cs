@@ -35,11 +35,23 @@ partial class Kit
     )
     {
         var list = ScrollColumn(out view, gap, children).Dock(Anchor.Top, s_scrollSize.Y);
-        var shown = view;
-        return Draft(nameof(WholeRows))
-            .Children(list)
-            .With<WholeRows>(rows => (rows.View, rows.Foot) = (shown, ListMargin));
+        return WholeRowsRoom(list, view);
     }
+
+    /// <summary>A grid that scrolls, in a room as <see cref="WholeRowsColumn"/> gives its list: it ends at rest on a whole row.</summary>
+    public static SceneObject WholeRowsGrid(
+        out ScrollView view,
+        Vector2 cell,
+        float gap = Theme.SmallGap,
+        params IEnumerable<SceneObject> children
+    )
+    {
+        var list = ScrollGrid(out view, cell, gap, children).Dock(Anchor.Top, s_scrollSize.Y);
+        return WholeRowsRoom(list, view);
+    }
+
+    static SceneObject WholeRowsRoom(SceneObject list, ScrollView view) =>
+        Draft(nameof(WholeRows)).Children(list).With<WholeRows>(rows => (rows.View, rows.Foot) = (view, ListMargin));
 
     /// <summary>
     /// A column that scrolls, with a bar, as high as its rows up to <paramref name="most"/>: a window that fits its
