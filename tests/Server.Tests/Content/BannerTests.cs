@@ -194,6 +194,28 @@ public sealed class BannerTests
         Assert.InRange(Math.Abs(columns.First().middle - columns.Last().middle), 0, Differs);
     }
 
+    public static TheoryData<string> ShopBanners => [.. ShopsRecipe.Banners.Select(shop => shop.Type.ToString())];
+
+    /// <summary>
+    /// Every shop's banner shows what the shop is about on its right, as a guest, a chimera or a ware, beside its words:
+    /// at least a twentieth of its right half differs from the place alone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShopBanners))]
+    public void A_shop_banner_shows_its_art_beside_its_words(string shop)
+    {
+        var banner = ShopsRecipe.Banners.Single(entry => entry.Type.ToString() == shop).Banner with { Title = "" };
+        var (width, height) = (ShopsRecipe.BannerWidth, ShopsRecipe.BannerHeight);
+        using var figures = Paint(banner, width, height);
+        using var place = Paint(banner with { Cards = [], Chimera = null, Item = null }, width, height);
+        var art = Mask(figures, place);
+        var drawn = 0;
+        for (var y = 0; y < height; y++)
+        for (var x = width / 2; x < width; x++)
+            drawn += art[x, y] ? 1 : 0;
+        Assert.True(drawn >= width / 2 * height / 20, $"The {shop} banner has {drawn} pixels of art on its right.");
+    }
+
     /// <summary>The kit's brass: opaque, light and warm.</summary>
     static bool IsBrass(SKColor color) => color.Alpha == 255 && color.Red > 180 && color.Red - color.Blue > 60;
 

@@ -141,9 +141,17 @@ sealed class ShopsRecipe : IRecipe
             new(Scenery.Festival, "Festival Exchange", "Bells for guests, while the lanterns burn")
             {
                 Accent = Palette.Coral,
+                Item = Catalogue.Item(Catalogue.EventToken),
             }
         ),
     ];
+
+    /// <summary>The size of a shop's banner picture.</summary>
+    public const int BannerWidth = 936,
+        BannerHeight = 176;
+
+    /// <summary>Each shop's banner, in the order they are listed.</summary>
+    public static IEnumerable<(ShopType Type, Banner Banner)> Banners => Shops.Select(shop => (shop.Type, shop.Banner));
 
     public void Make(RecipeOutput output)
     {
@@ -157,7 +165,7 @@ sealed class ShopsRecipe : IRecipe
                 offer.Write(output, shopId, shopId * IdsPerShop + offer.Number);
 
             var picture = $"banner_shop_{(int)type}";
-            output.Picture(PictureKind.Banner_Shop, picture, banner.Picture(936, 176));
+            output.Picture(PictureKind.Banner_Shop, picture, banner.Picture(BannerWidth, BannerHeight));
             output.Rows(
                 StandingSchedule.Row(
                     MasterScheduleDataService.TYPE_SHOP_BANNER,
