@@ -49,58 +49,58 @@ public sealed class ConnectingTagJourneys
         WaitForSlowAnswer(game, $"connecting-{screen.Replace(' ', '-')}-{width}");
     }
 
-    [Fact]
-    public void The_connecting_tag_keeps_off_the_download_screens_reading()
-    {
-        using var game = Game.Start(Preset.AfterTutorial);
-        // The download screen stands alone, as before the first home.
-        var home = game.View!.Object;
-        home.SetActive(false);
-        var display = Templates.Instantiate<DownloadProgressUI>(nameof(DownloadProgressUI), home.Parent!);
-        display.StartTask(display.Init());
-        display.SetProgress(100, isForce: true, isBattle: false, isCenterRate: true);
-        game.Step(6).See("100%");
-        WaitForSlowAnswer(game, "connecting-download");
-    }
-
     /// <summary>
-    /// A battle's loading screen comes in from black with the tag already up: from the first frame that shows it, at
-    /// both shapes, the tag lies on neither its bar nor its words.
+    /// A loading screen says itself that the game loads, over its bar: in every frame that it shows through the fade, as
+    /// the fade lifts and as it falls again, the wait tag of a request stays back, and only over the black that hides it,
+    /// or once it has gone, does the tag show. At both shapes, on the download screen and on a battle's.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    public void The_connecting_tag_keeps_off_a_battles_loading_bar_as_the_fade_lifts(int width, int height)
+    [InlineData(nameof(DownloadProgressUI), 1280, 720)]
+    [InlineData(DownloadProgressUI.QuestTemplate, 1280, 720)]
+    [InlineData(DownloadProgressUI.QuestTemplate, 960, 720)]
+    public void A_loading_screen_in_view_shows_no_wait_tag_beside_its_own_words(string template, int width, int height)
     {
         using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
         var screens = TLTransitionManager.Instance;
         var home = game.View!.Object;
         home.SetActive(false);
-        var display = Templates.Instantiate<DownloadProgressUI>(DownloadProgressUI.QuestTemplate, home.Parent!);
+        var display = Templates.Instantiate<DownloadProgressUI>(template, home.Parent!);
         display.StartTask(display.Init());
         display.SetProgress(42, isForce: true, isBattle: true, isCenterRate: false);
         screens.SystemFadeOut(0);
         game.Latency = SlowAnswer;
         GameApiManager.Instance.APICall_GetGachalist(null);
+        var (tag, fade) = (
+            game.World.FindComponent<SystemLoadingUI>()!,
+            game.World.FindComponents<FadeImage>().Single()!
+        );
         game.Wait(1);
-        Assert.True(screens.EnabledLoading);
+        Assert.True(tag.IsShown, "The black that hides the loading screen stands bare.");
 
-        var fade = game.World.FindComponents<FadeImage>().Single()!;
+        List<string> twice = [];
+        // Each frame is judged as it is drawn, after its steps.
+        void Watch() =>
+            game.Step()
+                .Until(() =>
+                {
+                    if (tag.IsShown && fade is not { Enabled: true, IsLifting: false, Color.A: >= 0.95f })
+                        twice.Add($"{fade.Color.A:0.00}");
+                    return !fade.IsPlay;
+                });
         screens.SystemFadeIn(0.5f);
-        var (looked, hidden) = (0, new List<string>());
-        game.Until(() =>
-        {
-            var tag = screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null);
-            if (screens.EnabledLoading && tag.ActiveInHierarchy && UIGeometry.GroupAlpha(tag) > 0)
-            {
-                looked++;
-                foreach (var reading in ScreenLint.ReadingsUnder(UIGeometry.ScreenRect(tag), display))
-                    hidden.Add($"alpha {fade.Color.A:0.00}: {reading}");
-            }
-            return !fade.Enabled;
-        });
-        Assert.True(looked > 5, $"{looked}");
-        Assert.True(hidden.Count == 0, $"{hidden.Count} of {looked} frames: {string.Join("; ", hidden.Take(4))}");
+        Watch();
+        game.Wait(0.8f).See("Now loading").Shot($"loading-screen-waits-{template.Replace('/', '-')}-{width}");
+        Assert.False(tag.IsShown || game.Shows("Connecting"), "The tag stands beside the loading screen.");
+        screens.SystemFadeOut(0.5f);
+        Watch();
+        Assert.True(twice.Count == 0, $"The tag shows beside the loading screen at fade {string.Join(", ", twice)}.");
+        game.Wait(0.5f);
+        Assert.True(tag.IsShown, "The black that hides the loading screen stands bare.");
+
+        screens.SystemFadeIn(0);
+        display.Object.Destroy();
+        GameApiManager.Instance.APICall_GetGachalist(null);
+        game.Wait(0.8f).See("Connecting");
         game.Latency = 1;
         game.Until(() => !screens.EnabledLoading, what: "the answer");
     }

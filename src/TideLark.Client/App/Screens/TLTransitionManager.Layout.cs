@@ -39,6 +39,7 @@ partial class TLTransitionManager
             Templates.Draft(out manager.m_loading).Enter(system).Rect,
             Templates.Draft(out manager.m_toastNotificationController).Enter(system).Rect,
         ];
+        manager.m_loading.Cover = manager.m_fadeImage;
         Templates.Draft(nameof(TapEffectController)).Enter(system);
         manager.m_masks =
         [

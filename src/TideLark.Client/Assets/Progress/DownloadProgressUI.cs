@@ -79,9 +79,12 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
     /// <summary>A hidden object runs no tasks, so a picture asked for then, or cut short by the hiding, is still due.</summary>
     protected override void Activated()
     {
+        SystemLoadingUI.LoadingScreenShown(this, true);
         m_loader?.IsLoading = false;
         ChangeBg(m_bgIndex, isForce: true);
     }
+
+    protected override void Deactivated() => SystemLoadingUI.LoadingScreenShown(this, false);
 
     protected override void Tick()
     {

@@ -12,6 +12,11 @@ public sealed class SystemLoadingUI : Component
     /// <summary>A control fainter than this cannot be seen, and the tag may lie over it.</summary>
     const float FaintestSeen = 0.05f;
 
+    /// <summary>A fade this dark, and not lifting, hides the screen under it: a loading screen there is not seen.</summary>
+    const float HidesScreen = 0.95f;
+
+    static readonly List<Component> s_loadingScreens = [];
+
     [Wired]
     SceneObject m_rootImageData = null!;
 
@@ -96,6 +101,9 @@ public sealed class SystemLoadingUI : Component
 
     public void EnableLoadingImage(bool enable)
     {
+        // A tag that comes on over a loading screen or a system popup stays back from its first frame.
+        if (enable)
+            m_yields = MustYield;
         if (enable && !Enabled)
             Appear();
         Enabled = m_imageRayCast.CatchesTaps = enable;
@@ -130,19 +138,59 @@ public sealed class SystemLoadingUI : Component
 
     /// <summary>
     /// While a system popup asks the player, as whether to try a lost connection again, nothing goes on until the player
-    /// answers: a tag saying it connects beside it would contradict it. The tag steps back, still swallowing taps, and
-    /// once the popup has gone it appears as it does at first, after its delay, so that a quick answer shows nothing.
+    /// answers: a tag saying it connects beside it would contradict it. A loading screen in view already says that the
+    /// game loads, over its bar: a second word beside it says it twice. The tag steps back, still swallowing taps, and
+    /// once the popup or the loading screen has gone it appears as it does at first, after its delay, so that a quick
+    /// answer shows nothing; over a black screen, at once.
     /// </summary>
     bool Yields()
     {
-        var asked = SystemPopup.IsAnyOpen;
+        var asked = MustYield;
         if (asked == m_yields)
             return asked;
         m_yields = asked;
         m_rootImageData.SetActive(!asked);
         if (!asked)
+        {
             Appear();
+            // The fade has just hidden the loading screen that said it: the black is all there is now.
+            if (IsScreenHidden)
+                m_appear.Finish();
+        }
         return asked;
+    }
+
+    /// <summary>
+    /// The fade steps after the frame's updates: whether the tag stands back is settled once it has, so that the tag
+    /// and the fade drawn in one frame agree.
+    /// </summary>
+    protected override void LateTick()
+    {
+        if (Enabled)
+            Yields();
+    }
+
+    /// <summary>The fade over every screen.</summary>
+    public FadeImage? Cover { get; set; }
+
+    bool IsScreenHidden => Cover is { Enabled: true, IsLifting: false, Color.A: >= HidesScreen };
+
+    bool MustYield
+    {
+        get
+        {
+            // A screen torn down with its world says nothing more.
+            s_loadingScreens.RemoveAll(screen => screen.IsDestroyed);
+            return SystemPopup.IsAnyOpen || s_loadingScreens.Count > 0 && !IsScreenHidden;
+        }
+    }
+
+    /// <summary>A loading screen tells the tag when it comes into view and when it goes.</summary>
+    public static void LoadingScreenShown(Component screen, bool shown)
+    {
+        s_loadingScreens.Remove(screen);
+        if (shown)
+            s_loadingScreens.Add(screen);
     }
 
     protected override void Created() => EnableLoadingImage(false);
