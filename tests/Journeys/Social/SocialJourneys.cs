@@ -730,13 +730,20 @@ public sealed class SocialJourneys
     /// <summary>
     /// A request either way leaves the visit's apply button used; its word tells one the player sent from one the other
     /// sent, which the player answers among the received requests. A request that came to the player once read as
-    /// pending, as if the player had sent it.
+    /// pending, as if the player had sent it. Used or not, the button shows its one icon beside its words, not on them;
+    /// used, it greys with the button, where it once went with the button's own word.
     /// </summary>
     [Theory]
+    [InlineData(1280, FriendStatus.None, "Add Friend")]
     [InlineData(1280, FriendStatus.Accept, "Request received")]
     [InlineData(960, FriendStatus.Accept, "Request received")]
     [InlineData(1280, FriendStatus.Request, "Request sent")]
-    public void A_visits_used_apply_button_says_which_way_the_request_went(int width, FriendStatus status, string word)
+    [InlineData(960, FriendStatus.Request, "Request sent")]
+    public void A_visits_apply_button_keeps_its_icon_and_says_which_way_the_request_went(
+        int width,
+        FriendStatus status,
+        string word
+    )
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         var other = game.OnServer(player =>
@@ -751,6 +758,17 @@ public sealed class SocialJourneys
         game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot($"visit-{word}-{width}");
         game.See(word);
         Assert.False(game.Shows(status == FriendStatus.Accept ? "Request sent" : "Request received"));
+
+        var button = Assert.Single(game.Named("FRIEND_MANAGE_BTN_ADD"));
+        Assert.Equal(status == FriendStatus.None, game.LooksReady("FRIEND_MANAGE_BTN_ADD"));
+        var icon = Assert.Single(button.GetAllInChildren<Image>(), image =>
+            image.Object.ActiveInHierarchy && image.Sprite == Glyph.People.Sprite()
+        );
+        var words = Assert.Single(button.GetAllInChildren<Label>(), label => label.Object.ActiveInHierarchy);
+        Assert.Equal(word, words.Text);
+        var (iconRect, wordsRect) = (UIGeometry.ScreenRect(icon.Object), UIGeometry.ScreenRect(words.Object));
+        Assert.True(iconRect.XMax <= wordsRect.X, $"The icon at {iconRect} lies on the words at {wordsRect}.");
+        Assert.True(UIGeometry.ScreenRect(button).Contains(iconRect.Center));
     }
 
     [Fact]

@@ -33,9 +33,18 @@ partial class VisitUserView
                         .Hidden()
                         .Children(Kit.OverPill(Kit.Text(out view.m_commonTextTimeLeft)).As(out view.m_goHonorFilter)),
                     Kit.Primary(out view.m_commonButtonFriendApply, "FRIEND_MANAGE_BTN_ADD", view.ClickFirendApply)
+                        .WithIcon(out view.m_friendApplyIcon, Glyph.People)
                         .Hidden()
                         .Children(
-                            Kit.OverPill(Kit.Text(out view.m_commonTextApplyState, "VISIT_USER_APPLYING"))
+                            // A used button keeps its icon beside the words that say why, greyed with it, in the room
+                            // that the button's own icon and word take.
+                            Kit.Row(
+                                    Theme.SmallGap,
+                                    Kit.Icon(Glyph.People, Theme.IconSize, Theme.Foam),
+                                    Kit.Text(out view.m_commonTextApplyState, "VISIT_USER_APPLYING")
+                                        .Set<Label>(words => words.KeepsOneLine = true)
+                                )
+                                .Fill((Theme.Gap, 4))
                                 .As(out view.m_goFriendApplyFilter)
                         )
                 )

@@ -26,6 +26,9 @@ public sealed partial class VisitUserView : TLBaseView
     CommonTextUI m_commonTextApplyState = null!;
 
     [Wired]
+    Image m_friendApplyIcon = null!;
+
+    [Wired]
     CommonButtonUI m_buttonRoomChatChannel = null!;
 
     [Wired]
@@ -187,6 +190,8 @@ public sealed partial class VisitUserView : TLBaseView
         var isOpen = type is UserType.FriendCanSendBond or UserType.NoRelation;
         button.Interactable = isOpen;
         button.Label?.Object.SetActive(isOpen);
+        if (button == m_commonButtonFriendApply)
+            m_friendApplyIcon.Object.SetActive(isOpen);
         filter.SetActive(!isOpen);
     }
 
