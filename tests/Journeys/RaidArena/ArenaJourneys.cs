@@ -328,34 +328,44 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
-    /// The guest's popup stands clear of the name on the row it came from, wherever that row lies in the list, so that the
-    /// player can read whose popup it is; its buttons stay whole inside the list, below the row or, at the list's foot,
-    /// above it.
+    /// The guest's popup hides no name in the list, neither that of the row it came from, so that the player can read
+    /// whose popup it is, nor that of a row beside it, which it once stood on below its own and seemed to belong to;
+    /// wherever the row lies in the list, and its buttons stay whole inside the list.
     /// </summary>
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
-    public void The_guests_popup_leaves_the_name_of_its_row_in_view(int width)
+    public void The_guests_popup_hides_no_name_in_the_list(int width)
     {
         using var game = Game.Start(Preset.Demo, shape: (width, 720));
         var top = game.EnterArena();
-        var names = top.UserArenaData!.top_ranking_list.Where(row =>
-                row.user_id != UserDataService.Instance.UserUniqueID
+        var rows = top.UserArenaData!.top_ranking_list.Select(row =>
+                (row.user_id, Name: game.Named(row.nickname).FirstOrDefault(TapChecks.LooksShown))
             )
-            .Select(row => game.Named(row.nickname).FirstOrDefault(TapChecks.LooksShown))
-            .OfType<SceneObject>()
+            .Where(row => row.Name is not null)
+            .ToList();
+        var names = rows.Where(row => row.user_id != UserDataService.Instance.UserUniqueID)
+            .Select(row => row.Name!)
             .ToList();
         Assert.True(names.Count >= 3, "Too few guests' rows in view to tap the first, a middle and the last.");
 
-        foreach (var name in new[] { names[0], names[names.Count / 2], names[^1] })
+        foreach (var name in new[] { names[0], names[1], names[names.Count / 2], names[^1] })
         {
-            var row = UIGeometry.VisibleScreenRect(name);
-            var popup = game.TapAt(row.Center).Wait(0.5f).Find<ArenaAttachPopUp>();
+            var popup = game.TapAt(UIGeometry.VisibleScreenRect(name).Center).Wait(0.5f).Find<ArenaAttachPopUp>();
             var area = UIGeometry.ShownScreenRect(popup.Object);
-            Assert.False(area.Overlaps(row), $"The guest's popup at {area} lies over its row's name at {row}.");
-            // Screen boxes run upwards: a popup below its row lies under the row's lowest y.
-            if (name == names[0])
-                Assert.True(area.YMax <= row.Y, $"The guest's popup at {area} does not stand below the first row.");
+            foreach (var (_, shown) in rows)
+            {
+                // A name's letters, from the left of its column.
+                var (box, label) = (UIGeometry.VisibleScreenRect(shown!), shown!.Require<Label>());
+                var rect = box with
+                {
+                    Width = label.PreferredWidth * UIGeometry.ScreenRect(shown!).Width / shown!.Rect.Size.X,
+                };
+                Assert.False(
+                    area.Overlaps(rect),
+                    $"The popup at {name.Get<Label>()!.Text}'s row lies on the name {shown!.Get<Label>()!.Text}."
+                );
+            }
             Assert.True(game.LooksReady("Visit") && game.LooksReady("Befriend"), "The popup's buttons are not whole.");
             Assert.Equal(UIGeometry.ScreenRect(popup.Object), UIGeometry.VisibleScreenRect(popup.Object));
             game.Back().Wait(0.5f);

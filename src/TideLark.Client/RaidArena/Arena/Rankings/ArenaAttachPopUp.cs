@@ -14,6 +14,12 @@ public sealed class ArenaAttachPopUp : Component, IClosesOnBack
 
     const float Padding = 16;
 
+    /// <summary>
+    /// As tall as its two buttons, so that beside a row's name it reaches only the edges of the rows above and below,
+    /// short of their words.
+    /// </summary>
+    const float Height = 2 * Theme.LeastTapSide + Theme.Gap + 2 * Padding;
+
     [Wired]
     CommonButtonUI m_buttonApply = null!;
 
@@ -97,7 +103,7 @@ public sealed class ArenaAttachPopUp : Component, IClosesOnBack
 
     [Template]
     static void Build(SceneObject root, ArenaAttachPopUp popup) =>
-        root.Size(ButtonWidth + 2 * Padding, 176)
+        root.Size(ButtonWidth + 2 * Padding, Height)
             .Children(
                 Kit.Panel(
                         Kit.Button("ARENA_BUTTON_VISIT", popup.OnclickVisit)

@@ -95,6 +95,19 @@ public sealed partial class ArenaRankingScrollable : IScrollableUI
         m_textRank.Object.SetActive(false);
     }
 
+    /// <summary>Where the player's name stands on the screen, as far as its letters reach and the list shows it.</summary>
+    public Rect NameRect
+    {
+        get
+        {
+            var name = m_textUserName.Object;
+            var scale = UIGeometry.ScreenRect(name).Width / Math.Max(name.Rect.Size.X, 1);
+            var box = UIGeometry.VisibleScreenRect(name);
+            // The name stands from the left of its column.
+            return box with { Width = Math.Min(box.Width, m_textUserName.PreferredWidth * scale) };
+        }
+    }
+
     public void OnClickFrame()
     {
         if (m_userRankingData is { } row)

@@ -137,44 +137,55 @@ public sealed partial class PvPView : TLBaseView
         popup.LocalPosition = Vector3.Zero;
         popup.SetParent(m_contentArea, keepWorldPlacement: true);
         StandClearOf(popup, rowParent, m_contentArea);
-        KeepWithin(popup, m_contentArea);
     }
 
     /// <summary>
-    /// Moves the popup from the middle of the row to just below it, or just above it where the list ends first, so that
-    /// the name on the row stays in view beside the buttons and the player sees whose popup it is.
+    /// Moves the popup from the middle of the row to the first place that hides no player's name in the list, the row's
+    /// own included, so that the player sees whose popup it is and no other row is taken for it: just below the row,
+    /// else just above it, else beside the name over the row's own class and points; where each hides a name, the one
+    /// that hides least. Each place lies wholly in the list's area: at the top row it would otherwise stand half over
+    /// the tabs above the list, and at the bottom row past the list's foot.
     /// </summary>
-    static void StandClearOf(SceneObject item, SceneObject row, SceneObject frame)
+    void StandClearOf(SceneObject item, SceneObject row, SceneObject frame)
     {
         var (area, rowArea, bounds) = (
             UIGeometry.ScreenRect(item),
             UIGeometry.ScreenRect(row),
             UIGeometry.ScreenRect(frame)
         );
-        if (area.Height <= 0 || item.Parent is not { } parent)
+        if (area.Height <= 0 || item.Rect.Size.X <= 0 || item.Parent is not { } parent)
             return;
+        List<Rect> names = [];
+        foreach (var shown in frame.GetAllInChildren<ArenaRankingScrollable>())
+            if (shown.Object.ActiveInHierarchy && shown.NameRect is { IsEmpty: false } name)
+                names.Add(name);
         // Screen boxes run upwards, as the canvas does: below the row is under its lowest y.
-        var foot = rowArea.Y - area.Height >= bounds.Y ? rowArea.Y - area.Height : rowArea.YMax;
-        var from = UIGeometry.ScreenToLocal(parent, new Vector2(area.X, area.Y));
-        var to = UIGeometry.ScreenToLocal(parent, new Vector2(area.X, foot));
+        var margin = Theme.SmallGap * area.Width / item.Rect.Size.X;
+        Vector2[] places =
+        [
+            new(area.X, rowArea.Y - area.Height),
+            new(area.X, rowArea.YMax),
+            new(rowArea.XMax - margin - area.Width, rowArea.Center.Y - area.Height / 2),
+        ];
+        var (best, least) = (area.Min, float.MaxValue);
+        foreach (var place in places)
+        {
+            var within = new Vector2(
+                place.X + Overhang(place.X, place.X + area.Width, bounds.X, bounds.XMax),
+                place.Y + Overhang(place.Y, place.Y + area.Height, bounds.Y, bounds.YMax)
+            );
+            var hidden = 0f;
+            foreach (var name in names)
+                if (new Rect(within, area.Size).Intersect(name) is { IsEmpty: false } part)
+                    hidden += part.Width * part.Height;
+            if (hidden < least)
+                (best, least) = (within, hidden);
+            if (hidden == 0)
+                break;
+        }
+        var from = UIGeometry.ScreenToLocal(parent, area.Min);
+        var to = UIGeometry.ScreenToLocal(parent, best);
         item.LocalPosition += new Vector3(to - from, 0);
-    }
-
-    /// <summary>
-    /// Moves the popup as little as it takes to lie wholly in the list's area: at the top row it would stand half over
-    /// the tabs above the list, and at the bottom row past the list's foot.
-    /// </summary>
-    static void KeepWithin(SceneObject item, SceneObject frame)
-    {
-        var (area, bounds) = (UIGeometry.WorldRect(item), UIGeometry.WorldRect(frame));
-        if (item.Rect.Size.X <= 0 || area.Width <= 0)
-            return;
-        var shift = new Vector2(
-            Overhang(area.X, area.XMax, bounds.X, bounds.XMax),
-            Overhang(area.Y, area.YMax, bounds.Y, bounds.YMax)
-        );
-        // The popup stands unscaled in the area, so that its own units are the area's.
-        item.LocalPosition += new Vector3(shift * item.Rect.Size.X / area.Width, 0);
     }
 
     /// <summary>How far a span must move to lie within the limits, or to start at the low one where it is longer.</summary>
