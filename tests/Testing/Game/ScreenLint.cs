@@ -563,6 +563,12 @@ public static partial class ScreenLint
     static bool IsBubble(Image image) =>
         image.Object.Name == "Bubble" && image.Object.Parent?.Get<BattleUISerif>() is not null;
 
+    /// <summary>Where the speech bubble that a unit's line stands in lies on the screen, if the words are such a line.</summary>
+    static Rect? BubbleOf(Graphic words) =>
+        words is Label && words.Object.Parent is { } bubble && bubble.Get<Image>() is { } plate && IsBubble(plate)
+            ? UIGeometry.VisibleScreenRect(bubble)
+            : null;
+
     /// <summary>
     /// A unit's line while its bubble still swells to its size: it is read, and its size judged, once the bubble stands
     /// whole, a fifth of a second later.
@@ -901,7 +907,9 @@ public static partial class ScreenLint
 
     /// <summary>
     /// The words that a tutorial's hand lies on anywhere in its sway, but those of what it points at: dimmed or lit, a
-    /// player reads the screen round the hole to know where they are, and a hand across them reads as piled on them.
+    /// player reads the screen round the hole to know where they are, and a hand across them reads as piled on them. A
+    /// unit's speech bubble is its words all over, even over the frame that the hand points at: a hand on its edge lies
+    /// on the line that it says.
     /// </summary>
     static IEnumerable<Seen> HandOnWords(CommonTutorialHand hand, Vector2[][] sweep, List<Seen> texts, List<Seen> drawn)
     {
@@ -913,16 +921,12 @@ public static partial class ScreenLint
         )
         {
             var words = text.Graphic.Object;
-            if (
-                words.IsWithin(hand.Object)
-                || hand.Target is { } target && words.IsWithin(target)
-                || hand.Carrier is { } carrier && words.IsWithin(carrier)
-            )
+            var bubble = BubbleOf(text.Graphic);
+            if (words.IsWithin(hand.Object) || bubble is null && hand.Target is { } target && words.IsWithin(target))
                 continue;
             // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
             if (
-                CommonTutorialHand
-                    .WordBoxes(text.Item)
+                (bubble is { } said ? [said] : CommonTutorialHand.WordBoxes(text.Item))
                     .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line))
                     .Any(line =>
                         !line.IsEmpty && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))

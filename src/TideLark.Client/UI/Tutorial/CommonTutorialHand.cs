@@ -97,14 +97,6 @@ public sealed class CommonTutorialHand : Component
     public IReadOnlyList<Rect> Plates { get; set; } = [];
 
     /// <summary>
-    /// What carries the words that come with the target, when its owner says, as a unit's frame carries its member's
-    /// bubble over the light that a lesson points at: the player reads them as the target's own, so the hand keeps its
-    /// place when they come under it rather than give way to them onto a neighbour, on which it would seem to point at
-    /// the neighbour.
-    /// </summary>
-    public SceneObject? Carrier { get; set; }
-
-    /// <summary>
     /// The part of the screen that the hand's owner leaves lit while it shades the rest, if it does: where no place is
     /// clear, the hand lies on words dimmed by the shade rather than on lit ones.
     /// </summary>
@@ -580,18 +572,15 @@ public sealed class CommonTutorialHand : Component
     /// hand leaves round them. A badge, even on what the hand points at, tells the player why the lesson leads there: the
     /// hand comes from the side away from it.
     /// </summary>
-    List<Rect> WordsAround() =>
-        [.. Lines(Object, WordRoom, carrier: Carrier, badges: true), .. Plates.Select(WithRoom)];
+    List<Rect> WordsAround() => [.. Lines(Object, WordRoom, badges: true), .. Plates.Select(WithRoom)];
 
     /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
     /// <param name="within">The object whose words alone are taken, if any.</param>
-    /// <param name="carrier">An object whose words are left out too, if any.</param>
     /// <param name="badges">Whether the badges are taken with the words.</param>
     static List<Rect> Lines(
         SceneObject? except,
         float grown,
         SceneObject? within = null,
-        SceneObject? carrier = null,
         float fainter = FaintAlpha,
         bool badges = false
     ) =>
@@ -606,7 +595,6 @@ public sealed class CommonTutorialHand : Component
                         || badges && item.Graphic is Image { Sprite: var sprite } && sprite == Skins.Badge
                     )
                     && (except is null || !item.Graphic.Object.IsWithin(except))
-                    && (carrier is null || !item.Graphic.Object.IsWithin(carrier))
                     && (within is null || item.Graphic.Object.IsWithin(within))
                 )
                 .SelectMany(WordBoxes)

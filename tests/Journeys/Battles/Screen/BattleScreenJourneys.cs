@@ -900,19 +900,28 @@ public sealed class BattleScreenJourneys
     }
 
     /// <summary>
-    /// The member whose frame a hint points at speaks while the hint stands, the bubble over the place above the frame:
-    /// the hand keeps off the neighbouring frames, on which it would seem to point at another member.
+    /// A hint's hand comes down on its frame through the band where the bubbles stand over the row: while it stands the
+    /// party's lines are hushed, the one that stood as it came put out and none said then shown, and once it has gone
+    /// they show again.
     /// </summary>
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    public void A_hints_hand_keeps_off_the_frames_beside_its_own_while_its_member_speaks(int width, int height)
+    [Fact]
+    public void A_hint_hushes_the_partys_lines_while_its_hand_points_at_a_frame()
     {
         using var stage = new HudStage();
-        ShowSecondHint(stage, width, height);
-        stage.Game.Wait(0.5f);
-        HudStage.Strip.SetSerif(2, "That's the stuff!", isShort: false);
-        stage.Game.Wait(0.6f).Shot("hud-hint-bubble");
+        var (game, strip) = (stage.Game.Step(2), HudStage.Strip);
+        strip.SetSerif(3, "I wish I could do that!", isShort: false);
+        game.Wait(0.5f);
+        Assert.True(strip.IsSpeaking, "The line before the hint shows no bubble.");
+        var hints = ShowSecondHint(stage, 1280, 720);
+        game.Step();
+        Assert.False(strip.IsSpeaking, "The line that stood as the hint came is still over the row.");
+        strip.SetSerif(2, "That's the stuff!", isShort: false);
+        game.Wait(0.5f).Shot("hud-hint-hush");
+        Assert.False(strip.IsSpeaking, "A line said under the hint stands over the row.");
+        hints.SetEnableTutoLeft(false);
+        strip.SetSerif(2, "That's the stuff!", isShort: false);
+        game.Wait(0.5f);
+        Assert.True(strip.IsSpeaking, "The lines stay hushed once the hint has gone.");
     }
 
     /// <summary>Shows the hint at the second unit's frame, in a window of this shape.</summary>

@@ -135,7 +135,8 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
     /// <summary>On the first report that meets the trigger, pauses the battle and takes a step.</summary>
     /// <remarks>
     /// The numbers and the skill log's plates of the blows just struck come out one after another, and a pause holds
-    /// them: the battle runs on until they have shown, so that a line about a swing follows the swing on the screen.
+    /// them: the battle runs on until they have shown, and the lines that the blows drew from the party have been said,
+    /// so that a line about a swing follows the swing on the screen, and the lesson's hush cuts no line short.
     /// </remarks>
     void Expect(Func<bool> trigger, Func<IEnumerator<Wait>> step) =>
         m_state = () =>
@@ -148,13 +149,17 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
 
     IEnumerator<Wait> AfterCatchingUp(Func<IEnumerator<Wait>> step)
     {
-        var view = BattleManager.Instance.BattleView.OrNull();
+        var (view, row) = (BattleManager.Instance.BattleView.OrNull(), BattleIconFrameManager.Instance.OrNull());
         var newest = view?.NewestSkillLog ?? BattleView.NoSkillLog;
         var now = FrameClock.PreciseNow;
         var (popped, until) = (now + (BattleUIDeleyManager.Instance.OrNull()?.LongestWait ?? 0), now + CatchUpSeconds);
         yield return Wait.Until(() =>
             FrameClock.PreciseNow >= until
-            || (FrameClock.PreciseNow >= popped && view?.SkillLog.IsWaitingFor(newest) != true)
+            || (
+                FrameClock.PreciseNow >= popped
+                && view?.SkillLog.IsWaitingFor(newest) != true
+                && row?.IsSpeaking != true
+            )
         );
         BattleManager.Instance.IsPauseSetFlag = true;
         yield return Wait.For(step());

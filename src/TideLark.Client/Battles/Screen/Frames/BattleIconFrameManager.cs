@@ -75,8 +75,15 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
     public void ResumeStatusIcon(int battleId, IconType type) =>
         ForAllOf(battleId, type, static (icon, ended) => icon.ResumeStatusIcon(ended));
 
-    /// <summary>Shows a unit's line over its frame; a neighbour's bubble that the new one would cover gives way.</summary>
-    public void SetSerif(int battleId, string text, bool isShort) => Apply(battleId, (text, isShort), (speaker, line) =>
+    /// <summary>
+    /// Shows a unit's line over its frame, unless the lines are hushed; a neighbour's bubble that the new one would cover
+    /// gives way.
+    /// </summary>
+    public void SetSerif(int battleId, string text, bool isShort)
+    {
+        if (m_isHushed)
+            return;
+        Apply(battleId, (text, isShort), (speaker, line) =>
         {
             speaker.SetSerifText(line.text, line.isShort);
             foreach (var frame in m_playerIcons.Append(m_support))
@@ -85,6 +92,27 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
                     frame.StopSerifAnimation();
             }
         });
+    }
+
+    /// <summary>Whether a unit's line stands over any frame.</summary>
+    public bool IsSpeaking => m_playerIcons.Append(m_support).Any(frame => frame.Serif is { IsSpeaking: true });
+
+    /// <summary>
+    /// Whether the units' lines go unshown, as while a lesson's hand points down at a frame through the band over the
+    /// row where the bubbles stand: no place there keeps the hand off them. A hush puts out the lines that stand.
+    /// </summary>
+    public bool IsHushed
+    {
+        get => m_isHushed;
+        set
+        {
+            m_isHushed = value;
+            if (value)
+                StopSerifAnimation();
+        }
+    }
+
+    bool m_isHushed;
 
     static bool AreTouching(BattleUIPlayerIcon one, BattleUIPlayerIcon other) =>
         MathF.Abs(one.RectTransform.AnchoredPosition.X - other.RectTransform.AnchoredPosition.X)

@@ -47,38 +47,21 @@ public sealed class BattleUITutorialBottomLeft : Component
     {
         Switch(isEnable, m_leftData, m_rightData, m_buttonData, m_hand);
         if (isEnable)
-            PointAt(Hand1, m_buttonData, 0);
+            PointAt(Hand1, m_buttonData);
     }
 
     public void SetEnableTutoLeft(bool isEnable)
     {
         Switch(isEnable, m_left2Data, m_right2Data, m_button2Data, m_hand2);
         if (isEnable)
-            PointAt(Hand2, m_button2Data, 1);
+            PointAt(Hand2, m_button2Data);
     }
 
     /// <summary>
     /// Points a hand down at a unit's frame, its fingertip stopping just above the hole, clear of the frame's "READY"
-    /// badge, or from the side where that hides words of the battle. The bubble of the member it points at is that
-    /// frame's own: over the hole it leaves the hand in place, where giving way would carry it onto the next frame.
+    /// badge, or from the side where that hides words of the battle.
     /// </summary>
-    static void PointAt(CommonTutorialHand hand, SceneObject hole, int slot)
-    {
-        hand.Carrier = FrameAt(slot);
-        hand.PointAt(hole, Approaches, TipClearance);
-    }
-
-    /// <summary>The unit's frame that stands in a slot of the row, which the hole lights.</summary>
-    static SceneObject? FrameAt(int slot) =>
-        BattleIconFrameManager.IsInstance
-            ? BattleIconFrameManager
-                .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-                .FirstOrDefault(frame =>
-                    frame.Object.ActiveInHierarchy
-                    && frame.RectTransform.AnchoredPosition == BattleIconFrameManager.QUEST_ICONS[slot]
-                )
-                ?.Object
-            : null;
+    static void PointAt(CommonTutorialHand hand, SceneObject hole) => hand.PointAt(hole, Approaches, TipClearance);
 
     /// <summary>Listeners add up.</summary>
     public void SetButtonCallback(Action? action) => m_button.Clicked += action;
@@ -113,8 +96,14 @@ public sealed class BattleUITutorialBottomLeft : Component
             .Turned(180)
             .Hidden();
 
+    /// <remarks>
+    /// The hand comes down on the frame through the band where the units' bubbles stand over the row, so the lines are
+    /// hushed while a hint set shows: a bubble over the frame or a neighbour would stand under the hand.
+    /// </remarks>
     void Switch(bool isEnable, params ReadOnlySpan<SceneObject> parts)
     {
+        if (BattleIconFrameManager.IsInstance)
+            BattleIconFrameManager.Instance.IsHushed = isEnable;
         m_topata.SetActive(isEnable);
         m_bottomata.SetActive(isEnable);
         foreach (var part in parts)
