@@ -3,6 +3,7 @@ using TideLark.Effect;
 using TideLark.Home;
 using TideLark.Quests;
 using TideLark.Server;
+using TideLark.Story;
 using TideLark.Testing;
 using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
 
@@ -177,6 +178,43 @@ public sealed class TutorialVisitJourneys
         // On the bar the hole stays square, so that the ends of a long label are not dimmed.
         Assert.False(HoleIsRound(game));
         Assert.False(game.CanTap("Shop"));
+    }
+
+    /// <summary>
+    /// The scenes of the later visits play over the home, under its header: on each of their lines every figure's head,
+    /// hat and hair stand whole under the bar, at either shape.
+    /// </summary>
+    [Theory]
+    [InlineData(Step.QuestBattle, 1280, 720)]
+    [InlineData(Step.QuestBattle, 960, 720)]
+    [InlineData(Step.CardGradeup, 1280, 720)]
+    [InlineData(Step.CardGradeup, 960, 720)]
+    [InlineData(Step.Gacha, 1280, 720)]
+    [InlineData(Step.Gacha, 960, 720)]
+    public void A_visits_scene_stands_its_figures_under_the_header(Step reached, int width, int height)
+    {
+        using var game = Game.Start(Preset.AtStep(reached)).Shape(width, height);
+        game.Until(() => game.View is HomeView && StoryManager.IsInstance && StoryManager.Instance.IsStarted);
+        var (lines, story) = (0, StoryManager.Instance);
+        game.Until(
+            () =>
+            {
+                if (story.IsDestroyed || story.IsEnd)
+                    return true;
+                var isRead = story.IsWaitTap || story.IsWaitText && story.IsTextEnd;
+                if (!isRead || !StoryCharaManager.Instance.Chara2DShown().Any())
+                    return false;
+                if (lines++ == 0)
+                    game.Shot($"tutorial-{reached}-scene-{width}");
+                else
+                    game.Lint($"line {lines} of the scene at {reached}, {width} wide");
+                game.TapAt(Display.Size / 2);
+                return false;
+            },
+            120,
+            "the scene's end"
+        );
+        Assert.True(lines > 0, "The scene showed no figure.");
     }
 
     [Fact]

@@ -13,6 +13,7 @@ partial class ScreenLint
     public const string CaptionOnHead = "caption on a figure's head";
     public const string CaptionOnFigure = "story's place caption on what a figure paints";
     public const string ControlOnGuide = "button or tab on the line-up's guide";
+    public const string HeaderOnHead = "screen's header on a story figure's head";
 
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
     public static List<(StoryChara2D Figure, Rect Head)> ShownHeads() => ShownHeads(StoryChara2D.HeadIn);
@@ -61,6 +62,38 @@ partial class ScreenLint
         {
             if (head.X < -Tolerance || head.XMax > Screen.XMax + Tolerance)
                 yield return new(view, FigureCut, figure.Object.Path, head.Intersect(Screen));
+        }
+    }
+
+    /// <summary>
+    /// A figure of a story that plays over another screen, as the home's lessons play theirs, whose head, as it paints
+    /// from the hat to the chin, stands under that screen's header drawn over the stage: the bar cuts it off.
+    /// </summary>
+    static IEnumerable<LintFinding> HeadersOnHeads(string view, List<Seen> drawn)
+    {
+        if (!StoryCharaManager.IsInstance)
+            yield break;
+        var stages = World.Current.FindComponents<StoryCommonParts>().Select(parts => parts.MainImageNode).ToList();
+        var stage = drawn.FindIndex(seen => stages.Contains(seen.Graphic.Object));
+        var bar = drawn
+            .Skip(stage + 1)
+            .Where(seen => stage >= 0 && seen.Graphic.Object.GetInParent<HeaderMenuUI>() is not null)
+            .Aggregate(default(Rect), (all, seen) => all.Union(seen.Visible));
+        if (bar.IsEmpty)
+            yield break;
+        var story = StoryCharaManager.Instance.Chara2DShown().ToHashSet();
+        foreach (var (figure, picture) in ShownPictures())
+        {
+            if (!story.Contains(figure))
+                continue;
+            var face = StoryChara2D.FaceIn(picture);
+            var meeting = figure
+                .PaintedIn(picture)
+                .Select(row => row.Intersect(face).Intersect(bar))
+                .Where(on => on.Width > Tolerance && on.Height > 0)
+                .Aggregate(default(Rect), (all, on) => all.Union(on));
+            if (meeting.Width > Tolerance && meeting.Height > Tolerance)
+                yield return new(view, HeaderOnHead, figure.Object.Path, meeting, "the screen's header");
         }
     }
 

@@ -211,6 +211,7 @@ public static partial class ScreenLint
         findings.AddRange(WordsOnWords(view));
         findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
+        findings.AddRange(HeadersOnHeads(view, drawn));
         findings.AddRange(BarsCutByWindow(view));
         findings.AddRange(CaptionsOnHeads(view, drawn));
         findings.AddRange(CaptionsOnFigures(view, drawn));

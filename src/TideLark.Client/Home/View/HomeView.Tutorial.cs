@@ -91,6 +91,8 @@ partial class HomeView
         var story = m_tutorialAdv = StoryManager.Create();
         story.Object.SetParent(m_scene.Object);
         m_tutorialAdvUi = Templates.Instantiate<StoryCommonParts>(Object);
+        // The scene plays over the home, whose header stays and is drawn above it.
+        m_tutorialAdvUi.StandBelow(HeaderMenuUI.Height);
         m_tutorialAdvUi.Initialize(story.QuickNextRequest, isSkip: false, isAuto: false, isCoop: true);
         yield return Wait.Until(() => story.IsStable);
         StoryFadeManager

@@ -46,6 +46,13 @@ public sealed class StoryCommonParts : Component
 
     public void OnPushInput() => inputCallback?.Invoke();
 
+    /// <summary>
+    /// Lowers the stage's picture, at its own size, by the height of a bar that the screen the story plays over draws
+    /// above it, as the home's header over its lessons' scenes: the figures' heads then stand whole under the bar, and
+    /// the stage's foot runs on past the window's bottom, behind the text window, where they stand cut anyway.
+    /// </summary>
+    public void StandBelow(float bar) => m_advMain.Rect.AnchoredPosition = new(0, -bar);
+
     // After the frame's commands, so that the spinner comes in the frame in which the cover falls, not the next.
     protected override void LateTick() =>
         m_loading.SetActive(StoryManager.IsInstance && StoryManager.Instance.IsWaitingToShow);
