@@ -67,14 +67,20 @@ public sealed class AfterOkTapJourneys
     {
         game.Wait(tenths / 10f);
         var notice = game.View is TLBasePopup { IsWindowOpen: true } shown ? shown : null;
+        // A tap on a notice's dim is judged by when it came down, not by when it is let go.
+        var pressedAt = FrameClock.UnscaledNow;
         game.TapAt(point);
+        // The press comes down within a frame of this: a tap at the very end of the notice's first second may go
+        // either way.
+        if (notice is not null && Math.Abs(pressedAt - notice.WindowOpenedAt - TLBasePopup.UnbiddenSeconds) < 0.1)
+            return;
         // A notice that came over the button a moment before the press was not seen: the tap reaches nothing, and the
-        // notice stays to be read. So it does where the tap lands on its dim in the notice's first second.
+        // notice stays to be read. So it does where the tap comes down on its dim in the notice's first second.
         if (
             notice is not null
             && (
                 UISystem.Current.LastTap.Refused is not null
-                || FrameClock.UnscaledNow - notice.WindowOpenedAt < TLBasePopup.UnbiddenSeconds
+                || pressedAt - notice.WindowOpenedAt < TLBasePopup.UnbiddenSeconds
             )
         )
         {
