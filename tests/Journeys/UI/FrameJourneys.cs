@@ -271,6 +271,13 @@ public sealed class FrameJourneys
         var tray = UIGeometry.ScreenRect(game.Find<UniversalNavi>().GetButton(UniversalNavi.ButtonType.Home).Object);
         var trayArea = Rect.FromCorners(new Vector2(tray.X, 0), new Vector2(Display.Size.X, tray.YMax));
         Assert.False(Drawn(talk) && UIGeometry.ScreenRect(talk).Overlaps(trayArea), "the words lie under the tray");
+        // The labels keep the kit's margin from the screen's bottom edge, as the words beside them do.
+        var margin = Theme.Margin * talk.GetInParent<Canvas>()!.ScaleFactor;
+        foreach (var label in game.Find<UniversalNavi>().Object.GetAllInChildren<Label>())
+            Assert.True(
+                UIGeometry.ScreenRect(label.Object).Y >= margin - 0.5f,
+                $"{label.Text} sits on the screen's edge"
+            );
         game.TapAt(new Vector2(raid.X, raid.Y)).Wait(1);
         Assert.True(Drawn(talk));
         Assert.True(badges.UniversalNaviVisible);

@@ -13,10 +13,10 @@ public sealed class FooterMenuButtonUI : Component
     public const float Height = Side;
 
     /// <summary>
-    /// How far the label's box stands above the button's foot, which lies near the screen's bottom edge: enough that its
-    /// letters keep clear of that edge on a 4:3 screen too, where the canvas is drawn smaller.
+    /// How far the label's box stands above the button's foot, which lies near the screen's bottom edge: so far that the
+    /// box keeps the kit's margin from that edge, as the talk window and the banners beside the footer do.
     /// </summary>
-    const float LabelRise = 12;
+    const float LabelRise = Theme.Margin - UniversalNavi.ButtonY;
 
     /// <summary>The label's box, whose top is air above the letters: the face can stand on it.</summary>
     const float LabelHeight = 22;

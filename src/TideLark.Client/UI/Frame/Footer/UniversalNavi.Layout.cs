@@ -6,7 +6,9 @@ partial class UniversalNavi
     const float ToggleX = -14;
     const float FirstButtonX = -120;
     const float ButtonPitch = 96;
-    const float ButtonY = 7;
+
+    /// <summary>How far the buttons' feet stand above the screen's bottom edge.</summary>
+    public const float ButtonY = 7;
     const float OpenSeconds = 0.2f;
 
     /// <summary>
