@@ -7,7 +7,14 @@ namespace TideLark.Home;
 public abstract class HomeStaminaUI : Component
 {
     const float UPDATE_INTERVAL = 10f;
-    const float IconSize = 18;
+
+    /// <summary>
+    /// Large enough that a mark shows what it is, the arena's crossed swords their hilts, and set apart, so that the row
+    /// reads as so many points rather than as one band of crosses.
+    /// </summary>
+    const float IconSize = 22;
+
+    const float IconGap = 4;
 
     [Wired]
     Image m_templateIcon = null!;
@@ -52,7 +59,7 @@ public abstract class HomeStaminaUI : Component
             .Skin(Skins.PillWell)
             // It hangs below its sign's foot.
             .TakesControlTaps()
-            .Row(0, Kit.Icon(glyph, IconSize).As(out m_templateIcon).Hidden())
+            .Row(IconGap, Kit.Icon(glyph, IconSize).As(out m_templateIcon).Hidden())
             .Padding(Theme.SmallGap, 3)
             .Hug()
             .At(Anchor.Bottom, 22, -16);
