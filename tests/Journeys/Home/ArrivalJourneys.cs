@@ -665,7 +665,10 @@ public sealed class ArrivalJourneys
             .Shot("unlock")
             .See(raid.str_opened)
             .PassArrival();
-        Assert.Equal((0, MathF.Round(wide, 2)), (camera.Object.Position.X, MathF.Round(camera.FieldOfView, 2)));
+        Assert.Equal(
+            (SceneHome.ArrivalEyeX, MathF.Round(wide, 2)),
+            (camera.Object.LocalPosition.X, MathF.Round(camera.FieldOfView, 2))
+        );
         Assert.False(game.TapNode(HomeNode.Raid).Wait(0.5f).Shows(raid.str_condition));
 
         game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();

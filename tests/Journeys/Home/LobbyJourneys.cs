@@ -104,6 +104,30 @@ public sealed class LobbyJourneys
     }
 
     /// <summary>
+    /// A player who has not panned the room sees a sign for every mode, with the beginner strip and the side buttons out:
+    /// none has stepped out of sight behind them or past the screen's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void In_the_rooms_first_view_every_sign_shows_whole(int width, int height)
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, height));
+        game.PassArrival().Wait(1).Shot($"home-first-view-{width}");
+        Assert.True(game.Find<HomeUIButton>().IsMiniPopOpen, "The beginner strip is not out.");
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        var signs = ShownSigns(game).ToList();
+        Assert.Equal(7, signs.Count);
+        Assert.All(signs, sign =>
+            Assert.True(
+                screen.Intersect(sign.Plate) == sign.Plate,
+                $"{sign.Node} at {sign.Point}: its sign stands at {sign.Plate}"
+            )
+        );
+        game.Lint("first view", atRest: true);
+    }
+
+    /// <summary>
     /// A present that arrives while the player is at home, as a friend's greeting does, lights the header's present box:
     /// its badge pulses clear of the screen's top, its gift and the gear beside it, at each shape.
     /// </summary>
@@ -499,10 +523,11 @@ public sealed class LobbyJourneys
         using var game = Game.Start(Preset.AfterTutorial);
         var (strip, camera) = (game.Find<HomeBannerManager>(), game.Find<HomeCamera>().Object);
         game.Until(() => strip.CurrentBanner == 2).Until(() => strip.CurrentBanner == 0);
+        var still = camera.LocalPosition.X;
         foreach (var (distance, frames, shown) in new[] { (-120, 20, 0), (-260, 20, 1), (100, 4, 0), (100, 4, 2) })
         {
             game.Drag(Banner(), Banner(distance), frames).Wait(0.5f);
-            Assert.Equal((shown, 0), (strip.CurrentBanner, camera.LocalPosition.X));
+            Assert.Equal((shown, still), (strip.CurrentBanner, camera.LocalPosition.X));
         }
 
         // The pages' links are the game's own commands: this one leaves home for the shop and closes the page.

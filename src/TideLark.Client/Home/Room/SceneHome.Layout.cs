@@ -6,6 +6,13 @@ partial class SceneHome
     static readonly Vector3 s_eye = new(0, 12.6f, -45.5f);
     static readonly Vector3 s_gaze = new(8, 0, 0);
 
+    /// <summary>
+    /// Where the view stands across the room on an arrival: further right than the tutorial's, so that the first view
+    /// takes in the shop's stall at the right as well as the library's tank at the left, each sign clear of the side
+    /// buttons and the beginner strip at either shape.
+    /// </summary>
+    public const float ArrivalEyeX = 7;
+
     [SceneTemplate(nameof(SceneHome))]
     static void Build(SceneObject root, SceneHome scene)
     {

@@ -42,6 +42,7 @@ partial class HomeView
         InitUnlock();
         m_bannerManager.Initialize();
         createChara2D();
+        homeCamera.SetX(SceneHome.ArrivalEyeX);
         InitZoomAction();
 
         if (User.IsHomeNoticeWebView)

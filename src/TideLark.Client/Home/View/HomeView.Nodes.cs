@@ -258,14 +258,23 @@ partial class HomeView
     static Rect Widened(Rect rect, float by) =>
         new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
 
-    /// <summary>What of the screen the signs may stand in: a small gap below the header, and clear of what stands over the room.</summary>
+    /// <summary>
+    /// What of the screen the signs may stand in: a small gap below the header, the columns' gap in from the screen's
+    /// sides, where the pulse of a badge on a sign's corner would touch the edge, and clear of what stands over the room.
+    /// </summary>
     readonly record struct SignRoom(Rect Screen, Rect Left, Rect Right, Rect Strip, float Gap);
 
     SignRoom RoomForSigns()
     {
         var scale = m_fadeGroup.Object.GetInParent<Canvas>()?.ScaleFactor ?? 1;
         // A sign's tag brought down below the header keeps the kit's small gap from its line, or it hangs from it.
-        var screen = new Rect(0, 0, Display.Width, Display.Height - (HeaderMenuUI.Height + Theme.SmallGap) * scale);
+        var side = Theme.Gap * scale;
+        var screen = new Rect(
+            side,
+            0,
+            Display.Width - 2 * side,
+            Display.Height - (HeaderMenuUI.Height + Theme.SmallGap) * scale
+        );
         var left = default(Rect);
         // The event icons' group is as tall as the most it may hold; only the icons that show stand in the way.
         if (m_objNoticeIcons.ActiveInHierarchy)

@@ -28,7 +28,7 @@ sealed partial class LobbyModel
         Node(SceneHome.NODE_QUEST_NAME, Globe, signY: 2.52f, new(1.6f, 2.3f, 1.4f), GlobeStand);
         Node(SceneHome.NODE_EXPRESS_NAME, MailDesk, signY: 3.05f, new(2.4f, 2.8f, 1), PostOffice);
         Node(SceneHome.NODE_PICTUREBOOK_NAME, Aquarium, signY: 3.05f, new(2.6f, 2.7f, 1), FishTank);
-        Node(SceneHome.NODE_SHOP_NAME, Stall, signY: 3.75f, new(3, 3.4f, 1), ShopStall);
+        Node(SceneHome.NODE_SHOP_NAME, Stall, signY: 2f, new(3, 3.4f, 1), ShopStall);
         Furnish();
 
         new MeshBuilder()

@@ -14,7 +14,7 @@ static class LobbyPlan
     public static readonly Vector3 Aquarium = new(-3.9f, 0, 3.3f);
     public static readonly Vector3 Hearth = new(-0.4f, 0, 3.5f);
     public static readonly Vector3 MailDesk = new(5.05f, 0, 2.6f);
-    public static readonly Vector3 Stall = new(9.3f, 0, 2.6f);
+    public static readonly Vector3 Stall = new(8.9f, 0, 2.6f);
     public static readonly Vector3 Billiards = new(0.1f, 0, -1.9f);
     public static readonly Vector3 Globe = new(2.04f, 0, 0);
     public static readonly Vector3 GameTable = new(4.3f, 0, -1);
