@@ -85,6 +85,30 @@ public sealed class UnlockShowTapJourneys
     }
 
     /// <summary>
+    /// The words that say what opened stand clear of every sign and its pips, though the show holds the signs' taps: they
+    /// are what the player will tap next.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void An_unlocks_words_stand_clear_of_the_signs(int width)
+    {
+        var (game, home) = FlyingToTheRaid(width);
+        using var _ = game;
+        var toast = game.Find<ToastNotification>();
+        game.Until(() => toast.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(toast.Object) > 0.9f, 10, "the words");
+        game.Shot("unlock-words");
+        var words = UIGeometry.ScreenRect(toast.Object);
+        var signs = game.World.FindComponents<HomeContentButton>().Where(sign => sign.Object.ActiveInHierarchy);
+        foreach (var sign in signs)
+        {
+            var reach = sign.Reach(UIGeometry.ScreenRect(sign.ButtonRect.Object));
+            Assert.False(words.Overlaps(reach), $"The words at {words} lie on {sign.Object.Name} at {reach}.");
+        }
+        game.Until(() => home.HasArrived, 20);
+    }
+
+    /// <summary>
     /// A finger put down while the show flies the view about, and kept down until the lobby has come alive, was aimed at
     /// what lay under it then: the sign that the flight back brought under it is not pressed, and its release opens
     /// nothing.

@@ -273,6 +273,26 @@ public sealed class PopupTests : SharedScreenFixture
         Game.Wait(2);
     }
 
+    /// <summary>
+    /// A button that a group holds for a moment, as the lobby's signs while an unlock's show plays, is still one that the
+    /// player came for: a toast keeps off it where the screen leaves it a height clear of it.
+    /// </summary>
+    [Fact]
+    public void A_toast_keeps_off_a_button_held_for_a_moment()
+    {
+        Show(Kit.TapArea(() => { }).Size(900, 160).At(0, 0).With<AlphaGroup>(group => group.Interactable = false));
+        Screens.ShowToastNotify("You have unlocked the Arena!", 2f);
+        Game.Wait(0.3f).See("Arena");
+        var box = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
+        Assert.False(
+            box.Overlaps(new Rect(Display.Size / 2 - new Vector2(450, 80), new(900, 160))),
+            $"The toast at {box}"
+        );
+        Assert.False(Game.Find<ToastNotification>().IsCrowded);
+        Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnButton);
+        Game.Wait(2);
+    }
+
     /// <summary>The lint sees a toast on words, where the screen leaves it no height clear of them.</summary>
     [Fact]
     public void The_lint_finds_a_toast_that_has_no_place_clear_of_words()

@@ -3,6 +3,7 @@ namespace TideLark.Testing;
 partial class ScreenLint
 {
     public const string ToastOnText = "toast on the screen's words";
+    public const string ToastOnButton = "toast on a button";
 
     /// <summary>
     /// The toast floats over the screen without taking part in its layout, so it is weighed apart: it may lie on the
@@ -31,6 +32,19 @@ partial class ScreenLint
                     break;
                 }
             }
+        }
+        // It may lie on a button, live or held for a moment, only where the screen leaves it no height clear of them.
+        if (drawn[toast].Graphic.Object.GetInParent<ToastNotification>() is not { IsCrowded: false } placed)
+            yield break;
+        foreach (
+            var button in ToastNotification
+                .Buttons(except: placed.Object)
+                .Concat(ToastNotification.Buttons(held: true, except: placed.Object))
+        )
+        {
+            var meeting = button.Intersect(box);
+            if (meeting.Width > Tolerance && meeting.Height > Tolerance)
+                yield return new(view, ToastOnButton, $"a button at {button}", meeting, Describe(drawn[toast].Graphic));
         }
     }
 }

@@ -2,7 +2,8 @@ namespace TideLark.UI;
 
 /// <summary>
 /// A short message that goes away by itself, at the place nearest the screen's middle where it hides no words, even words
-/// that come after it, and, where there is such a place, no button that the player may have come to the screen for.
+/// that come after it, and, where there is such a place, no button that the player may have come to the screen for, live
+/// or held for a moment, as the lobby's signs are while an unlock's show plays.
 /// </summary>
 public sealed class ToastNotification : Component
 {
@@ -19,6 +20,9 @@ public sealed class ToastNotification : Component
     AlphaTween m_appear = null!;
     Action? m_onComplete;
     FrameTask? m_timer;
+
+    /// <summary>Whether the toast found no height clear of the screen's buttons, live or held, and lies on some.</summary>
+    public bool IsCrowded { get; private set; }
 
     /// <param name="onComplete">Not called when the toast is closed or replaced before its time.</param>
     public void Open(string message, float duration = 2f, Action? onComplete = null)
@@ -70,7 +74,7 @@ public sealed class ToastNotification : Component
         {
             yield return Wait.Seconds(MathF.Min(Recheck, left));
             var box = UIGeometry.ScreenRect(Object);
-            if (left > Recheck && (CoveredLines(box, Lines()) > 0 || CoveredLines(box, Buttons()) > 0))
+            if (left > Recheck && (CoveredLines(box, Lines()) > 0 || LiesOnButtons(box)))
                 Place();
         }
         m_onComplete?.Invoke();
@@ -78,19 +82,20 @@ public sealed class ToastNotification : Component
     }
 
     /// <summary>
-    /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen and
-    /// on the fewest of its buttons; where every height lies on some text, it stays where it lies on the fewest lines.
+    /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen, on
+    /// the fewest of its live buttons and then of those held; where every height lies on some text, it stays where it lies
+    /// on the fewest lines.
     /// </summary>
     void Place()
     {
         var box = UIGeometry.ScreenRect(Object);
         if (box.IsEmpty || Object.Rect.Size.X <= 0)
             return;
-        var (lines, buttons) = (Lines(), Buttons());
+        var (lines, buttons, held) = (Lines(), Buttons(except: Object), Buttons(held: true, except: Object));
         // The highest and lowest places keep the kit's margin from the screen's edges.
         var margin = Theme.Margin * box.Width / Object.Rect.Size.X;
         var room = Display.Size.Y - box.Height - 2 * margin;
-        var (best, fewest) = (0f, (Lines: int.MaxValue, Buttons: int.MaxValue));
+        var (best, fewest) = (0f, (Lines: int.MaxValue, Buttons: int.MaxValue, Held: int.MaxValue));
         foreach (
             var shift in Enumerable
                 .Range(0, Places)
@@ -99,17 +104,25 @@ public sealed class ToastNotification : Component
         )
         {
             var at = box with { Y = box.Y + shift };
-            var covered = (Lines: CoveredLines(at, lines), Buttons: CoveredLines(at, buttons));
-            if (covered.Lines < fewest.Lines || (covered.Lines == fewest.Lines && covered.Buttons < fewest.Buttons))
+            var covered = (
+                Lines: CoveredLines(at, lines),
+                Buttons: CoveredLines(at, buttons),
+                Held: CoveredLines(at, held)
+            );
+            if (covered.CompareTo(fewest) < 0)
                 (best, fewest) = (shift, covered);
-            if (covered is (0, 0))
+            if (covered is (0, 0, 0))
                 break;
         }
         Object.Rect.AnchoredPosition += new Vector2(0, best * Object.Rect.Size.X / box.Width);
+        IsCrowded = fewest.Buttons + fewest.Held > 0;
     }
 
-    /// <summary>The parts of the screen's live buttons in view; a catcher of taps that covers the screen is no button.</summary>
-    List<Rect> Buttons()
+    /// <summary>
+    /// The parts of the screen's live buttons in view, or of those drawn that a group holds for a moment; a catcher of
+    /// taps that covers the screen is no button.
+    /// </summary>
+    public static List<Rect> Buttons(bool held = false, SceneObject? except = null)
     {
         var screen = new Rect(Vector2.Zero, Display.Size);
         return
@@ -117,7 +130,14 @@ public sealed class ToastNotification : Component
             .. World
                 .Current.FindComponents<Button>()
                 .Where(button =>
-                    button.Object.ActiveInHierarchy && button.IsOperable && !button.Object.IsWithin(Object)
+                    button.Object.ActiveInHierarchy
+                    && (
+                        held
+                            ? button is { Enabled: true, Interactable: true, IsOperable: false }
+                                && UIGeometry.GroupAlpha(button.Object) > 0
+                            : button.IsOperable
+                    )
+                    && (except is null || !button.Object.IsWithin(except))
                 )
                 .Select(button => UIGeometry.VisibleScreenRect(button.Object).Intersect(screen))
                 .Where(rect => !rect.IsEmpty && rect.Width * rect.Height < screen.Width * screen.Height / 4),
@@ -137,4 +157,7 @@ public sealed class ToastNotification : Component
         ];
 
     static int CoveredLines(Rect box, List<Rect> lines) => lines.Count(box.Overlaps);
+
+    bool LiesOnButtons(Rect box) =>
+        CoveredLines(box, Buttons(except: Object)) > 0 || CoveredLines(box, Buttons(held: true, except: Object)) > 0;
 }
