@@ -6,6 +6,9 @@ partial class GachaPanelUI
     internal const float Width = 1280;
     internal const float Height = 720;
     const string DefaultFlag = "IsDefault";
+    const string OpenClip = "Open";
+    const string ChangeClip = "Change";
+    const string CloseClip = "Close";
 
     /// <summary>The height, in canvas units, at which the panel shows its banner.</summary>
     public const float BannerHeight = 400;
@@ -29,8 +32,10 @@ partial class GachaPanelUI
     [Template]
     static void Build(SceneObject root, GachaPanelUI panel)
     {
+        // It sweeps in from beyond the screen's edge, past the tabs, and out again: read only where it stands.
         root.Size(Width, Height)
             .At(0, 0)
+            .With(out panel.m_travel)
             .Children(
                 Kit.Image(Skins.Frame).As(out panel.m_BannerFrameImage).Size(736, 416).At(Anchor.TopRight, -16, -142),
                 Kit.Group(
@@ -76,20 +81,20 @@ partial class GachaPanelUI
         // Every panel waits off stage; the default one comes in by itself and shows its buttons, the others on a tab.
         root.Add<Animator>()
             .Add(
-                new Clip("Waiting", 1).Looping().Until(DefaultFlag, "Open").Position("", (0, Offstage, 0)),
-                new Clip("Open", 0.35f)
+                new Clip("Waiting", 1).Looping().Until(DefaultFlag, OpenClip).Position("", (0, Offstage, 0)),
+                new Clip(OpenClip, 0.35f)
                     .Then("Default")
                     .Eased(Ease.OutCubic)
                     .Position("", (0, Offstage, 0), (0.35f, 0, 0))
                     .Active("Buttons", (0, true)),
                 new Clip("Default", 1).Looping().Position("", (0, 0, 0)).Active("Buttons", (0, true)),
-                new Clip("Change", 0.3f)
+                new Clip(ChangeClip, 0.3f)
                     .On("Change")
                     .Then("Default")
                     .Eased(Ease.OutCubic)
                     .Position("", (0, 0, -500), (0.3f, 0, 0))
                     .Fade("", (0, 0), (0.2f, 1)),
-                new Clip("Close", 0.25f).On("Close").Then("Hidden").Position("", (0, 0, 0), (0.25f, Offstage, 0)),
+                new Clip(CloseClip, 0.25f).On("Close").Then("Hidden").Position("", (0, 0, 0), (0.25f, Offstage, 0)),
                 new Clip("Hidden", 1).On("Hidden").Looping().Position("", (0, Offstage, 0))
             );
     }

@@ -27,6 +27,9 @@ public sealed partial class GachaPanelUI : Component
     [Wired]
     Animator m_BannerAnimation = null!;
 
+    [Wired]
+    Travelling m_travel = null!;
+
     MasterGachaStepDataEntity? m_SingleStepDataEntity;
     MasterGachaStepDataEntity? m_MultiStepDataEntity;
     string m_Banner_url = "";
@@ -106,6 +109,9 @@ public sealed partial class GachaPanelUI : Component
         WebViewPopup.Show(TransitionType.Overlay, NetworkEnvironment.WebURL + m_Banner_url, "");
 
     protected override void Activated() => StartGlitch();
+
+    protected override void Tick() =>
+        m_travel.IsResting = PanelAnimation?.StateName is not (OpenClip or ChangeClip or CloseClip);
 
     protected override void Destroyed() => ReleaseBannerResource();
 

@@ -20,8 +20,14 @@ public sealed class GachaTabButtonUI : Component
     /// </summary>
     const float Height = 72;
 
+    /// <summary>
+    /// The plate of the tab of the panel shown, or of another: solid, since the panels sweep in and out under the
+    /// column, and their banners' words must not show through its labels.
+    /// </summary>
+    public static Sprite Plate(bool isShown) => isShown ? Skins.PlateSelected : Skins.SolidPlate;
+
     public static SceneObject Draft(int index, Action<int> click) =>
-        Kit.Image(Skins.Plate)
+        Kit.Image(Plate(isShown: false))
             .Named($"Tab {index + 1}")
             .Size(184, Height)
             .With<GachaTabButtonUI>()

@@ -242,7 +242,7 @@ public sealed partial class GachaView : TLBaseView
             if (panel.IsDefault)
                 m_currentUI = panel;
             button.Interactable = !panel.IsDefault;
-            button.Object.Skin(panel.IsDefault ? Skins.PlateSelected : Skins.Plate).LocalScale = new(
+            button.Object.Skin(GachaTabButtonUI.Plate(panel.IsDefault)).LocalScale = new(
                 panel.IsDefault ? 1 : DefaultTabScale
             );
             m_TabButtonController.AttachGachaPanel(index, panel.GachaID, panel, panel.GachaTabTexturePath);
@@ -272,7 +272,7 @@ public sealed partial class GachaView : TLBaseView
                 continue;
             var isClicked = child == clicked;
             button.Interactable = !isClicked;
-            child.Skin(isClicked ? Skins.PlateSelected : Skins.Plate).LocalScale = new(isClicked ? 1 : ChangedTabScale);
+            child.Skin(GachaTabButtonUI.Plate(isClicked)).LocalScale = new(isClicked ? 1 : ChangedTabScale);
         }
         panel.PanelAnimation?.SetTrigger("Change");
         m_currentUI = panel;

@@ -35,6 +35,11 @@ public static class Skins
         b.Shadow(2).Fill(Hex(0x244A85, 0.94f), Hex(0x172F5C, 0.94f)).Edge(1.5f, Hex(0x5F86BE), Hex(0x2F4F83))
     );
 
+    /// <summary>The same plate that hides what lies behind it, for a tab fixed over panels that sweep in under it.</summary>
+    public static readonly Sprite SolidPlate = Tile(nameof(SolidPlate), b =>
+        b.Shadow(2).Fill(Hex(0x244A85), Hex(0x172F5C)).Edge(1.5f, Hex(0x5F86BE), Hex(0x2F4F83))
+    );
+
     public static readonly Sprite PlateSelected = Tile(nameof(PlateSelected), b =>
         b.Halo(Glass, 4).Fill(Hex(0x25659A), Hex(0x18416F)).Edge(2.5f, Glass)
     );
