@@ -223,6 +223,48 @@ public sealed class ResourceManagerTests : AssetFixture
         Assert.False(note.IsValid);
     }
 
+    /// <summary>
+    /// A bundle that is on the device comes in as few frames as the loader's own steps take: a frame to queue it, one
+    /// to reach its folder's manifest (and one more to open that the first time), and one for the file to open; before
+    /// that, a frame for each bundle it needs, and those steps again for each one not yet open. A further asset of an
+    /// open bundle comes in the next frame, one already taken within the request, and several of one request a frame
+    /// apart.
+    /// </summary>
+    [Fact]
+    public void A_bundle_on_the_device_loads_in_the_frames_of_its_own_steps_alone()
+    {
+        Install($"{Root}/{Root}", new BundleManifest().Add("hero", "skin").Add("skin", "base").ToBytes());
+        foreach (var name in new[] { "plain", "hero", "skin", "base", "motion" })
+            Install($"{Root}/{name}", Pictures(name, name + "2", name + "3"));
+
+        Assert.Equal(2, FramesToLoad("plain", "plain"));
+        Assert.Equal(4, FramesToLoad("motion", "motion", useManifest: true));
+        // The hero needs the skin and the base, and the skin the base: (1 + 3) for the skin, (1 + 3) for the base
+        // within it, 1 for the base again, then the hero's 3.
+        Assert.Equal(12, FramesToLoad("hero", "hero", useManifest: true));
+        Assert.Equal(1, FramesToLoad("hero", "hero2", useManifest: true));
+        Assert.Equal(0, FramesToLoad("hero", "hero2", useManifest: true));
+
+        var frame = FrameClock.Frame;
+        List<IResource>? loaded = null;
+        Resources.LoadFromAssetBundleAsync<ResourceTexture2D>(
+            Root,
+            "skin",
+            ["skin2", "skin3"],
+            all => loaded = all,
+            true
+        );
+        RunUntil(() => loaded is not null);
+        Assert.Equal(1 + 2, FrameClock.Frame - frame);
+    }
+
+    int FramesToLoad(string bundle, string asset, bool useManifest = false)
+    {
+        var frame = FrameClock.Frame;
+        Assert.True(Load(bundle, asset, useManifest).IsValid);
+        return FrameClock.Frame - frame;
+    }
+
     static void Request(string bundle, string asset, Action<IResource> done, bool useManifest = false) =>
         Resources.LoadFromAssetBundleAsync<ResourceTexture2D>(Root, bundle, asset, done, useManifest);
 

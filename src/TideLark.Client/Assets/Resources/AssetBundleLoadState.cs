@@ -20,6 +20,9 @@ public sealed class AssetBundleLoadState(string path, string name, bool useManif
     public readonly List<IResourceData> resourceList = [];
     public Loading<Bundle>? request;
 
+    /// <summary>The routine that opens the bundle, once it has started: what waiters wait for.</summary>
+    internal FrameTask? opening;
+
     /// <summary>A bundle passes through these in order and never returns.</summary>
     public enum LoadState
     {

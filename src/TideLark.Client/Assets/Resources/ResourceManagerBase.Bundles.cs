@@ -36,6 +36,7 @@ partial class ResourceManagerBase
     {
         yield return Wait.Frame;
         m_assetBundleLoadQueue.Add(loadState);
+        StartQueuedLoads();
     }
 
     IEnumerator<Wait> OpenBundle(AssetBundleLoadState loadState)
@@ -92,7 +93,7 @@ partial class ResourceManagerBase
 
             // Bundles that need each other would wait for ever.
             if (!manifest.GetAllDependencies(name).Contains(loadState.name))
-                yield return Wait.Until(() => dependency.IsSettled);
+                yield return Wait.For(UntilSettled(dependency));
         }
     }
 

@@ -19,20 +19,42 @@ partial class ResourceManagerBase
         Action<IResource>? onComplete,
         bool useManifest
     )
+        where T : IResourceData, new() =>
+        RequestAsset<T>(assetBundleRoot, assetBundleName, assetName, onComplete, useManifest, loadsInCall: false);
+
+    /// <summary>
+    /// The request of one asset; gives the task that delivers it, which ends in the frame of its callback, or null for
+    /// a request of the bundle alone.
+    /// </summary>
+    /// <param name="loadsInCall">
+    /// Whether a new asset of a bundle that stands open may load inside this call, within the frame's budget. Callers
+    /// outside hear of a new asset in a later frame, as they always have; only a cached one comes inside their call.
+    /// </param>
+    FrameTask? RequestAsset<T>(
+        string assetBundleRoot,
+        string assetBundleName,
+        string assetName,
+        Action<IResource>? onComplete,
+        bool useManifest,
+        bool loadsInCall
+    )
         where T : IResourceData, new()
     {
         var forAsset = !string.IsNullOrEmpty(assetName);
         var loadState = RequestBundle(assetBundleRoot, assetBundleName, useManifest, forAsset);
-        if (forAsset)
-            StartTask(Deliver());
+        return forAsset ? StartTask(Deliver()) : null;
 
         IEnumerator<Wait> Deliver()
         {
             // Counting from the request on keeps IsLoadComplete false while this bundle is still opening.
             var round = m_countRound;
+            var asked = FrameClock.Frame;
             m_needCount++;
-            yield return Wait.Until(() => loadState.IsSettled);
+            yield return Wait.For(UntilSettled(loadState));
             var resource = TakeResource<T>(loadState, assetName);
+            // An asset of a bundle that opened meanwhile loads in this frame, if its budget allows.
+            if (resource.IsLoading && (loadsInCall || FrameClock.Frame != asked))
+                StartQueuedLoads();
             yield return Wait.While(() => resource.IsLoading && loadState.state != LoadState.Unload);
             // A missing asset counts as delivered too, or a screen waiting for IsLoadComplete would wait for ever.
             if (round == m_countRound)
@@ -64,7 +86,18 @@ partial class ResourceManagerBase
             {
                 // An empty name asks for the bundle alone, which delivers nothing; it stands as a missing asset.
                 IResource? arrived = assetName == "" ? new T() : null;
-                LoadFromAssetBundleAsync<T>(assetBundleRoot, assetBundleName, assetName, r => arrived = r, useManifest);
+                // Waiting on the delivery itself goes on in the frame it comes, rather than at a test a frame later.
+                yield return Wait.For(
+                    RequestAsset<T>(
+                        assetBundleRoot,
+                        assetBundleName,
+                        assetName,
+                        r => arrived = r,
+                        useManifest,
+                        loadsInCall: true
+                    )
+                );
+                // A delivery that found its bundle closed under it asks again, and the answer comes from that request.
                 yield return Wait.Until(() => arrived is not null);
                 resources.Add(arrived!);
                 yield return Wait.Frame;

@@ -22,6 +22,11 @@ public abstract partial class ResourceManagerBase : ManagerBase<ResourceManagerB
     float m_loadCount;
     float m_needCount;
 
+    /// <summary>The frame whose budget <see cref="m_opensStarted"/> and <see cref="m_budgetSpent"/> count.</summary>
+    int m_budgetFrame = -1;
+    int m_opensStarted;
+    int m_budgetSpent;
+
     enum AssetBlockState
     {
         None,
@@ -51,29 +56,56 @@ public abstract partial class ResourceManagerBase : ManagerBase<ResourceManagerB
 
     protected override void Tick()
     {
-        StartAssetLoads(StartBundleOpens());
+        StartQueuedLoads();
         ReportProgress();
     }
 
-    int StartBundleOpens()
+    /// <summary>
+    /// Starts what the frame's budget allows. Besides the step of each frame, a routine that queues work later in the
+    /// frame calls this too, so that the work starts in that frame, within what is left of its budget, rather than
+    /// waiting a whole frame for the next step; the limits are those of one frame either way.
+    /// </summary>
+    void StartQueuedLoads()
     {
-        m_assetBundleLoadQueue.RemoveAll(static loadState => loadState.IsSettled);
-        var started = 0;
-        for (var i = 0; i < m_assetBundleLoadQueue.Count && started < ACTIVE_LOAD_MAX; i++)
-        {
-            if (m_assetBundleLoadQueue[i].state != LoadState.None)
-                continue;
-            StartTask(OpenBundle(m_assetBundleLoadQueue[i]));
-            started++;
-        }
-        return started;
+        if (m_budgetFrame != FrameClock.Frame)
+            (m_budgetFrame, m_opensStarted, m_budgetSpent) = (FrameClock.Frame, 0, 0);
+        StartBundleOpens();
+        StartAssetLoads();
     }
 
-    void StartAssetLoads(int spent)
+    void StartBundleOpens()
+    {
+        m_assetBundleLoadQueue.RemoveAll(static loadState => loadState.IsSettled);
+        for (var i = 0; i < m_assetBundleLoadQueue.Count && m_opensStarted < ACTIVE_LOAD_MAX; i++)
+        {
+            var loadState = m_assetBundleLoadQueue[i];
+            if (loadState.state != LoadState.None)
+                continue;
+            m_opensStarted++;
+            m_budgetSpent++;
+            loadState.opening = StartTask(OpenBundle(loadState));
+        }
+    }
+
+    void StartAssetLoads()
     {
         m_assetLoadBlockQueue.RemoveAll(static block => block.state == AssetBlockState.Finished);
-        for (var i = 0; i < m_assetLoadBlockQueue.Count && spent < ACTIVE_LOADASSET_MAX; i++, spent++)
+        for (var i = 0; i < m_assetLoadBlockQueue.Count && m_budgetSpent < ACTIVE_LOADASSET_MAX; i++)
+        {
+            m_budgetSpent++;
             m_assetLoadBlockQueue[i].Load();
+        }
+    }
+
+    /// <summary>
+    /// For a task: goes on once the bundle is open, has failed or is closed, in the very frame that its open ends
+    /// rather than at the next test of a frame later.
+    /// </summary>
+    static IEnumerator<Wait> UntilSettled(AssetBundleLoadState loadState)
+    {
+        yield return Wait.Until(() => loadState.IsSettled || loadState.opening is not null);
+        yield return Wait.For(loadState.opening);
+        yield return Wait.Until(() => loadState.IsSettled);
     }
 
     void ReportProgress()
