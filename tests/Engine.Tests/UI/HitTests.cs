@@ -394,11 +394,13 @@ public sealed class HitTests : CanvasTest
     /// <summary>
     /// A finger put down on a cover that hears but answers no tap, as the page of a popup that is closing, and kept
     /// there: the button that the cover's going reveals under it takes the press, and the release clicks it, though another
-    /// cover that answers nothing came and went over it meanwhile. A button
+    /// cover that answers nothing came and went over it meanwhile; so does one that draws nothing, as the wait's veil, once
+    /// it stops catching taps and stays in place. A button
     /// that comes over the cover instead was never under the finger when it came down, and takes nothing.
     /// </summary>
     [Theory]
     [InlineData("goes away", 1)]
+    [InlineData("draws nothing and stops catching taps", 1)]
     [InlineData("has another cover come over it, and both go", 1)]
     [InlineData("has a button come over it", 0)]
     public void A_press_held_on_a_cover_goes_to_the_button_that_the_cover_reveals(string cover, int clicks)
@@ -406,11 +408,14 @@ public sealed class HitTests : CanvasTest
         var (button, pressed, heard, other) = (Box(100, 100).Add<Button>(), 0, 0, 0);
         button.Pressed += () => pressed++;
         button.Clicked += () => heard++;
-        var page = Box(300, 300);
+        var page = cover.StartsWith("draws nothing", StringComparison.Ordinal) ? Empty(1280, 720) : Box(300, 300);
+        var catcher = page.Get<Image>() is null ? page.Add<TapCatcher>() : null;
         Point(0, 0, down: true);
         World.StepFrames(10);
         if (cover == "goes away")
             page.SetActive(false);
+        else if (catcher is not null)
+            catcher.CatchesTaps = false;
         else if (cover.StartsWith("has another cover", StringComparison.Ordinal))
         {
             var veil = Box(1280, 720);
@@ -425,6 +430,37 @@ public sealed class HitTests : CanvasTest
         Point(0, 0, down: false);
         World.StepFrames(2);
         Assert.Equal((clicks, 0), (heard, other));
+    }
+
+    /// <summary>
+    /// A press on a veil that draws nothing, as the wait tag's, over a button that the player sees through it: once the veil
+    /// lets taps through, the press waits for the button, though its screen does not hear yet, and lands as it does,
+    /// however soon after the finger is let go. Let go while the veil still catches taps, the tap is swallowed.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_press_on_a_veil_that_lets_go_waits_for_the_deaf_button_under_it(bool letsGo, int clicks)
+    {
+        var (button, heard) = (Box(100, 100).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        var layer = Empty(1280, 720);
+        layer.Add<Canvas>(canvas => (canvas.SortingOrder, canvas.IgnoresRootInput) = (1, true));
+        var veil = Empty(1280, 720, layer).Add<TapCatcher>();
+        Canvas.ReceivesInput = false;
+        Point(0, 0, down: true);
+        if (letsGo)
+            veil.CatchesTaps = false;
+        World.StepFrames(2);
+        Point(0, 0, down: false);
+        veil.CatchesTaps = false;
+        World.StepFrames(5);
+        Assert.Equal(0, heard);
+
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+        Assert.Equal(clicks, heard);
+        Assert.False(UISystem.Current.HoldsTap);
     }
 
     /// <summary>

@@ -1,12 +1,37 @@
 using TideLark.Gacha;
+using TideLark.Home;
 using TideLark.Server;
 using TideLark.Testing;
+using TideLark.UI;
 
 namespace TideLark.Journeys.Gacha;
 
-/// <summary>A banner tab on the line-up opens its banner at the first tap after Back from the prizes.</summary>
+/// <summary>
+/// A banner tab on the line-up opens its banner at the first tap after Back from the prizes, and the header's back arrow
+/// goes home however early it is tapped.
+/// </summary>
 public sealed class LineUpTapJourneys
 {
+    /// <summary>
+    /// From the lobby's sign, the line-up draws its back arrow while it still loads its banner's intro behind a wait that
+    /// shows its tag: a tap on the arrow at any moment that it looks ready, here on a machine too busy for more than a
+    /// dozen frames a second, goes home.
+    /// </summary>
+    [Fact]
+    public void The_back_arrow_tapped_while_the_line_up_loads_its_banner_goes_home()
+    {
+        for (var seconds = 0.5f; seconds < 2.5f; seconds += 0.1f)
+        {
+            using var game = Game.Start(Preset.Demo);
+            game.WaitFor(ViewId.Home).PassArrival().FrameSeconds = 1f / 12;
+            game.TapNode(HomeNode.Gacha).Wait(seconds);
+            if (game.Find<HeaderMenuUI>().BackArrow is not { } arrow || !TapChecks.LooksReady(arrow))
+                continue;
+            game.TapAt(UIGeometry.VisibleScreenRect(arrow).Center);
+            game.Until(() => game.ViewId == ViewId.Home, 10, $"home from the back arrow tapped {seconds:F1} s in");
+        }
+    }
+
     /// <summary>The second tab's control, once the line-up has one.</summary>
     static SceneObject? SecondTab(Game game) =>
         game.Named("Tab 2").FirstOrDefault(item => item.GetInParent<Control>() is not null);

@@ -89,6 +89,59 @@ public sealed class LobbyTapJourneys
     }
 
     /// <summary>
+    /// Back home with the back key from Missions or the raids, the Library's badge comes as the lobby arrives, under the
+    /// black between the screens: a tap on a sign at the first frame that the player sees it, or a moment later, opens its
+    /// screen, the Library's own or another's, also on a machine too busy for more than a dozen frames a second; and so
+    /// does one pressed while a request's wait tag shows and let go once its answer has come, as the lobby's own
+    /// requests answer slowly on a busy machine.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, SceneId.Mission, HomeNode.Quest, ViewId.QuestTop)]
+    [InlineData(1280, SceneId.RaidTop, HomeNode.Arena, ViewId.PvP)]
+    [InlineData(960, SceneId.Mission, HomeNode.PictureBook, ViewId.PictureBook)]
+    [InlineData(960, SceneId.RaidTop, HomeNode.Arena, ViewId.PvP)]
+    public void A_tap_on_a_sign_once_seen_after_the_back_key_home_brings_a_badge_opens_its_screen(
+        int width,
+        SceneId from,
+        HomeNode node,
+        ViewId opens
+    )
+    {
+        foreach (var tap in new[] { "at first sight", "a moment later", "at 12 frames a second", "through a wait" })
+        {
+            using var game = Game.Start(Preset.Demo, shape: (width, 720));
+            game.WaitFor(ViewId.Home).PassArrival().GoTo(from).Settle();
+            BadgeManager.Instance.PictureBookVisible = true;
+            game.FrameSeconds = tap == "at 12 frames a second" ? 1f / 12 : null;
+            game.Back().Until(() => game.ViewId == ViewId.Home && game.Find<HomeView>().Object.ActiveInHierarchy);
+            var signs = game.Find<HomeView>().Object.GetAllInChildren<HomeContentButton>();
+            var badge = signs.First(sign => sign.Object.Name == Sign(HomeNode.PictureBook)).BadgeObject;
+            var sign = signs.First(sign => sign.Object.Name == Sign(node)).ButtonRect.Object;
+            game.Until(() => badge.Children.Any(icon => icon.ActiveInHierarchy), what: "the Library's badge");
+            if (tap is "a moment later" or "through a wait")
+                game.Until(() => TapChecks.LooksShown(sign)).Wait(0.3f);
+            var at = UIGeometry.VisibleScreenRect(sign).Center;
+            if (tap == "through a wait")
+            {
+                var wait = game.World.FindComponent<SystemLoadingUI>()!;
+                TLTransitionManager.Instance.EnableLoadingImage(true);
+                game.Until(() => wait.IsShown);
+                UserInput.SendPointer(at, isDown: true);
+                game.Step(2);
+                TLTransitionManager.Instance.EnableLoadingImage(false);
+                game.Step(2);
+                UserInput.SendPointer(at, isDown: false);
+                game.Step();
+            }
+            else if (tap == "a moment later")
+                game.TapAt(at);
+            else
+                game.TapAsSoonAsSeen(() => sign, $"the {node} sign");
+            game.Until(() => game.ViewId == opens, 3, $"{opens} from a tap {tap}");
+        }
+    }
+
+    /// <summary>
     /// Home from a quest's result, the lobby's signs fade in under the lifting dim once the mission notices are over: a
     /// press on the Arena sign, held as long as a player's tap, made a moment, a fifth, a quarter and most of a second into that
     /// fade, the last let go as the dim goes, opens the arena.

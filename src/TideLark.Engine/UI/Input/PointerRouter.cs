@@ -303,7 +303,10 @@ sealed class PointerRouter
             || HeldCovered(m_position)
             || (control is not null && IsSilenced(control))
         )
+        {
+            HoldUnveiled();
             return;
+        }
         // The finger still lies on what it came down on, as a closing popup's page that hears to the last: the press
         // waits for it to go. Once something has come over it instead, the press is not given to that.
         var stays =
@@ -345,6 +348,26 @@ sealed class PointerRouter
         LastTap = LastTap with { Pressed = hit, PressedControl = control, Held = null };
         var pointer = new PointerEvent(m_position, m_pressPosition, default);
         Send<IPressHandler>(m_pressed, handler => handler.OnPress(pointer));
+    }
+
+    /// <summary>
+    /// A press that came down on a veil that draws nothing, as the wait tag's, over a control that the player saw through
+    /// it, waits for that control once the veil has let go while its screen does not hear yet, as a tap put down on the
+    /// control then would: let go before the screen hears, it still lands once it does.
+    /// </summary>
+    void HoldUnveiled()
+    {
+        if (
+            m_held.Control is not null
+            || m_pressSlid
+            || m_pressCover is not { IsDestroyed: false } cover
+            || !IsLetGo(cover)
+            || HeldTap.For(m_position) is not { Control: not null } held
+            || HeldTap.FillsScreen(held.Area)
+        )
+            return;
+        m_held = held with { Serial = m_presses };
+        LastTap = LastTap with { Held = held.Control };
     }
 
     /// <summary>
@@ -393,10 +416,24 @@ sealed class PointerRouter
     static (float, int, int) Order(Canvas canvas) =>
         (canvas.Root.Camera.OrNull()?.Depth ?? float.MaxValue, canvas.SortingLayer, canvas.SortingOrder);
 
-    /// <summary>Whether something still lies drawn at the press point, on a canvas that hears or not.</summary>
+    /// <summary>
+    /// Whether something still lies drawn at the press point, on a canvas that hears or not. A cover that draws nothing,
+    /// as the veil that the wait tag puts over the screen, has gone once it stops catching taps, though it stays in place.
+    /// </summary>
     bool CoversPoint(SceneObject cover) =>
         UISystem.HitTest(m_position, deafToo: true)?.Object is { } top
-        && (top.IsWithin(cover) || cover.HasRect && UIGeometry.VisibleScreenRect(cover).Contains(m_position));
+        && (
+            top.IsWithin(cover)
+            || cover.HasRect && UIGeometry.VisibleScreenRect(cover).Contains(m_position) && !IsLetGo(cover)
+        );
+
+    /// <summary>Whether a cover neither catches taps nor draws anything.</summary>
+    static bool IsLetGo(SceneObject cover) =>
+        !cover
+            .GetAllInChildren<Graphic>()
+            .Exists(graphic =>
+                graphic.CatchesTaps || graphic is not TapCatcher && graphic.ShownAlpha >= HeldTap.FaintestDrawn
+            );
 
     /// <summary>
     /// Clicks the control that a held tap waits for once it hears the pointer, or lets the tap go once the control is no
@@ -537,7 +574,7 @@ sealed class PointerRouter
                 );
 
         /// <summary>A graphic drawn fainter than this is gone to the eye.</summary>
-        const float FaintestDrawn = 0.05f;
+        public const float FaintestDrawn = 0.05f;
 
         /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
         public static bool FillsScreen(Rect area) => ArrivalWatch.FillsScreen(area);
