@@ -151,7 +151,7 @@ partial class CardDetailView
         var (before, after) = (m_viewData.DeepCopyUserCardBeforeEnforce, m_viewData.DeepCopyUserCard);
         if (before is null || after is null || after.lv <= before.lv)
             return;
-        var shownBefore = m_isTutorial && m_tutorialCardState is { } start ? start : before;
+        var shownBefore = m_isTutorial && m_tutorialCardState is { } start ? start : AtLevelOf(after, before);
         shownBefore.RefreshUserCardParameter();
         after.RefreshUserCardParameter();
         m_launcher.RegistAndRun(_ =>
@@ -163,6 +163,15 @@ partial class CardDetailView
             });
             m_launcher.OutFocus();
         });
+    }
+
+    // The level-up announces what the levels alone gave: after a grade-up the card it rose from stands at the new
+    // grade, so the grade's own gains, already shown by the grade-up result, are not counted a second time.
+    static UserCardDataEntity AtLevelOf(UserCardDataEntity after, UserCardDataEntity before)
+    {
+        var card = after.DeepCopy();
+        (card.lv, card.exp) = (before.lv, before.exp);
+        return card;
     }
 
     void OpenCharacterLevelUpPopup()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -131,6 +132,8 @@ public sealed class CardGradeJourneys
         );
         var story = Assert.Single(opened);
         List<ViewId> shown = [];
+        var beforeGrade = UserCardDataService.Instance.GetUserCard(card.card_id)!.DeepCopy();
+        List<string> levelUpTexts = [];
         game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Shot("grade-up-bundle");
         // The spheres stand in both columns of the list, not in half of it.
         Assert.Equal(SphereBundleScrollUI.COLUMN_MAX, game.Find<SphereBundleScrollUI>().CountX);
@@ -167,6 +170,14 @@ public sealed class CardGradeJourneys
             {
                 if (shown.LastOrDefault() != game.ViewId && game.ViewId != ViewId.CardDetail)
                     shown.Add(game.ViewId);
+                if (game.ViewId == ViewId.CardLevelUpPopup && levelUpTexts.Count == 0)
+                    levelUpTexts.AddRange(
+                        game.Wait(1)
+                            .Shot("grade-up-level-up")
+                            .Find<CardLevelUpPopup>()
+                            .Object.GetAllInChildren<Label>()
+                            .Select(label => label.Text)
+                    );
                 if (game.CanTap("Skip"))
                     game.Tap("Skip");
                 else if (game.ViewId == ViewId.CardGradeUpPopup)
@@ -190,6 +201,16 @@ public sealed class CardGradeJourneys
             $"{string.Join(", ", shown)} {card.lv} {UserCardDataService.Instance.GetUserCard(card.card_id)!.lv} {string.Join(",", GradeSlots.Of(card, MasterCardDataService.Instance.GetCardGradeData(card.card_id, grade)).Select(s => MasterSphereDataService.Instance.GetMasterSphere(s.SphereId)!.card_level_border))}"
         );
         Assert.All(shown.Skip(levelUp + 1), view => Assert.Equal(ViewId.QuestResultCharacterLevelUpPopup, view));
+        // The level-up counts the levels alone: it rises from the card at its new grade and old level, and does not
+        // repeat the grade's own gains from the power the card had before the grade-up.
+        var risen = UserCardDataService.Instance.GetUserCard(card.card_id)!.DeepCopy();
+        (risen.lv, risen.exp) = (beforeGrade.lv, beforeGrade.exp);
+        risen.RefreshUserCardParameter();
+        beforeGrade.RefreshUserCardParameter();
+        string Power(UserCardDataEntity at) => at.Param.power_total.ToString("#,0", CultureInfo.InvariantCulture);
+        Assert.NotEqual(Power(beforeGrade), Power(risen));
+        Assert.Contains(Power(risen), levelUpTexts);
+        Assert.DoesNotContain(Power(beforeGrade), levelUpTexts);
         game.AssertMatchesServer();
 
         ReadFromTheStoryList(game, card.card_id, story);
