@@ -374,8 +374,9 @@ public sealed class RaidJourneys
         var slots = view.FindDescendant("Raid slots")!;
         var panel = UIGeometry.ScreenRect(slots);
         var room = Theme.SmallGap * scale - 1;
-        // The panel's foot shows below the lowered cards, and the window's edge below the panel.
-        Assert.True(panel.Y >= room, $"panel {panel} on the window's edge");
+        // The panel's foot shows below the lowered cards, and the window's edge below the panel, with as much night
+        // under its faint frame at 4:3, where each unit is drawn smaller, as at 16:9.
+        Assert.True(panel.Y >= Theme.SmallGap - 1, $"panel {panel} on the window's edge");
         // The places where the cards stand, and the band along the characters, keep a gap from the panel's edges.
         var inside = Enumerable
             .Range(0, DeckCardsController.Capacity)

@@ -10,8 +10,12 @@ public sealed class RaidDeckCardsController : DeckCardsController
     /// </summary>
     public const float AreaHeight = 2 * (PartyLayout.SlotSide + MarkRise + EdgeRoom + BandRoom) + BandHeight;
 
-    /// <summary>Below the area: enough for its foot to show above the window's edge.</summary>
-    public const float Bottom = Theme.SmallGap;
+    /// <summary>
+    /// Below the area: enough for its foot to show above the window's edge. A squarer window draws each unit smaller, and
+    /// there the area's faint frame at the kit's small gap read as running off the window: the height such a window adds
+    /// leaves the area room to stand the kit's margin above the edge.
+    /// </summary>
+    public static float Bottom => Display.ExtraHeight > 0 ? Theme.Margin : Theme.SmallGap;
 
     const float AreaWidth = 540,
         // Neighbouring cards stand one raised and one lowered, so a narrow pitch leaves the band room at both ends.
