@@ -444,6 +444,51 @@ public sealed class MedalJourneys
         return game;
     }
 
+    /// <summary>
+    /// At both shapes the Equip page's table of a card's stats holds no empty band: its rows reach down its well to the
+    /// kit's gap above the well's foot, and the well to the kit's margin above the panel's.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_equip_pages_stats_fill_their_panel(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var card = UserCardDataService.Instance.GetList()[0];
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id))
+            .WaitFor(ViewId.CardDetail)
+            .Tap("CARD_DETAIL_TOTAL_MEDAL_OCTO")
+            .WaitFor(ViewId.MedalDetail)
+            .Settle()
+            .Shot($"medal-equip-stats-{width}");
+        var tab = game.Find<MedalDetailStatusUI>().Object;
+        var scale = tab.GetInParent<Canvas>()!.ScaleFactor;
+        var rows = tab.GetAllInChildren<MedalDetailStatusCardParamContainer>()
+            .Where(row => row.Object.ActiveInHierarchy)
+            .Select(row => UIGeometry.ScreenRect(row.Object))
+            .ToList();
+        Assert.NotEmpty(rows);
+        var well = UIGeometry.ScreenRect(
+            tab.GetAllInChildren<Image>()
+                .First(image => image.Sprite == Skins.Well && image.Object.Children.Count > 0)
+                .Object
+        );
+        var panel = UIGeometry.ScreenRect(tab.Children[0]);
+        // Screen positions count from the bottom: the last row's foot is the least.
+        var (underRows, underWell) = (rows.Min(row => row.Y) - well.Y, well.Y - panel.Y);
+        Assert.True(
+            underRows <= (Theme.Gap + Theme.SmallGap) * scale + 1 && underWell <= Theme.Margin * scale + 1,
+            $"{underRows:0} px under the last row in the well {well}, {underWell:0} px under the well in the panel {panel}"
+        );
+        // Where more rows than fit scroll, the list ends at rest on a whole row, not on one cut at its foot.
+        var viewport = UIGeometry.VisibleScreenRect(tab.GetInChildren<ScrollView>()!.Object);
+        Assert.All(rows, row =>
+        {
+            var shown = row.Intersect(viewport).Height;
+            Assert.True(shown <= 1 || shown >= row.Height - 1, $"row {row} cut by the list's foot {viewport}");
+        });
+    }
+
     static Game Start(MedalShapeType shape, MedalRarity rarity, int count) => Game.Start(Preset.AfterTutorial, player =>
         {
             var kind = player

@@ -3,6 +3,9 @@ namespace TideLark.Medals;
 /// <summary>One row of the status tab's parameter table.</summary>
 public sealed class MedalDetailStatusCardParamContainer : Component
 {
+    /// <summary>How tall a row stands where the rows fill the table at 16:9, or more than fit.</summary>
+    public const float RowHeight = 36;
+
     [Wired]
     CommonTextUI m_textParamName = null!;
 
@@ -21,6 +24,6 @@ public sealed class MedalDetailStatusCardParamContainer : Component
                 Kit.Caption(out row.m_textParamName).OneLine().Align(Anchor.Left).Flex(),
                 Kit.Number(out row.m_textParamValue).FontSize(24)
             )
-            .Height(36)
+            .Height(RowHeight)
             .Wide();
 }

@@ -141,6 +141,31 @@ public sealed class MedalDetailStatusUI : Component
         ToSelectedCard();
     }
 
+    protected override void LateTick() => SpreadRows();
+
+    /// <summary>
+    /// Where a squarer window leaves the well taller than at 16:9, the rows spread down it, so that it holds no empty lower
+    /// band, though no wider apart than the well has grown. Where more than fit run on as the list scrolls, the rows that
+    /// fit whole share the list down to its foot, so that at rest it ends on a whole row rather than on one cut in half.
+    /// </summary>
+    void SpreadRows()
+    {
+        var count = m_medalStatusCardParamContainers.Count;
+        if (count == 0)
+            return;
+        var room = m_scrollView.Object.Rect.Height - Kit.ListPadding.Top - Kit.ListPadding.Bottom;
+        var least = MedalDetailStatusCardParamContainer.RowHeight;
+        var most = least * room / Math.Max(room - Display.ExtraHeight, least);
+        var height = Math.Clamp(room / count, least, Math.Max(most, least));
+        // The rows start below the list's top padding and may run on through its foot's.
+        var reach = room + Kit.ListPadding.Bottom;
+        if (room / count < least)
+            height = reach / Math.Max(1, (int)(reach / least));
+        foreach (var row in m_medalStatusCardParamContainers.Values)
+            if (row.Object.Rect.Height != height)
+                row.Object.Height(height);
+    }
+
     void AddRow(Battle.BuffEffectId id, int own, int bonus)
     {
         var row = m_medalStatusCardParamContainers[id] = Templates.Instantiate<MedalDetailStatusCardParamContainer>(
