@@ -144,9 +144,9 @@ public sealed class MedalDetailStatusUI : Component
     protected override void LateTick() => SpreadRows();
 
     /// <summary>
-    /// Where a squarer window leaves the well taller than at 16:9, the rows spread down it, so that it holds no empty lower
-    /// band, though no wider apart than the well has grown. Where more than fit run on as the list scrolls, the rows that
-    /// fit whole share the list down to its foot, so that at rest it ends on a whole row rather than on one cut in half.
+    /// Where a squarer window leaves the well taller than at 16:9, the rows spread down it, though no wider apart than
+    /// the well has grown; where more than fit run on as the list scrolls, the list ends at rest on a whole row (the
+    /// rows start below its top padding and may run on through its foot's).
     /// </summary>
     void SpreadRows()
     {
@@ -156,11 +156,7 @@ public sealed class MedalDetailStatusUI : Component
         var room = m_scrollView.Object.Rect.Height - Kit.ListPadding.Top - Kit.ListPadding.Bottom;
         var least = MedalDetailStatusCardParamContainer.RowHeight;
         var most = least * room / Math.Max(room - Display.ExtraHeight, least);
-        var height = Math.Clamp(room / count, least, Math.Max(most, least));
-        // The rows start below the list's top padding and may run on through its foot's.
-        var reach = room + Kit.ListPadding.Bottom;
-        if (room / count < least)
-            height = reach / Math.Max(1, (int)(reach / least));
+        var height = Kit.RowPitch(count, room, least, most, room + Kit.ListPadding.Bottom);
         foreach (var row in m_medalStatusCardParamContainers.Values)
             if (row.Object.Rect.Height != height)
                 row.Object.Height(height);

@@ -50,6 +50,19 @@ partial class Kit
         return WholeRowsRoom(list, view);
     }
 
+    /// <summary>
+    /// How far apart so many rows of a list stand, each pitch a row and its gap. Where the list's room holds them at
+    /// <paramref name="least"/>, they spread down it, so that it holds no empty lower band, though no wider apart than
+    /// <paramref name="most"/>. Where more than fit run on as the list scrolls, the rows that fit whole share the
+    /// <paramref name="reach"/> down to the list's foot, where the next begins, so that at rest the list ends on a whole
+    /// row rather than on one cut in half.
+    /// </summary>
+    public static float RowPitch(int count, float room, float least, float most, float reach)
+    {
+        var pitch = room / Math.Max(count, 1);
+        return pitch >= least ? Math.Min(pitch, Math.Max(most, least)) : reach / Math.Max(1, (int)(reach / least));
+    }
+
     static SceneObject WholeRowsRoom(SceneObject list, ScrollView view) =>
         Draft(nameof(WholeRows)).Children(list).With<WholeRows>(rows => (rows.View, rows.Foot) = (view, ListMargin));
 

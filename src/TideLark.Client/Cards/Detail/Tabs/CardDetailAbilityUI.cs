@@ -69,20 +69,14 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
     }
 
     /// <summary>
-    /// How tall each of so many rows stands. Where a tall window leaves them room, they spread down the well, so that it
-    /// holds no empty lower half, though no wider apart than a 16:9 well's rows would stand in its height. Where more
-    /// than fit run on as the list scrolls, the rows that fit whole at the least height share the list down to its
-    /// foot, where the next begins, so that at rest the list ends on a whole row rather than on one cut in half.
+    /// How tall each of so many rows stands: spread down a tall window's well, though no wider apart than a 16:9 well's
+    /// rows would stand in its height, or, where more than fit, as many whole as end the list at rest (the rows start
+    /// below the list's top padding and may run on through its foot's).
     /// </summary>
     static float RowHeightFor(int count)
     {
         var (least, most) = (RowHeight + RowGap, (RowHeight + RowGap) * WellSize.Y / 440);
-        var pitch = (ListRoom + RowGap) / Math.Max(count, 1);
-        if (pitch >= least)
-            return Math.Min(pitch, most) - RowGap;
-        // The rows start below the list's top padding and may run on through its foot's.
-        var reach = ListRoom + Kit.ListPadding.Bottom;
-        return reach / Math.Max(1, (int)(reach / least)) - RowGap;
+        return Kit.RowPitch(count, ListRoom + RowGap, least, most, ListRoom + Kit.ListPadding.Bottom) - RowGap;
     }
 
     public void OnClickUnknown() =>
