@@ -54,8 +54,8 @@ public sealed class UnitBarJourneys
     /// <summary>
     /// Fights with the demo party where a unit stands unseen behind one nearer the camera: the tower's first floor at
     /// both shapes, whose crab fights just behind the orange-haired member, and an arena match, where the foes fight
-    /// behind the members in front of them. No HP bar or word of a unit that nearer units hide stays over one of
-    /// them, on its body or over its head, where it reads as theirs: the foe's "Stun" as the member's.
+    /// behind the members in front of them. No HP bar or word of a unit that nearer units hide stays over one of them,
+    /// on its body, over its head or at its feet, where it reads as theirs: the foe's "Stun" as the member's.
     /// </summary>
     [Theory]
     [InlineData("Tower 1", 960)]
@@ -64,6 +64,19 @@ public sealed class UnitBarJourneys
     [InlineData("Arena", 1280)]
     public void No_hidden_units_mark_stays_over_the_unit_that_hides_it(string fight, int width) =>
         NoneLasts(fight, width, () => ScreenLint.MarksOverHiding("Battle"));
+
+    /// <summary>
+    /// Fights where a hidden unit's figure looks for a place beside or over the units before it: the tower's first
+    /// floor, an arena match and chapter 7's first episode, whose bat fights behind the jellyfish. A figure never stands
+    /// so high over its own unit's head, under the sky or the header, that it reads as nobody's.
+    /// </summary>
+    [Theory]
+    [InlineData("Tower 1", 960)]
+    [InlineData("Arena", 960)]
+    [InlineData("Arena", 1280)]
+    [InlineData("Chapter 7-1", 960)]
+    public void No_figure_stands_far_over_its_units_head(string fight, int width) =>
+        NoneLasts(fight, width, () => ScreenLint.FiguresFarOverHeads("Battle"));
 
     /// <summary>
     /// Fights whose foes stand side by side at one height: chapter 7's first episode, its bats beside the crab, and its

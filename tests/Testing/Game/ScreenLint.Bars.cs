@@ -19,6 +19,8 @@ public static partial class ScreenLint
 
     public const string BarsEndToEnd = "HP bars end to end";
 
+    public const string FigureFarOverHead = "figure far over its own unit's head";
+
     /// <summary>
     /// A frame or two in which something crosses what moves under it goes by unseen; one that stays there this many
     /// frames running is read there.
@@ -89,11 +91,12 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// A unit's HP bar, word or figure drawn over a unit nearer the camera, on its body or in the room over its head that
-    /// its own marks stand in, while the nearer units hide the first unit's body almost whole: a foe unseen behind the
-    /// member in front of it has its "Stun" read as the member's, its bar as the member's HP, and the blow it takes as a
-    /// blow on her. A figure counts only where it took its place while its unit stood hidden: one placed before keeps its
-    /// place for its short life, as figures never hop.
+    /// A unit's HP bar, word or figure drawn over a unit nearer the camera, on its body, in the room over its head that
+    /// its own marks stand in or on the floor at its feet, while the nearer units hide the first unit's body almost
+    /// whole: a foe unseen behind the member in front of it has its "Stun" read as the member's, its bar as the member's
+    /// HP, and the blow it takes as a blow on her; a bat's figure across the tentacles of the jellyfish before it reads
+    /// as the jellyfish's. A figure counts only where it took its place while its unit stood hidden: one placed before
+    /// keeps its place for its short life, as figures never hop.
     /// </summary>
     public static IEnumerable<LintFinding> MarksOverHiding(string view)
     {
@@ -130,9 +133,12 @@ public static partial class ScreenLint
             foreach (var (what, box, _) in marks.Where(mark => mark.Owner == unit.BattleId))
             foreach (var (other, hiding, _) in nearer)
             {
-                // Its body, and over its head half its height, where its own words and figures stand; the screen's Y
-                // runs up.
-                var reach = Rect.FromCorners(hiding.Min, hiding.Max + new Vector2(0, hiding.Height / 2));
+                // Its body, the room over its head where its own words and figures stand, and the floor at its feet;
+                // the screen's Y runs up.
+                var reach = Rect.FromCorners(
+                    hiding.Min - new Vector2(0, hiding.Height * UnitBodies.FeetRoomShare),
+                    hiding.Max + new Vector2(0, hiding.Height * UnitBodies.MarksRoomShare)
+                );
                 var meeting = box.Intersect(reach);
                 if (meeting.Width > 2 && meeting.Height > 2)
                     yield return new(view, MarkOverHiding, what, meeting, $"unit {other.BattleId}");
@@ -142,6 +148,40 @@ public static partial class ScreenLint
         float DepthOf(BattleCharacter unit) =>
             Vector3.Dot(unit.CharacterAgent!.Object.Position - eye.Object.Position, eye.Object.Forward);
     }
+
+    /// <summary>
+    /// A unit's figure whose foot stands higher over its own unit's head than a hidden unit's may step
+    /// (<see cref="FreePlace.BeyondStep"/> of the unit's drawn height), with its drift as it fades: up there, under the
+    /// sky or the header, it reads as nobody's blow. A figure kept to its unit by the window's top, or whose unit is not
+    /// drawn, is left alone.
+    /// </summary>
+    public static IEnumerable<LintFinding> FiguresFarOverHeads(string view)
+    {
+        if (
+            !BattleCharacterManager.IsInstance
+            || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+            || cameras.FieldShake != Vector3.Zero
+        )
+            yield break;
+        foreach (var (what, box, widget) in FloatingPlatesOf(withLanding: false))
+        {
+            if (
+                widget is not BattleUIDamageData
+                || widget.Object.Parent is not { } layer
+                || BattleCharacterManager.Instance.SearchByBattleId(widget.Owner) is not { HasHP: true } unit
+                || UnitBodies.OfUnit(unit, eye, layer) is not { } drawn
+            )
+                continue;
+            var body = LayerToScreen(layer, drawn);
+            var drift = FloatingDrift * body.Height / Math.Max(drawn.Height, 1);
+            var over = box.Y - body.YMax;
+            if (over > FreePlace.BeyondStep * body.Height + drift + Tolerance)
+                yield return new(view, FigureFarOverHead, what, box, $"unit {unit.BattleId}");
+        }
+    }
+
+    /// <summary>How far up its layer a figure drifts as it fades.</summary>
+    const float FloatingDrift = 20;
 
     /// <summary>How much of <paramref name="box"/> the <paramref name="covers"/> cover, looked at on a fine grid.</summary>
     static float CoveredShare(Rect box, IEnumerable<Rect> covers)

@@ -69,6 +69,12 @@ public static class UnitBodies
     public const float MarksRoomShare = 0.5f;
 
     /// <summary>
+    /// How far under a unit's drawn body, of its height, the floor at its feet reads as its own: a figure across a
+    /// jellyfish's tentacles or at a member's shoes is read as a blow on that unit.
+    /// </summary>
+    public const float FeetRoomShare = 0.25f;
+
+    /// <summary>
     /// How much wider a hider's room is kept, of its body's width to either side and of its height above the room over
     /// its head, than the room itself: in a figure's short life the hider steps, lunges or swings its arms, and a figure
     /// placed at the edge of its room would have the hider come under it, where it reads as the hider's, and figures
@@ -77,14 +83,15 @@ public static class UnitBodies
     const float HidersMargin = 0.05f;
 
     /// <summary>
-    /// A hider's <paramref name="body"/> with the room over its head, and the margin round both (<see cref="HidersMargin"/>).
+    /// A hider's <paramref name="body"/> with the room over its head and the floor at its feet, and the margin round
+    /// them (<see cref="HidersMargin"/>).
     /// </summary>
     static Rect HidersRoom(Rect body) =>
         new(
             body.X - body.Width * HidersMargin,
-            body.Y,
+            body.Y - body.Height * FeetRoomShare,
             body.Width * (1 + 2 * HidersMargin),
-            body.Height * (1 + MarksRoomShare + HidersMargin)
+            body.Height * (FeetRoomShare + 1 + MarksRoomShare + HidersMargin)
         );
 
     /// <summary>
