@@ -33,6 +33,9 @@ public sealed partial class World : IDisposable
 
     public static bool IsRunning => s_current is not null;
 
+    /// <summary>Whether the world is tearing itself down: its objects' destroy hooks run because it ends, not for a reason of their own.</summary>
+    public bool IsEnding { get; private set; }
+
     public TimeProvider Clock { get; }
 
     /// <summary>The live objects that have no parent.</summary>
@@ -183,6 +186,7 @@ public sealed partial class World : IDisposable
     {
         if (s_current != this)
             return;
+        IsEnding = true;
         try
         {
             foreach (var root in m_roots.OrderBy(root => root.SurvivesLevels).ToArray())

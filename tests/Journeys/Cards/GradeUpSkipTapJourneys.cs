@@ -40,6 +40,22 @@ public sealed class GradeUpSkipTapJourneys
         }
     }
 
+    /// <summary>
+    /// The game closed once the "Grade up!" result has gone out but before it is removed closes without a word: the
+    /// result tells the card screen nothing, which would go on to the next popup with the game's data already gone.
+    /// </summary>
+    [Fact]
+    public void The_game_closed_as_the_result_goes_closes_quietly()
+    {
+        var game = StartShow(960, out _);
+        game.Until(() => game.View is CardGradeUpPopup { IsWindowOpen: true }, what: "the grade-up's result");
+        var popup = (CardGradeUpPopup)game.View!;
+        game.Wait(TLBasePopup.UnbiddenSeconds + 0.1f).Tap("Close");
+        game.Until(() => popup.TransitionOutCompleted || popup.IsDestroyed, what: "the result's going");
+        Assert.False(popup.IsDestroyed, "The result was removed in the frame it went out: the test sees no gap.");
+        game.Dispose();
+    }
+
     /// <summary>The frames from Skip's showing to the show's end, and to the result's window beginning to open.</summary>
     static (int Ends, int Opens) ShowFrames(int width, float frameSeconds)
     {

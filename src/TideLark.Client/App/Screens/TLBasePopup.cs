@@ -164,7 +164,9 @@ public abstract class TLBasePopup : TLBaseScreen
     {
         SendOpenClose(false);
         OnDestroyed();
-        if (TransitionOutCompleted)
+        // A popup that has closed but is not yet removed when the game ends is torn down with the rest: what its opener
+        // would go on to has gone, and the data it would read may have gone before it.
+        if (TransitionOutCompleted && !World.Current.IsEnding)
             OnFinished();
     }
 
@@ -172,8 +174,8 @@ public abstract class TLBasePopup : TLBaseScreen
 
     /// <summary>
     /// Runs as the popup goes after it has closed: where it tells its opener that it is done. A popup torn down while
-    /// still open, as the game closes, a reset clears the screens or its scene is left, tells no one, since what would
-    /// follow it goes too.
+    /// still open, as a reset clears the screens or its scene is left, tells no one, since what would follow it goes
+    /// too; nor does one torn down as the game closes, even if it had closed and waited only to be removed.
     /// </summary>
     protected virtual void OnFinished() { }
 
