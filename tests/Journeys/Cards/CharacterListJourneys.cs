@@ -93,13 +93,14 @@ public sealed class CharacterListJourneys
     }
 
     /// <summary>
-    /// The All / Male / Female row stands as far under the characters' Profile buttons at 4:3 as at 16:9, where the
-    /// window's foot is: a taller window leaves no empty band between the list and its row.
+    /// The list fills the screen's height at either shape: the characters' pictures stand as far under the header, the
+    /// All / Male / Female row as far under their Profile buttons and as far over the screen's foot, in the layout's
+    /// units, at 4:3 as at 16:9, so that a taller window leaves no empty band above, between or below them.
     /// </summary>
     [Fact]
-    public void The_filter_row_stands_under_the_list_at_either_shape()
+    public void The_list_and_its_filter_row_fill_the_height_at_either_shape()
     {
-        var gaps = new List<float>();
+        var gaps = new List<(float Header, float Row, float Foot)>();
         foreach (var width in (int[])[1280, 960])
         {
             using var game = Game.Start(Preset.Veteran, shape: (width, 720));
@@ -109,11 +110,23 @@ public sealed class CharacterListJourneys
                 game.View!.Object.GetAllInChildren<CommonButtonUI>().Single(tab => all.IsWithin(tab.Object)).Object
             );
             var profile = UIGeometry.ScreenRect(Cells(game)[0].Object.GetAllInChildren<CommonButtonUI>()[^1].Object);
-            // Whichever way the screen's y runs, the distance between the nearer edges, in the layout's units.
-            gaps.Add(MathF.Max(row.Y - profile.YMax, profile.Y - row.YMax) / Display.PixelsPerUnit);
+            var (header, picture) = (
+                UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object),
+                UIGeometry.ScreenRect(Portrait(Cells(game)[0]))
+            );
+            var units = Display.PixelsPerUnit;
+            gaps.Add(((header.Y - picture.YMax) / units, (profile.Y - row.YMax) / units, row.Y / units));
         }
-        Assert.All(gaps, gap => Assert.InRange(gap, 0, 3 * Theme.Margin));
-        Assert.Equal(gaps[0], gaps[1], 1f);
+        foreach (var (header, row, foot) in gaps)
+        {
+            Assert.InRange(header, 0, Theme.Margin);
+            Assert.InRange(row, 0, 3 * Theme.Margin);
+            Assert.InRange(foot, 0, 3 * Theme.Margin);
+        }
+        Assert.Equal(gaps[0].Header, gaps[1].Header, 1f);
+        // The larger list's Profile buttons stand a little lower in their larger cells.
+        Assert.Equal(gaps[0].Row, gaps[1].Row, Theme.SmallGap);
+        Assert.Equal(gaps[0].Foot, gaps[1].Foot, 1f);
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ partial class CharacterListView
     const float HighlightMargin = -35,
         HighlightSeconds = 0.8f;
 
+    /// <summary>The first cell's picture and its first card, by their middles, as the list lays them out at 16:9.</summary>
     static readonly Rect s_firstCell = new(-536, 50, 176, 474),
         s_firstCard = new(-356, 146, 168, 238);
 
@@ -71,7 +72,7 @@ partial class CharacterListView
         // A cell that was restored open would be closed by the tap, and never report its opening.
         if (m_scrollView.ActiveIndex != 0)
         {
-            PointAt(overlay, s_firstCell, m_scrollView.GetCellViewAtIndex(0)?.Portrait);
+            PointAt(overlay, OnList(s_firstCell), m_scrollView.GetCellViewAtIndex(0)?.Portrait);
             nextTutorial = false;
             yield return Wait.Until(() => nextTutorial);
             overlay.SetInputEnable(true);
@@ -80,7 +81,7 @@ partial class CharacterListView
             nextTutorial = false;
             yield return Wait.Until(() => nextTutorial);
         }
-        PointAt(overlay, s_firstCard, m_scrollView.GetCellViewAtIndex(0)?.FirstCard?.Object);
+        PointAt(overlay, OnList(s_firstCard), m_scrollView.GetCellViewAtIndex(0)?.FirstCard?.Object);
     }
 
     void AdvanceTutorial() => nextTutorial = true;
