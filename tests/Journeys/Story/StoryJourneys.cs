@@ -10,7 +10,9 @@ public sealed class StoryJourneys
     const int OpeningId = MasterStoryDataService.SEASON00_STORY_ID;
 
     static StoryManager Story => StoryManager.Instance;
-    static string Speech => World.Current.FindComponent<StoryTextManager>()!.DisplayText.Replace('|', ' ');
+
+    /// <summary>The words in the story's window, or none once the story has left.</summary>
+    static string Speech => World.Current.FindComponent<StoryTextManager>()?.DisplayText.Replace('|', ' ') ?? "";
 
     [Theory]
     [InlineData(1280)]
@@ -288,6 +290,21 @@ public sealed class StoryJourneys
         Assert.DoesNotContain(game.Requests, request => request.Contains("read-to-last"));
 
         Play(game.Restart(), Opening, OpeningId).Until(() => Story.IsWaitChoice, seconds: 60);
+    }
+
+    [Fact]
+    public void A_skip_from_inside_an_answer_passes_over_its_part_alone_and_the_story_still_ends_after_the_last()
+    {
+        using var game = Play(Game.Start(Preset.Veteran, shape: (960, 720)), Opening, OpeningId);
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("What were those things?");
+        ReadTo(game, "Gloomlings").Tap("StorySkip").See("last ferry").Tap("OK");
+        ReadTo(game, "Welcome to the TideLark").Tap("StorySkip").See("house rule").Tap("Cancel");
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("Do I get a tea break?");
+        ReadUntil(game, () => Story.IsWaitMovie).TapAt(Anchor.Center, 0, 0).Tap("MovieSkip");
+        // The answer skipped out of never returns: nothing of the first part is heard again on the way out.
+        game.Until(() => game.ViewId == ViewId.Home || Speech.Contains("bell rang"), seconds: 30);
+        Assert.Equal(ViewId.Home, game.ViewId);
+        Assert.Single(game.Requests, request => request.Contains("/log/story-skip"));
     }
 
     [Theory]

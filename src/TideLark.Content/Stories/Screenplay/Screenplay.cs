@@ -12,11 +12,12 @@ public sealed partial class Screenplay
     const double SceneFade = 600;
 
     readonly Scenario m_out = new();
-    readonly Queue<(string Label, string[] Lines)> m_options = [];
+    readonly Queue<(string Label, string[] Lines, string Chosen)> m_options = [];
     readonly int m_partCount;
 
     int m_part;
     int m_optionCount;
+    int m_choiceCount;
 
     /// <summary>A talk without a backdrop plays over another screen, which must not go dark.</summary>
     bool m_hasBackdrop;
@@ -51,10 +52,8 @@ public sealed partial class Screenplay
         while (play.m_options.TryDequeue(out var option))
         {
             play.m_out.Label(option.Label);
-            // A skip to a label would leave this call open, and the story's last End would return into it.
-            play.m_out.Add("ClearSkipLabel");
             (play.m_part, play.m_isCovered) = (play.m_partCount, false);
-            play.Block(option.Lines);
+            play.Block(option.Lines, option.Chosen);
         }
         return play.m_out;
     }
@@ -62,7 +61,8 @@ public sealed partial class Screenplay
     static T Named<T>(string word)
         where T : struct, Enum => Enum.Parse<T>(word, ignoreCase: true);
 
-    void Block(string[] lines)
+    /// <param name="chosen">The label that an option's answer goes on at, or null for the story itself.</param>
+    void Block(string[] lines, string? chosen = null)
     {
         for (var i = 0; i < lines.Length; i++)
         {
@@ -78,13 +78,17 @@ public sealed partial class Screenplay
             else
                 Say(lines[i]);
         }
-        m_out.Add("End");
+        if (chosen is null)
+            m_out.Add("End");
+        else
+            m_out.Add("Jump", new { Label = chosen });
     }
 
     /// <returns>How many of the following lines belong to the choice.</returns>
     int Choice(string question, string[] following)
     {
         List<object> choices = [];
+        var chosen = $"chosen{++m_choiceCount}";
         var at = 0;
         while (at < following.Length && following[at].StartsWith(OptionMark, StringComparison.Ordinal))
         {
@@ -96,7 +100,7 @@ public sealed partial class Screenplay
                     .TakeWhile(line => line.StartsWith(Indent, StringComparison.Ordinal))
                     .Select(line => line[Indent.Length..]),
             ];
-            m_options.Enqueue((label, body));
+            m_options.Enqueue((label, body, chosen));
             at += body.Length;
         }
         Uncover();
@@ -110,7 +114,11 @@ public sealed partial class Screenplay
                 Choices = choices,
             }
         );
-        OfferSkipToNextPart();
+        // The choice calls its answer, and a skip may leave the answer before its end, with the call still open. So
+        // that both ways out end alike, an answer goes on past the choice by a jump and leaves its call open too: every
+        // open call returns here, to an End that only hands on to the call under it, or ends the story.
+        m_out.Add("End");
+        m_out.Label(chosen);
         return at;
     }
 
