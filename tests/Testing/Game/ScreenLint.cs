@@ -195,6 +195,7 @@ public static partial class ScreenLint
         findings.AddRange(BrokenCaptions(view, drawn));
         findings.AddRange(LoneLastWords(view, drawn));
         findings.AddRange(TitlesUnderWords(view, drawn));
+        findings.AddRange(TitlesByClose(view, drawn));
         findings.AddRange(CrampedInRows(view, drawn));
         findings.AddRange(TagsOnMarks(view, drawn));
         findings.AddRange(TagsOnEmblems(view, drawn));

@@ -79,8 +79,7 @@ public sealed class EffectCommonUpAnimation : Component
         if (window is null)
             return;
         var widest = Math.Max(m_plate.ActiveSelf ? m_plate.Rect.Width : Width, TitleWidth());
-        // The close button's shadow reaches a little beyond the button.
-        var room = Kit.TitleRoom(window.Rect.Width) - 2 * Theme.SmallGap;
+        var room = Kit.TitleRoom(window.Rect.Width);
         var tallest = Math.Max(m_plate.ActiveSelf ? m_plate.Rect.Height : 0, TitleHeight()) + 2 * Rise;
         var scale = Math.Min(1f, Math.Min(room / widest, Kit.TitleBand / tallest));
         Object.LocalScale = new Vector3(scale, scale, 1);

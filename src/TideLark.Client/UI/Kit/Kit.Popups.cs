@@ -10,6 +10,12 @@ partial class Kit
 
     const float TitleLineGap = 12;
 
+    /// <summary>
+    /// How far a titled window's title keeps from either side of the window: clear of the close button in its corner by
+    /// the kit's margin, and as far from the other side, so that it stays in the middle.
+    /// </summary>
+    const float TitleSide = CloseInset + CloseButtonSize + Theme.Margin;
+
     /// <summary>How far below a titled window's top its title's middle lies.</summary>
     public const float TitleMiddle = TitledSide + HeadingHeight / 2;
 
@@ -33,7 +39,7 @@ partial class Kit
     )
     {
         var heading = Row(Heading(out title, titleKey).OneLine().Flex())
-            .Padding(CloseButtonSize, 0)
+            .Padding(TitleSide - WindowPadding, 0)
             .Height(HeadingHeight)
             .Wide();
         var text = title;
@@ -45,7 +51,7 @@ partial class Kit
     }
 
     /// <summary>The width that a titled window of the given width leaves its title, clear of the close button.</summary>
-    public static float TitleRoom(float windowWidth) => windowWidth - 2 * (TitledSide + CloseButtonSize);
+    public static float TitleRoom(float windowWidth) => windowWidth - 2 * TitleSide;
 
     /// <summary>A popup's main text, with room to breathe however short it is.</summary>
     public static SceneObject Message(out CommonTextUI text, string key = "") =>
