@@ -62,6 +62,8 @@ public sealed class ThumbnailsLoader : Component
     public void LoadEnemyIcon(Thumbnail thumbnail, int cardId)
     {
         var cards = MasterCardDataService.Instance;
+        // A foe's icon is its face: a lesson's hand and words that pass the row keep off it as off a guest's.
+        _ = thumbnail.Image.Object.Get<FacesPicture>() ?? thumbnail.Image.Object.Add<FacesPicture>();
         if (cards.GetIconNameById(cardId) is { } icon)
             thumbnail.AddResource(
                 cards.IsPlayableCharacter(cardId) ? ResourceType.Thumbnail_CharacterSmall : m_resourceType,

@@ -572,7 +572,24 @@ public sealed class CommonTutorialHand : Component
     /// hand leaves round them. A badge, even on what the hand points at, tells the player why the lesson leads there: the
     /// hand comes from the side away from it.
     /// </summary>
-    List<Rect> WordsAround() => [.. Lines(Object, WordRoom, badges: true), .. Plates.Select(WithRoom)];
+    List<Rect> WordsAround() =>
+        [.. Lines(Object, WordRoom, badges: true), .. Plates.Select(WithRoom), .. FacesOnScreen()];
+
+    /// <summary>
+    /// The faces of the pictures on the screen but those of what the hand points at, as a foe's icon beside the button:
+    /// a hand on a face hides who the player is to meet, as one on words hides what they are to read.
+    /// </summary>
+    List<Rect> FacesOnScreen() =>
+        [
+            .. DrawnGraphic
+                .OnScreen()
+                .Where(item =>
+                    item.Alpha > FaintAlpha
+                    && !item.Graphic.Object.IsWithin(Object)
+                    && !(Target is { } target && item.Graphic.Object.IsWithin(target))
+                )
+                .SelectMany(FacesPicture.FaceBoxes),
+        ];
 
     /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
     /// <param name="within">The object whose words alone are taken, if any.</param>
