@@ -744,9 +744,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
             Kit.Button("COMMON_NO").Size(220, 90).At(-150, -100),
             Kit.Primary("COMMON_YES").Size(220, 90).At(150, -100)
         );
-        // A button of the screen behind the popup, in the corner where the header's back arrow stands.
+        // A button of the screen behind the popup, in the corner where the header's back arrow stands, and a price's pill
+        // in the opposite one.
         var corner = Kit.Button("COMMON_OK").Size(120, 80).At(Anchor.TopLeft, 40, -40);
-        Show(corner);
+        var pill = Kit.Image(Skins.PillWell).Size(150, 44).At(Anchor.TopRight, -120, -60);
+        Show(corner, pill);
         KindsInPopup(no, yes);
         var tutorial = Tutorial();
 
@@ -758,6 +760,10 @@ public sealed class ScreenLintTests : SharedScreenFixture
         tutorial.EnableHand(new Vector2(60, -80), isRight: false, 0, InteractiveTutorialUI.Anchor.LeftTop);
         Assert.Contains(ScreenLint.Look("test"), finding =>
             finding.Kind == ScreenLint.PointerOnOther && finding.Subject == corner.Path
+        );
+        tutorial.EnableHand(new Vector2(-140, -70), isRight: false, 0, InteractiveTutorialUI.Anchor.RightTop);
+        Assert.Contains(ScreenLint.Look("test"), finding =>
+            finding.Kind == ScreenLint.PointerOnOther && finding.Subject.Contains(pill.Path, StringComparison.Ordinal)
         );
         tutorial.Object.Destroy();
     }

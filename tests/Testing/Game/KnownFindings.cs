@@ -15,7 +15,22 @@ public static class KnownFindings
     /// developers are mending (a tutorial's window over the battle's hint, "Sold Out" on the shop's chest); what travels
     /// on purpose (the home's signs as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
-    static readonly (string View, string Kind, string Subject)[] Entries = [];
+    static readonly (string View, string Kind, string Subject)[] Entries =
+    [
+        // The Start lesson's hand, kept off the foes' faces, finds no place round Start but on the shaded magnifier that
+        // opens their details: the panel is to make room for it.
+        (
+            "QuestAreaMap",
+            ScreenLint.PointerOnOther,
+            "TLTransitionManager/UI/QuestAreaMapView/Layer/QuestEpisodeInfoParts/Layer/Enemy Details"
+        ),
+        // The card lessons' hand rests on the shaded cell beside the one it points at, or under the back arrow.
+        (
+            "CharacterList",
+            ScreenLint.PointerOnOther,
+            "TLTransitionManager/UI/CharacterListView/CharacterListScrollView/Scroll/Content/CharacterListItem/CharacterListItemThumbnail"
+        ),
+    ];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];

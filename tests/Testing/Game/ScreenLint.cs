@@ -725,7 +725,8 @@ public static partial class ScreenLint
                 continue;
             var aim = UIGeometry.ScreenRect(target);
             // Where no place round the target is clear, as under the back arrow in the header's corner, the hand may rest
-            // on the plate of a button that the tutorial shades, which is not to be pressed; its words are looked at above.
+            // on the plate of a header's button that the tutorial shades, which is not to be pressed; its words are
+            // looked at above. Anywhere else a shaded neighbour, as Draw 1 beside the free draw, still reads as pointed at.
             var hole =
                 hand.IsCrowded && hand.Object.GetInParent<InteractiveTutorialUI>()?.Hole is { } open
                     ? UIGeometry.ScreenRect(open.Object)
@@ -737,7 +738,9 @@ public static partial class ScreenLint
                 var plate = Inset(UIGeometry.VisibleScreenRect(button.Object), ControlEdge);
                 if (
                     IsShown(button.Object)
-                    && !(hole is { } lit && !plate.Overlaps(lit))
+                    && !(
+                        hole is { } lit && !plate.Overlaps(lit) && button.Object.GetInParent<HeaderMenuUI>() is not null
+                    )
                     && !button.Object.IsWithin(hand.Object)
                     && !button.Object.IsWithin(target)
                     && !plate.IsEmpty
@@ -746,6 +749,23 @@ public static partial class ScreenLint
                     && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, plate))
                 )
                     yield return new(view, PointerOnOther, button.Object.Path, plate, "the tutorial's hand");
+            }
+            // A pill, as a price's or an offer's, is read with its words: a hand on its rim lies on them, and one on a
+            // neighbour's seems to point at that neighbour. Those of what the hand points at stand within its light.
+            foreach (var pill in drawn)
+            {
+                var area = Inset(pill.Visible, ControlEdge);
+                if (
+                    pill.Graphic is Image { Sprite: var sprite }
+                    && (sprite == Skins.Pill || sprite == Skins.PillWell)
+                    && pill.Item.Alpha > Faint
+                    && !area.IsEmpty
+                    && !pill.Graphic.Object.IsWithin(hand.Object)
+                    && !pill.Graphic.Object.IsWithin(target)
+                    && !Contains(aim, area)
+                    && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, area))
+                )
+                    yield return new(view, PointerOnOther, Subject(pill.Graphic), area, "the tutorial's hand");
             }
             // A target that carries the hand whole, as a tall card, is pressed on its face, off its middle.
             var onFace = Contains(aim, hand.Reach());

@@ -47,6 +47,10 @@ public sealed partial class GachaPanelUI : Component
 
     /// <summary>The button that draws several at once, which the start-up tutorial points at.</summary>
     public SceneObject MultipleButton => m_gachaButtonMultiple.Object;
+
+    /// <summary>Shows the single draw beside the draw of many, or leaves the draw of many alone in the row.</summary>
+    public void ShowSingle(bool shown) => m_gachaButtonSingle.SetShown(shown);
+
     public int GachaID => m_Gacha_id;
     public string GachaTabTexturePath => m_Gacha_tab_txt;
     public Animator? PanelAnimation => m_PanelAnimation ??= Object.Get<Animator>();

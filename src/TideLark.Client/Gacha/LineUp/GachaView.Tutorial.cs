@@ -8,6 +8,9 @@ partial class GachaView
 
     bool m_isTutorial;
 
+    /// <summary>The line-up whose free draw the lesson shows alone while its hand points at it.</summary>
+    GachaPanelUI? m_alone;
+
     /// <summary>Whether her words give way to the lesson's last word, which points at the back arrow above them.</summary>
     bool m_isWordsHeld;
     InteractiveTutorialUI? m_tutorialUi;
@@ -32,6 +35,10 @@ partial class GachaView
         TutorialMessage(3);
         // The line-up arrives by a request, and its draw buttons show once the banner is in.
         yield return Wait.Until(() => m_currentUI?.MultipleButton.ActiveInHierarchy == true);
+        // The first draw is the free one alone. Right of it is the window's edge, under it the foot of the screen or her
+        // words, and its ribbon tops it: the hand comes from its left, where the single draw would stand under it.
+        m_alone = m_currentUI;
+        m_alone!.ShowSingle(false);
         // A line-up that comes late slides its draws in as the words come: the hand waits for them to stand.
         yield return Wait.For(InteractiveTutorialUI.UntilStill(m_currentUI!.MultipleButton));
         PointAt(m_currentUI!.MultipleButton);
@@ -116,12 +123,15 @@ partial class GachaView
 
     void TutorialGachaButtonClicked(MasterGachaStepDataEntity step, int gachaId)
     {
+        // The hand's step is over: the row stands whole again behind the dialog, whose words keep off it.
+        ShowSingleAgain();
         StartTask(Tutorial_dialogopen());
         DoGachaButtonAction(step, gachaId);
     }
 
     void TutorialBeforeGachaPlayAction()
     {
+        ShowSingleAgain();
         if (!m_tutorialUi.Exists())
             return;
         m_tutorialUi!.InvisibileAll();
@@ -136,8 +146,16 @@ partial class GachaView
 
     void TutorialMessage(int label) => Guide.SetTelop(TutorialText(label));
 
+    void ShowSingleAgain()
+    {
+        if (m_alone.Exists())
+            m_alone!.ShowSingle(true);
+        m_alone = null;
+    }
+
     void TerminateTutorial()
     {
+        ShowSingleAgain();
         if (!m_tutorialUi.Exists())
             return;
         m_tutorialUi!.InvisibileAll();
