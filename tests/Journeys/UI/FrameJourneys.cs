@@ -293,9 +293,43 @@ public sealed class FrameJourneys
         Assert.True(badges.UniversalNaviVisible);
         Assert.Equal(ViewId.Shop, game.ViewId);
 
-        // Menu tapped again as soon as it looks ready closes the tray, rather than being heard and dropped mid-way.
-        game.Tap("Menu").Tap("Menu").Wait(0.5f);
+        // Close tapped as soon as it looks ready closes the tray, rather than being heard and dropped mid-way.
+        game.Tap("Menu").Tap("Close").Wait(0.5f);
         Assert.True(badges.UniversalNaviVisible);
+    }
+
+    /// <summary>
+    /// The open tray's last place is its toggle's: it reads Close there, and closes the tray, so that no item of the row
+    /// reads Menu and promises a menu that a tap on it never opens. Each item has a place of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_open_trays_toggle_reads_close_and_each_item_has_its_own_place(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.WaitFor(ViewId.Home).PassArrival().GoTo(SceneId.FriendManage).WaitFor(ViewId.FriendManage).Wait(1);
+        var navi = game.Find<UniversalNavi>();
+
+        game.Tap("Menu").Wait(0.5f);
+        Assert.True(navi.IsOpen);
+        var labels = navi.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.DoesNotContain("Menu", labels);
+        Assert.Contains("Close", labels);
+        var places = navi
+            .Object.GetAllInChildren<FooterMenuButtonUI>()
+            .Select(button => (button.Object.Name, Rect: UIGeometry.ScreenRect(button.Object)))
+            .ToList();
+        Assert.Equal((int)UniversalNavi.ButtonType.Num + 1, places.Count);
+        foreach (var (one, other) in places.SelectMany((a, i) => places.Skip(i + 1).Select(b => (a, b))))
+            Assert.False(one.Rect.Overlaps(other.Rect), $"{one.Name} lies on {other.Name}");
+        game.Shot($"frame-menu-close-{width}");
+
+        game.Tap("Close").Wait(0.5f);
+        Assert.False(navi.IsOpen);
+        Assert.Equal(ViewId.FriendManage, game.ViewId);
+        game.Tap("Menu").Wait(0.5f).Tap("Home").WaitFor(ViewId.Home).Wait(1);
+        Assert.False(navi.IsOpen);
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public sealed class FooterMenuButtonUI : Component
     [Wired]
     CommonButtonUI m_button = null!;
 
+    [Wired]
+    CommonTextUI m_label = null!;
+
     /// <summary>The face and the label, which can be drawn disabled while the button still takes taps.</summary>
     [Wired]
     AlphaGroup[] m_looks = null!;
@@ -59,13 +62,16 @@ public sealed class FooterMenuButtonUI : Component
         button.m_tween = animate(face.At(Anchor.Top)).Require<Tween>();
         button.m_button.Pressed += () => root.LocalScale = button.m_pressedScale;
         button.m_button.Released += () => root.LocalScale = button.m_defaultScale;
-        var label = Kit.Outlined(key)
+        var label = Kit.Outlined(out button.m_label, key)
             .FontSize(18)
             .OneLine()
             .Dock(Anchor.Bottom, LabelHeight, new Insets(-5, 0, -5, LabelRise));
         button.m_looks = [face.GetOrAdd<AlphaGroup>(), label.GetOrAdd<AlphaGroup>()];
         return root.Children(face, label, Kit.Space(0).At(Anchor.TopRight, -14, -8).As(out button.m_badge));
     }
+
+    /// <summary>Names what a tap on the button now does.</summary>
+    public void SetLabel(string key) => m_label.LabelId = key;
 
     /// <summary>Without its graphic the button takes no taps, and looks it.</summary>
     public void SetGraphicEnabled(bool enabled) => m_graphic.Enabled = m_button.Interactable = enabled;

@@ -60,7 +60,7 @@ public sealed partial class UniversalNavi : CommonUIComponent
 
     public FooterMenuButtonUI GetButton(ButtonType type) => m_buttons[(int)type];
 
-    /// <summary>Menu, which opens and closes the tray.</summary>
+    /// <summary>Menu, which opens the tray and, while it stands open, reads Close and closes it.</summary>
     public FooterMenuButtonUI ToggleButton => m_toggleButton;
 
     /// <summary>Whether the menu stands open with its buttons in their places, its tray unfolded.</summary>
@@ -102,6 +102,8 @@ public sealed partial class UniversalNavi : CommonUIComponent
         if (m_isShow)
             m_backgroundClose.CatchesTaps = true;
         m_toggleButton.Toggle();
+        // The toggle stands in the tray's row beside its buttons: named Menu there, it would read as one more of them.
+        m_toggleButton.SetLabel(m_isShow ? "FOOTER_CLOSE" : "FOOTER_MENU");
         foreach (var button in m_buttons)
             button.Toggle();
         for (var i = 0; i < m_timedTweens.Length; i++)
