@@ -124,6 +124,13 @@ public sealed class LobbyJourneys
                 $"{sign.Node} at {sign.Point}: its sign stands at {sign.Plate}"
             )
         );
+        // Each stands by its own furniture, nearer its node than any other's, or a player reads it as the other's.
+        Assert.All(signs, sign =>
+        {
+            var own = Distance(sign.Point, sign.Plate);
+            var nearer = signs.Where(other => other.Node != sign.Node && Distance(other.Point, sign.Plate) < own);
+            Assert.True(!nearer.Any(), $"{sign.Node}'s sign at {sign.Plate} stands nearer {string.Join(", ", nearer)}");
+        });
         game.Lint("first view", atRest: true);
     }
 
@@ -374,6 +381,9 @@ public sealed class LobbyJourneys
                 UIGeometry.ScreenRect(button.ButtonRect.Object)
             );
     }
+
+    static float Distance(Vector2 point, Rect plate) =>
+        Vector2.Distance(point, Vector2.Clamp(point, plate.Min, plate.Max));
 
     /// <summary>A shown sign whose plate stands further from its node's point than a plate's width.</summary>
     static IEnumerable<string> SignsAfar(Game game) =>

@@ -140,11 +140,17 @@ partial class ScreenLint
 
     /// <summary>
     /// A room's sign, at rest, that lies on the head of a figure fixed to the screen: the room's pan carries the signs
-    /// past the figure, but where the room stands still its signs keep off the figure's face and hat.
+    /// past the figure, but where the room stands still its signs keep off the figure's face and hat. The head's box
+    /// ends at the top of what the figure paints in it: the air over a bare head shows the room behind.
     /// </summary>
     static IEnumerable<LintFinding> SignsOnHeads(string view, List<Seen> drawn)
     {
-        var heads = ShownHeads();
+        List<(StoryChara2D Figure, Rect Head)> heads =
+        [
+            .. ShownPictures()
+                .Select(shown => (shown.Figure, Head: StoryChara2D.HeadIn(shown.Picture), shown.Picture))
+                .Select(shown => (shown.Figure, PaintedPart(shown.Head, shown.Figure.PaintedIn(shown.Picture)))),
+        ];
         foreach (var sign in drawn)
         {
             if (sign.Graphic is not Image || sign.Graphic.Object.GetInParent<HomeContentButton>() is not { } button)
@@ -156,6 +162,15 @@ partial class ScreenLint
                     yield return new(view, SignOnHead, button.Object.Name, meeting, figure.Object.Path);
             }
         }
+    }
+
+    static Rect PaintedPart(Rect head, List<Rect> rows)
+    {
+        var top = rows.Where(row => row.X < head.XMax && head.X < row.XMax && row.Y < head.YMax)
+            .Select(row => Math.Min(row.YMax, head.YMax))
+            .DefaultIfEmpty(head.YMax)
+            .Max();
+        return top > head.Y ? head with { Height = top - head.Y } : head;
     }
 
     /// <summary>

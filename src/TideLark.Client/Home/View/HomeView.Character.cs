@@ -108,10 +108,33 @@ partial class HomeView
     /// A silent figure is frozen by hiding its source, while its picture stays on the screen as it last was: what is
     /// drawn is the picture, so the signs must not take the freeze for the figure leaving and move onto its face.
     /// </remarks>
-    Rect FigureHead() =>
-        m_chara2D is { chara2d: var figure } && figure.View.Object.ActiveInHierarchy && figure.IsDispChara()
-            ? HeadAndFace(UIGeometry.ScreenRect(figure.View.Object))
-            : default;
+    Rect FigureHead()
+    {
+        if (m_chara2D is not { chara2d: var figure } || !figure.View.Object.ActiveInHierarchy || !figure.IsDispChara())
+            return default;
+        var picture = UIGeometry.ScreenRect(figure.View.Object);
+        var head = HeadAndFace(picture);
+        // The figure's pose changes its outline by a few pixels at most: its top is read again only for a new picture.
+        if (picture != m_paintedFor || m_paintedTop is null)
+            (m_paintedFor, m_paintedTop) = (picture, PaintedTop(head, figure.PaintedIn(picture)));
+        return m_paintedTop is { } top && top > head.Y ? head with { Height = top - head.Y } : head;
+    }
+
+    Rect m_paintedFor;
+    float? m_paintedTop;
+
+    /// <summary>
+    /// The top of what the figure paints across its head's box: the box reaches the picture's top, room for a hat, and
+    /// a bare head leaves that room to the signs of what stands behind it. None until the figure has been painted.
+    /// </summary>
+    static float? PaintedTop(Rect head, List<Rect> rows)
+    {
+        float? top = null;
+        foreach (var row in rows)
+            if (row.X < head.XMax && head.X < row.XMax && row.Y < head.YMax)
+                top = MathF.Max(top ?? float.MinValue, MathF.Min(row.YMax, head.YMax));
+        return top;
+    }
 
     /// <summary>
     /// The head as a story figure's, reaching down to the chin: the home's figure stands nearer than one on the story's
