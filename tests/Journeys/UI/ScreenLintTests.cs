@@ -68,6 +68,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a text against the screen's foot", ScreenLint.OnTheEdge },
             { "a button whose swelling glow passes the screen's foot", ScreenLint.ButtonCut },
             { "a button whose swelling glow keeps clear of the screen's foot", null },
+            { "a button rising in on a panel that travels, its glow past the screen's foot", null },
+            {
+                "a button on a panel that has risen in and rests, its glow past the screen's foot",
+                ScreenLint.ButtonCut
+            },
             { "a plate over half a text", ScreenLint.PlateOnText },
             { "a caption's plate across the top of a banner, clear of its painted title", ScreenLint.PlateOnBanner },
             { "a caption's plate under a banner", null },
@@ -339,6 +344,14 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],
                 "a button whose swelling glow passes the screen's foot" => [GlowingButton(16)],
                 "a button whose swelling glow keeps clear of the screen's foot" => [GlowingButton(48)],
+                "a button rising in on a panel that travels, its glow past the screen's foot" =>
+                [
+                    Kit.Group(GlowingButton(16)).Fill().With<Travelling>(),
+                ],
+                "a button on a panel that has risen in and rests, its glow past the screen's foot" =>
+                [
+                    Kit.Group(GlowingButton(16)).Fill().With<Travelling>(panel => panel.IsResting = true),
+                ],
                 "a caption's plate across the top of a banner, clear of its painted title" =>
                 [
                     Banner(),

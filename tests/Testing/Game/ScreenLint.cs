@@ -183,7 +183,7 @@ public static partial class ScreenLint
         findings.AddRange(EmptyFigureSlots(view));
         findings.AddRange(FilmsOnBlack(view, drawn));
         findings.AddRange(CrampedButtons(view));
-        findings.AddRange(ButtonsCutByScreen(view, drawn));
+        findings.AddRange(ButtonsCutByScreen(view, drawn, travels));
         findings.AddRange(BadgesCutByScreen(view, drawn));
         findings.AddRange(BadgesOnButtons(view, drawn));
         findings.AddRange(TagsOnPlates(view, drawn));
@@ -1084,9 +1084,10 @@ public static partial class ScreenLint
 
     /// <summary>
     /// A glow that rings a button and that the screen's edge cuts at the top of its swell, although the frame that the
-    /// lint sees now may be whole; it keeps the room that a text keeps. A list's rows may pass the edge.
+    /// lint sees now may be whole; it keeps the room that a text keeps. A list's rows may pass the edge, and so may what
+    /// travels on purpose, as a panel rising in from below the screen's foot, until it stands.
     /// </summary>
-    static IEnumerable<LintFinding> ButtonsCutByScreen(string view, List<Seen> drawn)
+    static IEnumerable<LintFinding> ButtonsCutByScreen(string view, List<Seen> drawn, bool travels)
     {
         foreach (var seen in drawn)
         {
@@ -1094,6 +1095,7 @@ public static partial class ScreenLint
                 seen.Graphic is not Image
                 || seen.Graphic.Object.GetInParent<Button>() is null
                 || seen.Graphic.Object.GetInParent<ScrollView>() is not null
+                || travels && IsTravelling(seen)
                 || !Screen.Overlaps(seen.Ink)
             )
                 continue;
