@@ -20,10 +20,11 @@ public sealed class GachaGuidePlace : Component
 
     /// <summary>
     /// How far below the screen's bottom the guide's rectangle stands: in a squarer window her hands and feet stay just
-    /// inside the screen's bottom, and in a wider one her hat's top stays under the caption as at her picture's size.
+    /// inside the screen's bottom, and in a wider one her hat's top stays under the caption as at her picture's size,
+    /// and the curls of her hair stay below the last tab, which stands at its full size when it is chosen.
     /// </summary>
     const float Down = 30,
-        DownUnderCaption = 108;
+        DownUnderCaption = 116;
 
     float? m_room;
 

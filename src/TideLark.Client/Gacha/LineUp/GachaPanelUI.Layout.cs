@@ -10,9 +10,21 @@ partial class GachaPanelUI
     const string ChangeClip = "Change";
     const string CloseClip = "Close";
 
+    /// <summary>
+    /// How long the panel going out takes to fade: it is gone before its frame and its Details button, which sweep left
+    /// from the screen's right, reach the guide.
+    /// </summary>
+    const float CloseFadeSeconds = 0.1f;
+
     /// <summary>The height, in canvas units, at which the panel shows its banner.</summary>
     public const float BannerHeight = 400;
     const float Offstage = -1400;
+
+    /// <summary>
+    /// How far below its place a tab's panel rises in from as it fades in: little enough that in a squarer window, where
+    /// the guide's words stand under the line-up, it rises clear of them.
+    /// </summary>
+    const float Rise = 64;
 
     /// <summary>The draw buttons stand low enough under the banner's frame for their balloons to keep clear of it.</summary>
     const float ButtonsTop = 604;
@@ -92,9 +104,16 @@ partial class GachaPanelUI
                     .On("Change")
                     .Then("Default")
                     .Eased(Ease.OutCubic)
-                    .Position("", (0, 0, -500), (0.3f, 0, 0))
+                    .Position("", (0, 0, -Rise), (0.3f, 0, 0))
                     .Fade("", (0, 0), (0.2f, 1)),
-                new Clip(CloseClip, 0.25f).On("Close").Then("Hidden").Position("", (0, 0, 0), (0.25f, Offstage, 0)),
+                // The panel going out hides its buttons as it is hidden, and fades as it goes, so that nothing of it
+                // sweeps across the guide on its way past her.
+                new Clip(CloseClip, 0.25f)
+                    .On("Close")
+                    .Then("Hidden")
+                    .Position("", (0, 0, 0), (0.25f, Offstage, 0))
+                    .Fade("", (0, 1), (CloseFadeSeconds, 0))
+                    .Active("Buttons", (0, false)),
                 new Clip("Hidden", 1).On("Hidden").Looping().Position("", (0, Offstage, 0))
             );
     }

@@ -114,7 +114,8 @@ public sealed partial class GachaPanelUI : Component
 
     protected override void Activated() => StartGlitch();
 
-    protected override void Tick() =>
+    // After the animations have stepped, so that the frame in which a change begins counts as travelling.
+    protected override void LateTick() =>
         m_travel.IsResting = PanelAnimation?.StateName is not (OpenClip or ChangeClip or CloseClip);
 
     protected override void Destroyed() => ReleaseBannerResource();
