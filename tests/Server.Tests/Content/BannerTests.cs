@@ -194,6 +194,32 @@ public sealed class BannerTests
         Assert.InRange(Math.Abs(columns.First().middle - columns.Last().middle), 0, Differs);
     }
 
+    /// <summary>
+    /// A plate's words stand as one block in its middle, with as much of the plate above them as below, so that none of
+    /// them crowds an edge while the rest of the plate stands empty; a title alone stands in the middle of its width too.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Plates))]
+    public void A_plates_words_stand_in_its_middle(string name)
+    {
+        var (_, banner, width, height, _) = Shown().Single(shown => shown.Name == name);
+        using var whole = Paint(banner, width, height);
+        using var ground = Paint(banner with { Title = " ", Subtitle = "" }, width, height);
+        var words = Box(Mask(whole, ground, Light));
+        var (above, below) = (words.Top, height - words.Bottom);
+        Assert.True(
+            Math.Abs(above - below) <= height * 0.06f,
+            $"The words of {name} leave {above} pixels above them and {below} below."
+        );
+        if (banner.Subtitle != "")
+            return;
+        var (before, after) = (words.Left, width - words.Right);
+        Assert.True(
+            Math.Abs(before - after) <= width * 0.06f,
+            $"The title of {name} leaves {before} pixels before it and {after} after."
+        );
+    }
+
     public static TheoryData<string> ShopBanners => [.. ShopsRecipe.Banners.Select(shop => shop.Type.ToString())];
 
     /// <summary>

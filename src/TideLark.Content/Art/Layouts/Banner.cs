@@ -45,6 +45,13 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     /// <summary>How far a letter such as 'g' reaches below its baseline, as a share of its type size.</summary>
     const float Descent = 0.25f;
 
+    /// <summary>How high a capital stands above its baseline, as a share of its type size.</summary>
+    const float CapHeight = 0.7f;
+
+    /// <summary>How far, in layout units, a title's rule runs below its baseline, and the first subtitle's baseline below the rule.</summary>
+    const float RuleBelow = 16,
+        SubtitleBelowRule = 34;
+
     /// <summary>A plate's corner and brass edge, in canvas units at the height it is shown: those of the kit's windows.</summary>
     public const float PlateCorner = 16,
         PlateEdge = 2;
@@ -143,6 +150,12 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
             return;
         }
 
+        if (plate)
+        {
+            WritePlate(pen, width, room, shownHeight);
+            return;
+        }
+
         // A small banner writes its words larger, so that they still read.
         var least = LeastSize(shownHeight);
         // The subtitle keeps to the words' room, off the figures: where it is too long for one line at its size, two.
@@ -174,6 +187,68 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
                 TitleLeft,
                 first + index * leading,
                 size,
+                Accent.Lighter(),
+                SKTextAlign.Left,
+                Ink,
+                room,
+                FontWeight.Bold
+            );
+    }
+
+    /// <summary>
+    /// Writes a plate's words as one block in the middle of its height, so that the plate holds the same room above and
+    /// below them: a title alone stands in the middle of its width too, over a rule that fades out to either side, and a
+    /// title over a subtitle keeps to the left of the words' room with its rule running out to the right.
+    /// </summary>
+    void WritePlate(Pen pen, float width, float room, float shownHeight)
+    {
+        var least = LeastSize(shownHeight);
+        var (titleSize, subtitleSize) = (Math.Max(TitleSize, least), Math.Max(SubtitleSize, least));
+        string[] lines =
+            Subtitle == "" ? []
+            : LineOutline.Width(Subtitle, FontWeight.Bold) * subtitleSize > room ? Halves(Subtitle)
+            : [Subtitle];
+        var leading = subtitleSize * 1.1f;
+        var cap = CapHeight * titleSize;
+        // The block runs from the title's capitals to the rule under a title alone, or to the last line's baseline.
+        var block = cap + RuleBelow + (lines.Length == 0 ? 0 : SubtitleBelowRule + (lines.Length - 1) * leading);
+        var baseline = (LayoutHeight - block) / 2 + cap;
+        var rule = baseline + RuleBelow;
+        var alone = lines.Length == 0;
+        var (x, align, span) = alone
+            ? (width / 2, SKTextAlign.Center, width - 2 * TitleLeft)
+            : (TitleLeft, SKTextAlign.Left, room);
+        pen.Write(
+            Title,
+            x,
+            baseline,
+            titleSize,
+            Wash.Down(baseline - cap, baseline + 2, Color.White, Lamplight),
+            align,
+            Ink,
+            span
+        );
+        if (alone)
+        {
+            var half = Math.Min(span, LineOutline.Width(Title, FontWeight.Heavy) * titleSize) / 2 + TitleLeft;
+            pen.Line(
+                string.Create(CultureInfo.InvariantCulture, $"M{x - half},{rule} h{2 * half}"),
+                Wash.Across(x - half, x + half, Brass.WithAlpha(0), Brass, Brass.WithAlpha(0)),
+                2
+            );
+            return;
+        }
+        pen.Line(
+            string.Create(CultureInfo.InvariantCulture, $"M{TitleLeft},{rule} h{room}"),
+            Wash.Across(TitleLeft, room, Brass, Brass.WithAlpha(0)),
+            2
+        );
+        foreach (var (index, line) in lines.Index())
+            pen.Write(
+                line,
+                TitleLeft,
+                rule + SubtitleBelowRule + index * leading,
+                subtitleSize,
                 Accent.Lighter(),
                 SKTextAlign.Left,
                 Ink,
