@@ -85,7 +85,7 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
             shown += isCellShown ? 1 : 0;
         }
         Layout.Settle(m_viewTrans);
-        m_viewRect = UIGeometry.WorldRect(m_viewTrans);
+        m_viewRect = UIGeometry.WorldRect(m_scroll.Object);
         return shown;
     }
 
@@ -107,9 +107,15 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
 
     /// <param name="margins">From the screen's edges; see <see cref="PartyLayout.ListMargins"/>.</param>
     /// <param name="emptyKey">The text of the notice that <see cref="ShowEmptyNotice"/> shows.</param>
-    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets margins)
+    /// <param name="wholeRows">
+    /// Whether the list, at rest, ends on a whole row above the room's foot, rather than running down to it with the
+    /// last row it reaches cut.
+    /// </param>
+    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets margins, bool wholeRows = false)
     {
-        m_viewTrans = Kit.ScrollGrid(out m_scroll, cell).Fill(margins);
+        m_viewTrans = (wholeRows ? Kit.WholeRowsGrid(out m_scroll, cell) : Kit.ScrollGrid(out m_scroll, cell)).Fill(
+            margins
+        );
         m_contents = m_scroll.Content.Align(Anchor.TopLeft);
         return m_viewTrans.Children(
             Kit.Plate(Kit.Icon(Glyph.Cards, 72, Theme.Mist), Kit.Text(emptyKey))

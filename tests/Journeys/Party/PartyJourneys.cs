@@ -70,6 +70,44 @@ public sealed class PartyJourneys
         Assert.Single(game.Requests, "/quest/friend");
     }
 
+    /// <summary>
+    /// The guests on offer end at rest on a whole row at both shapes, as the party's cards do, where at 4:3 the list's
+    /// foot cut the last row it reached through the portraits; scrolled to its end, the last guest shows whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_guest_list_ends_at_rest_on_a_whole_row_at_both_shapes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Settle().Wait(1);
+        var scroll = screen.Guests.Object.GetInChildren<ScrollView>()!;
+        var cells = screen.Guests.Cells.Where(cell => cell.Object.ActiveInHierarchy).ToList();
+        Rect Viewport() => UIGeometry.ScreenRect(scroll.Object);
+        List<Rect> Cut() =>
+            [
+                .. cells
+                    .Select(cell => UIGeometry.ScreenRect(cell.Object))
+                    .Where(cell =>
+                        cell.Intersect(Viewport()).Height is var shown && shown > 0.5f && shown < cell.Height - 0.5f
+                    ),
+            ];
+        Assert.True(
+            cells.Count(cell => UIGeometry.ScreenRect(cell.Object).Intersect(Viewport()).Height > 0.5f) < cells.Count,
+            $"all {cells.Count} guests fit in the list {Viewport()}, which then shows no foot to end on"
+        );
+        game.Shot($"party-guests-rest-{width}");
+        Assert.True(Cut().Count == 0, $"at rest the list {Viewport()} cuts the guests at {string.Join(", ", Cut())}");
+
+        game.WheelDown(Viewport(), 3 * cells.Count).Wait(1);
+        var last = UIGeometry.ScreenRect(cells[^1].Object);
+        Assert.True(
+            last.Intersect(Viewport()).Height >= last.Height - 0.5f,
+            $"scrolled to its end the last guest lies at {last}, the list at {Viewport()}"
+        );
+    }
+
     [Fact]
     public void Sorting_turns_the_list_round_and_an_empty_party_cannot_go_on()
     {

@@ -36,7 +36,8 @@ partial class GuestListScrollView
                     .Fill(144, 16, 16, 16)
             );
         return root.Children(
-            list.DraftGrid(GuestCard.Size, "PARTY_GUEST_UNAVAILABLE", PartyLayout.ListMargins(lesson)).Hidden(),
+            list.DraftGrid(GuestCard.Size, "PARTY_GUEST_UNAVAILABLE", PartyLayout.ListMargins(lesson), wholeRows: true)
+                .Hidden(),
             slot
         );
     }
