@@ -180,7 +180,11 @@ public sealed class DrawJourneys
         Assert.True(pixels >= 20 - 0.5f, $"the skill's words are {pixels} px high");
     }
 
-    static void AssertSetInFull(List<GachaResultLimitBreakPower> tags)
+    /// <param name="least">
+    /// The least size the figures may be set at: their own for the powers a player meets, smaller for five figures on
+    /// either side, which share the card's width on one line.
+    /// </param>
+    static void AssertSetInFull(List<GachaResultLimitBreakPower> tags, float? least = null)
     {
         Assert.NotEmpty(tags);
         foreach (var tag in tags)
@@ -188,19 +192,37 @@ public sealed class DrawJourneys
             var plate = UIGeometry.ScreenRect(tag.Object.Children[0]);
             // The tag is the card's: it stands on the card, inside its edges.
             var card = UIGeometry.ScreenRect(tag.Object.GetInParent<GachaResultCardUI>()!.Object);
+            // Five figures on either side may take the plate a little past its card's edges, but never onto another card.
+            var others = tag
+                .Object.GetInParent<GachaResultCardUI>()!
+                .Object.Parent!.GetAllInChildren<GachaResultCardUI>()
+                .Select(other => UIGeometry.ScreenRect(other.Object))
+                .Where(other => other != card && other.Overlaps(plate));
             Assert.True(
-                plate.X >= card.X - 0.5f && plate.XMax <= card.XMax + 0.5f,
+                least is null ? plate.X >= card.X - 0.5f && plate.XMax <= card.XMax + 0.5f : !others.Any(),
                 $"the tag at {plate} stands past its card at {card}"
             );
             foreach (var power in new[] { tag.BeforePower, tag.AfterPower })
             {
                 var box = UIGeometry.ScreenRect(power.Object);
-                Assert.True(power.ShownSize >= power.SetSize - 0.01f, $"{power.Text} is squeezed to {power.ShownSize}");
+                Assert.True(
+                    power.ShownSize >= (least ?? power.SetSize) - 0.01f && !power.Overflows,
+                    $"{power.Text} is squeezed to {power.ShownSize}"
+                );
                 Assert.True(
                     box.X >= plate.X - 0.5f && box.XMax <= plate.XMax + 0.5f,
                     $"{power.Text} at {box} stands out of its tag at {plate}"
                 );
             }
+            // The figures read as one line, before, arrow, after, and not as two over the card's face.
+            var (before, after) = (
+                UIGeometry.ScreenRect(tag.BeforePower.Object),
+                UIGeometry.ScreenRect(tag.AfterPower.Object)
+            );
+            Assert.True(
+                Math.Abs(before.Center.Y - after.Center.Y) <= 1 && before.XMax <= after.X,
+                $"the tag sets {tag.BeforePower.Text} at {before} and {tag.AfterPower.Text} at {after}, not on one line"
+            );
         }
     }
 
@@ -1157,11 +1179,11 @@ public sealed class DrawJourneys
         AssertLongestSkillWhole(game);
         game.Back().WaitFor(ViewId.GachaPlay);
 
-        // A card grown far enough has a power of five figures, which the tag has room for too.
+        // A card grown far enough has a power of five figures, which the tag has room for too, in type that still reads.
         foreach (var tag in tags)
             tag.BeforePower.Text = tag.AfterPower.Text = "88,888";
         game.Step();
-        AssertSetInFull(tags);
+        AssertSetInFull(tags, CommonTextUI.LeastSize);
     }
 
     /// <summary>

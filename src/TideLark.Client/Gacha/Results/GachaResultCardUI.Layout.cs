@@ -128,22 +128,19 @@ partial class GachaResultCardUI
     static void BuildLimitBreakPower(SceneObject root, GachaResultLimitBreakPower power) =>
         root.Fill()
             .Children(
-                // Inside the card's edges, the power before over the power after, so that five figures on either side
-                // are set at full size.
+                // The power before, an arrow and the power after on one line low on the face, on a plate as wide as
+                // its words: inside the card's edges for the powers a player meets, a little past them for five figures
+                // on either side at 4:3, where the least size that reads needs more than the card's width.
                 Kit.Image(Skins.PillWell)
-                    .Size(132, 52)
-                    .At(Anchor.Bottom, 0, 34)
-                    .Children(
-                        Kit.Column(
-                                0,
-                                Kit.Note(out power.m_beforePower).TextColor(Theme.Mist).OneLine(),
-                                Kit.Row(
-                                    2,
-                                    Kit.Icon(Glyph.ArrowRight, 14, Theme.Brass),
-                                    Kit.Note(out power.m_afterPower).TextColor(Theme.Brass).Bold().OneLine()
-                                )
-                            )
-                            .Fill(4, 2, 4, 2)
+                    .Row(
+                        2,
+                        Kit.Note(out power.m_beforePower).TextColor(Theme.Mist).OneLine(),
+                        Kit.Icon(Glyph.ArrowRight, 12, Theme.Brass),
+                        Kit.Note(out power.m_afterPower).TextColor(Theme.Brass).Bold().OneLine()
                     )
+                    .Padding(6, 0)
+                    .Hug()
+                    .Height(30)
+                    .At(Anchor.Bottom, 0, 34)
             );
 }
