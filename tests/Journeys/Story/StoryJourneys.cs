@@ -201,6 +201,49 @@ public sealed class StoryJourneys
         }
     }
 
+    /// <summary>
+    /// The name plate keeps its place at the window's left whoever speaks, so the figures tell who it is: the one whose
+    /// line is in the window stands lit and the others a little darker, and a line of narration leaves all lit. Once
+    /// both stood lit alike, and "Philippa" read under the laughing Perrin at her side.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_figure_who_speaks_stands_lit_and_the_others_a_little_darker(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        Play(game, "story_main_01_01_04", MasterStoryDataService.SEASON00_STORY_ID + 4);
+        // Philippa stands on the left and Perrin on the right.
+        string Shades() =>
+            string.Join(
+                ", ",
+                StoryCharaManager
+                    .Instance.Chara2DShown()
+                    .OrderBy(slot => UIGeometry.ScreenRect(slot.View.Object).Center.X)
+                    .Select(slot =>
+                        slot.View.Raw.Color.R switch
+                        {
+                            >= 0.99f => "lit",
+                            <= 0.75f => "dark",
+                            var shade => $"{shade:0.00}",
+                        }
+                    )
+            );
+        (string Words, string Seen)[] lines =
+        [
+            ("I lost a button", "dark, lit"),
+            ("under the desk", "lit, dark"),
+            ("A shell?", "dark, lit"),
+            ("very faintly", "lit, lit"),
+        ];
+        foreach (var (words, seen) in lines)
+        {
+            ReadTo(game, words).Wait(0.5f);
+            Assert.Equal((words, seen), (words, Shades()));
+        }
+        game.Shot($"story-speaker-{width}");
+    }
+
     [Fact]
     public void Opening_a_story_never_stands_black_without_a_sign_of_the_wait()
     {

@@ -8,12 +8,21 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
     public const float ReloadCharaFadeIntervalMSec = 200;
     public const int CharaPosRegionTypeMask = 15;
 
+    /// <summary>How bright a figure stands while another on the stage says the line.</summary>
+    public const float ListenerShade = 0.62f;
+
+    /// <summary>The time a figure takes to go from lit to shaded or back.</summary>
+    const float ShadeSec = 0.15f;
+
     readonly int m_numChara = 8;
     StoryChara2D[] m_chara = [];
 
     /// <summary>Marks the slots that were loaded in this change and have yet to fade in.</summary>
     bool[] m_isBrandNew = [];
     CharaState m_state;
+
+    /// <summary>The character whose line is in the window: empty for narration.</summary>
+    string m_speaker = "";
 
     enum CharaState
     {
@@ -55,6 +64,16 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
     /// <summary>The slot that displays a character, if one does.</summary>
     public StoryChara2D? FindDisplayed(string charaName) => GetChara2DChara(GetExistCharaIndex(charaName));
 
+    /// <summary>
+    /// Marks who says the line: while that character stands on the stage, the others stand a little darker. A line of
+    /// narration, or of someone off the stage, leaves every figure lit.
+    /// </summary>
+    public void SetSpeaker(string charaName) => m_speaker = charaName;
+
+    /// <summary>The brightness a figure is to have under the line in the window.</summary>
+    public float ShadeOf(StoryChara2D slot) =>
+        slot.CharaName == m_speaker || GetExistCharaIndex(m_speaker) < 0 ? 1 : ListenerShade;
+
     public void SetCharaLayer(SceneObject layer) => Array.ForEach(m_chara, slot => slot.View.Object.SetParent(layer));
 
     public bool IsFadeBusy() => IsFadingChara() || IsAnyBrandNew;
@@ -84,6 +103,7 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
 
     protected override void Tick()
     {
+        Shade(FrameClock.Delta / ShadeSec * (1 - ListenerShade));
         switch (m_state)
         {
             // Only running fades count here: a figure still waiting for the fade-in of an interrupted change would
@@ -114,6 +134,17 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
             slot.DispChara(false);
         else
             slot.View.Fade.Reactivate();
+    }
+
+    /// <summary>Moves each figure's brightness towards its mark by at most a step; its alpha stays the fader's.</summary>
+    void Shade(float step)
+    {
+        foreach (var slot in m_chara)
+        {
+            var color = slot.View.Raw.Color;
+            var shade = Maths.MoveTowards(color.R, ShadeOf(slot), step);
+            slot.View.Raw.Color = new Color(shade, shade, shade, color.A);
+        }
     }
 
     bool Any(Predicate<StoryChara2D> test) => Array.Exists(m_chara, test);

@@ -15,6 +15,7 @@ public sealed class StoryCmd_Text : CharaCommand
     {
         if (Displayed(param) is { } speaker)
             Act(speaker, param);
+        Charas.SetSpeaker(Name(param));
         Story.SetTextRequest(
             Name(param),
             param.String("DrawCharaName"),
