@@ -142,14 +142,18 @@ public sealed class CardDetailLayoutJourneys
             foreach (var gain in RisingGains(drawn))
             {
                 seen++;
-                // A gain is one line, its stat's name beside its figure, in the kit's smallest type at either shape.
+                // A gain is one line, its stat's name beside its figure or its figure alone, in the kit's smallest
+                // type at either shape.
                 var words = (Label)gain.Graphic;
                 var pixels = words.ShownSize * gain.PixelsPerUnit();
                 if (words.Block.LineCount > 1 || pixels < CommonTextUI.SmallestSize - 0.01f)
                     crossed.Add($"{words.Text} on {words.Block.LineCount} lines at {pixels:0.0} px");
                 // It rises over its own stat's plate, within two lines and their climbs of the plate's top, not over
                 // the art far from it.
-                var (ink, plate) = (gain.InkRect(), plates[words.Text[..words.Text.LastIndexOf(" +")]]);
+                var stat = (Battle.BuffEffectId)(
+                    gain.Graphic.Object.GetInParent<CardStateUpText>()!.Object.Parent!.SiblingIndex + 1
+                );
+                var (ink, plate) = (gain.InkRect(), plates[MasterTextDataService.Instance.GetText($"Buff_{stat}")]);
                 var near = plate.Height / 2 + 2 * Theme.Gap + 4 * CardStateUpText.Height * gain.PixelsPerUnit();
                 if (
                     ink.Center.X < plate.X
@@ -171,6 +175,46 @@ public sealed class CardDetailLayoutJourneys
         }
         Assert.True(seen > 0);
         Assert.True(crossed.Count == 0, string.Join("\n", crossed.Distinct()));
+    }
+
+    /// <summary>
+    /// At rest the first panel spends its height on its rows: no band across it, from its top to its foot, is left with
+    /// no words, plate, well or button in it taller than the gap between two rows.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_overview_leaves_no_bare_band_across_its_panel_at_rest(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var (screen, _, _) = OpenForALevelUp(game);
+        game.Wait(1).Shot($"card-detail-rest-{width}");
+        var ground = screen.TotalPanel.Object.Children[0];
+        var edge = UIGeometry.ScreenRect(ground);
+        var spans = DrawnGraphic
+            .OnScreen()
+            .Where(item =>
+                item.Alpha > 0.5f
+                && item.Graphic.Object.GetInParent<CardDetailTotalUI>() == screen.TotalPanel
+                && item.Graphic.Object != ground
+                && (
+                    item.Graphic is Label { Text.Length: > 0 }
+                    || item.Graphic is Image { Additive: false, Sprite.Border: var border } && border != default
+                )
+            )
+            .Select(item => item.InkRect())
+            .Where(ink => !ink.Intersect(edge).IsEmpty)
+            .OrderBy(ink => ink.Y)
+            .ToList();
+        Assert.NotEmpty(spans);
+        var (reached, widest, from) = (edge.Y, 0f, edge.Y);
+        foreach (var ink in spans.Append(new Rect(edge.X, edge.YMax, edge.Width, 0)))
+        {
+            if (ink.Y - reached > widest)
+                (widest, from) = (ink.Y - reached, reached);
+            reached = Math.Max(reached, ink.YMax);
+        }
+        Assert.True(widest <= 60, $"a bare band {widest:0} px tall from y {from:0} at {width}x{height}");
     }
 
     /// <summary>A grade with a fifth sphere slot widens the row within the panel, clear of the medals and the grade-up.</summary>

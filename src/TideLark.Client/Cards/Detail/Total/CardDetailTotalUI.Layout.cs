@@ -36,7 +36,7 @@ partial class CardDetailTotalUI
 
     /// <summary>
     /// How much higher the level's row stands, with the level-up and the grade-up: none at 16:9, and where the stats
-    /// stand beneath it, enough for their gains' two rows between their plates and the well, clear of either's shadow.
+    /// stand beneath it, enough for their gains' row between their plates and the well, clear of either's shadow.
     /// </summary>
     internal static float LevelRowRise =>
         StatsBeneath ? StatsTop + GainsLane + ShadowReach - (3 - LevelWellHeight / 2) : 0;
@@ -86,20 +86,28 @@ partial class CardDetailTotalUI
     static readonly Color BandFoot = Color.Hex("#19376A");
 
     /// <summary>
-    /// Where a stat's rising gain starts: over its own plate, a small gap above the plates' tops. A gain, its name and
-    /// its figure on one line, is wider than a plate, so the gains of neighbouring stats rise in two rows, the even
-    /// stats' in the lower row and the others' a row higher, each row's gains two plates apart. A row is a line and its
-    /// climb tall, so that the rows never meet as they rise.
+    /// Where a stat's rising gain starts: over its own plate, a small gap above the plates' tops. A gain with its name
+    /// beside its figure is wider than a plate, so at 16:9 the gains of neighbouring stats rise in two rows, the even
+    /// stats' in the lower row and the others' a row higher, each row's gains two plates apart. Where the stats stand
+    /// beneath the level, a gain is its figure alone, narrower than its plate, and all rise in one row. A row is a line
+    /// and its climb tall, so that the rows never meet as they rise.
     /// </summary>
     static Vector2 GainStart(int stat)
     {
         var (height, rise) = (CardStateUpText.Height, CardStateUpText.Rise);
-        var row = stat % 2;
+        var row = stat % GainRows;
         return new(StatX(stat), StatsTop + PlateAir + height / 2 + row * (height + rise + GainAir));
     }
 
-    /// <summary>The height of the gains' two rows over the stats' plates, from the plates' tops to the upper row's end.</summary>
-    static float GainsLane => PlateAir + 2 * (CardStateUpText.Height + CardStateUpText.Rise) + GainAir;
+    /// <summary>Whether a gain shows its figure alone, over the plate that names its stat, rather than its name too.</summary>
+    internal static bool GainsFigureOnly => StatsBeneath;
+
+    /// <summary>The rows the gains rise in.</summary>
+    static int GainRows => GainsFigureOnly ? 1 : 2;
+
+    /// <summary>The height of the gains' rows over the stats' plates, from the plates' tops to the upper row's end.</summary>
+    static float GainsLane =>
+        PlateAir + GainRows * (CardStateUpText.Height + CardStateUpText.Rise) + (GainRows - 1) * GainAir;
 
     /// <summary>The scale of the stats' plates and words: larger where they stand beneath the level, to read at 4:3.</summary>
     static float StatScale => StatsBeneath ? MedalLineUnits / CommonTextUI.SmallestSize : 1;

@@ -14,12 +14,15 @@ public sealed class CardStateUpText : Component
     /// <summary>One line, the stat's name and its gain side by side, and the air round it.</summary>
     public static float Height => FontUnits * 1.3f;
 
-    /// <summary>The widest gain, "Critical +0.38%", on one line, with room to spare.</summary>
-    public static float Width => FontUnits * 8.5f;
+    /// <summary>
+    /// The widest gain, "Critical +0.38%", on one line, with room to spare; or its figure alone, "+0.38%", where the
+    /// panel shows gains without their names.
+    /// </summary>
+    public static float Width => FontUnits * (CardDetailTotalUI.GainsFigureOnly ? 4.5f : 8.5f);
 
     /// <summary>
-    /// How far a text climbs: a line, so that the two rows of gains over the card-art band, each a line and its climb
-    /// tall, never meet.
+    /// How far a text climbs: a line, so that where the gains rise in two rows over the card-art band, each a line and
+    /// its climb tall, the rows never meet.
     /// </summary>
     public static float Rise => Height;
 
@@ -37,12 +40,11 @@ public sealed class CardStateUpText : Component
     {
         var texts = MasterTextDataService.Instance;
         // A gain is written as its stat is, so that a critical rate's rise reads as a percentage beside the rate, and
-        // named as its plate and every other screen name it.
-        m_text.Text = texts.Format(
-            "CARD_STATE_UP",
-            texts.Get($"Buff_{type}"),
-            MasterCardDataService.BuffParamToString(gap, type)
-        );
+        // named as its plate and every other screen name it, unless it rises over that plate with its figure alone.
+        var figure = MasterCardDataService.BuffParamToString(gap, type);
+        m_text.Text = CardDetailTotalUI.GainsFigureOnly
+            ? texts.Format("CARD_STATE_UP_FIGURE", figure)
+            : texts.Format("CARD_STATE_UP", texts.Get($"Buff_{type}"), figure);
         Object.LocalPosition = Vector3.Zero;
         Object.LocalScale = Vector3.One;
         m_canvasGroup.Alpha = 1;
