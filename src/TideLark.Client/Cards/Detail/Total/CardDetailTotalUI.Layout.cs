@@ -31,6 +31,12 @@ partial class CardDetailTotalUI
 
     internal static Rect GradeUp => new(474, -1 + LevelRowRise, 190, GradeUpHeight);
 
+    /// <summary>
+    /// The experience gauge's width, from the well's left: where the stats stand beneath the level, it ends shorter, so
+    /// that the lesson's hand, pointing at Grade up from below, lies on no part of it.
+    /// </summary>
+    static float GaugeWidth => StatsBeneath ? 470 : 510;
+
     const float LevelWellHeight = 72,
         GradeUpHeight = 74;
 
@@ -267,8 +273,8 @@ partial class CardDetailTotalUI
                                     .As(out panel.m_enforceBarMaxEffect)
                                     .With<ParticleEmitter>(sparks => Sparks(sparks, Theme.Brass, 14, 160))
                             )
-                            .Size(510, 18)
-                            .At(0, -22),
+                            .Size(GaugeWidth, 18)
+                            .At((GaugeWidth - 510) / 2, -22),
                         // Beside the level, between it and the experience, rather than on its figures.
                         Kit.Tag("CARD_DETAIL_TOTAL_LEVEL_UP_MARK", Theme.Brass)
                             .Hidden()
