@@ -17,13 +17,6 @@ public static class KnownFindings
     /// </remarks>
     static readonly (string View, string Kind, string Subject)[] Entries =
     [
-        // The Start lesson's hand, kept off the foes' faces, finds no place round Start but on the shaded magnifier that
-        // opens their details: the panel is to make room for it.
-        (
-            "QuestAreaMap",
-            ScreenLint.PointerOnOther,
-            "TLTransitionManager/UI/QuestAreaMapView/Layer/QuestEpisodeInfoParts/Layer/Enemy Details"
-        ),
         // The card lessons' hand rests on the shaded cell beside the one it points at, or under the back arrow.
         (
             "CharacterList",

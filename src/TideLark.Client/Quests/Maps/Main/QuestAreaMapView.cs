@@ -220,9 +220,11 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         overlay.SetInputEnable(true);
         yield return Wait.Seconds(1);
         // Over the start button as the panel lays it out at this window's shape, not a fixed place in the corner.
+        m_EpisodeInfo.HoldRoomAtStart(true);
         overlay.PointAt(m_EpisodeInfo.StartButton, -30, 0.5f);
         overlay.SetInputEnable(false);
         yield return Wait.Until(() => m_isTutorialEnd);
+        m_EpisodeInfo.HoldRoomAtStart(false);
         User.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.SelectMainQuest);
     }
 }

@@ -139,10 +139,12 @@ partial class QuestEpisodeInfoParts
                             .As(out panel.m_friendRestrictionsText)
                     ),
                 Kit.Layer(
-                        Kit.Round(Glyph.Search, panel.OnEnemyInfoBtn, 56)
+                        Kit.Round(Glyph.Search, panel.OnEnemyInfoBtn, DetailsButton)
                             .Named("Enemy Details")
-                            .At(Anchor.BottomRight, InPanel(26), 352),
-                        Kit.Round(Glyph.Search, panel.OnDropInfoBtn, 56)
+                            .At(Anchor.BottomRight, InPanel(EnemyDetailsRight(false)), 352)
+                            .With<RoomForTheHand>(room => room.Lay = panel.LayEnemyDetails)
+                            .As(out panel.m_enemyDetails),
+                        Kit.Round(Glyph.Search, panel.OnDropInfoBtn, DetailsButton)
                             .Named("Reward Details")
                             .At(Anchor.BottomRight, InPanel(26), 40),
                         Kit.Layer(
@@ -179,6 +181,21 @@ partial class QuestEpisodeInfoParts
     /// <summary>The show clip's length, and the time in it at which the faded-out panel is filled anew.</summary>
     const float ShowSeconds = 0.24f,
         ChangeoverSeconds = 0.06f;
+
+    /// <summary>The side of the magnifiers that open the foes' and the rewards' details.</summary>
+    const float DetailsButton = 56;
+
+    /// <summary>
+    /// How far in from the panel's right edge the foes' magnifier stands: at the edge, or a width and a gap aside, beside
+    /// the foes, for a lesson's hand that comes down onto Start from above and would lie on it there.
+    /// </summary>
+    static float EnemyDetailsRight(bool aside) => 26 + (aside ? DetailsButton + Theme.Gap : 0);
+
+    /// <summary>Stands the foes' magnifier aside for a lesson's hand, or back at the panel's edge.</summary>
+    void LayEnemyDetails(bool aside) => m_enemyDetails.At(Anchor.BottomRight, InPanel(EnemyDetailsRight(aside)), 352);
+
+    /// <summary>Keeps the foes' magnifier aside while a lesson's hand points at Start, or lets it come back.</summary>
+    public void HoldRoomAtStart(bool held) => m_enemyDetails.Require<RoomForTheHand>().Hold(held);
 
     /// <summary>How far in from the panel's right edge Skip stands: the kit's gap to the left of Start.</summary>
     const float SkipEdgeRoom = QuestGoButton.EdgeRoom + QuestGoButton.Width + Theme.Gap;

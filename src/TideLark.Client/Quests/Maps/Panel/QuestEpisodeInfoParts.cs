@@ -75,6 +75,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
         m_descriptionDetail = null!,
         m_friendRestrictionsText = null!,
         m_completeImage = null!,
+        m_enemyDetails = null!,
         m_towerHeading = null!,
         m_missionTransform = null!,
         m_panel = null!,
