@@ -17,7 +17,8 @@ public static class KnownFindings
     /// </remarks>
     static readonly (string View, string Kind, string Subject)[] Entries =
     [
-        // The card lessons' hand rests on the shaded cell beside the one it points at, or under the back arrow.
+        // The card lessons' hand under the back arrow, on the way out of the list, rests on the shaded first cell: the
+        // header's title, which makes room for it only once it lies on the title, is to stand aside for it first.
         (
             "CharacterList",
             ScreenLint.PointerOnOther,

@@ -242,10 +242,10 @@ public sealed class CommonTutorialHand : Component
         // turns its palm to the other side of its finger: where none of them leaves the words and the neighbouring
         // buttons in sight, it lies on dimmed words rather than lit ones, on as little of them as it can, and on the
         // plate of a button rather than on words; a hand on a neighbour's plate seems to point at the neighbour.
-        // After the places round the target, those on it, only where no place round it keeps off what a player reads:
-        // on a target large enough to carry the hand whole, as a tall card, the hand would lie on its face or its
-        // title, which the player looks at to know what the lesson points to, so a place round it is taken, on a
-        // neighbour's dimmed plate if need be.
+        // After the places round the target, those on it, only where no place round it keeps off what a player reads
+        // and off the other buttons: on a target large enough to carry the hand whole, as a tall card, the hand lies on
+        // its picture off its middle and its title, which the player looks at to know what the lesson points to, rather
+        // than on a neighbour's dimmed plate, which would seem to be the one pointed at.
         var (around, middle) = (directions.Count * Slides.Length, Middle(target));
         void Stand((int Direction, float Slide, bool Mirrored, bool OnIt) place)
         {
@@ -259,7 +259,7 @@ public sealed class CommonTutorialHand : Component
         }
         for (var i = 0; i < 3 * around && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
         {
-            if (i >= 2 * around && fewest.Read == 0)
+            if (i >= 2 * around && fewest is { Read: 0, Plates: 0 })
                 break;
             var place = (
                 Direction: i % around / Slides.Length,
