@@ -17,8 +17,9 @@ public static class KnownFindings
     /// </remarks>
     static readonly (string View, string Kind, string Subject)[] Entries =
     [
-        // The card lessons' hand under the back arrow, on the way out of the list, rests on the shaded first cell: the
-        // header's title, which makes room for it only once it lies on the title, is to stand aside for it first.
+        // The card lessons' hand still rests on a shaded cell: under the back arrow, on the way out of the list, on the
+        // first cell (the header's title, which makes room only once the hand lies on it, is to stand aside first); and
+        // at 16:9, pointing at the first cell, on the second, as the first cell is too narrow to carry the hand.
         (
             "CharacterList",
             ScreenLint.PointerOnOther,
