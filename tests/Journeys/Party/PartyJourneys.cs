@@ -108,6 +108,38 @@ public sealed class PartyJourneys
         );
     }
 
+    /// <summary>
+    /// The Guest panel by the party's power names the guest chosen, over its kind, where it gave the kind alone; a second
+    /// guest takes the first one's name away, and without a guest the panel asks for one again.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guest_panel_names_the_chosen_guest(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Settle().Wait(1);
+        var panel = game.Find<QuestDeckEditView>().Object.FindDescendant("PARTY_GUEST")!.GetInParent<Image>()!.Object;
+        List<string> Words() =>
+            [
+                .. panel
+                    .GetAllInChildren<CommonTextUI>()
+                    .Where(text => text.Object.ActiveInHierarchy && text.Text.Length > 0)
+                    .Where(text => text.Object.GetInParent<CardThumbnail>() is null)
+                    .Select(text => text.Text),
+            ];
+        var (first, second) = (screen.Guests.Cells[0], screen.Guests.Cells[1]);
+        Assert.NotEqual(first.GuestCardData!.FriendData.nickname, second.GuestCardData!.FriendData.nickname);
+
+        game.Tap(first).Wait(0.5f).Shot($"party-guest-named-{width}");
+        Assert.Equal(["Guest", first.GuestCardData!.FriendData.nickname, "Fellow hunter"], Words());
+        game.Tap(second).Wait(0.5f);
+        Assert.Equal(["Guest", second.GuestCardData!.FriendData.nickname, "Fellow hunter"], Words());
+        game.Tap(second).Wait(0.5f);
+        Assert.Equal(["Guest", "Choose one from the list."], Words());
+    }
+
     [Fact]
     public void Sorting_turns_the_list_round_and_an_empty_party_cannot_go_on()
     {

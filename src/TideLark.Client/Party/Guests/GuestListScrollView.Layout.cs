@@ -8,7 +8,8 @@ partial class GuestListScrollView
         m_go_guestThumbnail_label = null!;
 
     [Wired]
-    CommonTextUI m_TextGuestTypeLabel = null!;
+    CommonTextUI m_TextGuestTypeLabel = null!,
+        m_textGuestName = null!;
 
     /// <summary>Fills its parent with the list and the chosen guest's slot, both hidden.</summary>
     /// <param name="lesson">Whether the tutorial's lesson runs on the screen; see <see cref="PartyLayout.HandRoom"/>.</param>
@@ -31,6 +32,7 @@ partial class GuestListScrollView
                         4,
                         Kit.Heading("PARTY_GUEST"),
                         Kit.Note("PARTY_GUEST_NONE").As(out list.m_go_guestThumbnail_label),
+                        Kit.Text(out list.m_textGuestName).NoMarkup().Bold().OneLine().Shortened().Hidden(),
                         Kit.Note(out list.m_TextGuestTypeLabel).Bold().OneLine().Hidden()
                     )
                     .Fill(144, 16, 16, 16)

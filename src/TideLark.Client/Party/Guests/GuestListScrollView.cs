@@ -115,8 +115,11 @@ public sealed partial class GuestListScrollView : PartyList<GuestCard>
         OnRefreshPower?.Invoke(-card.Param.power_total);
     }
 
+    /// <summary>Shows the chosen guest by name and kind, or asks for one.</summary>
     void ShowSlot(bool isTaken)
     {
+        m_textGuestName.Text = CurrentNickName;
+        m_textGuestName.Object.SetActive(isTaken && CurrentNickName.Length > 0);
         m_go_guestThumbnail_label.SetActive(!isTaken);
         m_go_guestThumbnail_frame.SetActive(isTaken);
         m_TextGuestTypeLabel.Object.SetActive(isTaken);
