@@ -107,13 +107,13 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
 
     /// <param name="margins">From the screen's edges; see <see cref="PartyLayout.ListMargins"/>.</param>
     /// <param name="emptyKey">The text of the notice that <see cref="ShowEmptyNotice"/> shows.</param>
-    /// <param name="wholeRows">
-    /// Whether the list, at rest, ends on a whole row above the room's foot, rather than running down to it with the
-    /// last row it reaches cut.
+    /// <param name="runsDown">
+    /// Whether the list runs down to its room's foot, its rows spread to end there on a whole row at rest, rather than
+    /// stopping short of the foot at its last whole row. Either way no row is cut at rest.
     /// </param>
-    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets margins, bool wholeRows = false)
+    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets margins, bool runsDown)
     {
-        m_viewTrans = (wholeRows ? Kit.WholeRowsGrid(out m_scroll, cell) : Kit.ScrollGrid(out m_scroll, cell)).Fill(
+        m_viewTrans = (runsDown ? Kit.SpreadRowsGrid(out m_scroll, cell) : Kit.WholeRowsGrid(out m_scroll, cell)).Fill(
             margins
         );
         m_contents = m_scroll.Content.Align(Anchor.TopLeft);

@@ -279,6 +279,41 @@ public sealed class WidgetTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// A grid that must run down its whole room ends there at rest on a whole row, the next one starting at its foot,
+    /// whatever the room's height; cells that all fit keep the grid's own gap, and scrolled to its end the last row shows
+    /// whole.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 300)]
+    [InlineData(20, 263)]
+    [InlineData(20, 421.37f)]
+    [InlineData(4, 300)]
+    public void A_grid_that_runs_down_its_room_ends_on_a_whole_row(int count, float height)
+    {
+        var cell = Kit.Plate().Size(90, 60).Hidden();
+        Show(Kit.SpreadRowsGrid(out var view, new Vector2(90, 60), 8, cell).Size(220, height));
+        var cells = Enumerable.Range(0, count).Select(_ => cell.Copy(view.Content).Hidden(false)).ToList();
+        m_world.StepFrames(3);
+
+        var shown = UIGeometry.ScreenRect(view.Object);
+        Assert.Equal(height, shown.Height, 0.5f);
+        var rects = cells.Select(UIGeometry.ScreenRect).ToList();
+        var cut = rects.Where(rect => rect.Intersect(shown).Height is > 0.5f and var part && part < rect.Height - 0.5f);
+        Assert.Empty(cut);
+        var rows = rects.Select(rect => MathF.Round(rect.Y)).Distinct().Order().ToList();
+        var pitch = rows.Count > 1 ? rows[^1] - rows[^2] : 0;
+        if (rects.TrueForAll(rect => rect.Intersect(shown).Height > 0.5f))
+            Assert.Equal(68, pitch, 0.5f);
+        else
+            Assert.True(pitch >= 68, $"rows {pitch} apart, closer than a cell and its gap");
+
+        view.ScrollToEnd();
+        m_world.StepFrames(3);
+        var last = UIGeometry.ScreenRect(cells[^1]);
+        Assert.True(last.Intersect(shown).Height >= last.Height - 0.5f, $"the last row at {last} in {shown}");
+    }
+
     [Theory]
     [InlineData(Anchor.BottomRight)]
     [InlineData(Anchor.Top)]

@@ -32,10 +32,12 @@ public sealed class PartyFootJourneys
             Assert.True(ink.Y - autoSet.YMax >= Apart, $"\"{label.Text}\" {ink} over Auto-Set {autoSet}");
         }
 
-        // A supporting card's tag, at a size that reads, stands clear of its eyes, level, class and rarity.
+        // A supporting card's tag in view, at a size that reads, stands clear of its eyes, level, class and rarity.
+        var list = UIGeometry.ScreenRect(screen.Deck.Object.GetInChildren<ScrollView>()!.Object);
         var supporters = screen
             .Deck.Cells.Select(cell => cell.Thumbnail)
             .Where(thumbnail => thumbnail.ImageSupport.Object.ActiveInHierarchy)
+            .Where(thumbnail => UIGeometry.ScreenRect(thumbnail.Object).Overlaps(list))
             .ToList();
         Assert.NotEmpty(supporters);
         supporters.ForEach(CardWidgetJourneys.AssertSupportTagStandsClear);

@@ -311,7 +311,8 @@ public sealed class PartyJourneys
         // A card tapped while the list still glides on from a flick keeps its place: the player did not move the list.
         game.Tap(deck.DeckCards[0]).Wait(0.5f);
         var scroll = deck.Object.GetInChildren<ScrollView>()!;
-        game.Drag(View().Center, View().Center + new Vector2(0, View().Height * 0.3f), frames: 3);
+        // A short flick, whatever the list's height: its glide slows before the list's top can stop it.
+        game.Drag(View().Center, View().Center + new Vector2(0, Flick), frames: 3);
         game.Until(() => scroll.Velocity.Length() is > 0 and < 400);
         var (glideAt, glided) = Drawn()
             .First(entry => !deck.DeckIds.Contains(entry.Value) && !Characters().Contains(CharacterOf(entry.Value)));
@@ -503,6 +504,9 @@ public sealed class PartyJourneys
             return data;
         }
     }
+
+    /// <summary>How far, in pixels, a flick over three frames moves the list that then glides on.</summary>
+    const float Flick = 60;
 
     static Game OpenParty(PartyKind kind, int width)
     {

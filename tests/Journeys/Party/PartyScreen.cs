@@ -66,7 +66,8 @@ sealed class PartyScreen(Game game)
 
     /// <summary>
     /// The list runs down to the party's slots, as a scrolling list does, and stops above the party's power: a band of
-    /// empty night above the slots reads as a list cut short, while a row cut at the list's edge shows that more lie below.
+    /// empty night above the slots reads as a list cut short. At rest it ends there on a whole row, with no card cut by
+    /// its edge.
     /// </summary>
     public static void AssertListRunsDownTo(Game game, Rect slots)
     {
@@ -79,13 +80,17 @@ sealed class PartyScreen(Game game)
             band >= 0 && band <= Theme.Gap * scale && overPower >= 0,
             $"the list {viewport} ends {band:0} px above the party's slots {slots} and {overPower:0} px above its power {power}"
         );
-        var wholeRows = list
+        var cells = list
             .Cells.Where(cell => cell.Object.ActiveInHierarchy)
             .Select(cell => UIGeometry.ScreenRect(cell.Object))
+            .ToList();
+        var wholeRows = cells
             .Where(cell => cell.Intersect(viewport).Height >= cell.Height - 1)
             .Select(cell => MathF.Round(cell.Y))
             .Distinct()
             .Count();
         Assert.True(wholeRows >= 2, $"the list {viewport} shows {wholeRows} whole row above the party's slots {slots}");
+        var cut = cells.Where(cell => cell.Intersect(viewport).Height is > 1 and var shown && shown < cell.Height - 1);
+        Assert.True(!cut.Any(), $"at rest the list {viewport} cuts the cards at {string.Join(", ", cut)}");
     }
 }

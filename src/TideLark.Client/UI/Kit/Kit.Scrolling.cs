@@ -51,6 +51,22 @@ partial class Kit
     }
 
     /// <summary>
+    /// A grid that scrolls as high as its room, whose rows, where more than fit, stand as far apart as ends it at rest on
+    /// a whole row: for a list that must run down to what lies below it, where <see cref="WholeRowsGrid"/> would stop short.
+    /// </summary>
+    public static SceneObject SpreadRowsGrid(
+        out ScrollView view,
+        Vector2 cell,
+        float gap = Theme.SmallGap,
+        params IEnumerable<SceneObject> children
+    )
+    {
+        var root = ScrollGrid(out view, cell, gap, children);
+        var list = view;
+        return root.With<SpreadRows>(rows => rows.View = list);
+    }
+
+    /// <summary>
     /// How far apart so many rows of a list stand, each pitch a row and its gap. Where the list's room holds them at
     /// <paramref name="least"/>, they spread down it, so that it holds no empty lower band, though no wider apart than
     /// <paramref name="most"/>. Where more than fit run on as the list scrolls, the rows that fit whole share the

@@ -16,7 +16,19 @@ public sealed class GridLayout : LayoutGroup
         set => Layout.Change(this, ref field, value);
     }
 
-    Vector2 Pitch => CellSize + new Vector2(Gap);
+    /// <summary>The room between rows where it differs from <see cref="LayoutGroup.Gap"/>, which then parts the columns alone.</summary>
+    public float RowGap
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    } = float.NaN;
+
+    /// <summary>How many rows the children take at the grid's width.</summary>
+    public int Rows => Shape(Object.Rect.Size.X).Rows;
+
+    Vector2 Gaps => new(Gap, float.IsNaN(RowGap) ? Gap : RowGap);
+
+    Vector2 Pitch => CellSize + Gaps;
 
     public override Vector2 Measure(float width) => Extent(Shape(width)) + Padding.Total;
 
@@ -34,7 +46,7 @@ public sealed class GridLayout : LayoutGroup
     }
 
     Vector2 Extent((int Columns, int Rows) shape) =>
-        Vector2.Max(new Vector2(shape.Columns, shape.Rows) * Pitch - new Vector2(Gap), Vector2.Zero);
+        Vector2.Max(new Vector2(shape.Columns, shape.Rows) * Pitch - Gaps, Vector2.Zero);
 
     (int Columns, int Rows) Shape(float width)
     {
