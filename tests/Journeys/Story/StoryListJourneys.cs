@@ -214,6 +214,56 @@ public sealed class StoryListJourneys
         Assert.True(UserStoryDataService.Instance.IsReadStory(900_101, StoryType.Character));
     }
 
+    /// <summary>
+    /// A character's badge and dots count what of theirs is left to read. Their own story read, the badge and the dot on
+    /// the count of card stories stay for a card's story, and the cell, opened, marks that card New; that read too, every
+    /// mark is gone, at either shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_character_s_marks_lead_to_each_story_left_and_go_once_all_are_read(int width)
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran, shape: (width, 720)));
+        AssertMarks(game, cardStory: true, charaStory: true);
+
+        game.Tap("Stories").See("A Sign for the New Manager").Settle().Tap("A Sign for the New Manager");
+        game.Until(() => StoryManager.IsInstance);
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("Let's paint a new one together.");
+        ReadUntil(game, () => !StoryManager.IsInstance).See("A Sign for the New Manager").Settle().Back();
+        game.WaitFor(ViewId.StoryList).Wait(1).Shot($"story-marks-card-left-{width}");
+        AssertMarks(game, cardStory: true, charaStory: false);
+
+        var character = List.ScrollView.Items.OfType<StoryCharacterListItem>().First(item => item.Id == 1);
+        game.Tap(character.CharacterBackgroundTransform).Until(() => Tile() is { IsLoadComplete: true }, seconds: 20);
+        game.Wait(1).Shot($"story-marks-card-new-{width}");
+        Assert.All(World.Current.FindComponents<StoryListCharacterCard>(), card =>
+            Assert.Equal(card == Tile(), card.NewMark.Object.ActiveInHierarchy)
+        );
+        game.Tap(Tile()!).See("The Porter's Rounds").Settle().Tap($"Episode{PorterCardStory}");
+        game.Until(() => StoryManager.IsInstance);
+        ReadUntil(game, () => !StoryManager.IsInstance).See("Illustration unlocked").Settle().Tap("Close");
+        game.See("The Porter's Rounds").Settle().Back().WaitFor(ViewId.StoryList).Wait(1);
+        game.Shot($"story-marks-none-{width}");
+        AssertMarks(game, cardStory: false, charaStory: false);
+
+        static StoryListCharacterCard? Tile() =>
+            World.Current.FindComponents<StoryListCharacterCard>().Find(card => card.CardID == PorterCard);
+
+        static void AssertMarks(Game game, bool cardStory, bool charaStory)
+        {
+            game.Settle();
+            var cell = World
+                .Current.FindComponents<CharacterStoryItemThumbnail>()
+                .Single(thumbnail => thumbnail.Entity?.id == 1);
+            var (cards, own) = cell.NewMarks;
+            Assert.Equal(
+                (cardStory, charaStory, cardStory || charaStory),
+                (cards.Object.ActiveInHierarchy, own.Object.ActiveInHierarchy, cell.IsBadgeShown)
+            );
+        }
+    }
+
     [Fact]
     public void The_event_cell_lists_the_festival_and_its_episode_plays_at_once()
     {

@@ -124,7 +124,10 @@ public sealed class StoryCharacterListItem : StoryListItem
                     .At(Anchor.TopLeft)
                     .OnClick(out cell.m_ButtonCardList, cell.OnClickButton)
                     .NeverDim(),
+                // It wears the mark of the count of the character's own stories, which it opens: the count of the cards'
+                // stories stands on the picture, which opens on the cards.
                 Kit.Button(out cell.m_ButtonDetail, "STORY_LIST_CHARA_STORY", cell.OnClickProfileButton)
+                    .WithIcon(Glyph.Person)
                     .Small()
                     .At(Anchor.BottomLeft, Theme.Gap, 6)
             );
@@ -150,6 +153,12 @@ public sealed class CharacterStoryItemThumbnail : CharacterListBaseItemThumbnail
     INotificationIcon? m_icon;
     bool m_hasNewCardStory,
         m_hasNewCharaStory;
+
+    /// <summary>The dots on the counts of card stories and of the character's own stories: one of each is left to read.</summary>
+    public (Image CardStory, Image CharaStory) NewMarks => (m_imageNewCardStory, m_imageNewCharaStory);
+
+    /// <summary>Whether the cell's badge says that a story of the character or of a card is left to read.</summary>
+    public bool IsBadgeShown => m_icon is { IsActive: true };
 
     public void Load(int charaId, bool hasNewCardStory, bool hasNewCharaStory)
     {
@@ -231,6 +240,9 @@ public sealed class StoryListCharacterCard : CharacterCardBase
     [Wired]
     Image m_imageNew = null!;
     bool m_isNew;
+
+    /// <summary>The tag on a card with a story left to read.</summary>
+    public Image NewMark => m_imageNew;
 
     public void Load(int cardId, bool isNew)
     {
