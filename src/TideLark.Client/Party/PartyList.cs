@@ -105,17 +105,12 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
     /// <summary>Says why the list is empty, in its place, while it shows no card.</summary>
     protected void ShowEmptyNotice(bool isEmpty) => m_emptyNotice?.SetActive(isEmpty);
 
+    /// <summary>The list, which runs down its room and ends there at rest on a whole row, with its empty notice.</summary>
     /// <param name="margins">From the screen's edges; see <see cref="PartyLayout.ListMargins"/>.</param>
     /// <param name="emptyKey">The text of the notice that <see cref="ShowEmptyNotice"/> shows.</param>
-    /// <param name="runsDown">
-    /// Whether the list runs down to its room's foot, its rows spread to end there on a whole row at rest, rather than
-    /// stopping short of the foot at its last whole row. Either way no row is cut at rest.
-    /// </param>
-    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets margins, bool runsDown)
+    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets margins)
     {
-        m_viewTrans = (runsDown ? Kit.SpreadRowsGrid(out m_scroll, cell) : Kit.WholeRowsGrid(out m_scroll, cell)).Fill(
-            margins
-        );
+        m_viewTrans = Kit.SpreadRowsGrid(out m_scroll, cell).Fill(margins);
         m_contents = m_scroll.Content.Align(Anchor.TopLeft);
         return m_viewTrans.Children(
             Kit.Plate(Kit.Icon(Glyph.Cards, 72, Theme.Mist), Kit.Text(emptyKey))

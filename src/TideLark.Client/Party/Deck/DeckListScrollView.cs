@@ -72,8 +72,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
                 margins with
                 {
                     Bottom = Math.Max(margins.Bottom, SlotsTop(slots) + Gap),
-                },
-                runsDown: true
+                }
             ),
             Kit.Button(out list.m_autoSetButton, "PARTY_AUTO_SET", list.AutoSet)
                 .Size(PartyLayout.FootWidth, PartyLayout.AutoSetHeight)

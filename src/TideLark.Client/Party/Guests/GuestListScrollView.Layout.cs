@@ -38,8 +38,7 @@ partial class GuestListScrollView
                     .Fill(144, 16, 16, 16)
             );
         return root.Children(
-            list.DraftGrid(GuestCard.Size, "PARTY_GUEST_UNAVAILABLE", PartyLayout.ListMargins(lesson), runsDown: false)
-                .Hidden(),
+            list.DraftGrid(GuestCard.Size, "PARTY_GUEST_UNAVAILABLE", PartyLayout.ListMargins(lesson)).Hidden(),
             slot
         );
     }
