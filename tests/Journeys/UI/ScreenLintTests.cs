@@ -1223,6 +1223,47 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// A tall card among others of its size, its name along its foot and bars over and under the row, as the first cell of the
+    /// Characters list under the header: no place round it is clear, and the hand presses the card itself, off its middle
+    /// and its name, rather than rest on a neighbour. At 16:9 the drawn edge round the fingertip reached past the room
+    /// it kept from the middle, so no place on the card counted and the hand lay on the next card.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_tutorials_hand_hemmed_in_round_a_tall_card_presses_the_card_itself(int width, int height)
+    {
+        Game.Shape(width, height);
+        try
+        {
+            var tutorial = Tutorial();
+            SceneObject Card(float x) =>
+                Kit.Plate()
+                    .Size(176, 474)
+                    .At(x, 0)
+                    .OnClick(() => { })
+                    .Children(Words("PERRIN ASHBY", 150, 30, 0, -200));
+            var card = Card(0);
+            SceneObject Bar(float y) => Kit.Plate().Size(560, 64).At(0, y).OnClick(() => { });
+            Show(Card(-192), card, Card(192), Bar(237 + 8 + 32), Bar(-237 - 8 - 32));
+            Game.Step(2);
+            tutorial.SetMaskOver(card);
+            tutorial.PointHandAt(card);
+            Game.Wait(0.5f);
+            var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
+            var reach = hand.Reach();
+            Assert.False(hand.IsCrowded, $"the hand at {reach} lies on words or another card");
+            Assert.DoesNotContain(ScreenLint.Look("test"), finding => finding.By == "the tutorial's hand");
+            Assert.True(UIGeometry.ScreenRect(card).Contains(reach.Center), $"the hand at {reach} is off the card");
+            tutorial.Object.Destroy();
+        }
+        finally
+        {
+            Game.Shape(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
+    }
+
+    /// <summary>
     /// A word laid across the whole of a kit's pill, as a tag's on a card, keeps within its straight part at either shape
     /// and at the heights of a tag and of a well: at 4:3, set at the least size that reads, "Limit Break" ran into the
     /// ends of its tag. The pill grows as wide as the word needs.

@@ -246,14 +246,19 @@ public sealed class CommonTutorialHand : Component
         // and off the other buttons: on a target large enough to carry the hand whole, as a tall card, the hand lies on
         // its picture off its middle and its title, which the player looks at to know what the lesson points to, rather
         // than on a neighbour's dimmed plate, which would seem to be the one pointed at.
-        var (around, middle) = (directions.Count * Slides.Length, Middle(target));
+        // On the target, the drawn edge round the fingertip, which reaches past it, stops short of the middle too.
+        var (around, middle, offMiddle) = (
+            directions.Count * Slides.Length,
+            Middle(target),
+            gap + WordRoom + OnScreen(new Vector2(Edge * Scale, 0)).Length()
+        );
         void Stand((int Direction, float Slide, bool Mirrored, bool OnIt) place)
         {
             Object.LocalScale = Object.LocalScale with { X = (place.Mirrored ? -1 : 1) * Scale };
             Approach(
                 place.OnIt ? middle : target,
                 directions[place.Direction],
-                place.OnIt ? gap + WordRoom : gap,
+                place.OnIt ? offMiddle : gap,
                 place.Slide
             );
         }
