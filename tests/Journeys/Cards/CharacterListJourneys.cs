@@ -181,8 +181,8 @@ public sealed class CharacterListJourneys
     /// <summary>
     /// The lesson's holes lie over the first character and then their first card, and at each the hand points from a
     /// place clear of words: the first character, at the screen's edge between the header, the Profile button and the
-    /// next character, is pointed at from round their portrait, on the next character's dimmed one, so that the hand
-    /// keeps off the face and the name that the player looks at; the first card from a place clear of every button.
+    /// next character, has no clear place round their portrait, so the hand presses the portrait itself, off its middle
+    /// and its name, and on no neighbour; the first card from a place clear of every button.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -223,9 +223,9 @@ public sealed class CharacterListJourneys
     }
 
     /// <summary>
-    /// Back on the list after the card lessons, the hand points at the back arrow. At 16:9 the header's title lies to
-    /// the arrow's right and the first character under it, so the hand rests on that character's shaded portrait: a
-    /// tap there, as everywhere but the arrow, reaches nothing, and the hand lies on no word.
+    /// Back on the list after the card lessons, the hand points at the back arrow. The header has no room for it beside
+    /// the arrow, so the first character stands a hand's breadth along and the hand comes up from the bare ground under
+    /// the arrow: it lies on no character, no word and nothing that takes a tap.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]

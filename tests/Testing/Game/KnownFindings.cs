@@ -15,17 +15,7 @@ public static class KnownFindings
     /// developers are mending (a tutorial's window over the battle's hint, "Sold Out" on the shop's chest); what travels
     /// on purpose (the home's signs as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
-    static readonly (string View, string Kind, string Subject)[] Entries =
-    [
-        // The card lessons' hand still rests on a shaded cell: under the back arrow, on the way out of the list, on the
-        // first cell (the header's title, which makes room only once the hand lies on it, is to stand aside first); and
-        // at 16:9, pointing at the first cell, on the second, as the first cell is too narrow to carry the hand.
-        (
-            "CharacterList",
-            ScreenLint.PointerOnOther,
-            "TLTransitionManager/UI/CharacterListView/CharacterListScrollView/Scroll/Content/CharacterListItem/CharacterListItemThumbnail"
-        ),
-    ];
+    static readonly (string View, string Kind, string Subject)[] Entries = [];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];
