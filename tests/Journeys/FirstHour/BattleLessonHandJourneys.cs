@@ -52,15 +52,7 @@ public sealed class BattleLessonHandJourneys
             for (var watched = 0; watched < WatchedFrames; watched++)
             {
                 SpeakNowAndThen();
-                game.Step();
-                var onWords = ScreenLint
-                    .Look($"battle-lesson-{pupil}-{width}")
-                    .Where(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" })
-                    .ToList();
-                Assert.True(
-                    onWords.Count == 0,
-                    $"frame {watched} of the lesson at portrait {pupil}: {string.Join("; ", onWords)}"
-                );
+                game.Step().AssertHandsOffWords($"frame {watched} of the lesson at portrait {pupil}");
             }
             game.Shot($"battle-lesson-{pupil}-hand-{width}");
             game.Tap(unit).Until(() => !BattleTutorialManager.Instance.IsOffering(pupil), 3, "the special");

@@ -30,14 +30,7 @@ public sealed class PartyLessonHandJourneys
                     || !game.World.FindComponents<CommonTutorialHand>().Any(hand => hand.Object.ActiveInHierarchy)
                 )
                     return false;
-                var onWords = ScreenLint
-                    .Look($"party-lesson-{width}")
-                    .Where(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" })
-                    .ToList();
-                Assert.True(
-                    onWords.Count == 0,
-                    $"frame {watched} of the hand at Auto-Set: {string.Join("; ", onWords)}"
-                );
+                game.AssertHandsOffWords($"frame {watched} of the hand at Auto-Set");
                 return ++watched >= WatchedFrames;
             },
             10,

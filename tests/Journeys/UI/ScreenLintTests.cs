@@ -1085,10 +1085,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         Show([button, .. words]);
         Game.Step(2);
         var places = Array.ConvertAll(words, UIGeometry.ScreenRect);
-        void AssertHandOnNoWords(string when) =>
-            Assert.DoesNotContain(ScreenLint.Look(when), finding =>
-                finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
-            );
+        void AssertHandOnNoWords(string when) => Assert.Empty(ScreenLint.WordsUnderHands(when));
         tutorial.PointAt(button, -30, 0.5f);
         // From the frame that the hand comes: placed on the words and moved only at its next look, it lands on them and
         // then jumps.
@@ -1139,10 +1136,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         tutorial.PointAt(button, -30, 0.5f);
         Game.Wait(0.5f);
         var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
-        var onWords = ScreenLint
-            .Look("test")
-            .Where(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" })
-            .ToList();
+        var onWords = ScreenLint.WordsUnderHands("test");
         Assert.Equal(1, hand.Scale, 3);
         Assert.Equal(clear, onWords.Count == 0);
         Assert.Equal(!clear, hand.IsCrowded);
@@ -1153,9 +1147,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             // The same words lit, as a popup's round its button: the hand lies on them, and the lint sees it.
             var reach = hand.Reach();
             hand.Lit = new Rect(Vector2.Zero, Display.Size);
-            Assert.Contains(ScreenLint.Look("test"), finding =>
-                finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
-            );
+            Assert.NotEmpty(ScreenLint.WordsUnderHands("test"));
             // A lesson's message over the place the hand took, its words off to one side, in the shade as the rest:
             // the player reads it to know what to do, so the hand leaves it for dimmed words elsewhere.
             var message = Templates.Instantiate<CommonTutorialMessageWindow>(tutorial.Object);
@@ -1326,10 +1318,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         words.Rect.AnchoredPosition +=
             UIGeometry.ScreenToLocal(parent, to) - UIGeometry.ScreenToLocal(parent, line.Center);
         Game.Step();
-        bool OnWords() =>
-            ScreenLint
-                .Look("test")
-                .Exists(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" });
+        bool OnWords() => ScreenLint.WordsUnderHands("test").Count > 0;
         Assert.True(OnWords());
         // The hand sees the line come up to it and stands anew with the room the lint asks for.
         Game.Wait(0.5f);
@@ -1382,9 +1371,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         words.SetActive(true);
 
         Game.Wait(0.5f);
-        Assert.DoesNotContain(ScreenLint.Look("test"), finding =>
-            finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
-        );
+        Assert.Empty(ScreenLint.WordsUnderHands("test"));
         tutorial.Object.Destroy();
     }
 

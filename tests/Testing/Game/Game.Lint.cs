@@ -40,6 +40,19 @@ partial class Game
     }
 
     /// <summary>
+    /// Fails when a lesson's hand, anywhere in its sway, lies on words now: watched frame by frame, as a line that swells
+    /// or fades in beside it, not only at a shot. Whether the screen has settled is not asked.
+    /// </summary>
+    /// <param name="where">Names the moment in a failure.</param>
+    public Game AssertHandsOffWords(string where)
+    {
+        var onWords = ScreenLint.WordsUnderHands(ViewId.ToString());
+        if (onWords.Count > 0)
+            throw Failure($"A lesson's hand lies on words ({where}):\n{string.Join("\n", onWords)}");
+        return this;
+    }
+
+    /// <summary>
     /// Steps through a screen change frame by frame until it has settled, and fails on words drawn on words in the
     /// header on any of its frames (the screen has its origin at the bottom): the bar stays while the screens change
     /// below it, and whatever the screen going out

@@ -689,6 +689,10 @@ public static partial class ScreenLint
         && outer.XMax >= inner.XMax - Tolerance
         && outer.YMax >= inner.YMax - Tolerance;
 
+    /// <summary>What the lint finds of a tutorial's hand lying on words, anywhere in its sway.</summary>
+    public static List<LintFinding> WordsUnderHands(string view) =>
+        [.. Look(view).Where(finding => finding is { Kind: PointerOnText, By: "the tutorial's hand" })];
+
     /// <summary>
     /// A tutorial's hand that, anywhere in its sway, lies on words, on the lesson's message or on the middle of what it
     /// points at, presses off its outline, reaches past the screen's edge or its popup's window, or is drawn smaller than
