@@ -182,7 +182,7 @@ public sealed class CharacterListJourneys
     /// The lesson's holes lie over the first character and then their first card, and at each the hand points from a
     /// place clear of words: the first character, at the screen's edge between the header, the Profile button and the
     /// next character, has no clear place round their portrait, so the hand presses the portrait itself, off its middle
-    /// and its name, and on no neighbour; the first card from a place clear of every button.
+    /// and its painted name, and on no neighbour; the first card from a place clear of every button.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -201,9 +201,14 @@ public sealed class CharacterListJourneys
         var first = CommonTutorialHand.Middle(UIGeometry.ScreenRect(Portrait(Cells(game)[0])));
         var hand = overlay.Object.GetInChildren<CommonTutorialHand>()!;
         Assert.False(hand.Reach().Overlaps(first), $"the hand lies on the first character at {hand.Reach()}");
-        Assert.DoesNotContain(CommonTutorialHand.WordsOnScreen(overlay.Object), line =>
-            hand.Sweep().Any(outline => CommonTutorialHand.Covers(outline, line))
+        // The name is a painted picture, which the hand keeps off as words: unmarked, it was not seen, and at 4:3 the
+        // hand came up from below onto it.
+        var words = CommonTutorialHand.WordsOnScreen(overlay.Object);
+        var name = UIGeometry.ScreenRect(
+            Cells(game)[0].Object.GetInChildren<CharacterReadShapeLoader>()!.ImageCharacterName.Object
         );
+        Assert.Contains(words, line => line.Overlaps(name));
+        Assert.DoesNotContain(words, line => hand.Sweep().Any(outline => CommonTutorialHand.Covers(outline, line)));
         Assert.Equal(1, hand.InSight());
 
         game.TapAt(Hole()).Wait(2).Shot($"characters-tutorial-card-{width}");

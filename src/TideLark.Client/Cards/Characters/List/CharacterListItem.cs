@@ -48,6 +48,10 @@ public sealed partial class CharacterListItem : Component
 
     public SceneObject CharacterBackgroundTransform => m_characterListItemThumbnail.CharacterTransform;
 
+    /// <summary>Whether the picture and its painted name are shown, or have failed to come.</summary>
+    public bool IsPictureLoaded =>
+        m_characterListItemThumbnail.Character.State == SpriteLoaderEx.LoadState.LoadComplete;
+
     public void LoadThumbnail(int charaId)
     {
         m_characterListItemThumbnail.Object.SetActive(true);

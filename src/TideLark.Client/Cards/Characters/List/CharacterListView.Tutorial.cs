@@ -70,7 +70,9 @@ partial class CharacterListView
         m_scrollView.AddOnClickCharacterCallback(AdvanceTutorial);
         m_scrollView.AddOnCompleteOpenCallback(AdvanceTutorial);
         m_scrollView.ScrollArea.Enabled = false;
-        yield return Wait.Until(() => overlay.IsStable);
+        // The hand is placed clear of the painted name, which comes with the picture: placed before, it would land on
+        // the name and then jump.
+        yield return Wait.Until(() => overlay.IsStable && m_scrollView.GetCellViewAtIndex(0)?.IsPictureLoaded != false);
 
         // A cell that was restored open would be closed by the tap, and never report its opening.
         if (m_scrollView.ActiveIndex != 0)

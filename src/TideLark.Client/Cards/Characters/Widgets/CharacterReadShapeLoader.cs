@@ -99,7 +99,10 @@ public sealed class CharacterReadShapeLoader : SpriteLoaderEx
                 Kit.Image(out loader.m_imageCharacterBackground, s_male).Fill(),
                 Kit.Image(out loader.m_imageCharacter).Cover(Anchor.Top).Rounded().Fill(),
                 Kit.Image(Skins.Fade).Tint(Theme.Ink).Rounded().Dock(Anchor.Bottom, 176),
-                Kit.Image(out loader.m_imageCharacterName).At(Anchor.Bottom, 0, 52).Scaled(1f / NameScale),
+                Kit.Image(out loader.m_imageCharacterName)
+                    .At(Anchor.Bottom, 0, 52)
+                    .Scaled(1f / NameScale)
+                    .With<WordsPicture>(),
                 Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill()
             );
     }
