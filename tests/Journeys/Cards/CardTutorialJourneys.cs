@@ -110,7 +110,8 @@ public sealed class CardTutorialJourneys
         game.Step();
         var lights = tutorial.Exists() ? tutorial.Object.GetAllInChildren<ParticleEmitter>() : [];
         Assert.DoesNotContain(lights, light => light.Object.ActiveInHierarchy && light.Enabled);
-        game.WaitFor(ViewId.CharacterList, 3);
+        // Back on the list, whose character was left open, the hand at its back arrow lies on no character.
+        game.WaitFor(ViewId.CharacterList, 3).Wait(1.5f).Shot($"card-tutorial-back-on-the-list-{width}");
         game.AssertMatchesServer();
     }
 
