@@ -771,6 +771,51 @@ public sealed class SocialJourneys
         Assert.True(UIGeometry.ScreenRect(button).Contains(iconRect.Center));
     }
 
+    /// <summary>
+    /// A greeted friend's button waits for the next day alike on the friend list and on the visit: a clock before the
+    /// time left, on the button, where its caption stood.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_greeted_friends_wait_reads_alike_on_the_friend_list_and_the_visit(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var friend = game.OnServer(player =>
+        {
+            var regular = player.Call.Others.First(other => other.IsSimulated);
+            player.Relate(regular, FriendStatus.Friend);
+            return regular.Status.nickname;
+        });
+        game.GoTo(SceneId.FriendManage).See(friend).Tap("Greet All").Tap("Yes").Tap("OK").Settle();
+        var listed = WaitOn(game);
+        game.Tap("Visit").WaitFor(ViewId.VisitUser).Until(() => !game.Find<VisitUserView>().isLoadingModel).Settle();
+        game.Shot($"visit-greeted-{width}");
+        Assert.Equal(listed, WaitOn(game));
+    }
+
+    /// <summary>The time left that the one greet button in view shows, after its clock, in place of its caption.</summary>
+    static string WaitOn(Game game)
+    {
+        var button = Assert.Single(game.Named("COMMON_KIZUNA")).Require<CommonButtonUI>();
+        Assert.False(button.Interactable);
+        Assert.False(button.Label!.Object.ActiveInHierarchy, "The caption stands under the wait.");
+        var clock = Assert.Single(button.Object.GetAllInChildren<Image>(), image =>
+            image.Object.ActiveInHierarchy && image.Sprite == Glyph.Clock.Sprite()
+        );
+        var time = Assert.Single(button.Object.GetAllInChildren<Label>(), label => label.Object.ActiveInHierarchy);
+        var (plate, icon, words) = (
+            UIGeometry.ScreenRect(button.Object),
+            UIGeometry.ScreenRect(clock.Object),
+            UIGeometry.ScreenRect(time.Object)
+        );
+        Assert.True(icon.XMax <= words.X, $"The clock at {icon} lies on the time at {words}.");
+        Assert.True(plate.Contains(icon.Center) && plate.Contains(words.Center), $"{icon} {words} off {plate}");
+        Assert.Equal(button.Label.FontSize, time.FontSize);
+        Assert.Matches(@"^\d+h \d+m$", time.Text);
+        return time.Text;
+    }
+
     [Fact]
     public void A_strangers_request_is_accepted_greeted_and_visited_and_a_searched_player_asked_and_withdrawn()
     {

@@ -134,7 +134,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a price laid by hand in a pill against its coin", ScreenLint.TextOnPillIcon },
             { "a price in a pill a small gap from its coin, and a word over a gauge's fill", null },
             { "words laid by hand over a pill up to its ends", ScreenLint.TextOnPillEnd },
-            { "words laid over a pill clear of its ends, and a pill button's caption", null },
+            { "a wait laid over a used pill clear of its ends, and a pill button's caption", null },
             { "a button's one word set as it was, broken across lines", ScreenLint.WordBroken },
             {
                 "a button's two words set as they were, wrapped where a smaller size fits one line",
@@ -162,6 +162,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Size(500, 110)
             .At(0, y)
             .With<Label>(_ => (name.Text, detail.Text) = ("Boiler Burst", "Deals heavy damage to one foe."));
+
+    /// <summary>A used button whose wait stands in place of its caption.</summary>
+    static SceneObject UsedPill(string timeLeft)
+    {
+        var pill = Kit.Primary(out var button, "COMMON_KIZUNA");
+        pill.Children(Kit.Wait(button, out var left).Hidden(false));
+        button.Label!.Object.SetActive(false);
+        left.Text = timeLeft;
+        return pill;
+    }
 
     /// <summary>A draw's price in its pill, beside its coin, its words beginning this far from the pill's left end.</summary>
     static SceneObject PricePill(float words) =>
@@ -544,12 +554,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
                         .Size(Theme.ButtonSize)
                         .Children(Kit.Text(out var words).Fill(8).With<Label>(_ => words.Text = "Request pending")),
                 ],
-                "words laid over a pill clear of its ends, and a pill button's caption" =>
+                "a wait laid over a used pill clear of its ends, and a pill button's caption" =>
                 [
-                    Kit.Image(Skins.Primary)
-                        .Size(Theme.ButtonSize)
-                        .At(0, 60)
-                        .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLIED"))),
+                    UsedPill("21h 3m").At(0, 60),
                     Kit.Primary("VISIT_USER_APPLIED").At(0, -60),
                 ],
                 "a button's one word set as it was, broken across lines" =>

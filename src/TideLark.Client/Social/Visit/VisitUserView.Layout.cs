@@ -31,7 +31,10 @@ partial class VisitUserView
                         .Hidden(),
                     Kit.Primary(out view.m_commonButtonHonor, "COMMON_KIZUNA", view.SendHonor)
                         .Hidden()
-                        .Children(Kit.OverPill(Kit.Text(out view.m_commonTextTimeLeft)).As(out view.m_goHonorFilter)),
+                        .Children(
+                            Kit.Wait(view.m_commonButtonHonor, out view.m_commonTextTimeLeft)
+                                .As(out view.m_goHonorFilter)
+                        ),
                     Kit.Primary(out view.m_commonButtonFriendApply, "FRIEND_MANAGE_BTN_ADD", view.ClickFirendApply)
                         .WithIcon(out view.m_friendApplyIcon, Glyph.People)
                         .Hidden()

@@ -103,11 +103,26 @@ partial class Kit
     public static SceneObject TapArea(Action? clicked = null) => Draft(nameof(TapArea)).Fill().OnClick(clicked);
 
     /// <summary>
-    /// A text laid over the whole of a pill button, as a reason shown in place of its caption, keeping the room of the
-    /// pill's rounded ends.
+    /// The wait of a used button, laid over it hidden, to stand in place of its caption while it waits: a clock and
+    /// the time left, at the caption's own size and font, in the pill's straight part. Every button that counts down to
+    /// its next use reads alike, whatever its plate or size.
     /// </summary>
-    public static SceneObject OverPill(SceneObject text) =>
-        text.Fill((Skins.PillEnd(Theme.ButtonSize.Y), 8)).Set<Label>(words => words.KeepsOneLine = true);
+    public static SceneObject Wait(CommonButtonUI button, out CommonTextUI timeLeft)
+    {
+        var caption = button.Label!;
+        var height = button.Object.Rect.SizeDelta.Y;
+        return Row(
+                Theme.SmallGap,
+                Icon(Glyph.Clock, caption.FontSize, Theme.Foam),
+                Text(out timeLeft)
+                    .Named("TimeLeft")
+                    .Set<CommonTextUI>(text => (text.SizeType, text.FontType) = (caption.SizeType, caption.FontType))
+                    .Set<Label>(words => words.KeepsOneLine = true)
+            )
+            .Named(nameof(Wait))
+            .Fill((Skins.PillEnd(height), 4))
+            .Hidden();
+    }
 
     static SceneObject Captioned(Sprite skin, string key, Color textColor, Action? clicked)
     {

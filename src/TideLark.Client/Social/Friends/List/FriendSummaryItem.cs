@@ -59,12 +59,7 @@ public sealed class FriendSummaryItem : FriendScrollItem
             ("COMMON_KIZUNA", row.OnPushHonor),
             ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit)
         );
-        row.ButtonAt((int)BtnAction.HONER)
-            .Children(
-                Kit.Row(4, Kit.Icon(Glyph.Clock, 22, Theme.Foam), Kit.Note(out row.m_honorTime).TextColor(Theme.Foam))
-                    .Fill(8)
-                    .Hidden()
-                    .As(out row.m_honorFilter)
-            );
+        var honor = row.ButtonAt((int)BtnAction.HONER);
+        honor.Children(Kit.Wait(honor.Require<CommonButtonUI>(), out row.m_honorTime).As(out row.m_honorFilter));
     }
 }
