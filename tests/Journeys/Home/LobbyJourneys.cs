@@ -553,6 +553,32 @@ public sealed class LobbyJourneys
         game.Until(() => game.World.FindComponent<HomeEventIcon>() is null, seconds: 2);
     }
 
+    /// <summary>
+    /// The host's words stand while his voice plays and a few seconds more, and go: the menu opened and closed over
+    /// them and a wait bring none back, and his next line brings its own, for its own time.
+    /// </summary>
+    [Fact]
+    public void The_hosts_words_go_as_his_line_ends_and_come_with_the_next()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var lines = MasterHomeTalkDataService.Instance.masterHomeTalkDatas;
+        bool Speaks() => lines.Any(line => game.Shows(line.str_sentence));
+        game.Until(() => game.Find<HomeView>().HasArrived, what: "the home to arrive");
+        game.Until(Speaks, LineSeconds, "the host's words on arrival");
+        game.Until(() => !Speaks(), LineSeconds, "the host's words to go");
+        game.Tap("Menu").Wait(0.5f).Tap("Close").Wait(1);
+        Assert.False(Speaks(), "The host's words came back with the menu's closing.");
+        game.Wait(LineSeconds);
+        Assert.False(Speaks(), "The host's words came back by themselves.");
+
+        game.Tap("TouchArea");
+        Assert.True(Speaks());
+        game.Until(() => !Speaks(), LineSeconds, "the words of the next line to go");
+    }
+
+    /// <summary>A line of the host's stands no longer than this: its voice, and the few seconds that it stays for.</summary>
+    const float LineSeconds = 6;
+
     [Fact]
     public void The_character_wakes_for_a_touch_and_ignores_another_while_speaking()
     {

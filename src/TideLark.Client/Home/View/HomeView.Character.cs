@@ -23,6 +23,10 @@ partial class HomeView
     [Wired]
     CommonTextUI m_textMessage = null!;
 
+    /// <summary>Shows the host's words for as long as his line lasts.</summary>
+    [Wired]
+    TalkCaption m_talk = null!;
+
     readonly TalkTypeLogger m_talkLogger = new();
     OutgameChara2D? m_chara2D;
 
@@ -78,13 +82,13 @@ partial class HomeView
             m_talkLogger.ResetLastCue();
             return;
         }
-        m_textMessage.Text = talk.str_sentence;
+        m_talk.Say(talk.str_sentence, talk.voice_id is { Length: > 0 } cue ? cue : null, m_textName.Text);
         if (m_chara2D.PerformTalk(talk, m_talkLogger))
             m_timeSinceTalkEnd = 0;
     }
 
     /// <summary>Writes the words of a line that the lobby has the home guest say in the talk window, as its talk is.</summary>
-    void WriteOut(string cue) => m_textMessage.Text = MasterTextDataService.Instance.GetText(VoiceWords.KeyOf(cue));
+    void WriteOut(string cue) => m_talk.SayCue(cue, m_textName.Text);
 
     /// <summary>A figure that has been silent for a while is frozen, between blinks, to save drawing it.</summary>
     void updateCharaTalk(float deltaTime)

@@ -76,17 +76,17 @@ partial class HomeView
             Kit.Scrim().Named("HomeInputFilter").As(out view.m_inputFilter)
         );
 
+    /// <summary>
+    /// The host's words, in the kit's plate for a figure's line under his name: they come with each line he says and
+    /// go as it ends. The window around them is what the arrival fades in and the open menu fades out.
+    /// </summary>
     SceneObject TalkWindow() =>
-        Kit.Image(Skins.Panel)
-            .Size(560, 120)
+        Kit.Group(TalkCaption.Draft(out m_talk, out m_textMessage, out m_textName, TalkWidth, TalkHeight).Fill())
+            .Size(TalkWidth, TalkHeight)
             .At(Anchor.BottomLeft, Theme.Gap, Theme.Margin)
             .Named("TalkWindow")
-            .With(out m_textWindow, group => group.Alpha = 0)
-            .Children(
-                Kit.Paragraph(out m_textMessage).Align(Anchor.Left).Fill(28, 24, 24, 12),
-                Kit.Image(Skins.Primary)
-                    .Size(160, 36)
-                    .At(Anchor.TopLeft, Theme.Margin, 18)
-                    .Children(Kit.Text(out m_textName).FontSize(22).Bold().Tint(Theme.Ink).OneLine().Fill(12, 0, 12, 0))
-            );
+            .With(out m_textWindow, group => group.Alpha = 0);
+
+    const float TalkWidth = 560,
+        TalkHeight = 120;
 }

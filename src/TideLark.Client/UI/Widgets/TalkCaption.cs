@@ -52,9 +52,20 @@ public sealed class TalkCaption : Component
     /// the name of a speaker who is not in view.
     /// </summary>
     public static SceneObject Draft(out TalkCaption caption, float width, float height) =>
-        Kit.Speech(
-                Kit.Text(out var words).FontSize(22).NoMarkup().Align(Anchor.Left).Flex().Wide(),
-                Kit.Tag(out var speaker, color: Theme.Brass)
+        Draft(out caption, out _, out _, width, height);
+
+    /// <summary>The plate, handing out its words and the speaker's name, for a screen that names them itself.</summary>
+    public static SceneObject Draft(
+        out TalkCaption caption,
+        out CommonTextUI words,
+        out CommonTextUI speaker,
+        float width,
+        float height
+    )
+    {
+        var plate = Kit.Speech(
+                Kit.Text(out var said).FontSize(22).NoMarkup().Align(Anchor.Left).Flex().Wide(),
+                Kit.Tag(out var name, color: Theme.Brass)
                     .Named("Speaker")
                     .At(Anchor.TopLeft, Theme.Margin, Kit.TagHeight / 2)
                     .As(out SceneObject tab)
@@ -62,7 +73,10 @@ public sealed class TalkCaption : Component
             )
             .Size(width, height)
             .Hidden()
-            .With(out caption, made => (made.m_words, made.m_speaker, made.m_speakerTab) = (words, speaker, tab));
+            .With(out caption, made => (made.m_words, made.m_speaker, made.m_speakerTab) = (said, name, tab));
+        (words, speaker) = (said, name);
+        return plate;
+    }
 
     /// <summary>
     /// The plate in a room of its own, for a column such as a popup's: the room is kept while the words are down, so that
@@ -200,7 +214,9 @@ public sealed class TalkCaption : Component
     {
         if (Stays)
             return;
-        m_shownFor += FrameClock.Delta;
+        // A line's time runs while its words can be seen: words said under a screen's fade-in are read once it is in.
+        if (UIGeometry.GroupAlpha(Object) > 0)
+            m_shownFor += FrameClock.Delta;
         if (
             m_shownFor >= LeastSeconds
             && (m_cue is null || !SoundManager.Instance.IsPlaying(SoundConfig.SoundType.Voice, m_cue))
