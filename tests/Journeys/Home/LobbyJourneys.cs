@@ -576,6 +576,44 @@ public sealed class LobbyJourneys
         game.Until(() => !Speaks(), LineSeconds, "the words of the next line to go");
     }
 
+    /// <summary>
+    /// The host's words stand clear of his face and body as his figure paints them, at both shapes, for every one of the
+    /// cast who can keep the home, whose figures stand at different places and sizes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_hosts_words_stand_clear_of_the_figure(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        var lines = MasterHomeTalkDataService.Instance.masterHomeTalkDatas;
+        var screen = Rect.FromCorners(Vector2.Zero, Display.Size);
+        foreach (var host in lines.Select(line => line.id).Distinct())
+        {
+            UserDataService.Instance.UserStatusData.home_character_id = host;
+            game.GoTo(SceneId.Option).GoTo(SceneId.Home);
+            game.Until(() => game.World.FindComponent<HomeView>() is { HasArrived: true }, what: "the home to arrive");
+            game.Until(() => lines.Any(line => game.Shows(line.str_sentence)), LineSeconds, "the host's words");
+            var words = UIGeometry.ScreenRect(
+                game.Find<HomeView>().Object.SelfAndDescendants().First(item => item.Name == "TalkWindow")
+            );
+            var figure = game.Find<OutgameChara2D>().chara2d;
+            var painted = figure.PaintedIn(UIGeometry.ScreenRect(figure.View.Object));
+            Assert.NotEmpty(painted);
+            var under = painted.Where(row => row.Overlaps(words)).ToList();
+            Assert.True(
+                under.Count == 0,
+                $"{host}'s words at {words} lie on the figure from {under.FirstOrDefault()}."
+            );
+            Assert.True(screen.Intersect(words) == words, $"The words at {words} run off the screen.");
+            // The longest of the host's lines rests whole in them, on nothing else.
+            var longest = lines.Where(line => line.id == host).MaxBy(line => line.str_sentence.Length)!;
+            game.Find<HomeView>().Object.GetInChildren<TalkCaption>()!.Say(longest.str_sentence, null);
+            game.Step().Lint($"host {host}'s longest words at {width}");
+        }
+        game.Shot($"home-words-{width}");
+    }
+
     /// <summary>A line of the host's stands no longer than this: its voice, and the few seconds that it stays for.</summary>
     const float LineSeconds = 6;
 

@@ -6,7 +6,7 @@ public partial class OutgameChara2D : Component
     public const string CHARA2D_POSE = "front";
     public const string SRC_OBJ_NAME = "FigureSource";
 
-    const int LastMaleId = 49;
+    public const int LastMaleId = 49;
     const float CameraHeight = 0.13f;
     const float FemaleCameraSize = 0.92f;
     const float MaleCameraSize = 1.1f;

@@ -5,7 +5,9 @@ partial class HomeBannerManager
     /// <summary>The height at which a banner shows, which the pictures' type is sized for.</summary>
     public const float BannerHeight = 120;
 
-    static readonly Vector2 s_bannerSize = new(384, BannerHeight);
+    public const float BannerWidth = 384;
+
+    static readonly Vector2 s_bannerSize = new(BannerWidth, BannerHeight);
 
     [Template]
     static void Build(SceneObject root, HomeBannerManager strip)

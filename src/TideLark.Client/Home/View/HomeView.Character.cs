@@ -120,7 +120,11 @@ partial class HomeView
         var head = HeadAndFace(picture);
         // The figure's pose changes its outline by a few pixels at most: its top is read again only for a new picture.
         if (picture != m_paintedFor || m_paintedTop is null)
-            (m_paintedFor, m_paintedTop) = (picture, PaintedTop(head, figure.PaintedIn(picture)));
+        {
+            var rows = figure.PaintedIn(picture);
+            (m_paintedFor, m_paintedTop) = (picture, PaintedTop(head, rows));
+            StandTalkBeside(rows);
+        }
         return m_paintedTop is { } top && top > head.Y ? head with { Height = top - head.Y } : head;
     }
 
@@ -148,6 +152,25 @@ partial class HomeView
     {
         var head = StoryChara2D.HeadIn(picture);
         return Rect.FromCorners(new(head.X, picture.YMax - picture.Height * ChinDown), head.Max);
+    }
+
+    /// <summary>
+    /// The host's words stand past the furthest that his figure paints across their band, and reach to the banners: the
+    /// figures differ in their width, a hostess standing nearer than a host, and the words are to lie on none of them.
+    /// </summary>
+    void StandTalkBeside(List<Rect> rows)
+    {
+        var window = m_textWindow.Object;
+        if (rows.Count == 0 || window.GetInParent<Canvas>() is not { ScaleFactor: > 0 and var scale })
+            return;
+        var band = UIGeometry.ScreenRect(window);
+        var reach = 0f;
+        foreach (var row in rows)
+            if (row.Y < band.YMax && band.Y < row.YMax)
+                reach = MathF.Max(reach, row.XMax);
+        var left = MathF.Max(Theme.Gap, reach / scale + Theme.SmallGap);
+        window.Rect.AnchoredPosition = window.Rect.AnchoredPosition with { X = left };
+        window.Rect.SizeDelta = window.Rect.SizeDelta with { X = TalkRight - left };
     }
 
     /// <summary>How far down the home figure's picture its chin comes, for the nearest-standing of them.</summary>

@@ -64,7 +64,7 @@ partial class HomeView
                 .Size(HomeEventIcon.Size, 400)
                 .At(Anchor.TopLeft, Theme.Gap, BelowHeader)
                 .As(out view.m_objNoticeIcons),
-            Templates.Draft(out view.m_bannerManager).At(Anchor.BottomRight, -128, Theme.Margin).Hidden(),
+            Templates.Draft(out view.m_bannerManager).At(Anchor.BottomRight, -BannerRight, Theme.Margin).Hidden(),
             Templates
                 .Draft(out view.m_miniChat)
                 .Size(ChatWidth, 40)
@@ -78,15 +78,24 @@ partial class HomeView
 
     /// <summary>
     /// The host's words, in the kit's plate for a figure's line under his name: they come with each line he says and
-    /// go as it ends. The window around them is what the arrival fades in and the open menu fades out.
+    /// go as it ends. They stand in the floor's band between the figure and the banners, clear of his face and body at
+    /// either shape, for the room across is the same at both; how far in they begin waits for the figure to paint
+    /// (<see cref="StandTalkBeside"/>). The window around them is what the arrival fades in.
     /// </summary>
     SceneObject TalkWindow() =>
         Kit.Group(TalkCaption.Draft(out m_talk, out m_textMessage, out m_textName, TalkWidth, TalkHeight).Fill())
             .Size(TalkWidth, TalkHeight)
-            .At(Anchor.BottomLeft, Theme.Gap, Theme.Margin)
+            .At(Anchor.BottomLeft, TalkRight - TalkWidth, Theme.Margin)
             .Named("TalkWindow")
             .With(out m_textWindow, group => group.Alpha = 0);
 
-    const float TalkWidth = 560,
+    /// <summary>The banners' right edge from the screen's.</summary>
+    const float BannerRight = 128;
+
+    /// <summary>Where the host's words end, a gap short of the banners.</summary>
+    const float TalkRight = Display.ReferenceWidth - BannerRight - HomeBannerManager.BannerWidth - Theme.Gap;
+
+    /// <summary>Room for the longest of the hosts' lines on three lines under the name.</summary>
+    const float TalkWidth = 400,
         TalkHeight = 120;
 }
