@@ -110,6 +110,46 @@ public sealed class WebPageTests : MediaTest
         Assert.Empty(faults.Take(5));
     }
 
+    /// <summary>
+    /// Each article of a page stands on a tile of its own, its words inside the tile's padding and the tiles apart, in a
+    /// column kept to its measure in the middle of a wide window.
+    /// </summary>
+    [Fact]
+    public void Articles_stand_on_tiles_of_their_own_in_a_column_in_the_middle()
+    {
+        m_view.Visible = true;
+        Open(
+            Encoding.UTF8.GetBytes(
+                "<h1>News</h1><article><h2>First</h2><p>One two</p></article><article><h2>Second</h2><p>Three</p></article>"
+            )
+        );
+        World.Step();
+        var tiles = World
+            .FindComponents<Image>()
+            .Where(image => image.Color == new PageStyle().Shade)
+            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .OrderByDescending(tile => tile.Y)
+            .ToList();
+        Assert.Equal(2, tiles.Count);
+        Assert.False(tiles[0].Overlaps(tiles[1]));
+        foreach (
+            var (tile, words) in tiles.Zip<Rect, string[]>([
+                ["First", "One two"],
+                ["Second", "Three"],
+            ])
+        )
+        foreach (var word in words)
+        {
+            var label = UIGeometry.ScreenRect(Labels.Single(label => label.Text == word).Object);
+            Assert.True(tile.Intersect(label) == label && label.X > tile.X, $"'{word}' at {label} is not on {tile}");
+        }
+        Assert.Equal(new PageStyle().WidestColumn, tiles[0].Width, 0.5f);
+        Assert.Equal(1280 - tiles[0].XMax, tiles[0].X, 0.5f);
+        // Drawn behind the words, not over them.
+        var heading = Labels.Single(label => label.Text == "First");
+        Assert.Contains(DrawnGraphic.OnScreen(), item => item.Graphic == heading);
+    }
+
     [Fact]
     public void Links_send_commands_open_the_browser_or_turn_the_page()
     {

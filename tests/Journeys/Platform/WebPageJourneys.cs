@@ -26,6 +26,8 @@ public sealed class WebPageJourneys : IDisposable
     public void Coming_back_from_a_screen_that_the_help_opened_shows_the_others_tab_again()
     {
         m_game.Tap("Others").Tap("Help").See("A Guest's Guide").Settle();
+        // The link lies below the page's first view.
+        m_game.WheelDown(Rect.FromCorners(Vector2.Zero, Display.Size), 8);
         m_game.Tap("missions").WaitFor(ViewId.Mission).Settle().TapHeaderBack().WaitFor(ViewId.Option).Settle();
         m_game.Shot("options-back-from-missions");
         Assert.True(m_game.Shows("Terms of Service"));

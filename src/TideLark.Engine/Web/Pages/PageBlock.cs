@@ -21,5 +21,8 @@ sealed record PageCell(List<PageBlock> Content, bool IsHeader);
 /// <summary>A picture, by its address as the page gives it.</summary>
 sealed record PagePicture(string Source, string? Link) : PageBlock;
 
+/// <summary>A piece of a page that stands apart from the rest, as one notice among others, on a tile of its own.</summary>
+sealed record PageTile(List<PageBlock> Content) : PageBlock;
+
 /// <summary>A dividing line.</summary>
 sealed record PageRule : PageBlock;

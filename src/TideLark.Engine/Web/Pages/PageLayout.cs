@@ -12,6 +12,7 @@ sealed partial class PageLayout(
     const float ItemGap = 4;
     const float Indent = 40;
     const float LineWidth = 2;
+    const float TilePadding = 24;
 
     static readonly Vector2 s_cellPadding = new(16, 8);
 
@@ -28,6 +29,7 @@ sealed partial class PageLayout(
                 PageListItem item => Place(item, x, y, width),
                 PageTable table => Place(table, x, y, width),
                 PagePicture image => Place(image, x, y, width),
+                PageTile tile => Place(tile, x, y, width),
                 _ => Box(new(x, y, width, LineWidth), style.Line).YMax,
             };
         }
@@ -41,6 +43,16 @@ sealed partial class PageLayout(
             (_, PageText { HeadingLevel: > 0 }) => 2 * Gap,
             _ => Gap,
         };
+
+    /// <summary>The tile is as wide as the column, and as tall as what stands on it.</summary>
+    float Place(PageTile tile, float x, float y, float width)
+    {
+        var firstChild = parent.Children.Count;
+        var bottom = Place(tile.Content, x + TilePadding, y + TilePadding, width - 2 * TilePadding) + TilePadding;
+        Box(new(x, y, width, bottom - y), style.Shade);
+        parent.Children[^1].SiblingIndex = firstChild;
+        return bottom;
+    }
 
     float Place(PageListItem item, float x, float y, float width)
     {

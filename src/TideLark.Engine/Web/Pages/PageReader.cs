@@ -98,6 +98,9 @@ sealed partial class PageReader
                 m_pictures.Add(source);
                 m_blocks.Add(new PagePicture(source, context.Link));
                 break;
+            case "article" or "section":
+                m_blocks.Add(new PageTile(Inside(element, context)));
+                break;
             case "hr":
                 m_blocks.Add(new PageRule());
                 break;

@@ -11,8 +11,11 @@ public sealed record PageStyle
     public Color Shade { get; init; } = Color.Hex(0x16305A);
     public float TextSize { get; init; } = 22;
 
-    /// <summary>Lines get no longer than this however wide the view is.</summary>
-    public float WidestColumn { get; init; } = 960;
+    /// <summary>
+    /// Lines get no longer than this however wide the view is: some seventy letters at the body's size, the measure
+    /// that reads best, and in a wide window a column in the middle rather than short lines in a wide one.
+    /// </summary>
+    public float WidestColumn { get; init; } = 760;
     public string FailureText { get; init; } = "This page could not be loaded. Please try again later.";
 
     internal float SizeOf(int headingLevel) =>
