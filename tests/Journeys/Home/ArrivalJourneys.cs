@@ -78,6 +78,46 @@ public sealed class ArrivalJourneys
     }
 
     /// <summary>
+    /// Back from a raid, the room comes in wide and closes in to its first view. It closes in undimmed: under the dim
+    /// that holds the taps a wide, signless room that moves looks like a lobby that has hung, at every shape.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void Back_from_a_raid_the_room_closes_in_undimmed(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.Settle().TapNode(HomeNode.Raid).Until(() => game.ViewId == ViewId.RaidTop, what: "the raids").Settle();
+        // As a raid's result does.
+        UserDataService.Instance.EnableHomeOpeningAction();
+        game.TapHeaderBack();
+        var home = game.Find<HomeView>();
+        var camera = game.Find<SceneHome>().HomeCamera.Camera;
+        var previous = camera.FieldOfView;
+        List<(float Fov, float Dim)> seen = [];
+        game.Until(
+            () =>
+            {
+                if (camera.FieldOfView != previous)
+                    seen.Add((previous = camera.FieldOfView, DimOnScreen()));
+                return home.HasArrived;
+            },
+            what: "the home to arrive"
+        );
+        // From the widest view on, as the room closes in.
+        var zoom = seen[seen.FindIndex(frame => frame.Fov == seen.Max(other => other.Fov))..];
+        Assert.True(zoom.Count > 1, "The room did not close in.");
+        var halfway = zoom.First(frame => frame.Fov <= (zoom[0].Fov + zoom[^1].Fov) / 2);
+        Assert.True(halfway.Dim < 0.01f, $"Halfway in, the room is dimmed {halfway.Dim:0.00}.");
+        Assert.All(zoom.Zip(zoom.Skip(1)), pair =>
+            Assert.True(
+                pair.Second.Dim <= pair.First.Dim,
+                $"The dim deepens from {pair.First.Dim:0.00} as the room closes in."
+            )
+        );
+    }
+
+    /// <summary>
     /// The host's speech box stands in front of his figure from the first frame it shows: it comes in whole under the
     /// lifting dim, never see-through with the figure showing through its name and words.
     /// </summary>

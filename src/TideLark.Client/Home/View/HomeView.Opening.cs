@@ -38,6 +38,9 @@ partial class HomeView
         ReleasePopupDim();
         if (User.IsHomeOpeningAction)
         {
+            // As for the unlock show, the dim lifts as the view sets out: the greyed controls and the filter still say
+            // that nothing is ready, and the room does not close in under a dim as if the lobby had hung.
+            StartTask(LiftDim());
             yield return Wait.For(ZoomAction(homeCamera.Camera));
             User.DisableHomeOpeningAction();
         }
