@@ -8,6 +8,8 @@ namespace TideLark.Bench;
 static class DrawnFigures
 {
     const int WarmFrames = 30;
+    const int ScrollTurns = 10;
+    const int TurnWarmFrames = 5;
     const int BareFrames = 240;
     const double PlayedSeconds = 30;
     const double IdleSeconds = 30;
@@ -137,6 +139,16 @@ static class DrawnFigures
         var bare = Quicker(bareBefore, BareFrame());
         yield return BareFigure(bare, bareBefore);
         yield return PlayedFigure("a battle, 5 against 5 with specials", battle, bare);
+    }
+
+    /// <summary>Only the scrolling row: a quick measure of the lists alone.</summary>
+    public static IEnumerable<Figure> TakeScrolling()
+    {
+        _ = TestWorld.Folder;
+        using var game = StartAtHome();
+        game.Settle();
+        Warm(game);
+        yield return Scrolling(game);
     }
 
     static Game StartAtHome() => DrawnByRows(Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels))));
@@ -358,45 +370,56 @@ static class DrawnFigures
     {
         game.GoTo(SceneId.Reboot);
         CommonFrameUI.Instance.ChangeLayout(ViewId.Reboot, CommonFrameUI.Parts.CommonBG);
-        var many = ScrollFrames(game, 1000);
-        var few = ScrollFrames(game, 20);
-        var ratio = many / few;
+        // The two lists take turns, a to and fro of each at a time, so that a change in the machine's load between them
+        // weighs on both alike: measured one after the other, a few seconds each, their ratio swung by a fifth.
+        var (many, few) = (ListRows.Show(game, 1000), ListRows.Show(game, 20));
+        var (manyTimes, fewTimes) = (new Samples(), new Samples());
+        for (var turn = 0; turn < ScrollTurns; turn++)
+        {
+            ScrollFrames(game, many, few, manyTimes);
+            ScrollFrames(game, few, many, fewTimes);
+        }
+        many.Destroy();
+        few.Destroy();
+        game.Step();
+        var (manyMedian, fewMedian) = (manyTimes.Percentile(0.5), fewTimes.Percentile(0.5));
+        var ratio = manyMedian / fewMedian;
         return new(
             "scrolling a list of 1,000 rows against one of 20",
             "at most 1.2 times the frame time",
-            $"{ratio:F2} times ({many:F2} ms against {few:F2} ms, medians)",
+            $"{ratio:F2} times ({manyMedian:F2} ms against {fewMedian:F2} ms, medians)",
             ratio <= 1.2
         );
     }
 
-    static double ScrollFrames(Game game, int rows)
+    /// <summary>A turn of one list, the other hidden: a stroke up and one down, its first frames not counted.</summary>
+    static void ScrollFrames(Game game, SceneObject list, SceneObject hidden, Samples times)
     {
         const float Stroke = 240;
         const int StrokeFrames = 24;
-        var list = ListRows.Show(game, rows);
+        const int TurnFrames = 2 * (StrokeFrames + 1);
+        hidden.SetActive(false);
+        list.SetActive(true);
         var top = Display.Size / 2 - new Vector2(0, Stroke / 2);
-        var times = new Samples();
-        for (var frame = 0; frame < WarmFrames + BareFrames; frame++)
+        for (var frame = 0; frame < TurnWarmFrames + TurnFrames; frame++)
         {
-            // Strokes upwards, each from the same point, so the list runs on down through its rows.
-            var along = frame % (StrokeFrames + 1);
-            if (along == StrokeFrames)
-                UserInput.SendPointer(top, isDown: false);
-            else
-                UserInput.SendPointer(top + new Vector2(0, Stroke * (1 - along / (float)StrokeFrames)), isDown: true);
+            // Up and down by turns from the list's top, so that either list goes to and fro over its first rows, frame
+            // for frame alike. Strokes all one way ran the list of 20 to its end within half the frames, where it stood
+            // still and cost next to nothing to draw, so the ratio weighed moving frames against still ones.
+            var (stroke, along) = Math.DivRem(Math.Max(0, frame - TurnWarmFrames), StrokeFrames + 1);
+            var down = along / (float)StrokeFrames;
+            var lift = stroke % 2 == 0 ? 1 - down : down;
+            var pressed = frame >= TurnWarmFrames && along < StrokeFrames;
+            UserInput.SendPointer(top + new Vector2(0, Stroke * lift), isDown: pressed);
             Samples.Frame(
                 () =>
                 {
                     game.Step();
                     game.Window!.Draw();
                 },
-                frame < WarmFrames ? new Samples() : times
+                frame < TurnWarmFrames ? new Samples() : times
             );
         }
-        UserInput.SendPointer(top, isDown: false);
-        list.Destroy();
-        game.Step();
-        return times.Percentile(0.5);
     }
 
     /// <summary>Rounds of home, battle and result; memory and counts are compared at home, after the first and the last.</summary>

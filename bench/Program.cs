@@ -18,6 +18,7 @@ if (args is [DrawnRun, .. var drawnPart])
         ["memory"] => DrawnFigures.TakeMemory(),
         ["home"] => DrawnFigures.TakeHome(),
         ["battle"] => DrawnFigures.TakeBattle(),
+        ["scroll"] => DrawnFigures.TakeScrolling(),
         _ => DrawnFigures.Take(),
     };
     foreach (var figure in drawn)
@@ -33,12 +34,14 @@ if (args is ["compare", .. var files])
 }
 
 // "headless" or "drawn" takes only those figures; "memory" only the drawn ones of memory through rounds of play,
-// "home" only the drawn ones at home, and "battle" only the bare frame and the battle drawn.
+// "home" only the drawn ones at home, "battle" only the bare frame and the battle drawn, and "scroll" only the scrolling.
 var part = args is [var only] ? only : "";
 var figures = new List<Figure>();
-foreach (var figure in part is "drawn" or "memory" or "home" or "battle" ? [] : HeadlessFigures.Take())
+foreach (var figure in part is "drawn" or "memory" or "home" or "battle" or "scroll" ? [] : HeadlessFigures.Take())
     Report(figure);
-foreach (var figure in part is "headless" ? [] : RunDrawn(part is "memory" or "home" or "battle" ? [part] : []))
+foreach (
+    var figure in part is "headless" ? [] : RunDrawn(part is "memory" or "home" or "battle" or "scroll" ? [part] : [])
+)
     Report(figure);
 Console.WriteLine();
 Figure.PrintTable(figures);
