@@ -252,6 +252,34 @@ public sealed class FrameJourneys
         game.Shot($"frame-stamina-dimmed-{width}");
     }
 
+    /// <summary>
+    /// Chat, a popup, opens from the tray as the tray folds away: the picture of the screen under the popup is taken
+    /// again once the tray has closed, so that it does not keep the tray drawn open beside a toggle that reads Menu.
+    /// </summary>
+    [Fact]
+    public void The_picture_under_a_popup_opened_from_the_tray_shows_the_tray_closed()
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (960, 720)).GoHome();
+        var navi = game.Find<UniversalNavi>();
+        game.Tap("Menu").Wait(0.5f).Tap("Chat");
+        var captures = TLTransitionManager.Instance.CapturesTaken;
+        for (
+            var frame = 0;
+            frame < 60 && navi.ToggleButton.Object.Get<AlphaGroup>() is { Interactable: false };
+            frame++
+        )
+        {
+            captures = TLTransitionManager.Instance.CapturesTaken;
+            game.Step();
+        }
+        game.WaitFor(ViewId.GameChat).Settle().Wait(1);
+        Assert.False(navi.IsOpen);
+        Assert.True(
+            TLTransitionManager.Instance.CapturesTaken > captures,
+            "the picture under Chat was taken while the tray still stood open"
+        );
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -144,6 +144,10 @@ public sealed partial class UniversalNavi : CommonUIComponent
         m_isPlaying = false;
         m_toggleButton.Object.TakeTaps(true);
         m_backgroundClose.CatchesTaps = m_isShow;
+        // A popup that a button of the tray opened froze the screen as the tray began to fold, its toggle already
+        // reading Menu: the picture is taken again with the tray as it now stands.
+        if (TLTransitionManager.Instance.OrNull() is { } transitions)
+            transitions.RetakeCapture();
     }
 
     /// <summary>
