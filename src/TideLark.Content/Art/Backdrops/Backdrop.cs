@@ -179,11 +179,19 @@ public sealed partial class Backdrop
     }
 
     /// <summary>Paper lanterns on a line that sags across the picture.</summary>
+    /// <summary>
+    /// The share of the string's length at either end that hangs no lantern: the ends lie at a frame's top corners, which
+    /// panels round and where a popup's close button stands, and a lantern there was cut or lay under the button.
+    /// </summary>
+    const float LanternEnds = 0.12f;
+
     void Lanterns(float left, float right, float sag, float size)
     {
         m_pen.Line($"M0,{left} Q640,{(left + right) / 2 + sag * 2} {Width},{right}", Ink, 2);
-        for (var t = 0.04f; t < 1; t += size / 230)
+        var count = (int)((1 - 2 * LanternEnds) * 230 / size) + 1;
+        for (var i = 0; i < count; i++)
         {
+            var t = float.Lerp(LanternEnds, 1 - LanternEnds, i / (count - 1f));
             var color = AnyOf(Coral, Brass, Color.Hex(0xFF9A5C), Glass);
             m_pen.At(t * Width, float.Lerp(left, right, t) + 4 * sag * t * (1 - t) + size * 1.2f, size / 20, () =>
             {

@@ -80,10 +80,9 @@ sealed class LoginBonusRecipe : IRecipe
         };
 
     static void Background(RecipeOutput output, string name, Scenery scenery) =>
-        output.Picture(
-            FileUtil.AssetBundle_Loginbonus,
-            "loginbonus",
-            name,
-            Painting.Opaque(CardWidth, CardHeight, pen => Backdrop.Paint(pen, scenery, CardWidth, CardHeight))
-        );
+        output.Picture(FileUtil.AssetBundle_Loginbonus, "loginbonus", name, CardPicture(scenery));
+
+    /// <summary>The picture of a card, which covers the whole card.</summary>
+    internal static byte[] CardPicture(Scenery scenery) =>
+        Painting.Opaque(CardWidth, CardHeight, pen => Backdrop.Paint(pen, scenery, CardWidth, CardHeight));
 }
