@@ -9,7 +9,7 @@ static class ExpressDeliveries
     static readonly Dictionary<int, string> Messages = new()
     {
         [(int)PengExType.Mail] = "Delivered by Penguin Mail.",
-        [(int)PengExType.Express] = "Delivered by the Penguin Express.",
+        [(int)PengExType.Express] = "Delivered by Penguin Express.",
         [(int)PengExType.International] = "Delivered by Penguin International.",
     };
     const int SecondsPerMinute = 60;
