@@ -301,6 +301,23 @@ public sealed class ArenaJourneys
     }
 
     /// <summary>
+    /// A tab tapped as soon as the top screen looks ready, while the rankings are still on their way, is the tab shown
+    /// once they arrive: the player's tap is neither dropped nor undone by the answer.
+    /// </summary>
+    [Fact]
+    public void A_tab_tapped_before_the_rankings_arrive_is_the_tab_shown_once_they_do()
+    {
+        using var game = Game.Start(Preset.Veteran).GoHome();
+        game.Latency = 90;
+        game.TapNode(HomeNode.Arena).Until(() => game.ViewId == ViewId.PvP && game.LooksReady("Around You"));
+        var top = game.Find<PvPView>();
+        Assert.Null(top.UserArenaData);
+        game.TapAt(UIGeometry.VisibleScreenRect(game.Named("Around You").First(TapChecks.LooksReady)).Center);
+        game.Until(() => top.UserArenaData is not null).Wait(1);
+        Assert.False(game.CanTap("Around You"), "Around You, tapped before the rankings came, is not the tab shown.");
+    }
+
+    /// <summary>
     /// The small Visit and Befriend popup at a ranked guest's row lays no dim over the top screen: its buttons stay lit,
     /// and one tapped while the popup is open puts the popup away and does its own work too.
     /// </summary>
