@@ -392,27 +392,42 @@ public sealed class HitTests : CanvasTest
     }
 
     /// <summary>
-    /// A finger put down on a cover that hears but answers no tap, as the page of a popup that is closing, and kept
-    /// there: the button that the cover's going reveals under it takes the press, and the release clicks it, though another
-    /// cover that answers nothing came and went over it meanwhile; so does one that draws nothing, as the wait's veil, once
-    /// it stops catching taps and stays in place. A button
-    /// that comes over the cover instead was never under the finger when it came down, and takes nothing.
+    /// A finger put down on a cover that answers no tap and kept there. On the page of a popup that has begun to go, which
+    /// no longer hears but for its last moments, the button that the page's going reveals takes the press, and the release
+    /// clicks it, though another cover that answers nothing came and went over it meanwhile; so it does through a veil
+    /// that draws nothing, or too faintly to hide the button, once the veil goes, as the player saw the button through
+    /// it. A page that stood plainly drawn when the finger came down, as a reveal that ignores taps, was what the player
+    /// pressed: what its going reveals takes nothing. Nor does a button that comes over the cover instead.
     /// </summary>
     [Theory]
-    [InlineData("goes away", 1)]
-    [InlineData("draws nothing and stops catching taps", 1)]
-    [InlineData("has another cover come over it, and both go", 1)]
-    [InlineData("has a button come over it", 0)]
-    public void A_press_held_on_a_cover_goes_to_the_button_that_the_cover_reveals(string cover, int clicks)
+    [InlineData("goes away", true, 1)]
+    [InlineData("has another cover come over it, and both go", true, 1)]
+    [InlineData("has a button come over it", true, 0)]
+    [InlineData("goes away", false, 0)]
+    [InlineData("is faint and goes away", false, 1)]
+    [InlineData("draws nothing and stops catching taps", false, 1)]
+    public void A_press_held_on_a_cover_goes_to_the_button_that_the_cover_reveals_only_once_it_goes(
+        string cover,
+        bool going,
+        int clicks
+    )
     {
         var (button, pressed, heard, other) = (Box(100, 100).Add<Button>(), 0, 0, 0);
         button.Pressed += () => pressed++;
         button.Clicked += () => heard++;
         var page = cover.StartsWith("draws nothing", StringComparison.Ordinal) ? Empty(1280, 720) : Box(300, 300);
         var catcher = page.Get<Image>() is null ? page.Add<TapCatcher>() : null;
+        if (cover.StartsWith("is faint", StringComparison.Ordinal))
+            page.Require<Image>().Alpha = 0.3f;
+        // A screen change locks the screen as the page begins to go, and lets go while the page still stands.
+        if (going)
+            page.Add<Leaving>();
+        Canvas.ReceivesInput = !going;
         Point(0, 0, down: true);
-        World.StepFrames(10);
-        if (cover == "goes away")
+        World.StepFrames(5);
+        Canvas.ReceivesInput = true;
+        World.StepFrames(5);
+        if (cover.EndsWith("goes away", StringComparison.Ordinal))
             page.SetActive(false);
         else if (catcher is not null)
             catcher.CatchesTaps = false;

@@ -37,4 +37,41 @@ public sealed class CutInTapJourneys
         Assert.True(taps > 1, $"{taps} taps on the cut-in");
         Assert.Null(game.World.FindComponent<GachaCardDetailPopup>());
     }
+
+    /// <summary>
+    /// A finger put down on the cut-in in its last moments and let go after it has gone opens nothing: the card that its
+    /// going shows under the finger was never seen when the finger came down. A tap on that card then opens it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.6f)]
+    [InlineData(2f)]
+    public void A_press_on_the_cut_in_let_go_after_it_goes_opens_no_card(float heldAfter)
+    {
+        using var game = Game.Start(Preset.Veteran, player => (player.Status.jem, player.Status.jem_pay) = (2300, 0));
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        DrawJourneys.ReachResults(game);
+        game.Tap("Draw again").Tap("Yes").Tap("Skip");
+        DrawJourneys.ReachResults(game);
+        game.Tap("Draw again").Tap("Yes").Tap("Skip");
+        game.Until(() => game.World.FindComponent<GachaCardNewSSRSetter>() is { IsAnimPlaying: true });
+        // As after a single draw, no word of a bonus follows the results.
+        game.Find<GachaPlayView>().GetTakeParam<GachaPlayView.TakeOverParam>().BonusList.Clear();
+        var cutIn = game.World.FindComponent<GachaCardNewSSRSetter>()!;
+        var middle = Display.Size / 2;
+        game.Wait(8);
+        Assert.True(cutIn.Object.ActiveInHierarchy);
+        UserInput.SendPointer(middle, isDown: true);
+        game.Step().Until(() => !cutIn.Exists() || !cutIn.Object.ActiveInHierarchy, 15, "the cut-in to go");
+        game.Wait(heldAfter);
+        UserInput.SendPointer(middle, isDown: false);
+        game.Step().Wait(2);
+        Assert.True(
+            game.World.FindComponent<GachaCardDetailPopup>() is null,
+            $"A press on the cut-in opened the card beneath it; {UISystem.Current.LastTap}"
+        );
+        DrawJourneys.ReachResults(game);
+        game.TapAt(middle).Wait(1);
+        Assert.NotNull(game.World.FindComponent<GachaCardDetailPopup>());
+    }
 }

@@ -15,7 +15,7 @@ public sealed class DrawJourneys
     const int LanternSteps = 2;
 
     /// <summary>Waits out the turning, and closes whatever announces a new story or a bonus.</summary>
-    static void ReachResults(Game game)
+    internal static void ReachResults(Game game)
     {
         game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
         game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));

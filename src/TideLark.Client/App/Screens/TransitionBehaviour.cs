@@ -59,6 +59,7 @@ public abstract class TransitionBehaviour : Component
     {
         m_runFunc = null;
         m_status = ResetBit(AllTransitionBits) | Status.TransitionIn;
+        Object.Get<Leaving>()?.Enabled = false;
         yield return RunHook(OnTransitionInWaiting());
         yield return RunHook(OnTransitionIn());
         World.Current.Guard(OnTransitionComplete);
@@ -70,6 +71,8 @@ public abstract class TransitionBehaviour : Component
     {
         m_runFunc = null;
         m_status = ResetBit(AllTransitionBits) | Status.TransitionOut;
+        // From here the player sees the screen as going: a press put down on it is aimed at what its going reveals.
+        (Object.Get<Leaving>() ?? Object.Add<Leaving>()).Enabled = true;
         yield return RunHook(OnTransitionOutWaiting());
         yield return RunHook(OnTransitionOut());
         World.Current.Guard(OnTransitionComplete);

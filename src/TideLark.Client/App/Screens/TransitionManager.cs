@@ -233,6 +233,10 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         if (World.IsRunning && World.Current.Find<UISystem>()?.Clicking is ({ } tapped, var serial))
             m_askingTaps.Add((tapped, serial));
         SetEnableInput(false);
+        // What the request takes off the screen has begun to go from the moment it is asked for, as a popup whose close
+        // was tapped: a press put down on it is aimed at what its going reveals.
+        if (type != TransitionType.Overlay && CurrentScene is { } scene)
+            MarkLeaving(sceneId == scene.Id ? scene.Current : scene, true);
         if (isNewInstance)
             DiscriminationId = (DiscriminationId + 1) % TRAINSITION_SEPAREATOR_VALUE;
         return id;
@@ -248,7 +252,19 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
             SetEnableInput(true);
         }
         LetGoRepeatedTaps();
+        // A screen that a request refused to leave stands on.
+        MarkLeaving(CurrentScene, false);
+        MarkLeaving(CurrentScene?.Current, false);
         TransitionProcessNotify(false);
+    }
+
+    static void MarkLeaving(TransitionBehaviour? screen, bool leaving)
+    {
+        if (
+            screen.Exists()
+            && (screen.Object.Get<Leaving>() ?? (leaving ? screen.Object.Add<Leaving>() : null)) is { } mark
+        )
+            mark.Enabled = leaving;
     }
 
     IEnumerator<Wait> Process(TransitionParameter request)

@@ -198,6 +198,17 @@ sealed class PointerRouter
         m_pressCover =
             m_clickable is null && refused is null ? hit ?? UISystem.HitTest(m_position, deafToo: true)?.Object : null;
         m_pressWaits = m_clickable is null && refused is null && (!system.InputEnabled || m_pressCover is not null);
+        // A press on what the player sees standing over the point and answering no tap, as a reveal that ignores taps, is
+        // that cover's alone: it waits for nothing, and what the cover's going reveals later was not under the finger when
+        // it came down. One put down on a screen that has begun to go, or through a veil that draws nothing or too faintly
+        // to hide what lies under it, still waits for what the player saw there.
+        if (
+            m_pressWaits
+            && UISystem.HitTest(m_position, deafToo: hit is null) is { } cover
+            && !Leaving.Holds(cover.Object)
+            && Swallows(cover)
+        )
+            (m_pressWaits, m_pressCover, m_held) = (false, null, default);
         (m_beneath, m_pressSlid) = (default, false);
         WatchBeneath();
         // A second press soon after on the same place while a cover that answers nothing hides the screen, as the
@@ -426,6 +437,16 @@ sealed class PointerRouter
             top.IsWithin(cover)
             || cover.HasRect && UIGeometry.VisibleScreenRect(cover).Contains(m_position) && !IsLetGo(cover)
         );
+
+    /// <summary>
+    /// Whether a graphic that catches a press and answers no tap is what the player sees at the point, drawn plainly
+    /// enough to hide what lies under it. One that only holds taps for a while keeps them for what it covers.
+    /// </summary>
+    static bool Swallows(Graphic cover) =>
+        !cover.HoldsTaps
+        && cover is not TapCatcher
+        && Nearest<IClickHandler>(cover.Object) is null
+        && cover.ShownAlpha >= UISystem.FaintestCover;
 
     /// <summary>Whether a cover neither catches taps nor draws anything.</summary>
     static bool IsLetGo(SceneObject cover) =>

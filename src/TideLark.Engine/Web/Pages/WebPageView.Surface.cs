@@ -22,6 +22,10 @@ partial class WebPageView
         if (!shown)
             return;
         m_canvas ??= BuildSurface();
+        // The surface stands for its owner, and goes as the owner's screen goes.
+        var going = Leaving.Holds(Object);
+        if (going != Leaving.Holds(m_canvas.Object))
+            (m_canvas.Object.Get<Leaving>() ?? m_canvas.Object.Add<Leaving>()).Enabled = going;
         // A window smaller than the reference, as a 4:3 one, draws the screens' canvases smaller; a page's words keep
         // their own size in pixels there, and the page flows to the narrower room instead.
         m_canvas.ReferenceSize = Vector2.Min(Canvas.DefaultReferenceSize, Display.Size);
