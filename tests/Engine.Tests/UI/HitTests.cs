@@ -448,6 +448,36 @@ public sealed class HitTests : CanvasTest
     }
 
     /// <summary>
+    /// The dim of a popup whose going has been asked for, as after a tap on it, no longer takes a tap: a press put down on
+    /// it and held goes to the button that the popup's going reveals, and one let go while it still stands reaches
+    /// nothing. The dim of a popup that stands takes the tap, and the button under it nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 0, 0)]
+    [InlineData(false, true, 1, 0)]
+    [InlineData(true, false, 0, 1)]
+    [InlineData(true, true, 0, 0)]
+    public void A_closing_popups_dim_takes_no_tap(bool leaving, bool letGoWhileItStands, int dimClicks, int clicks)
+    {
+        var (heard, dimmed) = (0, 0);
+        Box(100, 100).Add<Button>().Clicked += () => heard++;
+        var popup = Empty(1280, 720);
+        Box(1280, 720, popup).Add<Button>().Clicked += () => dimmed++;
+        Box(400, 300, popup, y: 200);
+        if (leaving)
+            popup.Add<Leaving>();
+        Point(0, 0, down: true);
+        World.StepFrames(3);
+        if (letGoWhileItStands)
+            Point(0, 0, down: false);
+        popup.SetActive(false);
+        World.StepFrames(3);
+        Point(0, 0, down: false);
+        World.StepFrames(2);
+        Assert.Equal((dimClicks, clicks), (dimmed, heard));
+    }
+
+    /// <summary>
     /// A press on a veil that draws nothing, as the wait tag's, over a button that the player sees through it: once the veil
     /// lets taps through, the press waits for the button, though its screen does not hear yet, and lands as it does,
     /// however soon after the finger is let go. Let go while the veil still catches taps, the tap is swallowed.

@@ -177,7 +177,9 @@ sealed class PointerRouter
         // A release can be lost while the window is away.
         Release(null, pointer);
         (m_origin, m_pressPosition, m_pressedAt) = (hit, m_position, FrameClock.UnscaledNow);
-        (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
+        (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Taking(Nearest<IClickHandler>(hit)));
+        if (m_clickable is null && Nearest<IClickHandler>(hit) is { } going && m_pressed?.IsWithin(going) == true)
+            m_pressed = null;
         // A control that came under the finger a moment ago, where the player saw another stand, was not aimed at: the
         // press reaches nothing, neither now nor once the screen hears, though a drag that it begins still goes.
         var refused = Arrived(m_clickable ?? HeldTap.For(m_position).Control, m_position);
@@ -304,7 +306,7 @@ sealed class PointerRouter
     {
         WatchBeneath();
         var hit = UISystem.HitTest(m_position)?.Object;
-        var control = Nearest<IClickHandler>(hit);
+        var control = Taking(Nearest<IClickHandler>(hit));
         // Still locked there, under a dim still lifting or held over it, or on a screen drawn ready that has its taps
         // off until it settles: the press keeps waiting.
         if (
@@ -437,6 +439,18 @@ sealed class PointerRouter
             top.IsWithin(cover)
             || cover.HasRect && UIGeometry.VisibleScreenRect(cover).Contains(m_position) && !IsLetGo(cover)
         );
+
+    /// <summary>
+    /// The control itself, unless it is the dim of a screen whose going has been asked for, as a popup closed by a tap on
+    /// its dim: from then on it is a cover that answers no tap, and a press on it waits for what the popup's going reveals.
+    /// </summary>
+    static SceneObject? Taking(SceneObject? control) =>
+        control is not null
+        && Leaving.Holds(control)
+        && control.HasRect
+        && HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control))
+            ? null
+            : control;
 
     /// <summary>
     /// Whether a graphic that catches a press and answers no tap is what the player sees at the point, drawn plainly
@@ -608,8 +622,10 @@ sealed class PointerRouter
             var underHolder =
                 UISystem.HitTest(position, deafToo: true, seen: true)?.HoldsTaps == true
                 || UISystem.HitTest(position, deafToo: true)?.HoldsTaps == true;
-            var control = Nearest<IClickHandler>(
-                UISystem.HitTest(position, deafToo: true, seen: !underHolder, throughHolders: true)?.Object
+            var control = Taking(
+                Nearest<IClickHandler>(
+                    UISystem.HitTest(position, deafToo: true, seen: !underHolder, throughHolders: true)?.Object
+                )
             );
             if (control is null || !control.HasRect || !LooksReady(control))
                 return default;
