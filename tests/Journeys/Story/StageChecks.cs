@@ -5,17 +5,33 @@ namespace TideLark.Journeys.Story;
 /// <summary>What a player must see of the figures on stage, with the captions and choices that lie over them.</summary>
 static class StageChecks
 {
+    /// <summary>A choice of so few letters has room on one line beside a face in the middle of the stage at either shape.</summary>
+    const int ShortChoiceLetters = 30;
+
     /// <summary>
-    /// Fails when a choice button lies over a figure's head, from the hair on it to the chin, where a tap meant for the
-    /// talk lands.
+    /// Fails when a choice button lies over a figure's head as it paints, from the hair on it to the chin, where a tap
+    /// meant for the talk lands, or over the text window, whose words it answers.
     /// </summary>
     public static Game AssertChoicesClearOfFaces(this Game game) =>
         AssertClear(
             game,
             game.World.FindComponent<StoryChoice>()!
                 .Object.GetAllInChildren<CommonButtonUI>()
-                .Select(button => button.Object)
+                .Select(button => button.Object),
+            [.. PaintedFaces(), StoryManager.Instance.TextWindowOnScreen()]
         );
+
+    /// <summary>The rows that each figure paints from its hair to its chin, as the screen shows them.</summary>
+    static List<Rect> PaintedFaces() =>
+        [
+            .. ScreenLint
+                .ShownSilhouettes()
+                .Zip(ScreenLint.ShownFaces())
+                .SelectMany(pair =>
+                    pair.First.Rows.Select(row => row.Intersect(pair.Second with { X = row.X, Width = row.Width }))
+                )
+                .Where(row => !row.IsEmpty),
+        ];
 
     /// <summary>
     /// Fails when the place caption lies on a figure: on its face, or below it on what it paints, across its shoulders
@@ -122,8 +138,9 @@ static class StageChecks
     }
 
     /// <summary>
-    /// Fails when a choice's words read cramped: a line of a broken caption left with one word while the caption has
-    /// words enough for two a line, or letters nearer a sparkle on the button's face than the kit's margin.
+    /// Fails when a choice's words read cramped: a short choice broken onto lines, a line of a broken caption left with
+    /// one word while the caption has words enough for two a line, or letters nearer a sparkle on the button's face than
+    /// the kit's small gap.
     /// </summary>
     public static Game AssertChoicesRead(this Game game)
     {
@@ -136,6 +153,10 @@ static class StageChecks
             var lines = LinesOf(caption);
             var words = caption.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
             Assert.False(
+                caption.Text.Length <= ShortChoiceLetters && lines.Count > 1,
+                $"\"{caption.Text}\" is set as {string.Join(" / ", lines)}."
+            );
+            Assert.False(
                 words >= 2 * lines.Count && lines.Exists(line => !line.Contains(' ')),
                 $"\"{caption.Text}\" is set as {string.Join(" / ", lines)}."
             );
@@ -145,7 +166,7 @@ static class StageChecks
                 var box = UIGeometry.ScreenRect(sparkle);
                 var room = box.Center.X < letters.Center.X ? letters.X - box.XMax : box.X - letters.XMax;
                 Assert.True(
-                    room >= Theme.Margin * scale - 1,
+                    room >= Theme.SmallGap * scale - 1,
                     $"\"{caption.Text}\" lies {room / scale:0} units from a sparkle at {box}."
                 );
             }

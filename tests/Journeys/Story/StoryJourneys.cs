@@ -41,6 +41,7 @@ public sealed class StoryJourneys
             .AssertChoicesClearOfFaces()
             .Wait(3)
             .AssertChoicesStacked()
+            .AssertChoicesRead()
             .Shot("story-choice");
         game.Tap("When is the next ferry home?");
         ReadTo(game, "Thursday");
@@ -440,16 +441,19 @@ public sealed class StoryJourneys
 
     /// <summary>
     /// A choice beside a figure in the middle of the stage stands in the room at its side, narrowed at 4:3: its words
-    /// still break evenly and keep off its sparkles. At 960 "It still works. I came." once broke after "I".
+    /// still break evenly and keep off its sparkles, and a short one stands on one line, beside one figure or two. At
+    /// 960 "It still works. I came." once broke after "I", and "Let's go and / ask them nicely." in two.
     /// </summary>
     [Theory]
-    [InlineData(1280)]
-    [InlineData(960)]
-    public void A_choice_beside_a_figure_reads_at_either_shape(int width)
+    [InlineData("story_chara_0001_01", 1280)]
+    [InlineData("story_chara_0001_01", 960)]
+    [InlineData("story_main_01_01_01", 1280)]
+    [InlineData("story_main_01_01_01", 960)]
+    public void A_choice_beside_the_figures_reads_at_either_shape(string script, int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        Play(game, "story_chara_0001_01");
-        ReadUntil(game, () => Story.IsWaitChoice).Wait(3).Shot($"story-choice-beside-{width}");
+        Play(game, script);
+        ReadUntil(game, () => Story.IsWaitChoice).Wait(3).Shot($"story-choice-{script}-{width}");
         game.AssertChoicesClearOfFaces().AssertChoicesStacked().AssertChoicesRead();
     }
 

@@ -216,6 +216,34 @@ partial class StoryManager
     /// <summary>The heads of the figures on the stage, hair and hat included, down to the chin, in screen pixels.</summary>
     public List<Rect> Heads() => [.. Shown().Select(StoryChara2D.FaceIn)];
 
+    /// <summary>
+    /// The heads of the figures from hat to chin as they paint, row by row, in screen pixels: narrower than
+    /// <see cref="Heads"/>, whose share of the picture keeps room for any hair, so what stands beside a face may come as
+    /// near as its hair really reaches.
+    /// </summary>
+    public List<Rect> PaintedHeads() =>
+        [
+            .. Charas
+                .Chara2DShown()
+                .SelectMany(figure =>
+                {
+                    var picture = PictureOnScreen(figure);
+                    var face = StoryChara2D.FaceIn(picture);
+                    return figure
+                        .PaintedIn(picture)
+                        .Where(row => row.Y < face.YMax && row.YMax > face.Y)
+                        .Select(row =>
+                            Rect.FromCorners(
+                                new(row.X, MathF.Max(row.Y, face.Y)),
+                                new(row.XMax, MathF.Min(row.YMax, face.YMax))
+                            )
+                        );
+                }),
+        ];
+
+    /// <summary>The text window with what it shows above its edge, as its auto button, in screen pixels.</summary>
+    public Rect TextWindowOnScreen() => UIGeometry.ShownScreenRect(Window.Object);
+
     /// <summary>The figures on the stage, hat to hem, row by row as they paint, in screen pixels.</summary>
     List<Rect> Figures() => [.. Charas.Chara2DShown().SelectMany(figure => figure.PaintedIn(PictureOnScreen(figure)))];
 

@@ -22,12 +22,15 @@ public sealed class StoryChoice : Component
     /// </summary>
     const float NarrowestButton = 280;
 
-    /// <summary>Where a sparkle's middle stands in from the button's end, and how large it is.</summary>
-    const float SparkleInset = 22,
-        SparkleSize = 20;
+    /// <summary>How far a sparkle stands in from the button's end, and how large it is.</summary>
+    const float SparkleInset = Theme.SmallGap,
+        SparkleSize = 16;
 
-    /// <summary>The words keep the kit's margin from the sparkles on either side of them.</summary>
-    const float CaptionInset = SparkleInset + SparkleSize / 2 + Theme.Margin;
+    /// <summary>
+    /// The words keep the kit's small gap from the sparkles on either side of them, as a label from its icon: the room
+    /// beside a face at 4:3 then holds a short choice on one line.
+    /// </summary>
+    const float CaptionInset = SparkleInset + SparkleSize + Theme.SmallGap;
 
     static readonly Vector2 s_buttonSize = new(480, 80);
 
@@ -47,54 +50,60 @@ public sealed class StoryChoice : Component
         // Spread down the stage by share, few buttons would stand far apart; they close up to the kit's gap.
         var step = MathF.Min(StageHeight / count * SpreadShare, s_buttonSize.Y + ButtonGap);
         choice.Object.LocalPosition = new(0, (count - 1) * step / 2, 0);
-        var (sideways, width) = PlaceOffHeads(layer);
-        for (var i = 0; i < count; i++)
+        var buttons = Enumerable.Range(0, count).Select(i => choice.AddButton(i, texts[i], template)).ToList();
+        var words = buttons.Max(button => button.Label!.PreferredWidth) + 2 * CaptionInset;
+        var (sideways, width) = PlaceOffHeads(layer, MathF.Ceiling(words));
+        foreach (var (i, button) in buttons.Index())
         {
-            var button = choice.AddButton(i, texts[i], template);
-            button.LocalPosition = new(0, -step * i, 0);
-            button.Rect.SetWidth(width);
+            var item = button.Object;
+            item.LocalPosition = new(0, -step * i, 0);
+            item.Rect.SetWidth(width);
             // The buttons keep their places; their faces move aside, so that a tap meant for the talk lands beside them.
-            button.Rect.Pivot = button.Rect.Pivot with { X = 0.5f - sideways / width };
+            item.Rect.Pivot = item.Rect.Pivot with { X = 0.5f - sideways / width };
         }
         return choice;
     }
 
     /// <summary>
-    /// How far sideways the buttons show, and how wide: at the middle of the stage, or at one of its sides, whichever
-    /// covers least of the heads of the figures on stage, the middle winning a tie. Where each of them covers a head, as
-    /// on a narrow screen with a figure in the middle, the buttons narrow to the widest room between the heads and the
-    /// stage's edges, down to a width that their words still fit.
+    /// How far sideways the buttons show, and how wide: as wide as the longest choice needs to stand on one line, and
+    /// never narrower than the kit's button, at the middle of the stage or at one of its sides, whichever covers least
+    /// of the faces on stage as they paint, the middle winning a tie. Where each of them covers a face, as on a narrow
+    /// screen with a figure in the middle, they narrow to the widest room between the faces and the stage's edges, down
+    /// to a width that their words still fit on up to three lines.
     /// </summary>
-    static (float Sideways, float Width) PlaceOffHeads(SceneObject layer)
+    /// <param name="words">The width that the longest choice takes on one line, with its sparkles and margins.</param>
+    static (float Sideways, float Width) PlaceOffHeads(SceneObject layer, float words)
     {
         // The layer lies over the screen, while the figures stand on the stage's picture, which a squarer window than
         // 16:9 shows with its sides cut: the two meet in the screen's pixels.
         var area = UIGeometry.ScreenRect(layer);
+        var room = layer.Rect.Width / 2 - Theme.SmallGap;
+        var wanted = Math.Clamp(words, s_buttonSize.X, 2 * room);
         if (area.Width <= 0)
-            return (0, s_buttonSize.X);
+            return (0, wanted);
         var toUnits = layer.Rect.Width / area.Width;
         var heads = StoryManager
-            .Instance.Heads()
+            .Instance.PaintedHeads()
             .Select(head => (Left: (head.X - area.Center.X) * toUnits, Right: (head.XMax - area.Center.X) * toUnits))
             .ToList();
-        var (half, room) = (s_buttonSize.X / 2, layer.Rect.Width / 2 - Theme.Gap);
+        var half = wanted / 2;
         var side = MathF.Max(0, room - half);
         var best = new[] { 0, -side, side }.MinBy(x => Covered(x - half, x + half));
         if (Covered(best - half, best + half) <= 0)
-            return (best, s_buttonSize.X);
+            return (best, wanted);
 
-        // The widest room between the heads, and between them and the stage's edges, in one pass from left to right.
+        // The widest room between the faces, and between them and the stage's edges, in one pass from left to right.
         var (left, right, from) = (0f, 0f, -room);
         foreach (var head in heads.OrderBy(head => head.Left))
         {
-            var to = MathF.Min(head.Left - Theme.Gap, room);
+            var to = MathF.Min(head.Left - Theme.SmallGap, room);
             if (to - from > right - left)
                 (left, right) = (from, to);
-            from = MathF.Max(from, head.Right + Theme.Gap);
+            from = MathF.Max(from, head.Right + Theme.SmallGap);
         }
         if (room - from > right - left)
             (left, right) = (from, room);
-        var width = Math.Clamp(right - left, NarrowestButton, s_buttonSize.X);
+        var width = Math.Clamp(right - left, NarrowestButton, wanted);
         var middle = Math.Clamp((left + right) / 2, -room + width / 2, room - width / 2);
         return (middle, width);
 
@@ -102,12 +111,13 @@ public sealed class StoryChoice : Component
             heads.Sum(head => MathF.Max(0, MathF.Min(head.Right, to) - MathF.Max(head.Left, from)));
     }
 
-    SceneObject AddButton(int index, string text, string template)
+    CommonButtonUI AddButton(int index, string text, string template)
     {
         var button = Templates.Instantiate<CommonButtonUI>(template, Object);
         button.Text = text;
         button.Clicked += () => Choice = m_label[index];
-        return button.Object.Named($"{nameof(Choice)}{index}");
+        button.Object.Named($"{nameof(Choice)}{index}");
+        return button;
     }
 
     [Template(ButtonTemplate)]
