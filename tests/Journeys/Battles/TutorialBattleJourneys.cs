@@ -253,7 +253,7 @@ public sealed class TutorialBattleJourneys
     static void AssertTheHoleHoldsTheReadyBadge(Game game, string hole)
     {
         var slot = int.Parse(hole["TutorialUnit".Length..], CultureInfo.InvariantCulture) - 1;
-        var light = UIGeometry.ScreenRect(game.Find<BattleUITutorialBottomLeft>().Object.Find(hole)!);
+        var light = UIGeometry.ScreenRect(game.Find<BattleUITutorialBottomLeft>().Object.FindDescendant(hole)!);
         var frame = BattleIconFrameManager.Instance.Object.Find($"IconFrame{slot}")!.Require<BattleUIPlayerIcon>();
         Assert.True(frame.Effect.ActiveInHierarchy);
         var badge = UIGeometry.ScreenRect(frame.Effect.Children[0]);

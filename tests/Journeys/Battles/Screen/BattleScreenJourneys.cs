@@ -858,6 +858,8 @@ public sealed class BattleScreenJourneys
         game.Step(2).Shot("hud-hints");
         Assert.False(game.CanTap("Menu") || game.CanTap("TutorialUnit1"));
         game.Tap("TutorialUnit2");
+        // The guide comes at a wave's start, never while a hint points at a frame.
+        hints.SetEnableTutoLeft(false);
 
         var bundle = $"{FileUtil.AssetBundle_Tutorial2}/tutorial2";
         var copy = new FileInfo(FileUtil.GetDownloadPlatformPath() + bundle);

@@ -6,7 +6,12 @@ namespace TideLark.Journeys.Battles;
 /// <summary>The battle's view and clock over a picture, without units, for a test to feed by hand.</summary>
 sealed class HudStage : IDisposable
 {
-    public HudStage(Battle.BattleType type = Battle.BattleType.Quest, (int Width, int Height)? shape = null)
+    /// <param name="members">How many of the quest's five places the party fills, from the right.</param>
+    public HudStage(
+        Battle.BattleType type = Battle.BattleType.Quest,
+        (int Width, int Height)? shape = null,
+        int members = 5
+    )
     {
         Game = Game.Start(Preset.Veteran, shape: shape);
         var level = Templates.Instantiate(Levels.TemplatePrefix + "Battle");
@@ -26,7 +31,7 @@ sealed class HudStage : IDisposable
         Strip.Initialize(type);
 
         var isArena = type == Battle.BattleType.Arena;
-        for (var slot = 0; slot < (isArena ? 10 : 5); slot++)
+        for (var slot = 0; slot < (isArena ? 10 : members); slot++)
         {
             Strip.InitPlayerIcon(slot, slot + 1);
             Strip.SetPlayerIconSprite(slot + 1, Card(slot), 1, 1);

@@ -39,7 +39,14 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
             frame.SetScale(m_isArena ? ARENA_ICON_SIZE : 1);
         }
         m_support.SetActive(!m_isArena);
+        CentreRow();
     }
+
+    /// <summary>
+    /// How far the strip stands to the right of its template's place, so that the portraits that show stand centred on
+    /// the screen; the frames keep their places in it, the ones that stand empty too.
+    /// </summary>
+    public float RowShift => m_managerRect.AnchoredPosition.X;
 
     public void InitPlayerIcon(int index, int battleId) => m_playerIcons.ElementAtOrDefault(index)?.BattleId = battleId;
 
@@ -56,10 +63,33 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
         foreach (var frame in m_playerIcons)
             if (frame.BattleId == battleId)
                 frame.SetIcon(card, level, grade, onTap, isSupport: false);
+        CentreRow();
     }
 
-    public void SetSupportIcon(DataCard card, int level, int grade, Action<CardThumbnail>? onTap = null) =>
+    public void SetSupportIcon(DataCard card, int level, int grade, Action<CardThumbnail>? onTap = null)
+    {
         m_support.SetIcon(card, level, grade, onTap, isSupport: true);
+        CentreRow();
+    }
+
+    /// <summary>
+    /// Stands the strip so that the portraits of the party as it sets out are centred: a party of three without a
+    /// support would else stand right of the middle, with two empty places on its left. The row is laid out once for the
+    /// battle, as its cards are given; a fall later changes nothing, so that the frames never slide under a finger.
+    /// </summary>
+    void CentreRow()
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var frame in m_isArena ? [] : m_playerIcons.Append(m_support))
+        {
+            if (!frame.Object.ActiveSelf || !frame.IsVisible)
+                continue;
+            var x = frame.RectTransform.AnchoredPosition.X;
+            (left, right) = (Math.Min(left, x), Math.Max(right, x));
+        }
+        var shift = left <= right ? -((left + right) / 2 + BattleUIPlayerIcon.PicturePosition.X) : 0;
+        m_managerRect.AnchoredPosition = new(shift, m_managerRect.AnchoredPosition.Y);
+    }
 
     public Image? GetPlayerIconSprite(int battleId) => (FrameOf(battleId) ?? SupportOf(battleId))?.Icon.ImageIcon;
 

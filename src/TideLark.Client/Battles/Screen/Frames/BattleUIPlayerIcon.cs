@@ -12,6 +12,9 @@ public sealed partial class BattleUIPlayerIcon : Component
 
     static readonly Vector2 s_picturePosition = new(12, 10);
 
+    /// <summary>Where the picture's middle stands from the frame's.</summary>
+    public static Vector2 PicturePosition => s_picturePosition;
+
     // High enough that the bubble and its tail stand clear of the READY badges, its neighbours' too, even on a frame
     // drawn large while its special is called.
     static readonly Vector2 s_serifPosition = new(8, 108);

@@ -23,6 +23,10 @@ public sealed class BattleUITutorialBottomLeft : Component
     SceneObject m_topata = null!,
         m_bottomata = null!;
 
+    /// <summary>The holes, the shades beside them and the hands, which stand where the portraits' strip stands.</summary>
+    [Wired]
+    SceneObject m_row = null!;
+
     [Wired]
     SceneObject m_leftData = null!,
         m_rightData = null!,
@@ -103,7 +107,10 @@ public sealed class BattleUITutorialBottomLeft : Component
     void Switch(bool isEnable, params ReadOnlySpan<SceneObject> parts)
     {
         if (BattleIconFrameManager.IsInstance)
+        {
             BattleIconFrameManager.Instance.IsHushed = isEnable;
+            m_row.Rect.AnchoredPosition = new(BattleIconFrameManager.Instance.RowShift, 0);
+        }
         m_topata.SetActive(isEnable);
         m_bottomata.SetActive(isEnable);
         foreach (var part in parts)
@@ -116,13 +123,16 @@ public sealed class BattleUITutorialBottomLeft : Component
             .Children(
                 Shade().Fill(0, 0, 0, HoleBottom + HoleHeight).As(out hints.m_topata),
                 Shade().Dock(Anchor.Bottom, HoleBottom).As(out hints.m_bottomata),
-                Beside(0, -1).As(out hints.m_leftData),
-                Beside(0, 1).As(out hints.m_rightData),
-                Beside(1, -1).As(out hints.m_left2Data),
-                Beside(1, 1).As(out hints.m_right2Data),
-                Hole(0, out hints.m_button).As(out hints.m_buttonData),
-                Hole(1, out hints.m_button2).As(out hints.m_button2Data),
-                Hand(0).As(out hints.m_hand),
-                Hand(1).As(out hints.m_hand2)
+                Kit.Layer(
+                        Beside(0, -1).As(out hints.m_leftData),
+                        Beside(0, 1).As(out hints.m_rightData),
+                        Beside(1, -1).As(out hints.m_left2Data),
+                        Beside(1, 1).As(out hints.m_right2Data),
+                        Hole(0, out hints.m_button).As(out hints.m_buttonData),
+                        Hole(1, out hints.m_button2).As(out hints.m_button2Data),
+                        Hand(0).As(out hints.m_hand),
+                        Hand(1).As(out hints.m_hand2)
+                    )
+                    .As(out hints.m_row)
             );
 }
