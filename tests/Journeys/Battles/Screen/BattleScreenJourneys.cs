@@ -596,6 +596,63 @@ public sealed class BattleScreenJourneys
     }
 
     /// <summary>
+    /// A drive's cut-in rests over the skill log as it stands full, three plates high: from the moment it has swept in
+    /// until it has faded, its slanted plate keeps off the top plate, at either shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_drives_cut_in_at_rest_keeps_off_the_skill_logs_plates(int width, int height)
+    {
+        using var stage = new HudStage(shape: (width, height));
+        foreach (var (name, damage) in new[] { ("Thunderclap", 1453), ("Drop Anchor", 1404), ("Ebb Thrust", 1270) })
+            stage.View.AddSkillLog(name, 2, false, damage, null);
+        stage.Game.Wait(1.6f);
+        stage.Clock.Dispose();
+        var effect = stage.View.Object.GetInChildren<BattleUICutinEffect>()!;
+        var plates = stage.View.SkillLog.Object.GetAllInChildren<BattleUISkillName>();
+        List<string> findings = [];
+        foreach (var team in new[] { 1, 2 })
+        {
+            stage.View.SetDrive(HudStage.Unit(team, 4));
+            stage.Game.See("DRIVE!");
+            var cutIn = effect.CutIns.Single(shown => shown.ActiveInHierarchy);
+            var body = cutIn.Children[0];
+            // It sweeps in for its first fifth of a second, then stands until it fades.
+            stage.Game.Wait(0.2f);
+            for (var frame = 0; frame < 60 && cutIn.ActiveInHierarchy; frame++)
+            {
+                foreach (var plate in plates)
+                {
+                    var area = plate.ScreenArea();
+                    if (!area.IsEmpty && Reaches(body, area) is > -Air and var depth)
+                        findings.Add($"team {team}, frame {frame}: {depth + Air:0.#} px too close to {area}");
+                }
+                stage.Game.Step();
+            }
+        }
+        Assert.True(findings.Count == 0, string.Join("\n", findings.Take(6)));
+    }
+
+    /// <summary>The least room, in pixels, between a resting cut-in and a plate of the log, so that the two read apart.</summary>
+    const float Air = 4;
+
+    /// <summary>How far, in pixels, the turned plate's lower edge reaches down into the rectangle; 0 or less for clear.</summary>
+    static float Reaches(SceneObject body, Rect area)
+    {
+        var (bounds, matrix, canvas) = (body.Rect.Bounds, body.LocalToWorld, body.GetInParent<Canvas>()!);
+        var deepest = float.NegativeInfinity;
+        for (var step = 0; step <= 64; step++)
+        {
+            var along = new Vector2(bounds.X + bounds.Width * step / 64, bounds.Y);
+            var screen = canvas.WorldToScreen(new(Vector2.Transform(along, matrix), 0));
+            if (screen.X >= area.X && screen.X <= area.XMax)
+                deepest = Math.Max(deepest, area.YMax - screen.Y);
+        }
+        return deepest;
+    }
+
+    /// <summary>
     /// A special's name sweeps in shut, a line, from beyond the screen's left edge and opens where it rests: the lint
     /// leaves it while it grows in, a line too thin to read that the edge may cut, and finds nothing once it is open,
     /// while a name resting where the edge cuts it is a finding.

@@ -8,7 +8,7 @@ partial class BattleUICutinEffect
     const int FromLeft = -1;
     const int FromRight = 1;
     const float Slant = 3;
-    const float PlateHeight = 108;
+    const float PlateHeight = 100;
 
     /// <summary>
     /// How far a cut-in sweeps in along its slant: from where its call's outer end stands just inside the window's edge,
@@ -17,9 +17,10 @@ partial class BattleUICutinEffect
     const float Sweep = 240;
 
     // A trigger's cut-in stands over a drive's with a clear band between the two slanted plates, the trigger's clear of
-    // the boss's bar above it and the drive's of the skill log below it.
+    // the boss's bar above it and the drive's of the skill log below it: the drive's lower left corner, where its slant
+    // takes it lowest, rests above the top plate of a full log.
     const float TriggerY = 168;
-    const float DriveY = 40;
+    const float DriveY = 48;
 
     [Template]
     static void Build(SceneObject root, BattleUICutinEffect effect) =>
@@ -52,7 +53,7 @@ partial class BattleUICutinEffect
                     .Outline(4)
                     .OneLine()
                     .Size(190, 48)
-                    .At(-140 * side, -30)
+                    .At(-140 * side, -24)
             );
         // It slides along its own slant, so that it keeps to its band as it sweeps in beside the other cut-in.
         var rise = -MathF.Tan(Slant * MathF.PI / 180);
