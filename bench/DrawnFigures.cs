@@ -122,23 +122,33 @@ static class DrawnFigures
     }
 
     /// <summary>Only the bare frame and the battle drawn: a quick measure of the battle alone.</summary>
-    public static IEnumerable<Figure> TakeBattle()
+    public static IEnumerable<Figure> TakeBattle() => PlayedAlone("a battle, 5 against 5 with specials", game =>
+        {
+            Battles.SetUp(Battles.Enter(game), speed: 1);
+            Warm(game);
+            var battle = Play(game, PlayedSeconds, () => !Battles.IsOver(game));
+            Battles.PlayOut(game);
+            return battle;
+        });
+
+    /// <summary>Only the bare frame and the gacha's draw: a quick measure of the draw alone.</summary>
+    public static IEnumerable<Figure> TakeGacha() => PlayedAlone("the gacha's draw", GachaDraws);
+
+    /// <summary>The bare frame and one row played from home in a game of its own.</summary>
+    static IEnumerable<Figure> PlayedAlone(string where, Func<Game, Played> play)
     {
         _ = TestWorld.Folder;
         var bareBefore = BareFrame();
-        Played battle;
+        Played played;
         using (var game = StartAtHome())
         {
             game.Settle();
             Warm(game);
-            Battles.SetUp(Battles.Enter(game), speed: 1);
-            Warm(game);
-            battle = Play(game, PlayedSeconds, () => !Battles.IsOver(game));
-            Battles.PlayOut(game);
+            played = play(game);
         }
         var bare = Quicker(bareBefore, BareFrame());
         yield return BareFigure(bare, bareBefore);
-        yield return PlayedFigure("a battle, 5 against 5 with specials", battle, bare);
+        yield return PlayedFigure(where, played, bare);
     }
 
     /// <summary>Only the scrolling row: a quick measure of the lists alone.</summary>

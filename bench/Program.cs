@@ -19,6 +19,7 @@ if (args is [DrawnRun, .. var drawnPart])
         ["home"] => DrawnFigures.TakeHome(),
         ["battle"] => DrawnFigures.TakeBattle(),
         ["scroll"] => DrawnFigures.TakeScrolling(),
+        ["gacha"] => DrawnFigures.TakeGacha(),
         _ => DrawnFigures.Take(),
     };
     foreach (var figure in drawn)
@@ -34,13 +35,18 @@ if (args is ["compare", .. var files])
 }
 
 // "headless" or "drawn" takes only those figures; "memory" only the drawn ones of memory through rounds of play,
-// "home" only the drawn ones at home, "battle" only the bare frame and the battle drawn, and "scroll" only the scrolling.
+// "home" only the drawn ones at home, "battle" only the bare frame and the battle drawn, "gacha" only the bare frame and
+// the gacha's draw, and "scroll" only the scrolling.
 var part = args is [var only] ? only : "";
 var figures = new List<Figure>();
-foreach (var figure in part is "drawn" or "memory" or "home" or "battle" or "scroll" ? [] : HeadlessFigures.Take())
+foreach (
+    var figure in part is "drawn" or "memory" or "home" or "battle" or "gacha" or "scroll" ? [] : HeadlessFigures.Take()
+)
     Report(figure);
 foreach (
-    var figure in part is "headless" ? [] : RunDrawn(part is "memory" or "home" or "battle" or "scroll" ? [part] : [])
+    var figure in part is "headless"
+        ? []
+        : RunDrawn(part is "memory" or "home" or "battle" or "gacha" or "scroll" ? [part] : [])
 )
     Report(figure);
 Console.WriteLine();

@@ -1,12 +1,12 @@
 #!/usr/bin/env bash
 # Runs the bench on the working tree and on earlier commits, each a few times, and prints their figures in one table.
-# usage: bench/compare.sh [--runs N] [--only headless|drawn|memory|home|battle|scroll] [COMMIT...]     e.g. bench/compare.sh --runs 3 main
+# usage: bench/compare.sh [--runs N] [--only headless|drawn|memory|home|battle|gacha|scroll] [COMMIT...]     e.g. bench/compare.sh --runs 3 main
 # Each commit is built in a worktree of its own with this tree's bench, so that its rows match; where that bench
 # does not build there, the commit's own is used. The runs take turns; the outputs stay in bench/results/, named
 # COLUMN.RUN.txt.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
-usage="usage: bench/compare.sh [--runs N] [--only headless|drawn|memory|home|battle|scroll] [COMMIT...]"
+usage="usage: bench/compare.sh [--runs N] [--only headless|drawn|memory|home|battle|gacha|scroll] [COMMIT...]"
 runs=1 only=()
 if [ "${1:-}" = --runs ]; then runs=${2:?$usage}; shift 2; fi
 if [ "${1:-}" = --only ]; then only=("${2:?$usage}"); shift 2; fi
