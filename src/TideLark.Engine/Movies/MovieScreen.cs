@@ -7,7 +7,7 @@ public class MovieScreen : Component
     RenderTarget? m_picture;
 
     [NotCopied]
-    (Movie? Movie, float Frame) m_painted;
+    (Movie? Movie, float Frame, Rect Part) m_painted;
 
     [NotCopied]
     DrawList? m_list;
@@ -87,10 +87,24 @@ public class MovieScreen : Component
         }
         if (image.Texture != m_picture)
             image.Texture = m_picture;
-        if (m_painted == (movie, ShownFrame))
+        var part = PaintedPart(movie, image);
+        if (m_painted == (movie, ShownFrame, part))
             return;
-        m_painted = (movie, ShownFrame);
+        m_painted = (movie, ShownFrame, part);
         Gpu.PaintLater(m_picture, Paint);
+    }
+
+    /// <summary>
+    /// The part of the picture to paint, in its pixels from the middle: what the image shows on the screen, with a
+    /// pixel round it that smoothing reads, in whole pixels. The rest stays clear.
+    /// </summary>
+    static Rect PaintedPart(Movie movie, Image image)
+    {
+        const float Reach = 1;
+        var (shown, size) = (image.ShownPart(), movie.Size);
+        var low = Vector2.Max(Vector2.Round(shown.Min * size - new Vector2(0.5f)) - new Vector2(Reach), Vector2.Zero);
+        var high = Vector2.Min(Vector2.Round(shown.Max * size + new Vector2(0.5f)) + new Vector2(Reach), size);
+        return shown.IsEmpty ? default : Rect.FromCorners(low - size / 2, high - size / 2);
     }
 
     void Paint()
@@ -98,6 +112,7 @@ public class MovieScreen : Component
         var (list, movie) = (m_list ??= new DrawList(), m_painted.Movie!);
         list.Clear();
         list.Projection = Matrix4x4.CreateScale(2f / movie.Width, 2f / movie.Height, 0);
+        list.Clip = m_painted.Part;
         movie.Draw(list, m_painted.Frame);
         Gpu.Clear(m_picture!, Color.Clear);
         Gpu.Draw(list, m_picture);

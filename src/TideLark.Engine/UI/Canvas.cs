@@ -44,7 +44,7 @@ public class Canvas : Component, IDrawSurface
 
     internal bool IsOnScreen => Root.Camera.OrNull()?.Target is null;
 
-    Vector2 PixelSize => PixelSizeOf(Root);
+    internal Vector2 PixelSize => PixelSizeOf(Root);
 
     /// <summary>From world coordinates to pixels counted from the bottom left.</summary>
     /// <remarks>

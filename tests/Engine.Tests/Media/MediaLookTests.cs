@@ -51,6 +51,39 @@ public sealed class MediaLookTests : WindowTest
     }
 
     [WindowFact]
+    public void A_movie_larger_than_the_screen_shows_every_part_that_comes_into_view()
+    {
+        // 4:3 over the 16:9 window, as the gacha's are: an eighth of its height lies off each edge.
+        var (film, coral, gold) = (new MovieWriter(400, 300, frameCount: 2), Color.Hex(0xFF6F61), Color.Hex(0xE8B85C));
+        film.Fill(s_night);
+        film.Fill(coral).Sized(400, 60).At(0, 120);
+        film.Fill(gold).Sized(400, 60).At(0, -120);
+        var path = Path.GetTempFileName();
+        File.WriteAllBytes(path, film.ToBytes());
+        var image = Picture(new SceneObject().Add<Canvas>().Object, default, new(1280, 960));
+        var screen = image.Object.Add<MovieScreen>(made =>
+            (made.MoviePath, made.Loop, made.PlayOnStart) = (path, true, true)
+        );
+        Step(10);
+
+        var whole = Shot("engine-movie-overhanging");
+        AssertPixel(coral, whole, 640, 700);
+        AssertPixel(s_night, whole, 640, 360);
+        AssertPixel(gold, whole, 640, 20);
+
+        // Raised by 300 on a still frame, its lowest rows come on: they were off the screen before.
+        screen.Pause(true);
+        Step();
+        image.Object.Rect.AnchoredPosition = new(0, 300);
+        Step(2);
+        File.Delete(path);
+        var raised = Shot("engine-movie-raised");
+        AssertPixel(gold, raised, 640, 250);
+        AssertPixel(s_night, raised, 640, 500);
+        AssertPixel(Color.Black, raised, 640, 100);
+    }
+
+    [WindowFact]
     public void A_web_page_is_set_above_the_screen()
     {
         var host = new FakeHost();

@@ -92,6 +92,41 @@ public partial class Image : Graphic, IMeasurable
 
     public Vector2 Measure(float width) => NativeSize;
 
+    /// <summary>
+    /// The part of the picture, from 0 to 1 each way, that lies on the screen: a picture painted for this image need
+    /// only paint that much, as a 4:3 movie filling a wide window shows three quarters of its height. The whole of it
+    /// where the image is sliced, filled, rounded, turned or mirrored, or on no canvas.
+    /// </summary>
+    internal Rect ShownPart()
+    {
+        var (area, matrix) = (Object.Rect.Bounds, Object.LocalToWorld);
+        var plain = FillAmount >= 1 && CornerRadius <= 0 && Sprite is { Border: var border } && border == default;
+        if (!plain || matrix.M12 != 0 || matrix.M21 != 0 || matrix.M11 <= 0 || matrix.M22 <= 0)
+            return Rect.Unit;
+        if (Object.CanvasAbove is not { } canvas || area.Width <= 0 || area.Height <= 0)
+            return Rect.Unit;
+        var whole = Sprite!.Uv;
+        var uv = new Rect(whole.Min + UvRect.Min * whole.Size, UvRect.Size * whole.Size);
+        if (Fit != ImageFit.Stretch)
+            KeepShape(ref area, ref uv);
+        var (box, seen) = (UIGeometry.ScreenRect(Object), UIGeometry.VisibleScreenRect(Object));
+        if (box.Width <= 0 || box.Height <= 0 || uv.Width <= 0 || uv.Height <= 0)
+            return Rect.Unit;
+        var bounds = Object.Rect.Bounds;
+        var (low, high) = (Vector2.Max(seen.Min, Vector2.Zero), Vector2.Min(seen.Max, canvas.PixelSize));
+        // From the screen to the image's own units, then to the picture over the part of them it covers.
+        var (from, to) = (
+            bounds.Min + (low - box.Min) / box.Size * bounds.Size,
+            bounds.Min + (high - box.Min) / box.Size * bounds.Size
+        );
+        (from, to) = (
+            uv.Min + (Vector2.Max(from, area.Min) - area.Min) / area.Size * uv.Size,
+            uv.Min + (Vector2.Min(to, area.Max) - area.Min) / area.Size * uv.Size
+        );
+        (from, to) = (Vector2.Clamp(from, Vector2.Zero, Vector2.One), Vector2.Clamp(to, Vector2.Zero, Vector2.One));
+        return to.X > from.X && to.Y > from.Y ? Rect.FromCorners(from, to) : default;
+    }
+
     protected override Texture? Build(List<Vertex> vertices, in DrawStyle style)
     {
         var area = Object.Rect.Bounds;
