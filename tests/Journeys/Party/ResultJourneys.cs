@@ -86,12 +86,13 @@ public sealed class ResultJourneys
     /// <summary>
     /// The screen behind a popup is a picture taken as the popup opens: a card's "LEVEL UP!" (or the rank's cheer) that
     /// springs up as its gauge passes a level has had its moment when a popup comes, and is not frozen across the card's
-    /// face under it, cut by the popup's edge.
+    /// face under it, cut by the popup's edge. In no frame of the count, however short, does a card's cheer lie on the
+    /// EXP gauge that it speaks of.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void No_card_s_level_up_cheer_stands_under_a_popup(int width, int height)
+    public void No_card_s_level_up_cheer_stands_under_a_popup_or_on_its_gauge(int width, int height)
     {
         using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink, shape: (width, height));
         game.Play(ResultType.Win, Party);
@@ -111,6 +112,15 @@ public sealed class ResultJourneys
                 )
                 .ToList();
             cheered |= cheers.Count > 0;
+            foreach (var cheer in cheers)
+            {
+                if (cheer.Object.GetInParent<QuestResultCardUI>() is not { } card)
+                    continue;
+                var gauge = card.Object.FindDescendant(nameof(Kit.Gauge))!;
+                var (tag, bar) = (UIGeometry.ScreenRect(cheer.Object), UIGeometry.ScreenRect(gauge));
+                if (!tag.Intersect(bar).IsEmpty)
+                    Assert.Fail($"At frame {frame} \"{cheer.Text}\" {tag} lies on its card's EXP gauge {bar}.");
+            }
             if (game.View is TLBasePopup popup)
             {
                 if (cheers.Count > 0)

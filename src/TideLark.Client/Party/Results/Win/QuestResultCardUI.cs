@@ -3,7 +3,8 @@ namespace TideLark.Party;
 /// <summary>One card on the win panel. Its gauge counts in levels: the whole part is the number gained.</summary>
 public sealed class QuestResultCardUI : Component
 {
-    const float Height = 168;
+    /// <summary>Tall enough for the level's cheer to have its own band under the EXP gauge.</summary>
+    const float Height = 178;
     public static readonly Vector2 Size = new(184, Height);
 
     const string SE_LVUP_SHORT = "jingle_card_lvlup_short";
@@ -26,19 +27,22 @@ public sealed class QuestResultCardUI : Component
     const float LowerMarkY = Height / 2 - MarksY + MarkHeight / 2 + MarkRest;
 
     /// <summary>Where the portrait stands above the card's middle.</summary>
-    const float PortraitY = 16;
+    const float PortraitY = 33;
 
     /// <summary>Where the EXP row and its gauge stand, under the portrait.</summary>
-    const float ExpY = -49,
-        GaugeY = -66;
+    const float ExpY = -32,
+        GaugeY = -51;
 
     /// <summary>
-    /// The level's cheer stands on the EXP gauge under the portrait, not on the portrait: there it would lie across the
-    /// face, and lower down the portrait it would hide the level line that counts up beneath it. It is as tall as the
-    /// room between the EXP row's words and the plate's frame, where at 4:3 the cheer, set larger, ran onto the frame.
+    /// The level's cheer has a band of its own between the EXP gauge and the plate's foot. On the portrait it would lie
+    /// across the face or the level line that counts up beneath it; laid on the gauge, it hid the bar it speaks of while
+    /// the bar filled. Its spring overshoots a little, which the band's air above and below takes up.
     /// </summary>
-    const float CheerY = -67,
+    const float CheerY = -73,
         CheerHeight = 22;
+
+    /// <summary>Where a guest's tag stands, under the portrait in place of the EXP row.</summary>
+    const float GuestTagY = -45;
 
     /// <summary>
     /// A card that is both MVPs wears the assist ribbon right on top of the damage one, the pair one tag standing on the
@@ -169,7 +173,7 @@ public sealed class QuestResultCardUI : Component
                     )
                     .Hidden()
                     .As(out card.m_rootDefault),
-                Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(0, -62).Hidden().As(out card.m_rootGuest),
+                Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(0, GuestTagY).Hidden().As(out card.m_rootGuest),
                 Kit.Group(
                         ResultKit
                             .MvpBadge(isAssist: false, 160, MarkHeight)

@@ -151,12 +151,13 @@ public sealed partial class QuestResultPanelWinUI : Component
                     )
                     .Size(Width, BarHeight)
                     .At(0, 166),
-                // Low enough that the MVP ribbons standing on a card keep clear of the player's bar above the row.
-                Templates.Draft(out panel.m_panelCardUI).Width(Width).At(0, -28),
+                // Its foot clear of the rewards below, and low enough that the MVP ribbons standing on a card keep clear
+                // of the player's bar above the row.
+                Templates.Draft(out panel.m_panelCardUI).Width(Width).At(0, -29),
                 ResultKit.TitleSideCaption(out panel.m_caption),
                 Kit.Image(Skins.Plate)
                     .Size(Width, 136)
-                    .At(0, -188)
+                    .At(0, -194)
                     .Children(
                         Kit.Column(
                                 4,
