@@ -111,6 +111,39 @@ public sealed class WebPageTests : MediaTest
     }
 
     /// <summary>
+    /// A table's columns take their widths from what they hold: a header that fits the column's measure stays on one
+    /// line however short the other columns' words, a column of long words takes the room the short ones spare, and
+    /// only words too long for any share wrap, each cell inside its column and the columns side by side.
+    /// </summary>
+    [Theory]
+    [InlineData(300)]
+    [InlineData(760)]
+    public void A_tables_columns_are_as_wide_as_what_they_hold(int column)
+    {
+        const string Table = """
+            <table><tr><th>Rarity<th>Rate<th>Prizes, equally likely
+            <tr><td>SSR<td>4%<td>Blade of the Morning Tide, Crimson Waltz, Lantern of the Quay, Keeper of the Bell
+            <tr><td>SR<td>21%<td>12</table>
+            """;
+        m_view.Visible = true;
+        m_view.Margins = new(Right: 1280 - 32 - column);
+        Open(Encoding.UTF8.GetBytes(Table));
+        World.Step();
+        var areas = Labels.Select(label => (label.Text, Area: UIGeometry.ScreenRect(label.Object))).ToList();
+        Rect At(string start) => areas.First(pair => pair.Text.StartsWith(start, StringComparison.Ordinal)).Area;
+        Assert.Equal(column >= 760, areas.Any(pair => pair.Text == "Prizes, equally likely"));
+        Assert.All(areas, pair =>
+            Assert.True(pair.Area.XMax <= 32 + column + 0.5f, $"'{pair.Text}' runs past {column}")
+        );
+        // Each cell stays in its column, the short rates clear of the long prizes beside them.
+        var prizes = At("Prizes").X;
+        Assert.All(new[] { "Rate", "4%", "21%" }, rate =>
+            Assert.True(At(rate).XMax < prizes, $"'{rate}' reaches {prizes}")
+        );
+        Assert.All(new[] { "Blade", "12" }, prize => Assert.Equal(prizes, At(prize).X, 0.5f));
+    }
+
+    /// <summary>
     /// Each article of a page stands on a tile of its own, its words inside the tile's padding and the tiles apart, in a
     /// column kept to its measure in the middle of a wide window.
     /// </summary>

@@ -70,7 +70,7 @@ partial class PageLayout
         for (var i = start; i < end; i++)
         {
             var piece = pieces[i];
-            if (piece.IsBreak || (x > 0 && x + piece.Blank + piece.Width > width))
+            if (piece.IsBreak || (x > 0 && x + (piece.AfterBlank ? piece.Blank : 0) + piece.Width > width))
             {
                 lines.Add(new(from, i, piece.IsBreak));
                 (x, from) = (0, piece.IsBreak ? i + 1 : i);

@@ -60,15 +60,22 @@ sealed partial class PageLayout(
         return Math.Max(marker, Place(item.Content, x + Indent, y, width - Indent));
     }
 
+    /// <summary>
+    /// Each column is as wide as what it holds asks, so that a header breaks only where its words truly do not fit;
+    /// a row of fewer cells than the table has columns lets its last cell take the rest.
+    /// </summary>
     float Place(PageTable table, float x, float y, float width)
     {
+        var columns = ColumnWidths(table, width);
         foreach (var row in table.Rows.Where(row => row.Count > 0))
         {
-            var (cellWidth, firstChild, bottom) = (width / row.Count, parent.Children.Count, y);
+            var (left, firstChild, bottom) = (x, parent.Children.Count, y);
             foreach (var (column, cell) in row.Index())
             {
-                var corner = new Vector2(x + column * cellWidth, y) + s_cellPadding;
+                var cellWidth = column == row.Count - 1 ? x + width - left : columns[column];
+                var corner = new Vector2(left, y) + s_cellPadding;
                 bottom = Math.Max(bottom, Place(cell.Content, corner.X, corner.Y, cellWidth - 2 * s_cellPadding.X));
+                left += cellWidth;
             }
             bottom += s_cellPadding.Y;
             if (row.TrueForAll(cell => cell.IsHeader))
