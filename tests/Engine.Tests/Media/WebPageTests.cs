@@ -111,8 +111,8 @@ public sealed class WebPageTests : MediaTest
     }
 
     /// <summary>
-    /// A table's columns take their widths from what they hold: a header that fits the column's measure stays on one
-    /// line however short the other columns' words, a column of long words takes the room the short ones spare, and
+    /// A table's columns take their widths from what they hold: a header or a short cell that fits the column's measure
+    /// stays on one line however short the other columns' words, a column of long words takes the room they spare, and
     /// only words too long for any share wrap, each cell inside its column and the columns side by side.
     /// </summary>
     [Theory]
@@ -123,7 +123,7 @@ public sealed class WebPageTests : MediaTest
         const string Table = """
             <table><tr><th>Rarity<th>Rate<th>Prizes, equally likely
             <tr><td>SSR<td>4%<td>Blade of the Morning Tide, Crimson Waltz, Lantern of the Quay, Keeper of the Bell
-            <tr><td>SR<td>21%<td>12</table>
+            <tr><td>SR<td>one in five<td>12</table>
             """;
         m_view.Visible = true;
         m_view.Margins = new(Right: 1280 - 32 - column);
@@ -131,13 +131,15 @@ public sealed class WebPageTests : MediaTest
         World.Step();
         var areas = Labels.Select(label => (label.Text, Area: UIGeometry.ScreenRect(label.Object))).ToList();
         Rect At(string start) => areas.First(pair => pair.Text.StartsWith(start, StringComparison.Ordinal)).Area;
+        // A short cell keeps its line beside a long one that must wrap.
         Assert.Equal(column >= 760, areas.Any(pair => pair.Text == "Prizes, equally likely"));
+        Assert.Equal(column >= 760, areas.Any(pair => pair.Text == "one in five"));
         Assert.All(areas, pair =>
             Assert.True(pair.Area.XMax <= 32 + column + 0.5f, $"'{pair.Text}' runs past {column}")
         );
         // Each cell stays in its column, the short rates clear of the long prizes beside them.
         var prizes = At("Prizes").X;
-        Assert.All(new[] { "Rate", "4%", "21%" }, rate =>
+        Assert.All(new[] { "Rate", "4%", "one" }, rate =>
             Assert.True(At(rate).XMax < prizes, $"'{rate}' reaches {prizes}")
         );
         Assert.All(new[] { "Blade", "12" }, prize => Assert.Equal(prizes, At(prize).X, 0.5f));

@@ -12,8 +12,8 @@ partial class PageLayout
 
     /// <summary>
     /// Shares a table's width among its columns as a reader expects: every column first gets its longest unbreakable
-    /// word, then its header's whole line, then its cells' whole lines, each step as far as the width allows and the
-    /// last step shared out by how much each column still wants. Only where not even the words fit do they shrink alike.
+    /// word, then its header's whole line, then its cells' whole lines, each step as far as the width allows. Only where
+    /// not even the words fit do they shrink alike.
     /// </summary>
     float[] ColumnWidths(PageTable table, float width)
     {
@@ -44,8 +44,26 @@ partial class PageLayout
         if (sums[2] <= width)
             return steps[2].Select(natural => natural + (width - sums[2]) * natural / sums[2]).ToArray();
         var from = sums[1] <= width ? 1 : 0;
-        var share = (width - sums[from]) / (sums[from + 1] - sums[from]);
-        return steps[from].Select((low, column) => low + share * (steps[from + 1][column] - low)).ToArray();
+        return Grow(steps[from], steps[from + 1], width - sums[from]);
+    }
+
+    /// <summary>
+    /// Gives the room to spare to the columns that want least more first, each whole, so that a short cell keeps its
+    /// line while a long one beside it wraps; what cannot be given whole is shared by how much each still wants.
+    /// </summary>
+    static float[] Grow(float[] low, float[] high, float room)
+    {
+        var widths = (float[])low.Clone();
+        var wanting = Enumerable.Range(0, low.Length).OrderBy(column => high[column] - low[column]).ToList();
+        while (wanting.Count > 0 && high[wanting[0]] - low[wanting[0]] <= room)
+        {
+            (widths[wanting[0]], room) = (high[wanting[0]], room - (high[wanting[0]] - low[wanting[0]]));
+            wanting.RemoveAt(0);
+        }
+        var wanted = wanting.Sum(column => high[column] - low[column]);
+        foreach (var column in wanting)
+            widths[column] += room * (high[column] - low[column]) / wanted;
+        return widths;
     }
 
     Span Measure(List<PageBlock> blocks) => blocks.Aggregate(new Span(0, 0), (span, block) => span.Widest(
