@@ -92,6 +92,8 @@ partial class CardDetailView
         // The card's growth is what the step shows: the level that the message asks the player to watch pass 3, the
         // stats and their rising gains stand lit, not grey under the shade.
         ui.KeepLit(m_totalUI.GrowthArea());
+        // The card's art behind the growth is no part of it: lit, its face beside the button read as what the hand pressed.
+        m_totalUI.ShadeArt(true);
         // A little outside the hole, so that the ring's foot, where it narrows, passes under the note on the button.
         ui.EnableCircleEffect(Theme.SmallGap, 2);
         ui.PointHandAtHole();
@@ -100,6 +102,7 @@ partial class CardDetailView
         yield return Wait.Until(() => WorkingLevel > TutorialLevel);
 
         m_totalUI.ReleaseEnforce();
+        m_totalUI.ShadeArt(false);
         ui.SetMaskAll();
         ui.DisableHand();
         ui.DisableCircleEffect();

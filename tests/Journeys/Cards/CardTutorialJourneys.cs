@@ -81,7 +81,10 @@ public sealed class CardTutorialJourneys
                 AssertWordsKeepOffPopupButtons(game, tutorial);
                 facesSeen += AssertWordsOffFaces(tutorial);
                 if (IsOverLevelUp(hole))
+                {
+                    AssertNoLitArtUnderTheHand(tutorial);
                     HoldWatchingGains(game, centre, tutorial).Wait(1);
+                }
                 else
                     game.TapAt(centre).Wait(1.5f);
                 return false;
@@ -435,6 +438,24 @@ public sealed class CardTutorialJourneys
                 $"The hand at {named.Text} reaches to {reach}, past its popup's window {window}."
             );
         }
+    }
+
+    /// <summary>
+    /// The hand at Level up comes from beside the button, where the card's art band shows a face as large as the panel:
+    /// lit in the hole, the hand read as poking the card's eye, so the art stands under the shade while the hand is there.
+    /// </summary>
+    static void AssertNoLitArtUnderTheHand(InteractiveTutorialUI tutorial)
+    {
+        var sweep = tutorial.Object.GetInChildren<CommonTutorialHand>()!.Sweep();
+        var lit = DrawnGraphic
+            .OnScreen()
+            .Where(item =>
+                item.Graphic.Object.GetInParent<CharacterFaceBackground>() is not null
+                && item.Alpha > InteractiveTutorialUI.UnderTheShade + 0.01f
+            )
+            .SelectMany(item => item.LineRects().Select(drawn => drawn.Intersect(item.Clip)))
+            .Where(drawn => !drawn.IsEmpty && sweep.Any(outline => CommonTutorialHand.Covers(outline, drawn)));
+        Assert.True(!lit.Any(), $"The hand at Level up lies on the card's lit art at {string.Join(", ", lit)}.");
     }
 
     /// <summary>Whether the hole opens on the header's back arrow, the lessons' last step.</summary>

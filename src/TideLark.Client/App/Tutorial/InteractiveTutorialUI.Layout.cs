@@ -5,7 +5,12 @@ partial class InteractiveTutorialUI
     /// <summary>The hand's side: large enough to catch the eye, small enough to point between close controls.</summary>
     const float HandSide = 88;
 
-    static readonly Color Shading = Theme.Ink.WithAlpha(0.7f);
+    const float ShadingAlpha = 0.7f;
+
+    /// <summary>How much of what lies under the shade still shows through it.</summary>
+    public const float UnderTheShade = 1 - ShadingAlpha;
+
+    static readonly Color Shading = Theme.Ink.WithAlpha(ShadingAlpha);
 
     [Template(TemplatePath)]
     static void Build(SceneObject root, InteractiveTutorialUI overlay)

@@ -167,6 +167,7 @@ partial class CardDetailTotalUI
     [Wired]
     SceneObject m_suitRow = null!,
         m_otherCover = null!,
+        m_artBand = null!,
         m_sphereGroup = null!,
         m_sphereRow = null!,
         m_maxGradeCover = null!,
@@ -242,7 +243,8 @@ partial class CardDetailTotalUI
                     )
                     .Size(928, BandHeight)
                     .At(160, BandTop - BandHeight / 2)
-                    .Clipped(),
+                    .Clipped()
+                    .As(out panel.m_artBand),
                 Kit.Text(out panel.m_textPower).Bold().OneLine().Size(180, 40).At(460, CornerY),
                 Kit.Well()
                     .Size(LevelWell.Size)

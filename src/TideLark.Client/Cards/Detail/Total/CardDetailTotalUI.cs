@@ -132,6 +132,15 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
         ReleaseEnforce();
     }
 
+    /// <summary>
+    /// Dims the card's art band as a lesson's shade would, or lights it again: lit in the hole round Level up, the art's
+    /// face beside the button read as what the lesson's hand pressed.
+    /// </summary>
+    public void ShadeArt(bool shaded) =>
+        (m_artBand.Get<AlphaGroup>() ?? m_artBand.Add<AlphaGroup>()).Alpha = shaded
+            ? InteractiveTutorialUI.UnderTheShade
+            : 1;
+
     /// <summary>Ends a hold as if the button had been let go.</summary>
     public void ReleaseEnforce()
     {
