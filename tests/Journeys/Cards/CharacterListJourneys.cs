@@ -1,5 +1,6 @@
 using TideLark.Server;
 using TideLark.Testing;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
 
 namespace TideLark.Journeys.Cards;
 
@@ -242,6 +243,68 @@ public sealed class CharacterListJourneys
     {
         using var game = Game.StartInTutorial(UserDataService.StartUpTutorialStep.CardGradeup, width, height);
         game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList).Wait(1.5f).Shot($"characters-back-{width}");
+        AssertBackArrowHandOverNothing(game);
+    }
+
+    /// <summary>
+    /// The same on the way out of lessons that the game was closed in the middle of: started again, it comes back to the
+    /// list, whose lesson leads to the card once more, and from the card back to the list.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, Step.CardEnforce)]
+    [InlineData(960, 720, Step.CardEnforce)]
+    [InlineData(960, 720, Step.CardSphere)]
+    public void After_a_restart_in_the_card_lessons_the_hand_at_the_back_arrow_lies_on_no_character(
+        int width,
+        int height,
+        Step closedAfter
+    )
+    {
+        using var game = Game.StartInTutorial(Step.HomeTalkGotoCardEnforce, width, height);
+        FollowTheHoles(game, () => UserDataService.Instance.GetResumeStartUpTutorialStep() > closedAfter);
+        game.Wait(1).Relaunch().ReachTitle().Tap("Tap to Start").PassDownload().WaitFor(ViewId.CharacterList);
+        FollowTheHoles(game, () =>
+            game.ViewId == ViewId.CharacterList
+            && UserDataService.Instance.IsNeedStartUpTutorial(Step.HomeTalkGotoGacha)
+            && game.Find<InteractiveTutorialUI>().Object.GetInChildren<CommonTutorialHand>()
+                is { Object.ActiveInHierarchy: true } hand
+            && hand.Target == CommonFrameUI.Instance.BackArrow
+        );
+        game.Wait(1.5f).Shot($"characters-back-resumed-{(int)closedAfter}-{width}");
+        AssertBackArrowHandOverNothing(game);
+    }
+
+    /// <summary>Taps each hole that the lessons open, holds Level up, and passes their words and popups.</summary>
+    static void FollowTheHoles(Game game, Func<bool> done) =>
+        game.Until(
+            () =>
+            {
+                if (done())
+                    return true;
+                var hole = game
+                    .World.FindComponents<InteractiveTutorialUI>()
+                    .LastOrDefault(ui => ui.Exists() && ui.Hole is not null)
+                    ?.Hole;
+                if (hole is null || hole.SizeDelta == Vector2.Zero)
+                {
+                    if (game.LooksReady("OK") || game.CanTap("OK"))
+                        game.Tap("OK").Wait(1);
+                    else
+                        game.TapOn().Wait(0.5f);
+                    return false;
+                }
+                var centre = UIGeometry.ScreenRect(hole.Object).Center;
+                if (UISystem.ClickTarget(centre)?.GetInParent<CommonButtonUI>() is { Text: "Level up" })
+                    game.Hold(centre, 9).Wait(1);
+                else
+                    game.TapAt(centre).Wait(1.5f);
+                return false;
+            },
+            seconds: 300
+        );
+
+    static void AssertBackArrowHandOverNothing(Game game)
+    {
         var overlay = game.Find<InteractiveTutorialUI>();
         var hand = overlay.Object.GetInChildren<CommonTutorialHand>()!;
         var arrow = CommonFrameUI.Instance.BackArrow!;
