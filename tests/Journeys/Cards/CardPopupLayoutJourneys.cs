@@ -103,7 +103,7 @@ public sealed class CardPopupLayoutJourneys
     }
 
     /// <summary>
-    /// The grade-up's new skill whose description runs longest in the sample world stands in a recess grown to hold its
+    /// The grade-up's new skill whose description runs longest in the sample world stands in a recess that holds its
     /// lines with the kit's padding under the last, and the recess keeps clear of the guest's words under it, at
     /// either shape: its last line sat on the recess's foot.
     /// </summary>
@@ -130,7 +130,7 @@ public sealed class CardPopupLayoutJourneys
             .Last(image => image.Sprite == Skins.Well && image.Object.IsWithin(popup.LayoutTransform))
             .Object;
         var lines = game.Named(skill.detail).Single().Get<Label>()!.Block.LineCount;
-        Assert.True(lines > 2, $"the longest description takes {lines} lines");
+        Assert.True(lines >= 2, $"the longest description takes {lines} lines");
         var foot = UIGeometry.ScreenRect(recess).Y;
         // The guest's words stand in their room under the recess, the speaker's name rising over its top edge.
         var room = popup.Object.GetInChildren<TalkCaption>(includeInactive: true)!.Object.Parent!;
@@ -298,7 +298,7 @@ public sealed class CardPopupLayoutJourneys
     }
 
     static float PixelsPerUnit(CardGradeUpPopup popup) =>
-        UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel).Width / 820;
+        UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel).Width / CardGradeUpPopup.WindowWidth;
 
     /// <summary>
     /// The guest's words on the grade-up result stand as wide as the skill's recess above them, edge on edge, their name

@@ -9,6 +9,15 @@ public sealed class ScreenLintTests : SharedScreenFixture
     static SceneObject Words(string text, float width, float height, float x, float y) =>
         Kit.Text(out var label).OneLine().Size(width, height).At(x, y).With<Label>(_ => label.Text = text);
 
+    /// <summary>A guest's line of words, as a popup's caption sets it, at the size given.</summary>
+    static SceneObject GuestLine(float size) =>
+        Kit.Text(out var label)
+            .Reading()
+            .FontSize(size)
+            .Align(Anchor.Left)
+            .Size(420, 80)
+            .With<Label>(_ => label.Text = "Thank you! I won't let you down.");
+
     /// <summary>A card's picture with its grade in its upper left corner, and a tag in the corner given.</summary>
     static SceneObject GradedCard(Anchor corner) =>
         Kit.Group(
@@ -94,6 +103,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a text set smaller than reads", ScreenLint.TinyText },
             { "a held card's level at the least size, drawn smaller as the card sinks", null },
             { "a held card's level set smaller than reads", ScreenLint.TinyText },
+            { "a guest's line let shrink to a label's least size", ScreenLint.TinyText },
+            { "a guest's line at the least size of running words", null },
             { "a name with a character that no installed font draws", ScreenLint.NoGlyph },
             { "a star that the game's font lacks and another font lends", null },
             { "a resting ticker line with its first letters cut by its frame", ScreenLint.CutByMask },
@@ -471,6 +482,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     HeldCard(CommonTextUI.LeastSize),
                 ],
                 "a held card's level set smaller than reads" => [HeldCard(9)],
+                "a guest's line let shrink to a label's least size" =>
+                [
+                    GuestLine(CommonTextUI.LeastSize)
+                        .Set<CommonTextUI>(text => (text.MinFontSize, text.LeastPixels) = (0, 0)),
+                ],
+                "a guest's line at the least size of running words" => [GuestLine(CommonTextUI.ReadingSize)],
                 "a long text shrunk to its box at no less than the least size" =>
                 [
                     Kit.Note(out var note)

@@ -76,6 +76,9 @@ public static partial class ScreenLint
     /// <summary>The least font size, in pixels, that reads: the kit's least, at every window's shape.</summary>
     const float Legible = CommonTextUI.LeastSize;
 
+    /// <summary>The least font size, in pixels, of running words, which are read at length rather than glanced at.</summary>
+    const float Readable = CommonTextUI.ReadingSize;
+
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
 
@@ -317,8 +320,8 @@ public static partial class ScreenLint
     static bool IsResting(Seen text) => text.Graphic.Object.GetInParent<Travelling>() is { IsResting: true };
 
     /// <summary>
-    /// Whether a text shows, by its size, its shrinking to fit or a scaled group, below <see cref="Legible"/> pixels, as
-    /// it stands at rest under a control drawn pressed.
+    /// Whether a text shows, by its size, its shrinking to fit or a scaled group, below <see cref="Legible"/> pixels, or
+    /// <see cref="Readable"/> for running words, as it stands at rest under a control drawn pressed.
     /// </summary>
     static bool IsTiny(Seen text)
     {
@@ -329,7 +332,8 @@ public static partial class ScreenLint
         // would pass letters that are too small.
         var pixelsPerUnit = text.Item.PixelsPerUnit() / PressedZoom(label.Object);
         // A hair below, as a size set to the least and scaled back by a thumbnail's scale lands, is the least.
-        return label.ShownSize * pixelsPerUnit < Legible - 0.01f;
+        var least = label is CommonTextUI { IsReading: true } ? Readable : Legible;
+        return label.ShownSize * pixelsPerUnit < least - 0.01f;
     }
 
     /// <summary>

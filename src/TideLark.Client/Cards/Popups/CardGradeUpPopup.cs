@@ -87,9 +87,9 @@ public sealed class CardGradeUpPopup : TLBasePopup
             // The icon takes its place's size, which the row leaves room for, rather than a list's larger one.
             m_imageSkill.Object.Fill();
             m_imageSkill.Load(skill);
-            m_textSkillDetail.SizeType = CommonTextUI.Size_Type.XS;
+            m_textSkillDetail.SizeType = CommonTextUI.Size_Type.S;
             m_textSkillDetail.Align = Anchor.TopLeft;
-            detail.Set(TopLeft, TopLeft, TopLeft, new(103, -DetailTop), new(405, 74));
+            detail.Set(TopLeft, TopLeft, TopLeft, new(DetailLeft, -DetailTop), new(DetailWidth, 74));
             m_textSkillDetail.Text = skill.detail;
             m_textSkillName.Text = skill.name;
         }
@@ -104,7 +104,7 @@ public sealed class CardGradeUpPopup : TLBasePopup
                 TopMiddle,
                 TopMiddle,
                 new(1, -NoSkillTop),
-                new(418, SkillWellHeight - NoSkillTop - Theme.Gap)
+                new(RowWidth - 2 * NoSkillSide, SkillWellHeight - NoSkillTop - Theme.Gap)
             );
             m_textSkillDetail.LabelId = "CARD_GRADE_UP_SKILL_NO";
         }
@@ -151,7 +151,21 @@ public sealed class CardGradeUpPopup : TLBasePopup
         CloseWidth = 220,
         CloseHeight = 80;
 
-    const float RowWidth = 560;
+    /// <summary>
+    /// Rows wide enough that the longest description stands at the size of running words at either shape, in the lines
+    /// that its recess can grow to hold.
+    /// </summary>
+    const float RowWidth = 700;
+
+    /// <summary>The window's width, the rows' and room at either side for the frame's close.</summary>
+    public const float WindowWidth = RowWidth + 260;
+
+    /// <summary>Where the description starts, right of the skill's icon, and its width, short of the recess's right side.</summary>
+    const float DetailLeft = 103,
+        DetailWidth = RowWidth - DetailLeft - 52;
+
+    /// <summary>The room at either side of the words of a grade that opens no skill, in the middle of the recess.</summary>
+    const float NoSkillSide = 71;
 
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly Vector2 TopMiddle = new(0.5f, 1);
@@ -172,7 +186,7 @@ public sealed class CardGradeUpPopup : TLBasePopup
     {
         popup.m_nodeIcon = new SceneObject[2];
         popup
-            .Window(820, 700)
+            .Window(WindowWidth, 700)
             .Children(
                 Kit.Group().Size(0).At(0, 330).As(out popup.m_nodeTitle),
                 Kit.Heading("CARD_GRADE_UP_TITLE").At(0, 282),
@@ -210,9 +224,10 @@ public sealed class CardGradeUpPopup : TLBasePopup
                             .Size(300, 32)
                             .At(Anchor.TopLeft, 103, -10),
                         Kit.Paragraph(out popup.m_textSkillDetail)
+                            .Reading()
                             .Pivot(Anchor.TopLeft)
-                            .At(Anchor.TopLeft, 103, -DetailTop)
-                            .Size(405, 74)
+                            .At(Anchor.TopLeft, DetailLeft, -DetailTop)
+                            .Size(DetailWidth, 74)
                     ),
                 // Close stands well clear of the window's bottom border, so that a frame round it keeps inside the window.
                 TalkCaption.InRoom(out popup.m_caption, RowWidth, WordsHeight).At(0, WordsY),

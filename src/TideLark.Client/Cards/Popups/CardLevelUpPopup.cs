@@ -26,6 +26,14 @@ public sealed class CardLevelUpPopup : TLBasePopup
     /// <summary>Two lines of words within the plate's padding.</summary>
     const float CaptionHeight = 76;
 
+    /// <summary>
+    /// How much taller the window stands in a squarer window, whose canvas is taller: the guest's words, set larger
+    /// there to read at the same size, take it as more lines, and the rows above them rise by half of it.
+    /// </summary>
+    const float MostGrowth = 48;
+
+    static float Growth => Math.Min(Display.ExtraHeight, MostGrowth);
+
     readonly Sprite[] m_oldRankBmp = ResultArt.MistDigits;
     readonly Sprite[] m_newRankBmp = ResultArt.BrassDigits;
     readonly CardLevelUpStateItem?[] paramItems = new CardLevelUpStateItem?[SUPPORT_PARAM_RANGE];
@@ -115,13 +123,16 @@ public sealed class CardLevelUpPopup : TLBasePopup
     }
 
     [ViewTemplate(ViewId.CardLevelUpPopup)]
-    static void Build(SceneObject root, CardLevelUpPopup popup) =>
+    static void Build(SceneObject root, CardLevelUpPopup popup)
+    {
+        var (height, rise) = (Height + Growth, Growth / 2);
+        var captionHeight = CaptionHeight + Growth;
         popup
-            .Window(Width, Height)
+            .Window(Width, height)
             .Children(
-                Kit.Group().Size(0).At(0, 310).As(out popup.m_nodeTitle),
-                Kit.Heading("CARD_LEVEL_UP_TITLE").At(0, 262),
-                Kit.Group().Size(CardThumbnail.Side).At(-250, 130).As(out popup.m_nodeIcon),
+                Kit.Group().Size(0).At(0, 310 + rise).As(out popup.m_nodeTitle),
+                Kit.Heading("CARD_LEVEL_UP_TITLE").At(0, 262 + rise),
+                Kit.Group().Size(CardThumbnail.Side).At(-250, 130 + rise).As(out popup.m_nodeIcon),
                 Kit.Row(
                         Theme.Gap,
                         Kit.Caption("STATUS_LV"),
@@ -129,19 +140,20 @@ public sealed class CardLevelUpPopup : TLBasePopup
                         ResultKit.Arrow(40),
                         ResultKit.Spotlight(out popup.m_nodeNewLv)
                     )
-                    .At(110, 175),
+                    .At(110, 175 + rise),
                 ResultKit
                     .Change("STATUS_POWER", out popup.m_txtOldPower, out popup.m_txtNewPower)
                     .Size(440, 60)
-                    .At(110, 100),
-                Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 280).At(0, -75),
+                    .At(110, 100 + rise),
+                Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 280).At(0, -75 + rise),
                 Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok"),
                 // Left of OK, which stays in the middle where the start-up lesson points: at the kit's margin from the
                 // window's side and foot, and low enough that its speaker's tag stands clear of the stats above.
                 TalkCaption
-                    .Draft(out popup.m_caption, CaptionWidth, CaptionHeight)
-                    .At(-Width / 2 + Theme.Margin + CaptionWidth / 2, -Height / 2 + Theme.Margin + CaptionHeight / 2)
+                    .Draft(out popup.m_caption, CaptionWidth, captionHeight)
+                    .At(-Width / 2 + Theme.Margin + CaptionWidth / 2, -height / 2 + Theme.Margin + captionHeight / 2)
             );
+    }
 
     /// <summary>The card before and after its level-up, and who hears that the popup has gone.</summary>
     public sealed record Takeover(UserCardDataEntity Before, UserCardDataEntity After, Action? FinishCallback)

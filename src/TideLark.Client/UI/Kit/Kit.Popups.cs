@@ -55,7 +55,7 @@ partial class Kit
 
     /// <summary>A popup's main text, with room to breathe however short it is.</summary>
     public static SceneObject Message(out CommonTextUI text, string key = "") =>
-        Text(out text, key).Set<LayoutItem>(sizing => sizing.MinSize = new(0, MessageHeight));
+        Text(out text, key).Reading().Set<LayoutItem>(sizing => sizing.MinSize = new(0, MessageHeight));
 
     /// <summary>The row of buttons at the foot of a popup.</summary>
     public static SceneObject Buttons(params IEnumerable<SceneObject> buttons) => Row(WindowPadding, buttons);

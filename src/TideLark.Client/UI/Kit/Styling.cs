@@ -75,6 +75,9 @@ public static class Styling
 
         public SceneObject OneLine() => item.Set<Label>(label => label.Wrap = false);
 
+        /// <summary>Marks running words, which are set and shrunk no smaller than the size that reads at length.</summary>
+        public SceneObject Reading() => item.Set<CommonTextUI>(text => text.IsReading = true);
+
         /// <summary>Cuts a name that may be longer than its box short, with an ellipsis, where it would else run out.</summary>
         public SceneObject Shortened() => item.Set<Label>(label => label.Ellipsis = true);
 

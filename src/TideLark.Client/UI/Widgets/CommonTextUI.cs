@@ -22,6 +22,14 @@ public class CommonTextUI : Label
     /// <summary>The smallest of the game's sizes, for small print that stands on its own and must read at any shape.</summary>
     public const float SmallestSize = 18;
 
+    /// <summary>
+    /// The least size, in pixels, of running words that a player reads rather than glances at (a guest's line, a
+    /// popup's message, a skill's description) at any window shape: the kit's body text as a 4:3 window draws it, 22
+    /// units at three quarters. Labels, tags and figures may go down to <see cref="LeastSize"/>; sentences at that size
+    /// read as small print.
+    /// </summary>
+    public const float ReadingSize = 16;
+
     readonly FontWeight m_fontAlphanumeric = FontWeight.Heavy;
     readonly FontWeight m_fontStory = FontWeight.Medium;
     readonly FontWeight m_fontOther = FontWeight.Bold;
@@ -53,6 +61,18 @@ public class CommonTextUI : Label
     }
 
     public RectLayout RectTransform => Object.Rect;
+
+    /// <summary>Whether the text is running words, set and shrunk no smaller than <see cref="ReadingSize"/>.</summary>
+    public bool IsReading
+    {
+        get;
+        set
+        {
+            field = value;
+            var least = value ? ReadingSize : LeastSize;
+            (MinFontSize, LeastPixels) = (Math.Max(MinFontSize, least), Math.Max(LeastPixels, least));
+        }
+    }
 
     public override string Text
     {

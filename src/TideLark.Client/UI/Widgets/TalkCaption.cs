@@ -64,7 +64,7 @@ public sealed class TalkCaption : Component
     )
     {
         var plate = Kit.Speech(
-                Kit.Text(out var said).FontSize(22).NoMarkup().Align(Anchor.Left).Flex().Wide(),
+                Kit.Text(out var said).FontSize(22).Reading().NoMarkup().Align(Anchor.Left).Flex().Wide(),
                 Kit.Tag(out var name, color: Theme.Brass)
                     .Named("Speaker")
                     .At(Anchor.TopLeft, Theme.Margin, Kit.TagHeight / 2)
