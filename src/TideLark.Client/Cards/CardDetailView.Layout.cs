@@ -106,9 +106,12 @@ partial class CardDetailView
 
     /// <summary>
     /// The guest's words stand on the card's lower part, above its limit-break count, within its edges: the guest speaks
-    /// from the card, and the panels and buttons round it are left clear.
+    /// from the card, and the panels and buttons round it are left clear. In a 4:3 window, where the words are set larger
+    /// in canvas units to read at the same size, the plate is taller by a line.
     /// </summary>
-    const float CaptionHeight = 104;
+    static float CaptionHeight => 104 + (Display.ExtraHeight > 0 ? TallCaptionGrowth : 0);
+
+    const float TallCaptionGrowth = 24;
 
     const float CaptionFoot = 60;
 
