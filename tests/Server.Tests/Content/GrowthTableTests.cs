@@ -36,31 +36,6 @@ public sealed class GrowthTableTests
         }
     }
 
-    /// <summary>Two guests' level-up popups side by side must not read alike, as they did for guests of one role.</summary>
-    [Fact]
-    public void No_two_characters_cards_of_one_rarity_share_their_figures_at_a_level()
-    {
-        var guests = TideLark.Content.Cast.All.Select(member => member.Id).ToHashSet();
-        var levels = Tables.Get<MasterCardLevelData>();
-        var alike =
-            from card in Tables.Get<MasterCardData>()
-            where guests.Contains(card.character_id)
-            from row in levels.OfCard(card.id)
-            group (card.character_id, card.id) by (
-                card.card_rarity_id,
-                row.lv,
-                row.hp,
-                row.atk,
-                row.def,
-                row.psy_atk,
-                row.psy_def,
-                row.agi
-            ) into twins
-            where twins.Select(twin => twin.character_id).Distinct().Count() > 1
-            select twins.Key;
-        Assert.Empty(alike);
-    }
-
     [Fact]
     public void A_sphere_is_either_made_or_dropped_by_the_quests_that_it_names()
     {

@@ -18,11 +18,6 @@ sealed class CardsRecipe : IRecipe
     const int WaveEnergy = 5_000;
     const int Always = 10_000;
 
-    /// <summary>How far apart two guests of one role lean, per stat.</summary>
-    const double LeanStep = 0.03;
-
-    static readonly StatLine Upright = new(1, 1, 1, 1, 1, 1, 1);
-
     /// <summary>Per 10,000, for each grade after the first.</summary>
     const int TalentPerGrade = 50;
 
@@ -37,8 +32,7 @@ sealed class CardsRecipe : IRecipe
             var (role, rarity) = (card.Member.Role, CardRarity.Of(card.Rarity));
             var build = CardBuild.Of(role);
             output.Rows(GuestRow(card, captions[card.Id], build.Line + index, collection.IndexOf(card) + 1));
-            var strength = card.IsTutorial ? TutorialStrength : rarity.Strength;
-            output.Rows(Levels(card.Id, rarity, build, strength, LeanOf(card.Member)));
+            output.Rows(Levels(card.Id, rarity, build, card.IsTutorial ? TutorialStrength : rarity.Strength));
             output.Rows(rarity.Grades.Select(grade => Gifted(Grade(card.Id, build, grade), card)));
         }
 
@@ -46,7 +40,7 @@ sealed class CardsRecipe : IRecipe
         {
             var rarity = CardRarity.Of(ChimeraStars);
             output.Rows(ChimeraRow(chimera, index));
-            output.Rows(Levels(chimera.CardId, rarity, CardBuild.Typical, rarity.Strength, Upright));
+            output.Rows(Levels(chimera.CardId, rarity, CardBuild.Typical, rarity.Strength));
             output.Rows(rarity.Grades.Select(grade => Grade(chimera.CardId, CardBuild.Typical, grade)));
         }
     }
@@ -91,26 +85,14 @@ sealed class CardsRecipe : IRecipe
             collection_number = PictureBookRecipe.EntryOf(chimera),
         };
 
-    /// <summary>
-    /// Guests of one role would otherwise read the same figures at the same level and rarity. Each leans a little, by
-    /// its place among the role's members, towards standing a blow or towards landing one, its power about the same.
-    /// </summary>
-    static StatLine LeanOf(CastMember member)
-    {
-        var place = Cast.All.Where(other => other.Role == member.Role).ToList().IndexOf(member);
-        var lean = LeanStep * ((place + 1) / 2) * (place % 2 == 0 ? -1 : 1);
-        return new(1 + lean, 1 - lean, 1 + lean / 2, 1 - lean, 1 + lean / 2, 1 - lean / 2, 1);
-    }
-
     static IEnumerable<MasterCardLevelDataEntity> Levels(
         int cardId,
         CardRarity rarity,
         CardBuild build,
-        double strength,
-        StatLine lean
+        double strength
     ) =>
         from level in rarity.Levels
-        let stats = (build.AtLevel(level, strength) * lean).ToBasic()
+        let stats = build.AtLevel(level, strength).ToBasic()
         select new MasterCardLevelDataEntity
         {
             card_id = cardId,
