@@ -19,12 +19,7 @@ public sealed class FigureArrivalJourneys
             .Range(0, Charas.NumChara)
             .Any(index => Charas.GetChara2DChara(index) is { IsReservedChara: true } slot && !slot.Src.IsLoaded);
 
-    [Theory]
-    [InlineData(1280)]
-    [InlineData(960)]
-    public void A_new_speaker_comes_in_on_the_tap_that_calls_it(int width)
-    {
-        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+    static void OpenOpening(Game game) =>
         game.GoTo(
             SceneId.Story,
             new SceneStory.TakeoverParam(
@@ -36,20 +31,35 @@ public sealed class FigureArrivalJourneys
                 TransitionType.None
             )
         );
+
+    /// <summary>
+    /// Plays on to the next line typed out in full, taking the first answer of a choice on the way: false at the chapter's
+    /// film or once a choice is taken.
+    /// </summary>
+    static bool AtLine(Game game)
+    {
+        game.Until(() => Story.IsWaitChoice || Story.IsWaitMovie || Story is { IsWaitText: true, IsTextEnd: true });
+        if (!Story.IsWaitChoice)
+            return !Story.IsWaitMovie;
+        game.Tap("Choice0");
+        return false;
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_new_speaker_comes_in_on_the_tap_that_calls_it(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        OpenOpening(game);
         // Each line that brings a figure in, with the frames from the tap spent waiting for it to load.
         var waits = new List<(string Words, int Frames, double Seconds)>();
         var clock = new System.Diagnostics.Stopwatch();
         // Through the whole first part, its choices taken as they come, up to the chapter's film.
         while (!Story.IsWaitMovie)
         {
-            game.Until(() => Story.IsWaitChoice || Story.IsWaitMovie || Story is { IsWaitText: true, IsTextEnd: true });
-            if (Story.IsWaitMovie)
-                break;
-            if (Story.IsWaitChoice)
-            {
-                game.Tap("Choice0");
+            if (!AtLine(game))
                 continue;
-            }
             var words = World.Current.FindComponent<StoryTextManager>()!.DisplayText;
             var shown = Charas.Chara2DShown().Count();
             game.TapAt(Anchor.Center, 0, 0);
@@ -80,5 +90,44 @@ public sealed class FigureArrivalJourneys
         Assert.All(waits, wait =>
             Assert.True(wait.Frames <= UnnoticedFrames, $"after \"{wait.Words}\": {wait.Frames} frames")
         );
+    }
+
+    /// <summary>
+    /// On slow frames the empty window stands a frame or two between lines, as a figure comes in: it names no one then
+    /// and asks for no tap, since the words whose speaker it named are down.
+    /// </summary>
+    [Fact]
+    public void Between_lines_on_slow_frames_the_window_names_no_speaker_and_asks_no_tap()
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (960, 720));
+        OpenOpening(game);
+        game.FrameSeconds = 0.25f;
+        var (blank, named) = (0, new List<string>());
+        for (var line = 0; line < 12 && !Story.IsWaitMovie; line++)
+        {
+            if (!AtLine(game))
+                continue;
+            var window = World.Current.FindComponent<StoryTextManager>()!;
+            var mark = window.Object.SelfAndDescendants().Single(item => item.Name == StoryTextManager.TapMarkName);
+            // The frame of the tap's release takes the words down; those after it wait for the next line.
+            game.TapAt(Anchor.Center, 0, 0);
+            Look();
+            for (var frame = 0; frame < 40 && !(Story.IsTextBusy || Story.IsWaitChoice || Story.IsWaitMovie); frame++)
+            {
+                game.Step();
+                Look();
+            }
+
+            void Look()
+            {
+                if (window.DisplayText != "" || !window.IsWindowVisible)
+                    return;
+                blank++;
+                if (window.ShownName != "" || mark.ActiveInHierarchy)
+                    named.Add($"after line {line}: \"{window.ShownName}\", tap mark {mark.ActiveInHierarchy}");
+            }
+        }
+        Assert.True(blank > 0, "the window never stood empty between lines: the frames are not slow enough to show it");
+        Assert.Empty(named);
     }
 }

@@ -112,9 +112,14 @@ public sealed partial class StoryTextManager : Component
         m_uiTextPutTimer = 0;
     }
 
+    /// <summary>
+    /// Takes the words down. Their speaker's name goes with them, and the tap mark too, at once: the window may stand a
+    /// moment longer, empty, and on a slow frame that moment shows.
+    /// </summary>
     public void ClearDisplayText()
     {
         HideElements();
+        SetNameVisible(false);
         m_uiTextPutCount = m_uiTextPutLength;
     }
 
@@ -123,6 +128,9 @@ public sealed partial class StoryTextManager : Component
     public bool IsTextEnd() => !IsTextBusy() && m_uiTextObjects[0].ActiveSelf;
 
     public bool IsReserveText() => m_reserveText != "";
+
+    /// <summary>The name on the name plate; empty while no plate shows.</summary>
+    public string ShownName => m_namePlate.ActiveSelf ? m_nameText.Text : "";
 
     /// <summary>Whether the window's plate is drawn.</summary>
     public bool IsWindowVisible => m_uiImageWindow.Enabled;
@@ -147,7 +155,7 @@ public sealed partial class StoryTextManager : Component
         else if (m_uiImageWindow.Enabled && !IsTextEnd())
             CloseWhenBlank();
 
-        var asksForTap = !IsTextBusy() && m_uiImageWindow.Enabled && !m_isBattle && IsTapEffect;
+        var asksForTap = IsTextEnd() && m_uiImageWindow.Enabled && !m_isBattle && IsTapEffect;
         if (m_TapEffect.ActiveSelf != asksForTap)
             m_TapEffect.SetActive(asksForTap);
     }
