@@ -88,6 +88,10 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
             (left, right) = (Math.Min(left, x), Math.Max(right, x));
         }
         var shift = left <= right ? -((left + right) / 2 + BattleUIPlayerIcon.PicturePosition.X) : 0;
+        // A row as long as five and a support would come within a few points of the speed at its right: it stands the
+        // kit's gap from it, as near the middle as that allows.
+        var end = shift + right + BattleUIPlayerIcon.PicturePosition.X + BattleUIPlayerIcon.PictureSize / 2;
+        shift -= Math.Max(0, end - (BattleView.SwitchesLeft - Theme.Gap));
         m_managerRect.AnchoredPosition = new(shift, m_managerRect.AnchoredPosition.Y);
     }
 

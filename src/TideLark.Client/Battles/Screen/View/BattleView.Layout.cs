@@ -14,6 +14,9 @@ partial class BattleView
     /// <summary>From the speed's middle to Auto's, as the notes that point at the two are set apart.</summary>
     internal const float SwitchStep = SwitchWidth + Theme.Gap;
 
+    /// <summary>Where the speed's left edge stands, from the middle of the screen's foot: the row of portraits keeps clear of it.</summary>
+    internal const float SwitchesLeft = AutoX - SwitchStep - SwitchWidth / 2;
+
     /// <summary>Wide enough that a chat message of usual length is read whole, clear of the boss's bar.</summary>
     const float ChatWidth = 560;
 
