@@ -1455,6 +1455,16 @@ public sealed class DrawJourneys
             words.Y - buttons.YMax < 4 * words.Height,
             $"{words.Y - buttons.YMax} px between the question and its answers, in lines of {words.Height} px"
         );
+        // The header's row dims as one under the lesson: the amounts that are no buttons grey with those that are.
+        var bar = TLTransitionManager
+            .Instance.GetCanvasTransform(TLTransitionManager.CanvasType.FooterHeader)
+            .GetAllInChildren<HeaderMenuUI>(includeInactive: true)
+            .Single()!;
+        var row = bar.Object.FindDescendant("Option")!.Parent!;
+        var bright = row
+            .Children.Where(item => item.ActiveSelf && item.Get<Image>() is not null && !TapChecks.LooksGreyed(item))
+            .Select(item => item.Name);
+        Assert.True(!bright.Any(), $"bright in the header under the lesson: {string.Join(", ", bright)}");
         game.Tap("Yes").Tap("Skip");
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));

@@ -73,11 +73,24 @@ public sealed partial class HeaderMenuUI : Component
         m_txtTitle.LabelId = view?.TitleLabel ?? m_txtTitle.LabelId;
     }
 
-    /// <summary>While held, the items' buttons look disabled and take no tap, as a tutorial leads the player elsewhere.</summary>
+    /// <summary>
+    /// While held, the items' buttons look disabled and take no tap, as a tutorial leads the player elsewhere; the amounts
+    /// that are no buttons grey with them, so that the row dims as one rather than leave those few standing out bright.
+    /// </summary>
     public void Hold(bool held)
     {
         foreach (var control in m_rootIcons.GetAllInChildren<Control>(includeInactive: true))
             control.Interactable = !held;
+        foreach (var item in m_goIcons)
+        {
+            if (item is null || item.Get<Control>() is not null)
+                continue;
+            var group = item.GetOrAdd<AlphaGroup>();
+            // Behind an open popup the row is part of the picture of the screen, which is taken again as it greys.
+            if (group.Grey != held && TransitionManager.IsInstance)
+                TLTransitionManager.Instance.RetakeCapture();
+            group.Grey = held;
+        }
     }
 
     public void OnClickStamina() => ClickCallback?.Invoke(Stamina);
