@@ -57,6 +57,29 @@ public sealed class CardDetailLayoutJourneys
         Assert.All(medalLines, text => Assert.True(text.PreferredWidth <= text.Object.Rect.Size.X, text.Text));
     }
 
+    /// <summary>
+    /// The "Level up!" tag that flashes by the level as the button is held reads at the size of running words at either
+    /// shape: at 4:3 the kit's tag came down to its least, and its letters stood about 11 px tall.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_level_up_tag_reads_at_the_size_of_running_words(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var (screen, _, after) = OpenForALevelUp(game);
+        screen.TotalPanel.PlayEffectEnforceLvUp(after.lv);
+        game.Step(2);
+        var text = MasterTextDataService.Instance.Get("CARD_DETAIL_TOTAL_LEVEL_UP_MARK");
+        var tag = screen
+            .TotalPanel.Object.GetAllInChildren<Label>()
+            .Single(label => label.Object.ActiveInHierarchy && label.Text == text);
+        var pixels = tag.ShownSize * UIGeometry.ScreenRect(tag.Object).Height / tag.Object.Rect.Size.Y;
+        Assert.True(pixels >= CommonTextUI.ReadingSize - 0.01f, $"\"{text}\" drawn {pixels:0.0} px high");
+        Assert.False(tag.Overflows, $"\"{text}\" runs out of its tag");
+        Assert.DoesNotContain(ScreenLint.Look("card"), finding => finding.Subject == text);
+    }
+
     [Fact]
     public void A_level_ups_rising_gains_cover_no_words_nor_one_another_as_they_climb()
     {

@@ -32,6 +32,19 @@ public sealed class PartyFootJourneys
             Assert.True(ink.Y - autoSet.YMax >= Apart, $"\"{label.Text}\" {ink} over Auto-Set {autoSet}");
         }
 
+        // The caption over the party's power, beside its large figure, and the hint beside the party, a sentence, read
+        // at the size of running words in a 4:3 window too, where the canvas is drawn at three quarters.
+        foreach (var key in (string[])["PARTY_POWER", "PARTY_ADVICE"])
+        {
+            var text = MasterTextDataService.Instance.Get(key);
+            var label = game
+                .World.FindComponents<Label>()
+                .Single(label => label.Object.ActiveInHierarchy && label.Text == text);
+            var pixels = label.ShownSize * UIGeometry.ScreenRect(label.Object).Height / label.Object.Rect.Size.Y;
+            Assert.True(pixels >= CommonTextUI.ReadingSize - 0.01f, $"\"{text}\" drawn {pixels:0.0} px high");
+            Assert.False(label.Overflows, $"\"{text}\" runs out of its box");
+        }
+
         // A supporting card's tag in view, at a size that reads, stands clear of its eyes, level, class and rarity.
         var list = UIGeometry.ScreenRect(screen.Deck.Object.GetInChildren<ScrollView>()!.Object);
         var supporters = screen

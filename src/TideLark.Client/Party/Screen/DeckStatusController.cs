@@ -55,7 +55,7 @@ public sealed class DeckStatusController : Component
         // A raid's party shows the damage that its cards will deal to the part, as each card does, not their power.
         var figure = staminaType == StaminaType.Raid ? "PARTY_RAID_DAMAGE" : "PARTY_POWER";
         return root.Children(
-            Kit.Note(figure).At(Anchor.Top, 0, -2).Size(170, 22),
+            Kit.Note(figure).AtLeast(CommonTextUI.ReadingSize).At(Anchor.Top, 0, -2).Size(170, 22),
             Kit.Heading(out status.m_TextPower).OneLine().Size(170, 34).At(Anchor.Top, 0, -22),
             Kit.Row(
                     6,

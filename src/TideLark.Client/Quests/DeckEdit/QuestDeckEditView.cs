@@ -186,7 +186,7 @@ public sealed partial class QuestDeckEditView : DeckEditViewBase
         view.TitleLabel = "QUEST_DECK_EDIT_TITLE";
         root.Children(
             DeckCardsController.Draft(out var slots),
-            Kit.Plate(Kit.Note("PARTY_ADVICE"))
+            Kit.Plate(Kit.Note("PARTY_ADVICE").Reading())
                 .BesideParty()
                 .With<RoomForTheHand>(room => room.Lay = view.LayAdvice)
                 .As(out view.m_advice),

@@ -78,6 +78,13 @@ public static class Styling
         /// <summary>Marks running words, which are set and shrunk no smaller than the size that reads at length.</summary>
         public SceneObject Reading() => item.Set<CommonTextUI>(text => text.IsReading = true);
 
+        /// <summary>
+        /// Keeps a short label no smaller on the screen than the given pixels, above the kit's least: one that stands
+        /// beside large figures or flashes by, such as a tag, reads at the size of running words in a 4:3 window too.
+        /// </summary>
+        public SceneObject AtLeast(float pixels) =>
+            item.Set<Label>(label => label.LeastPixels = Math.Max(label.LeastPixels, pixels));
+
         /// <summary>Cuts a name that may be longer than its box short, with an ellipsis, where it would else run out.</summary>
         public SceneObject Shortened() => item.Set<Label>(label => label.Ellipsis = true);
 

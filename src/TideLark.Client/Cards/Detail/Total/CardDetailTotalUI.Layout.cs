@@ -279,6 +279,7 @@ partial class CardDetailTotalUI
                             .At((GaugeWidth - 510) / 2, -22),
                         // Beside the level, between it and the experience, rather than on its figures.
                         Kit.Tag("CARD_DETAIL_TOTAL_LEVEL_UP_MARK", Theme.Brass)
+                            .AtLeast(CommonTextUI.ReadingSize)
                             .Hidden()
                             .As(out panel.m_levelCounterEffect)
                             .Pivot(Anchor.TopLeft)
