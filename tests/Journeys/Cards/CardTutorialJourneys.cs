@@ -463,13 +463,21 @@ public sealed class CardTutorialJourneys
         CommonFrameUI.Instance.BackArrow is { } arrow
         && UIGeometry.ScreenRect(arrow).Contains(UIGeometry.ScreenRect(hole.Object).Center);
 
-    [Fact]
-    public void A_new_guest_goes_from_the_first_quest_through_the_card_lessons_tapping_only_holes()
+    /// <summary>
+    /// From the first quest, whose fight leaves the card some experience, through the card lessons: the lesson's
+    /// level-up raises the bond, and "BOND UP!" follows its OK in a 4:3 window as in a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_new_guest_goes_from_the_first_quest_through_the_card_lessons_tapping_only_holes(int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(Step.Story_0));
+        using var game = Game.Start(Preset.AtStep(Step.Story_0), shape: (width, height));
+        var bondSeen = false;
         game.Until(
             () =>
             {
+                bondSeen |= game.View is QuestResultCharacterLevelUpPopup;
                 if (
                     !Needs(Step.CardGradeup)
                     && UserDataService.Instance.GetResumeStartUpTutorialStep() > Step.CardGradeup
@@ -499,6 +507,7 @@ public sealed class CardTutorialJourneys
             seconds: 900
         );
         Assert.True(UserCardDataService.Instance.GetList().Exists(card => card.grade > 1));
+        Assert.True(bondSeen, "No BOND UP! came after the lesson's level-up.");
     }
 
     /// <summary>The height in pixels of the smallest letters shown in a window, outside its lists.</summary>
