@@ -36,6 +36,53 @@ public sealed class GrowthTableTests
         }
     }
 
+    /// <summary>Two Level up! popups side by side read alike where two guests of one role and rarity share figures.</summary>
+    [Fact]
+    public void No_two_cards_share_their_figures_at_level_one_or_at_their_cap()
+    {
+        var levels = Tables.Get<MasterCardLevelData>();
+        var alike =
+            from card in Tables.Get<MasterCardData>()
+            let rows = levels.OfCard(card.id)
+            from row in new[] { rows[0], rows[^1] }
+            group card.id by (row.lv, row.hp, row.atk, row.def, row.psy_atk, row.psy_def, row.agi, row.crt) into twins
+            where twins.Count() > 1
+            select $"{string.Join(" and ", twins)} at level {twins.Key.lv}";
+        Assert.Empty(alike);
+    }
+
+    /// <summary>The chapters' fights are tuned to a role's figures, so what sets its guests apart leaves their power.</summary>
+    [Fact]
+    public void Guests_of_one_role_and_rarity_stand_within_a_hundredth_of_one_anothers_power_at_every_level()
+    {
+        var levels = Tables.Get<MasterCardLevelData>();
+        var kinds = TideLark.Content.CastCards.All.GroupBy(card => (card.Member.Role, card.Rarity, card.IsTutorial));
+        foreach (var kind in kinds.Where(kind => kind.Count() > 1))
+        {
+            var curves = kind.Select(card => levels.OfCard(card.Id).Select(Power).ToList()).ToList();
+            for (var at = 0; at < curves[0].Count; at++)
+            {
+                var powers = curves.Select(curve => curve[at]).ToList();
+                Assert.True(
+                    powers.Max() <= powers.Min() * 1.01,
+                    $"{kind.Key} at level {at + 1}: {string.Join(", ", powers)}"
+                );
+            }
+        }
+
+        static int Power(MasterCardLevelDataEntity row) =>
+            new (int Value, Battle.BuffEffectId Stat)[]
+            {
+                (row.hp, Battle.BuffEffectId.HP),
+                (row.atk, Battle.BuffEffectId.Atk),
+                (row.def, Battle.BuffEffectId.Def),
+                (row.psy_atk, Battle.BuffEffectId.PsyAtk),
+                (row.psy_def, Battle.BuffEffectId.PsyDef),
+                (row.agi, Battle.BuffEffectId.Agi),
+                (row.crt, Battle.BuffEffectId.Crit),
+            }.Sum(stat => UserCardParamaterDataEntity.CalcPower(stat.Value, stat.Stat));
+    }
+
     [Fact]
     public void A_sphere_is_either_made_or_dropped_by_the_quests_that_it_names()
     {

@@ -18,6 +18,9 @@ sealed class CardsRecipe : IRecipe
     const int WaveEnergy = 5_000;
     const int Always = 10_000;
 
+    /// <summary>The share of HP that sets two cards of one kind apart.</summary>
+    const double LeanStep = 0.03;
+
     /// <summary>Per 10,000, for each grade after the first.</summary>
     const int TalentPerGrade = 50;
 
@@ -32,7 +35,9 @@ sealed class CardsRecipe : IRecipe
             var (role, rarity) = (card.Member.Role, CardRarity.Of(card.Rarity));
             var build = CardBuild.Of(role);
             output.Rows(GuestRow(card, captions[card.Id], build.Line + index, collection.IndexOf(card) + 1));
-            output.Rows(Levels(card.Id, rarity, build, card.IsTutorial ? TutorialStrength : rarity.Strength));
+            var strength = card.IsTutorial ? TutorialStrength : rarity.Strength;
+            var kin = Cast.All.Where(member => member.Role == role).ToList();
+            output.Rows(Levels(card.Id, rarity, build, strength, LeanOf(kin.IndexOf(card.Member))));
             output.Rows(rarity.Grades.Select(grade => Gifted(Grade(card.Id, build, grade), card)));
         }
 
@@ -40,7 +45,7 @@ sealed class CardsRecipe : IRecipe
         {
             var rarity = CardRarity.Of(ChimeraStars);
             output.Rows(ChimeraRow(chimera, index));
-            output.Rows(Levels(chimera.CardId, rarity, CardBuild.Typical, rarity.Strength));
+            output.Rows(Levels(chimera.CardId, rarity, CardBuild.Typical, rarity.Strength, LeanOf(index)));
             output.Rows(rarity.Grades.Select(grade => Grade(chimera.CardId, CardBuild.Typical, grade)));
         }
     }
@@ -85,14 +90,22 @@ sealed class CardsRecipe : IRecipe
             collection_number = PictureBookRecipe.EntryOf(chimera),
         };
 
+    /// <summary>
+    /// Cards of one build and rarity would otherwise read the same figures at every level, as two guests of one role or
+    /// any two chimeras do. The first of a kind stands as its build gives it; each after it trades a little Defence for
+    /// HP, or HP for Defence, by its place. Its power, blows and gauge stay those that the chapters' fights are tuned to.
+    /// </summary>
+    static double LeanOf(int place) => LeanStep * ((place + 1) / 2) * (place % 2 == 0 ? -1 : 1);
+
     static IEnumerable<MasterCardLevelDataEntity> Levels(
         int cardId,
         CardRarity rarity,
         CardBuild build,
-        double strength
+        double strength,
+        double lean
     ) =>
         from level in rarity.Levels
-        let stats = build.AtLevel(level, strength).ToBasic()
+        let stats = build.AtLevel(level, strength).Sturdier(lean).ToBasic()
         select new MasterCardLevelDataEntity
         {
             card_id = cardId,

@@ -48,6 +48,16 @@ public readonly record struct StatLine(
     public static StatLine operator *(StatLine a, double factor) =>
         a * new StatLine(factor, factor, factor, factor, factor, factor, factor);
 
+    /// <summary>
+    /// The same power with a share more HP and the Defence that the power reckons as worth it less, or the other way
+    /// for a negative share. Attack, aim and the psychic figures that buffs, heals and ailments run on stay as they are.
+    /// </summary>
+    public StatLine Sturdier(double share)
+    {
+        var life = Life * share;
+        return this with { Life = Life + life, Def = Def - life * Weight(BuffEffectId.HP) / Weight(BuffEffectId.Def) };
+    }
+
     public Basic ToBasic() =>
         new()
         {
@@ -61,6 +71,8 @@ public readonly record struct StatLine(
         };
 
     static int Whole(double value) => (int)Math.Round(value);
+
+    static double Weight(BuffEffectId stat) => UserCardParamaterDataEntity.GetPowerScaleByEffectId(stat);
 
     static int PowerOf(double value, BuffEffectId stat) => UserCardParamaterDataEntity.CalcPower(Whole(value), stat);
 }
