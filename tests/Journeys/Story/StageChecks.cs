@@ -5,9 +5,6 @@ namespace TideLark.Journeys.Story;
 /// <summary>What a player must see of the figures on stage, with the captions and choices that lie over them.</summary>
 static class StageChecks
 {
-    /// <summary>A choice of so few letters has room on one line beside a face in the middle of the stage at either shape.</summary>
-    const int ShortChoiceLetters = 30;
-
     /// <summary>
     /// Fails when a choice button lies over a figure's head as it paints, from the hair on it to the chin, where a tap
     /// meant for the talk lands, or over the text window, whose words it answers.
@@ -114,8 +111,9 @@ static class StageChecks
         band.Sprite is { Border.X: > 0 } sliced ? sliced.Border.X / sliced.Density * pixels : width / 5;
 
     /// <summary>
-    /// Fails when an open choice does not read as one: its buttons not in one column with the kit's gap between them, or
-    /// the text window's tap mark showing, though a tap on the window does not answer it.
+    /// Fails when an open choice does not read as one: its buttons not in one column with the kit's gap between them, a
+    /// button nearer the screen's edge than the kit's margin, or the text window's tap mark showing, though a tap on the
+    /// window does not answer it.
     /// </summary>
     public static Game AssertChoicesStacked(this Game game)
     {
@@ -132,29 +130,42 @@ static class StageChecks
             Assert.InRange(gap, Theme.SmallGap, 2 * Theme.Gap);
             Assert.Equal(upper.Center.X, lower.Center.X, 1);
         }
+        var edge = Theme.Margin * scale - 1;
+        Assert.All(buttons, button =>
+            Assert.True(button.X >= edge && button.XMax <= Display.Width - edge, $"{button}")
+        );
         var mark = game.World.FindComponent<StoryTextManager>()!.Object.SelfAndDescendants();
         Assert.DoesNotContain(mark, item => item.Name == StoryTextManager.TapMarkName && item.ActiveInHierarchy);
         return game;
     }
 
+    /// <summary>A choice may be set this share of its size to keep to one line, and no smaller than running words read.</summary>
+    const float LeastShare = 7f / 8;
+
     /// <summary>
-    /// Fails when a choice's words read cramped: a short choice broken onto lines, a line of a broken caption left with
-    /// one word while the caption has words enough for two a line, or letters nearer a sparkle on the button's face than
-    /// the kit's small gap.
+    /// Fails when a choice's words read cramped: a choice broken onto lines that the room beside the faces holds on one
+    /// line, set a touch smaller as it may be, a line of a broken caption left with one word while the caption has words
+    /// enough for two a line, or letters nearer a sparkle on the button's face than the kit's small gap.
     /// </summary>
     public static Game AssertChoicesRead(this Game game)
     {
         var choice = game.World.FindComponent<StoryChoice>()!.Object;
         var scale = choice.GetInParent<Canvas>()!.ScaleFactor;
         var inks = DrawnGraphic.OnScreen().ToDictionary(item => item.Graphic.Object, item => item.InkRect());
+        var beside = RoomBesideFaces(scale);
         foreach (var button in choice.GetAllInChildren<CommonButtonUI>())
         {
             var caption = button.Label!;
             var lines = LinesOf(caption);
             var words = caption.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+            // The plate's ends, sparkles and all, come with the words.
+            var ends = UIGeometry.ScreenRect(button.Object).Width - UIGeometry.ScreenRect(caption.Object).Width;
+            var line = new TextBlock();
+            var least = MathF.Max(CommonTextUI.ReadingSize / scale, caption.SetSize * LeastShare);
+            line.Set(caption.Text, new TextFormat(least, caption.Weight, false));
             Assert.False(
-                caption.Text.Length <= ShortChoiceLetters && lines.Count > 1,
-                $"\"{caption.Text}\" is set as {string.Join(" / ", lines)}."
+                lines.Count > 1 && line.Size.X * scale + ends <= beside - 1,
+                $"\"{caption.Text}\" is set as {string.Join(" / ", lines)}, though {beside:0} px beside the faces hold it."
             );
             Assert.False(
                 words >= 2 * lines.Count && lines.Exists(line => !line.Contains(' ')),
@@ -172,6 +183,22 @@ static class StageChecks
             }
         }
         return game;
+    }
+
+    /// <summary>
+    /// The widest room across the screen, in pixels, that keeps the kit's margin from its edges and the kit's small gap
+    /// from every face as it paints.
+    /// </summary>
+    static float RoomBesideFaces(float scale)
+    {
+        var (gap, edge) = (Theme.SmallGap * scale, Theme.Margin * scale);
+        var (widest, from) = (0f, edge);
+        foreach (var face in PaintedFaces().OrderBy(face => face.X))
+        {
+            widest = MathF.Max(widest, face.X - gap - from);
+            from = MathF.Max(from, face.XMax + gap);
+        }
+        return MathF.Max(widest, Display.Width - edge - from);
     }
 
     /// <summary>The lines of a text as set, without the spaces at their ends.</summary>

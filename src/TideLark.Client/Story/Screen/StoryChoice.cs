@@ -51,8 +51,7 @@ public sealed class StoryChoice : Component
         var step = MathF.Min(StageHeight / count * SpreadShare, s_buttonSize.Y + ButtonGap);
         choice.Object.LocalPosition = new(0, (count - 1) * step / 2, 0);
         var buttons = Enumerable.Range(0, count).Select(i => choice.AddButton(i, texts[i], template)).ToList();
-        var words = buttons.Max(button => button.Label!.PreferredWidth) + 2 * CaptionInset;
-        var (sideways, width) = PlaceOffHeads(layer, MathF.Ceiling(words));
+        var (sideways, width) = FitWords(layer, [.. buttons.Select(button => button.Label!)]);
         foreach (var (i, button) in buttons.Index())
         {
             var item = button.Object;
@@ -63,6 +62,46 @@ public sealed class StoryChoice : Component
         }
         return choice;
     }
+
+    /// <summary>
+    /// Places the buttons off the faces, and sets their words at one size: the caption's own where the longest choice
+    /// fits the room on one line, else as much smaller as it takes, by an eighth at most and never below the least that
+    /// running words read at. Only a choice too long for the room even then breaks onto lines, evenly, at the caption's
+    /// own size. At 4:3 the room beside a face in the middle of the stage holds some thirty letters so.
+    /// </summary>
+    /// <returns>How far sideways the buttons show, and how wide.</returns>
+    static (float Sideways, float Width) FitWords(SceneObject layer, List<CommonTextUI> captions)
+    {
+        var full = captions[0].FontSize;
+        var placed = PlaceOffHeads(layer, Wanted());
+        var least = MathF.Max(CommonTextUI.ReadingSize / Display.PixelsPerUnit, full * LeastShare);
+        // Letters widen with their size, near enough: a pass or two brings the longest within the room, or to the least.
+        for (var pass = 0; pass < ShrinkPasses && Wanted() > placed.Width && captions[0].FontSize > least; pass++)
+        {
+            var share = (placed.Width - 2 * CaptionInset) / (Wanted() - 2 * CaptionInset);
+            foreach (var caption in captions)
+                caption.FontSize = MathF.Max(least, MathF.Floor(caption.FontSize * share * 4) / 4);
+            placed = PlaceOffHeads(layer, Wanted());
+        }
+        if (Wanted() <= placed.Width)
+            return placed;
+        // Broken onto lines, the words have the height of the plate to stand in at their own size.
+        foreach (var caption in captions)
+            caption.FontSize = full;
+        return PlaceOffHeads(layer, Wanted());
+
+        // The width that the longest choice takes on one line, with its sparkles and margins.
+        float Wanted() => MathF.Ceiling(captions.Max(caption => caption.PreferredWidth) + 2 * CaptionInset);
+    }
+
+    /// <summary>How many times the words are set smaller to fit the room: each pass all but closes what is left.</summary>
+    const int ShrinkPasses = 3;
+
+    /// <summary>
+    /// The least share of their own size that a choice's words are set at to stand on one line: a touch smaller reads as
+    /// the same plate, and much smaller as another kind of button beside the rest of the screen's.
+    /// </summary>
+    const float LeastShare = 7f / 8;
 
     /// <summary>
     /// How far sideways the buttons show, and how wide: as wide as the longest choice needs to stand on one line, and
@@ -77,7 +116,7 @@ public sealed class StoryChoice : Component
         // The layer lies over the screen, while the figures stand on the stage's picture, which a squarer window than
         // 16:9 shows with its sides cut: the two meet in the screen's pixels.
         var area = UIGeometry.ScreenRect(layer);
-        var room = layer.Rect.Width / 2 - Theme.SmallGap;
+        var room = layer.Rect.Width / 2 - Theme.Margin;
         var wanted = Math.Clamp(words, s_buttonSize.X, 2 * room);
         if (area.Width <= 0)
             return (0, wanted);
@@ -130,6 +169,7 @@ public sealed class StoryChoice : Component
                 // A choice broken in two reads as one thought when its lines are even, not a word left alone.
                 Kit.Text(out var caption)
                     .FontSize(24)
+                    .Reading()
                     .Bold()
                     .NoMarkup()
                     .Fill(CaptionInset, 4, CaptionInset, 4)
