@@ -70,20 +70,23 @@ public sealed class WebPageTests : MediaTest
 
     /// <summary>
     /// At every width, a paragraph of short words, bold and linked ones among them, ends on two words at least, its
-    /// words all there in their order and none past the column's edge.
+    /// words all there in their order and none past the column's edge; a link that fits a line stands whole on one, and
+    /// one longer than the column still wraps within it.
     /// </summary>
     [Fact]
-    public void A_paragraph_never_ends_on_one_word_alone()
+    public void A_paragraph_never_ends_on_one_word_alone_nor_breaks_a_short_link()
     {
         const string Words =
             "The tide is high and the <b>boats go</b> out to sea at night while the lamps burn low on the quay and "
             + "the gulls <a href='terms'>sleep on</a> the old posts until dawn";
+        const string LongLink =
+            "Read <a href='terms'>the whole of the terms of service and the privacy policy that goes with them</a> first";
         m_view.Visible = true;
         List<string> faults = [];
         for (var right = 300; right <= 1000; right += 6)
         {
             m_view.Margins = new(Right: right);
-            Open(Encoding.UTF8.GetBytes($"<p>{Words}</p><p>Line one<br>of a few words</p>"));
+            Open(Encoding.UTF8.GetBytes($"<p>{Words}</p><p>Line one<br>of a few words</p><p>{LongLink}</p>"));
             World.Step();
             var rows = Labels
                 .GroupBy(label => MathF.Round(UIGeometry.ScreenRect(label.Object).Y))
@@ -100,6 +103,8 @@ public sealed class WebPageTests : MediaTest
                 faults.Add($"{right}: ends on '{paragraph[^1]}' below '{paragraph[^2]}'");
             if (string.Join(' ', paragraph) != Regex.Replace(Words, "<[^>]+>", ""))
                 faults.Add($"{right}: reads '{string.Join(" / ", paragraph)}'");
+            if (!Labels.Exists(label => label.Text == "sleep on"))
+                faults.Add($"{right}: breaks the link '{string.Join(" / ", paragraph)}'");
             var column = 1280 - right - 32;
             faults.AddRange(
                 Labels

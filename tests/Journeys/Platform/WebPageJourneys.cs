@@ -78,6 +78,19 @@ public sealed class WebPageJourneys : IDisposable
         m_game.See("The Harbour Gazette");
     }
 
+    /// <summary>The News reads whole at either shape, from its top to its last notice: at 960 "See the missions" once broke.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_news_reads_whole_at_either_shape(int width)
+    {
+        m_game.Shape(width, 720).GoHome();
+        m_game.Tap("News").Until(() => m_game.World.FindComponent<WebPageView>() is { Status: PageStatus.Loaded });
+        m_game.See("The Harbour Gazette").Settle().Shot($"news-{width}");
+        m_game.WheelDown(Rect.FromCorners(Vector2.Zero, Display.Size), 8).Settle().Shot($"news-{width}-end");
+        m_game.See("See the missions");
+    }
+
     [Fact]
     public void Every_page_that_a_text_names_is_served()
     {

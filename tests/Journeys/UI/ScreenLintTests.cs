@@ -152,6 +152,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 ScreenLint.CaptionWraps
             },
             { "a button's two words shrunk onto one line", null },
+            { "a page's link of three words broken across lines", ScreenLint.LinkBroken },
+            { "a page's long link wrapped across lines, and a short one on a line", null },
             {
                 "a reward's range wrapped in its narrow box while its row's middle stands empty",
                 ScreenLint.CrampedInRow
@@ -173,6 +175,10 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Size(500, 110)
             .At(0, y)
             .With<Label>(_ => (name.Text, detail.Text) = ("Boiler Burst", "Deals heavy damage to one foe."));
+
+    /// <summary>A piece of a page's link, as the page sets a link's words on a line.</summary>
+    static SceneObject Link(string text, float x, float y, string address) =>
+        Words(text, 300, 30, x, y).With<PageLink>(link => link.Address = address);
 
     /// <summary>A used button whose wait stands in place of its caption.</summary>
     static SceneObject UsedPill(string timeLeft)
@@ -585,6 +591,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Caption("VISIT_USER_APPLIED", 160, oneLine: false),
                 ],
                 "a button's two words shrunk onto one line" => [Caption("VISIT_USER_APPLIED", 160, oneLine: true)],
+                "a page's link of three words broken across lines" =>
+                [
+                    Link("See", 0, 20, "game:open_mission"),
+                    Link("the missions", -40, -20, "game:open_mission"),
+                ],
+                "a page's long link wrapped across lines, and a short one on a line" =>
+                [
+                    Link("the whole of the terms", 0, 60, "terms"),
+                    Link("of service", -40, 20, "terms"),
+                    Link("See the missions", 0, -40, "game:open_mission"),
+                ],
                 "a reward's range wrapped in its narrow box while its row's middle stands empty" =>
                 [
                     RewardRow("x1,080～1,620", 0),

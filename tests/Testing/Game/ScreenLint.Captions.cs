@@ -4,6 +4,7 @@ partial class ScreenLint
 {
     public const string WordBroken = "caption's word broken across lines";
     public const string CaptionWraps = "caption wrapped that fits one line";
+    public const string LinkBroken = "short link broken across lines";
 
     /// <summary>A caption of this many words or fewer is short: it should read on one line.</summary>
     const int ShortCaption = 3;
@@ -28,6 +29,30 @@ partial class ScreenLint
                 && FitsOneLine(label)
             )
                 yield return new(view, CaptionWraps, Subject(label), seen.Visible);
+        }
+    }
+
+    /// <summary>
+    /// A page's link of a few words reads as one thing to tap, as a button's caption does: its words set over two lines,
+    /// one piece ending a line and the next beginning the one below, read as two links.
+    /// </summary>
+    static IEnumerable<LintFinding> BrokenLinks(string view, List<Seen> drawn)
+    {
+        var texts = drawn.Where(seen => seen.Graphic is Label).ToList();
+        foreach (var (first, next) in texts.Zip(texts.Skip(1)))
+        {
+            if (
+                first.Graphic.Object.Get<PageLink>() is not { } link
+                || next.Graphic.Object.Get<PageLink>() is not { } rest
+                || link.Address != rest.Address
+                || first.Graphic.Object.Parent != next.Graphic.Object.Parent
+                // Two runs of one link on one line, as a bold word in it, are one piece to the eye.
+                || MathF.Abs(first.Ink.Center.Y - next.Ink.Center.Y) < first.Ink.Height / 2
+            )
+                continue;
+            var words = $"{((Label)first.Graphic).Text} {((Label)next.Graphic).Text}";
+            if (words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= ShortCaption)
+                yield return new(view, LinkBroken, words, first.Visible.Union(next.Visible));
         }
     }
 

@@ -196,6 +196,7 @@ public static partial class ScreenLint
         findings.AddRange(CutInsOnCutIns(view, drawn));
         findings.AddRange(TextsOnPillEnds(view, drawn));
         findings.AddRange(BrokenCaptions(view, drawn));
+        findings.AddRange(BrokenLinks(view, drawn));
         findings.AddRange(LoneLastWords(view, drawn));
         findings.AddRange(TitlesUnderWords(view, drawn));
         findings.AddRange(TitlesByClose(view, drawn));

@@ -61,7 +61,8 @@ partial class PageLayout
 
     /// <summary>
     /// The lines that the pieces of a range fill, each as many words as fit the width before the next, and a blank
-    /// at a line's start dropped; there is always one line, if empty.
+    /// at a line's start dropped; there is always one line, if empty. A link that fits a line is not broken: it goes
+    /// down whole, for its words read as one thing to tap.
     /// </summary>
     static List<Line> Lines(List<Piece> pieces, int start, int end, float width)
     {
@@ -70,7 +71,15 @@ partial class PageLayout
         for (var i = start; i < end; i++)
         {
             var piece = pieces[i];
-            if (piece.IsBreak || (x > 0 && x + (piece.AfterBlank ? piece.Blank : 0) + piece.Width > width))
+            var kept = piece.Width;
+            if (
+                piece.Run.Link is not null
+                && LinkStart(pieces, i, start) == i
+                && LinkWidth(pieces, i, end) is var link
+                && link <= width
+            )
+                kept = link;
+            if (piece.IsBreak || (x > 0 && x + (piece.AfterBlank ? piece.Blank : 0) + kept > width))
             {
                 lines.Add(new(from, i, piece.IsBreak));
                 (x, from) = (0, piece.IsBreak ? i + 1 : i);
@@ -97,15 +106,35 @@ partial class PageLayout
                 continue;
             if (WordStarts(pieces, last.Start + 1, last.End).Any())
                 continue;
-            // The line above keeps two words of its own.
+            // A link goes down whole, and the line above keeps two words of its own.
             var starts = WordStarts(pieces, above.Start + 1, above.End).ToList();
-            if (starts.Count < 2)
+            if (starts.Count == 0)
                 continue;
-            var pull = starts[^1];
-            if (Lines(pieces, pull, last.End, width).Count != 1)
+            var pull = LinkStart(pieces, starts[^1], above.Start);
+            if (starts.Count(start => start < pull) < 1 || Lines(pieces, pull, last.End, width).Count != 1)
                 continue;
             (lines[i - 1], lines[i]) = (above with { End = pull }, last with { Start = pull });
         }
+    }
+
+    /// <summary>Where the link that a piece is part of starts, not before a given piece; the piece itself outside a link.</summary>
+    static int LinkStart(List<Piece> pieces, int i, int from)
+    {
+        var link = pieces[i].Run.Link;
+        if (link is null)
+            return i;
+        while (i > from && pieces[i - 1].Run.Link == link && !pieces[i - 1].IsBreak)
+            i--;
+        return i;
+    }
+
+    /// <summary>The width that a link takes on one line, from its first piece on.</summary>
+    static float LinkWidth(List<Piece> pieces, int first, int end)
+    {
+        var width = pieces[first].Width;
+        for (var i = first + 1; i < end && pieces[i].Run.Link == pieces[first].Run.Link && !pieces[i].IsBreak; i++)
+            width += (pieces[i].AfterBlank ? pieces[i].Blank : 0) + pieces[i].Width;
+        return width;
     }
 
     static IEnumerable<int> WordStarts(List<Piece> pieces, int start, int end) =>

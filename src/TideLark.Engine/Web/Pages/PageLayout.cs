@@ -103,6 +103,7 @@ sealed partial class PageLayout(
         if (address is null)
             return;
         graphic.CatchesTaps = true;
+        graphic.Object.Add<PageLink>().Address = address;
         graphic.Object.Add<Button>().Clicked += () => follow(address);
     }
 
