@@ -209,7 +209,8 @@ public sealed class LobbyJourneys
 
     /// <summary>
     /// Wherever the player stops the room, its signs stand whole and clear of the buttons and strips over it and of one
-    /// another, plate, medallion, bubble and gauge, and all else over the room, the ticker's line included, reads whole.
+    /// another, plate, medallion, bubble and gauge, and of the host's words as he speaks, and all else over the room, the
+    /// ticker's line included, reads whole.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -228,6 +229,11 @@ public sealed class LobbyJourneys
         foreach (var (index, step) in steps.Index())
         {
             game.Drag(middle, middle + new Vector2(step, 0), frames: 30).Wait(1.5f).Until(() => !IsRunning());
+            // The host speaks as the room stops: at 1280 the arena's gauge came down against his words.
+            game.Find<HomeView>()
+                .Object.GetInChildren<TalkCaption>(includeInactive: true)!
+                .Say("Where does it hurt? No, on you.", null);
+            game.Step();
             List<string> findings =
             [
                 .. ScreenLint.Look(game.ViewId.ToString(), atRest: true).Select(finding => finding.ToString()),
@@ -612,6 +618,42 @@ public sealed class LobbyJourneys
             game.Step().Lint($"host {host}'s longest words at {width}");
         }
         game.Shot($"home-words-{width}");
+    }
+
+    /// <summary>
+    /// A sign keeps off the host's words wherever they stand: with his words raised under the arena's sign, as a room
+    /// that put a node lower than this one's would have them, the sign steps clear of them, its gauge and all, and stays
+    /// clear as the words come and go.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_sign_keeps_off_the_hosts_words(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.PassArrival().Wait(1);
+        var view = game.Find<HomeView>().Object;
+        var words = view.SelfAndDescendants().First(item => item.Name == "TalkWindow");
+        var arena = game.World.FindComponent<HomeArenaAp>()!.Object;
+        var window = UIGeometry.ScreenRect(words);
+        // The room pans the arena's gauge over the words, whose top then comes up to its middle.
+        var middle = Display.Size / 2;
+        var across = window.Center.X - UIGeometry.ShownScreenRect(arena).Center.X;
+        game.Drag(middle, middle + new Vector2(across, 0), frames: 30).Wait(1.5f);
+        var gauge = UIGeometry.ShownScreenRect(arena);
+        Assert.True(gauge.X < window.XMax && window.X < gauge.XMax, $"The gauge at {gauge} is not over {window}.");
+        words.Rect.AnchoredPosition +=
+            new Vector2(0, gauge.Center.Y - window.YMax) / words.GetInParent<Canvas>()!.ScaleFactor;
+        view.GetInChildren<TalkCaption>(includeInactive: true)!.Say("Where does it hurt? No, on you.", null);
+        game.Wait(0.5f).Shot($"home-sign-over-words-{width}").Lint("the host speaking", atRest: true);
+        var plate = arena.GetInParent<HomeContentButton>()!;
+        var (raised, above) = (UIGeometry.ScreenRect(words), UIGeometry.ScreenRect(plate.ButtonRect.Object));
+        Assert.True(
+            above.XMax > 0 && above.Y > raised.YMax,
+            $"The arena's sign at {above} is not above the words at {raised}."
+        );
+        game.Wait(LineSeconds).Lint("the host silent", atRest: true);
+        Assert.Equal(above, UIGeometry.ScreenRect(plate.ButtonRect.Object));
     }
 
     /// <summary>A line of the host's stands no longer than this: its voice, and the few seconds that it stays for.</summary>

@@ -10,6 +10,7 @@ partial class ScreenLint
 {
     public const string FigureCut = "figure's head cut by the screen's side";
     public const string SignOnHead = "room's sign on a figure's head";
+    public const string SignOnWords = "room's sign against a figure's words";
     public const string CaptionOnHead = "caption on a figure's head";
     public const string CaptionOnFigure = "story's place caption on what a figure paints";
     public const string ControlOnGuide = "button or tab on the line-up's guide";
@@ -160,6 +161,34 @@ partial class ScreenLint
                 var meeting = sign.Visible.Intersect(head);
                 if (meeting.Width > Tolerance && meeting.Height > Tolerance)
                     yield return new(view, SignOnHead, button.Object.Name, meeting, figure.Object.Path);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A room's sign, at rest, with its gauge and tag, that comes nearer the words of a figure fixed to the screen than the
+    /// kit's small gap, as the home's host speaks: laid on the plate or against its edge, it reads as part of the words.
+    /// </summary>
+    static IEnumerable<LintFinding> SignsOnWords(string view, List<Seen> drawn)
+    {
+        var plates = drawn
+            .Where(seen => seen.Graphic is not Label && seen.Graphic.Object.GetInParent<TalkCaption>() is not null)
+            .ToList();
+        foreach (var sign in drawn)
+        {
+            if (sign.Graphic.Object.GetInParent<HomeContentButton>() is not { } button)
+                continue;
+            var gap = Theme.SmallGap * (button.Object.GetInParent<Canvas>()?.ScaleFactor ?? 1) - 1;
+            foreach (var plate in plates)
+            {
+                var near = new Rect(
+                    plate.Visible.X - gap,
+                    plate.Visible.Y - gap,
+                    plate.Visible.Width + 2 * gap,
+                    plate.Visible.Height + 2 * gap
+                );
+                if (sign.Visible.Intersect(near) is { IsEmpty: false } meeting)
+                    yield return new(view, SignOnWords, button.Object.Name, meeting, Describe(plate.Graphic));
             }
         }
     }

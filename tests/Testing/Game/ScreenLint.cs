@@ -225,7 +225,10 @@ public static partial class ScreenLint
         findings.AddRange(CountsOnIcons(view, drawn));
         findings.AddRange(BareBands(view, drawn));
         if (atRest)
+        {
             findings.AddRange(SignsOnHeads(view, drawn));
+            findings.AddRange(SignsOnWords(view, drawn));
+        }
         return findings;
     }
 

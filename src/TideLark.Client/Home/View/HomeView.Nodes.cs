@@ -184,7 +184,8 @@ partial class HomeView
 
     /// <summary>
     /// Where a sign stands with all it shows: over its node, or the nearest place within a sign's width of it, by steps
-    /// right, up or left, that is whole in the room, off the figure's head and clear of the other signs, first of where
+    /// right, up or left, that is whole in the room, off the figure's head and the host's words, and clear of the other
+    /// signs, first of where
     /// each stands or would stand, failing that of those already placed; failing both it steps out of sight, as one under
     /// the side buttons does.
     /// </summary>
@@ -210,7 +211,7 @@ partial class HomeView
             var length = Vector2.Distance(place.Min, start.Min);
             if (IsOutOfSight(place) || length >= shortest || IsAfar(place, m_signs[index]))
                 continue;
-            if (Obstacle(index, place, head, unplacedToo, room.Gap) is not { } obstacle)
+            if (Obstacle(index, place, head, unplacedToo, room) is not { } obstacle)
             {
                 (best, shortest) = (place, length);
                 continue;
@@ -239,10 +240,12 @@ partial class HomeView
     const int MostPlaces = 1 + 3 + 9 + 27;
 
     /// <summary>The first thing that a sign standing at a place lies on, widened by the gap kept from it; none when free.</summary>
-    Rect? Obstacle(int index, Rect place, Rect head, bool unplacedToo, float gap)
+    Rect? Obstacle(int index, Rect place, Rect head, bool unplacedToo, SignRoom room)
     {
-        if (!head.IsEmpty && Widened(head, gap) is var off && off.Overlaps(place))
-            return off;
+        var gap = room.Gap;
+        foreach (var keptOff in (ReadOnlySpan<Rect>)[head, room.Words])
+            if (!keptOff.IsEmpty && Widened(keptOff, gap) is var off && off.Overlaps(place))
+                return off;
         for (var i = 0; i < m_reaches.Length; i++)
             if (
                 i != index
@@ -260,9 +263,10 @@ partial class HomeView
 
     /// <summary>
     /// What of the screen the signs may stand in: a small gap below the header, the columns' gap in from the screen's
-    /// sides, where the pulse of a badge on a sign's corner would touch the edge, and clear of what stands over the room.
+    /// sides, where the pulse of a badge on a sign's corner would touch the edge, and clear of what stands over the room,
+    /// the host's words among it.
     /// </summary>
-    readonly record struct SignRoom(Rect Screen, Rect Left, Rect Right, Rect Strip, float Gap);
+    readonly record struct SignRoom(Rect Screen, Rect Left, Rect Right, Rect Strip, Rect Words, float Gap);
 
     SignRoom RoomForSigns()
     {
@@ -295,8 +299,19 @@ partial class HomeView
             left,
             menu?.ShownButtons() ?? default,
             menu?.ShownStrip() ?? default,
+            TalkPlace(scale),
             Theme.SmallGap * scale
         );
+    }
+
+    /// <summary>
+    /// Where the host's words stand, with the tab of his name over their top edge, whether or not he speaks now: the
+    /// signs keep off the place itself, so that none moves as his words come and go.
+    /// </summary>
+    Rect TalkPlace(float scale)
+    {
+        var place = UIGeometry.ScreenRect(m_textWindow.Object);
+        return place with { Height = place.Height + Kit.TagHeight / 2 * scale };
     }
 
     /// <summary>
