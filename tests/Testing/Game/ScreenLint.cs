@@ -224,6 +224,9 @@ public static partial class ScreenLint
         findings.AddRange(PartsOffControls(view, drawn));
         findings.AddRange(CountsOnIcons(view, drawn));
         findings.AddRange(BareBands(view, drawn));
+        findings.AddRange(PicturesUnderBoxes(view));
+        findings.AddRange(PortraitsPassingOver(view, drawn));
+        findings.AddRange(BubblesOnSkillLog(view));
         if (atRest)
         {
             findings.AddRange(SignsOnHeads(view, drawn));

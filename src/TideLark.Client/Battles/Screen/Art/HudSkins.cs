@@ -72,7 +72,10 @@ static class HudSkins
     public static readonly Sprite PsychicPlate = NumberPlate(nameof(PsychicPlate), Hex(0x8A4DF0));
     public static readonly Sprite HealPlate = NumberPlate(nameof(HealPlate), Hex(0x169A6A));
 
-    public static readonly Sprite[] Bubbles = [Bubble(140, 40), Bubble(190, 40), Bubble(250, 56)];
+    // One line high each, the largest wide enough for the longest line a unit says in a fight: a bubble that stood
+    // taller than one line, or grew to a second, would reach onto the skill log's plates over the row's left end. It
+    // stays narrower than two places of the row, so that the lines of two frames with one between them stand together.
+    public static readonly Sprite[] Bubbles = [Bubble(140, 40), Bubble(190, 40), Bubble(274, 40)];
 
     /// <summary>The emblems of the arena classes by their index, which starts at 1; the higher, the nobler.</summary>
     public static readonly Sprite[] ArenaClasses = [.. Enumerable.Range(0, 11).Select(ArenaClass)];

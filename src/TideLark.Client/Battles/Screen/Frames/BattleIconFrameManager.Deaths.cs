@@ -13,6 +13,9 @@ partial class BattleIconFrameManager
     int[] m_iconBattleIds = [];
     FrameTimer? m_deadDispose;
 
+    /// <summary>Whether the support is on its way under the row to its place.</summary>
+    bool m_isSupportPassing;
+
     public void Dead(int battleId, bool isSupportReady)
     {
         if (m_isArena)
@@ -88,6 +91,10 @@ partial class BattleIconFrameManager
                 frame.IconAnimation.FriendInNextMove(QUEST_ICONS[place], null);
             if (battleId != m_support.BattleId)
                 continue;
+            // It passes under the row, so it is drawn behind the frames that stand there: over them, the row would
+            // read as piled while it goes by.
+            m_support.Object.MoveToFirstSibling();
+            m_isSupportPassing = true;
             m_support.IconAnimation.FriendMove(QUEST_ICONS[place], () => StartTask(MakeRoom(place)), FadeInSupport);
             return;
         }
@@ -106,6 +113,7 @@ partial class BattleIconFrameManager
 
     void FadeInSupport()
     {
+        m_isSupportPassing = false;
         var alpha = 0f;
         m_deadDispose = Every(0, () =>
         {

@@ -37,8 +37,10 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
             frame.SetActive(slot < places.Length);
             frame.RectTransform.AnchoredPosition = places.ElementAtOrDefault(slot);
             frame.SetScale(m_isArena ? ARENA_ICON_SIZE : 1);
+            frame.RowY = frame.RectTransform.AnchoredPosition.Y;
         }
         m_support.SetActive(!m_isArena);
+        m_support.RowY = m_support.RectTransform.AnchoredPosition.Y;
         CentreRow();
     }
 
@@ -73,19 +75,29 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
     }
 
     /// <summary>
-    /// Stands the strip so that the portraits of the party as it sets out are centred: a party of three without a
-    /// support would else stand right of the middle, with two empty places on its left. The row is laid out once for the
-    /// battle, as its cards are given; a fall later changes nothing, so that the frames never slide under a finger.
+    /// Lays the row out for the party as it sets out: the support waits the kit's gap to the left of the leftmost member
+    /// that shows, whatever the party's size, and the strip stands so that members and support are centred as one group.
+    /// A party of three would else stand right of the middle, with the support far off at the left across two empty
+    /// places. The row is laid out once for the battle, as its cards are given; a fall later changes nothing, so that
+    /// the frames never slide under a finger.
     /// </summary>
     void CentreRow()
     {
         var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var frame in m_isArena ? [] : m_playerIcons.Append(m_support))
+        foreach (var frame in m_isArena ? [] : m_playerIcons)
         {
             if (!frame.Object.ActiveSelf || !frame.IsVisible)
                 continue;
             var x = frame.RectTransform.AnchoredPosition.X;
             (left, right) = (Math.Min(left, x), Math.Max(right, x));
+        }
+        if (!m_isArena && m_support.IsVisible)
+        {
+            var place = m_support.RectTransform.AnchoredPosition;
+            if (left <= right)
+                m_support.RectTransform.AnchoredPosition = place with { X = left - SupportSpacing };
+            left = Math.Min(left, m_support.RectTransform.AnchoredPosition.X);
+            right = Math.Max(right, m_support.RectTransform.AnchoredPosition.X);
         }
         var shift = left <= right ? -((left + right) / 2 + BattleUIPlayerIcon.PicturePosition.X) : 0;
         // A row as long as five and a support would come within a few points of the speed at its right: it stands the
@@ -94,6 +106,13 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
         shift -= Math.Max(0, end - (BattleView.SwitchesLeft - Theme.Gap));
         m_managerRect.AnchoredPosition = new(shift, m_managerRect.AnchoredPosition.Y);
     }
+
+    /// <summary>
+    /// From the middle of the leftmost member's frame to the support's: the support's waiting back stands the kit's gap
+    /// clear of the member's column of statuses.
+    /// </summary>
+    public static float SupportSpacing =>
+        BattleUIPlayerIcon.LeftReach + Theme.Gap + BattleUIPlayerIcon.SupportRightReach;
 
     public Image? GetPlayerIconSprite(int battleId) => (FrameOf(battleId) ?? SupportOf(battleId))?.Icon.ImageIcon;
 
@@ -120,6 +139,9 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
         Apply(battleId, (text, isShort), (speaker, line) =>
         {
             speaker.SetSerifText(line.text, line.isShort);
+            // Its line comes on top of the other frames, save while the support passes behind them.
+            if (speaker == m_support && m_isSupportPassing)
+                m_support.Object.MoveToFirstSibling();
             foreach (var frame in m_playerIcons.Append(m_support))
             {
                 if (frame != speaker && frame.Serif is { IsSpeaking: true } && AreTouching(speaker, frame))
@@ -211,6 +233,6 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
                 Templates
                     .Draft(out strip.m_support)
                     .Named(BattleUIPlayerIcon.SupportPrefix + "IconFrame")
-                    .At(-440, -296)
+                    .At(QUEST_ICONS[^1].X - SupportSpacing, -296)
             );
 }

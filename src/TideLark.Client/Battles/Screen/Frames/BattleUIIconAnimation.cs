@@ -21,6 +21,9 @@ public sealed class BattleUIIconAnimation : Component
     float m_timer,
         m_timerMax;
 
+    /// <summary>Whether an animation runs, a wait included.</summary>
+    public bool IsMoving => m_state is not null;
+
     BattleUIPlayerIcon Icon => Object.Require<BattleUIPlayerIcon>();
 
     Vector2 Here => Object.Rect.AnchoredPosition;

@@ -6,6 +6,9 @@ partial class BattleUIPlayerIcon
     const string EntryTemplate = "Battle/SpecialEntry";
     const float FlashSpeed = 24;
 
+    /// <summary>The mean strength of the support's flash of light.</summary>
+    const float WhiteFlashAlpha = 0.3f;
+
     /// <summary>The READY badge's scale over a frame drawn at its full size.</summary>
     const float ReadyScale = 0.8f;
 
@@ -17,6 +20,15 @@ partial class BattleUIPlayerIcon
     const float StatusX = -50,
         StatusTopY = 27;
 
+    /// <summary>How far the support's back reaches past its picture.</summary>
+    const float SupportBackInset = -4;
+
+    /// <summary>How far a frame reaches left of its middle, its column of statuses included.</summary>
+    public static float LeftReach => StatusIconSprites.Side / 2 - StatusX;
+
+    /// <summary>How far the support's frame reaches right of its middle, its back included.</summary>
+    public static float SupportRightReach => s_picturePosition.X + PictureSize / 2 - SupportBackInset;
+
     [Template]
     static void Build(SceneObject root, BattleUIPlayerIcon frame, BattleUIIconAnimation animation)
     {
@@ -24,7 +36,7 @@ partial class BattleUIPlayerIcon
             .At(0, 0)
             .As(out frame.m_root)
             .Children(
-                Overlay(HudSkins.SupportBack, out frame.m_baseAlphaAnim, -4).As(out frame.m_friendBack),
+                Overlay(HudSkins.SupportBack, out frame.m_baseAlphaAnim, SupportBackInset).As(out frame.m_friendBack),
                 OverPicture(Kit.CardIcon(out frame.m_icon, PictureSize)).Hidden(),
                 Kit.Layer(
                         OverPicture(Kit.Image(out frame.m_baseImage, HudSkins.UnitFrame)),
@@ -35,7 +47,12 @@ partial class BattleUIPlayerIcon
                     .Hidden()
                     .As(out frame.m_barBack),
                 Overlay(HudSkins.Waiting, out frame.m_baseWaitingAlphaAnim).As(out frame.m_waiting),
-                Overlay(Skins.Box, out frame.m_baseWhiteAlphaAnim).As(out frame.m_white),
+                // The support's flash as it steps in lights its portrait up rather than hiding it: a pale square
+                // over it would read as a slot whose picture never came. It is unseen until the flash begins.
+                OverPicture(Kit.Image(Skins.Box).Rounded(Theme.CornerRadius).Additive().Alpha(0))
+                    .With(out frame.m_baseWhiteAlphaAnim, flash => flash.Wire(FlashSpeed, baseAlpha: WhiteFlashAlpha))
+                    .Hidden()
+                    .As(out frame.m_white),
                 OverPicture(Kit.Image(HudSkins.ReadyGlow))
                     .Named("Effect")
                     .With<BattleUIAlphaAnimation>(glow => glow.Wire(speed: 12, isFlashing: true))

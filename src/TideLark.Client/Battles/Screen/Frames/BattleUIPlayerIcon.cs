@@ -99,6 +99,7 @@ public sealed partial class BattleUIPlayerIcon : Component
     public void SetScale(float scale)
     {
         Object.LocalScale = new(scale);
+        m_restingScale = scale;
         var badge = scale > 0 ? ReadyScale / scale : ReadyScale;
         m_readyTap.Object.LocalScale = new Vector3(badge, badge, 1);
     }
@@ -184,12 +185,36 @@ public sealed partial class BattleUIPlayerIcon : Component
     public void SetSerifText(string text, bool isShort)
     {
         m_serif ??= Templates.Instantiate<BattleUISerif>(Object);
-        // An arena's frames stand smaller, the more so in a squarer window: the bubble stands no smaller than its
-        // words read at, so that it holds them as it does over any other frame.
-        m_serif.Object.LocalScale = Vector3.One * m_serif.LegibleScale(Object.LocalScale.X);
-        m_serif.Object.Rect.AnchoredPosition = s_serifPosition;
+        HoldSerif(m_serif);
         m_serif.Initialize(text, isShort);
         Object.MoveToLastSibling();
+    }
+
+    /// <summary>The frame's scale as it stands in its row, unswollen.</summary>
+    float m_restingScale = 1;
+
+    /// <summary>The height of the frame's place in its row, which its bubble keeps to as the frame hops above it.</summary>
+    public float RowY { get; set; }
+
+    /// <summary>
+    /// Stands the bubble where and as large as over the frame at rest. An arena's frames stand smaller, the more so in a
+    /// squarer window: the bubble stands no smaller than its words read at, so that it holds them as it does over any
+    /// other frame. A frame that swells, as the support's does when it steps in, or hops above the row to make room,
+    /// leaves its bubble as it was: grown or raised with it, the bubble would rise onto the skill log's plates.
+    /// </summary>
+    void HoldSerif(BattleUISerif serif)
+    {
+        var frameScale = Object.LocalScale.X;
+        var swell = m_restingScale > 0 && frameScale > 0 ? frameScale / m_restingScale : 1;
+        var hop = Math.Max(0, m_root.AnchoredPosition.Y - RowY) / (frameScale > 0 ? frameScale : 1);
+        var (place, scale) = (
+            s_serifPosition / swell - new Vector2(0, hop),
+            serif.LegibleScale(m_restingScale) / swell
+        );
+        if (serif.Object.Rect.AnchoredPosition != place)
+            serif.Object.Rect.AnchoredPosition = place;
+        if (serif.Object.LocalScale.X != scale)
+            serif.Object.LocalScale = Vector3.One * scale;
     }
 
     public void StopSerifAnimation()
@@ -260,6 +285,8 @@ public sealed partial class BattleUIPlayerIcon : Component
         }
         if (!BattleManager.Instance.IsPause)
             m_whiteGauge.Step();
+        if (m_serif is { IsSpeaking: true } serif)
+            HoldSerif(serif);
     }
 
     /// <summary>Whether a tap on the frame now is one on READY: READY shows, or showed as a press still held began.</summary>

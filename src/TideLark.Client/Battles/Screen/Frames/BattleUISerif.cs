@@ -98,7 +98,8 @@ public sealed class BattleUISerif : Component
     static Clip Line(string trigger, float seconds) =>
         new Clip(trigger, seconds)
             .Member<BattleUISerif>("", nameof(Alpha), (0, 0), (0.1f, 1), (seconds - 0.25f, 1), (seconds, 0))
-            .Eased(Ease.OutBack)
+            // It grows to its size without swelling past it, which would take it onto the skill log's plates.
+            .Eased(Ease.OutCubic)
             .Scale("Bubble", (0, 0.5f), (0.2f, 1))
             .EventAtEnd(nameof(Hide));
 
