@@ -166,7 +166,7 @@ public sealed class RaidReplayJourneys
     /// <summary>
     /// Wide and at four by three, for each part that can be struck: in every frame that shows it, through the boss's
     /// close-up and as the wide view comes back, each hit's number lies within about its own height of the point it was
-    /// struck as that frame's camera draws it, whole on the screen, not where the camera of an earlier shot put it; and
+    /// struck as that frame's camera draws it, whole on the screen as it lands too, not where the camera of an earlier shot put it; and
     /// from the frame it is seen until it has faded, it keeps its place from the struck part as the boss walks, reels and
     /// turns and the camera pulls back, save where a cut lays it anew, rather than hanging where the blow fell.
     /// </summary>
@@ -179,7 +179,7 @@ public sealed class RaidReplayJourneys
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         Replay(game, Attack(partsId, [5485, 3747, 3904, 4425, 5754]));
-        var (looked, astray, strayed) = (0, new List<string>(), new List<string>());
+        var (looked, astray, strayed, cutByScreen) = (0, new List<string>(), new List<string>(), new List<string>());
         // Each number's point as it was struck, from the struck part, and where the number stood from that point carried
         // along with the part when first seen, laid anew by a cut or let down from under the header.
         var struck = new Dictionary<BattleUIDamageData, (Vector3 FromPart, Vector2? Kept)>();
@@ -194,6 +194,12 @@ public sealed class RaidReplayJourneys
                     return false;
                 var isCut = camera is { } was && Vector3.Distance(eye.Object.Position, was) > CutLeap;
                 camera = eye.Object.Position;
+                // Landing ones too, judged where they will stand.
+                cutByScreen.AddRange(
+                    ScreenLint
+                        .NumbersCutByScreen("raid")
+                        .Select(finding => $"motion {cameras.CameraMotionNo}, frame {FrameClock.Frame}: {finding}")
+                );
                 foreach (var number in BattleDamageDataManager.Instance.Numbers)
                 {
                     if (!number.IsShown)
@@ -246,6 +252,7 @@ public sealed class RaidReplayJourneys
         Assert.True(looked > 100, $"{looked}");
         Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(10))}");
         Assert.True(strayed.Count == 0, $"{strayed.Count} of {looked}: {string.Join("\n", strayed.Take(10))}");
+        Assert.True(cutByScreen.Count == 0, $"{cutByScreen.Count}: {string.Join("\n", cutByScreen.Take(10))}");
 
         static Vector2 OnCanvas(Camera eye, Vector3 world) =>
             TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);

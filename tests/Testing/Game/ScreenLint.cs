@@ -67,6 +67,7 @@ public static partial class ScreenLint
     public const string WordOnBar = "number or word on an HP bar";
     public const string WordTouching = "word touching another over a unit";
     public const string WordOffScreen = "word cut by the screen";
+    public const string NumberOffScreen = "number cut by the screen";
     public const string BannerOnCutIn = "chain's banner on a cut-in";
     public const string WordOnHud =
         "number or word under the enemies' strip, the skill log, a chat line or the portraits";
@@ -214,6 +215,7 @@ public static partial class ScreenLint
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));
+        findings.AddRange(NumbersCutByScreen(view));
         findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
         findings.AddRange(HeadersOnHeads(view, drawn));
@@ -1432,6 +1434,20 @@ public static partial class ScreenLint
                 && !shown.Exists(at => at.What == what && at.Box.Overlaps(plate))
             )
                 yield return new(view, WordOnHud, what, meeting, name);
+        }
+    }
+
+    /// <summary>
+    /// A number over a unit or a struck part that, as it stands, or where it will stand once it has landed, is not whole
+    /// on the screen: only its slam may reach past the screen's edges, as a hard blow's does on purpose. A blow struck
+    /// low on a raid boss's part that the camera draws at the window's foot shows only its top there.
+    /// </summary>
+    public static IEnumerable<LintFinding> NumbersCutByScreen(string view)
+    {
+        foreach (var (what, box, _) in FloatingPlatesOf(withLanding: false))
+        {
+            if (!IsWord(what) && !Contains(Screen, Inset(box, 1)))
+                yield return new(view, NumberOffScreen, what, box);
         }
     }
 

@@ -2136,20 +2136,28 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// A hard blow by the window's right edge, which grows rightwards from its point, lands and holds whole between the
-    /// window's sides: its last digit is never cut.
+    /// window's sides: its last digit is never cut. One struck below the window's foot, as on a raid boss's part that the
+    /// camera draws low, where no portraits show, lands and holds whole above it: not with its top alone on view.
     /// </summary>
     [Theory]
-    [InlineData((int)Number.Normal)]
-    [InlineData((int)Number.Critical)]
-    public void A_hard_blow_by_the_windows_edge_lands_whole_inside_it(int type)
+    [InlineData((int)Number.Normal, false)]
+    [InlineData((int)Number.Critical, false)]
+    [InlineData((int)Number.Normal, true)]
+    [InlineData((int)Number.Critical, true)]
+    public void A_hard_blow_by_the_windows_edge_lands_whole_inside_it(int type, bool isBelow)
     {
         using var stage = new HudStage();
         var number = BattleDamageDataManager.Instance.Numbers[0];
-        var side = number.Object.Parent!.Rect.Width / 2;
+        var half = number.Object.Parent!.Rect.Size / 2;
+        if (isBelow)
+        {
+            HudStage.Strip.Object.SetActive(false);
+            stage.Game.Step();
+        }
         BattleDamageDataManager.Instance.SetDamage2(
             110_942,
             (Number)type,
-            new(side - 30, 0, 0),
+            isBelow ? new(0, -half.Y - 40, 0) : new(half.X - 30, 0, 0),
             0,
             BattleDamageDataManager.Size.LL,
             false,
@@ -2160,7 +2168,9 @@ public sealed class FloatingJourneys
         {
             var (place, scale) = (number.RectTransform.AnchoredPosition, number.Object.LocalScale.X);
             var right = place.X + (number.Area.XMax - number.RestingPlace.X) * scale;
-            Assert.True(right <= side, $"frame {frame}: reaches {right:0} of {side:0} at scale {scale:0.00}");
+            var foot = place.Y + (number.Area.Y - number.RestingPlace.Y) * scale;
+            Assert.True(right <= half.X, $"frame {frame}: reaches {right:0} of {half.X:0} at scale {scale:0.00}");
+            Assert.True(foot >= -half.Y, $"frame {frame}: its foot at {foot:0} of {-half.Y:0} at scale {scale:0.00}");
             stage.Game.Step();
         }
     }

@@ -371,12 +371,18 @@ public sealed class BattleUIDamageData : FloatingWidget
         m_isOverHead = false;
         place = (m_effect == EffectType.Heal && OwnerUnit() is { } healed ? OverOwnHead(healed, highest) : null)
             ?? StandClear(place, highest);
-        var from = isCritical ? place - new Vector2(0, PopOffset) : place;
+        // A hard blow rises into its place from a little below, but not from under the window's foot.
+        var from = isCritical
+            ? place with
+            {
+                Y = Math.Max(place.Y - PopOffset, Math.Min(place.Y, Foot - m_shape.Min.Y)),
+            }
+            : place;
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
-        // past the window's sides, which would cut its digits.
+        // past the window's sides or its foot, which would cut its digits.
         var over = CeilingOver(from, landing * m_fit);
-        landing = Math.Min(landing, Math.Max(1, Math.Min((over - from.Y) / (reach * m_fit), RoomAcross(from))));
+        landing = Math.Min(landing, Math.Max(1, Math.Min((over - from.Y) / (reach * m_fit), RoomInWindow(from))));
         return (from, place, landing);
     }
 
@@ -1535,12 +1541,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         }
         s_shown.Clear();
         var (from, size, across) = (place + m_shape.Min, m_shape.Size, Across(m_shape.Width));
-        m_anywhere = new(
-            Object.Parent is { } layer ? PortraitRow.Ceiling(layer) : float.NegativeInfinity,
-            highest + m_shape.Min.Y,
-            across.Min,
-            across.Max
-        );
+        m_anywhere = new(Floor(), highest + m_shape.Min.Y, across.Min, across.Max);
         m_overHiders = 0;
         (m_near, m_lift, m_isWhole, m_isBeyond, m_isFarther, m_isShared) = (
             NearHead(from, Eye),
@@ -1743,17 +1744,24 @@ public sealed class BattleUIDamageData : FloatingWidget
         : (Math.Max(MostStep * tall, size.Y), Math.Max(MostAside * tall, size.Y / 2));
 
     /// <summary>
-    /// Keeps the number whole between the window's sides: it grows rightwards from its point, so a blow by the right
-    /// edge stands farther left.
+    /// Keeps the number whole between the window's sides, and over its foot: it grows rightwards from its point, so a
+    /// blow by the right edge stands farther left, and one struck on a part that the camera cuts off below stands up
+    /// at the foot.
     /// </summary>
     Vector2 InWindow(Vector2 place)
     {
         var (min, max) = Across(m_shape.Width);
-        return place with { X = Math.Max(min - m_shape.Min.X, Math.Min(place.X, max - m_shape.Min.X)) };
+        return new(
+            Math.Max(min - m_shape.Min.X, Math.Min(place.X, max - m_shape.Min.X)),
+            Math.Max(Foot - m_shape.Min.Y, place.Y)
+        );
     }
 
-    /// <summary>How many times its size a number at <paramref name="place"/> may be drawn and stay inside the window's sides.</summary>
-    float RoomAcross(Vector2 place)
+    /// <summary>
+    /// How many times its size a number at <paramref name="place"/> may be drawn and stay inside the window's sides and
+    /// over its foot.
+    /// </summary>
+    float RoomInWindow(Vector2 place)
     {
         if (Object.Parent is not { } layer)
             return float.PositiveInfinity;
@@ -1761,7 +1769,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         var shape = Shape;
         var right = shape.Max.X > 0 ? (side - place.X) / shape.Max.X : float.PositiveInfinity;
         var left = shape.Min.X < 0 ? (place.X + side) / -shape.Min.X : float.PositiveInfinity;
-        return Math.Min(right, left);
+        var below = shape.Min.Y < 0 ? (place.Y - Foot) / -shape.Min.Y : float.PositiveInfinity;
+        return Math.Min(Math.Min(right, left), below);
     }
 
     /// <summary>The bodies of the side that the number's unit does not fight on, as the number's camera draws them.</summary>

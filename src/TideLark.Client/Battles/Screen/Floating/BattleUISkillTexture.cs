@@ -655,7 +655,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             new(0, float.PositiveInfinity),
             PlateHeight / 2 + (isPassive ? PassiveDrift : Drift)
         ).Y;
-        return (PortraitRow.Ceiling(layer) + PlateHeight / 2, highest);
+        return (Floor() + PlateHeight / 2, highest);
     }
 
     /// <summary>

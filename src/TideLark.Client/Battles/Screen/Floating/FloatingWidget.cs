@@ -734,6 +734,17 @@ public abstract class FloatingWidget : BattleWidget
         return (-side, side - width);
     }
 
+    /// <summary>
+    /// The least Y that the foot of the widget's box may take on its layer: above the party's portraits, and where none
+    /// show, as in a raid's replay, a small gap inside the window's foot, so that a blow struck low on a part the camera
+    /// cuts off still shows whole.
+    /// </summary>
+    protected float Floor() => Object.Parent is { } layer ? Math.Max(PortraitRow.Ceiling(layer), Foot) : Foot;
+
+    /// <summary>The least Y on the widget's layer that stays a small gap inside the window's foot.</summary>
+    protected float Foot =>
+        Object.Parent is { } layer ? Theme.SmallGap - layer.Rect.Height / 2 : float.NegativeInfinity;
+
     /// <summary>Hides the widget at once, whatever phase it is in.</summary>
     public void Retire() => Rest();
 
