@@ -206,7 +206,7 @@ public sealed class BootJourneys
             .Tap("Next")
             .Wait(1);
         Assert.False(game.CanTap("Next"));
-        game.TapAt(Display.Size / 2).Until(() => game.ViewId != ViewId.TutorialImagePopup);
+        game.TapOn().Until(() => game.ViewId != ViewId.TutorialImagePopup);
     }
 
     /// <summary>

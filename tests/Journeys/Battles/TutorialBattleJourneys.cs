@@ -49,7 +49,7 @@ public sealed class TutorialBattleJourneys
                     game.Until(() => !BattleManager.Instance.BattleView!.IsTextBusy)
                         .Wait(0.5f)
                         .Shot("tutorial-script-read");
-                    game.TapAt(Display.Size / 2).Wait(1).Shot("tutorial-script-fade");
+                    game.TapOn().Wait(1).Shot("tutorial-script-fade");
                 }
                 if (game.CanTap("OK"))
                 {
@@ -64,7 +64,7 @@ public sealed class TutorialBattleJourneys
                     game.Tap(unit).Wait(0.5f);
                 }
                 else
-                    game.TapAt(Display.Size / 2).Wait(0.3f);
+                    game.TapOn().Wait(0.3f);
                 return false;
             },
             seconds: 300
@@ -104,7 +104,7 @@ public sealed class TutorialBattleJourneys
                     || BattleCharacterManager.Instance.GetEnemyObjects() is not [var boss, ..]
                 )
                 {
-                    game.TapAt(Display.Size / 2).Wait(0.3f);
+                    game.TapOn().Wait(0.3f);
                     return false;
                 }
                 // The lesson's swing is the third blow of the battle.
@@ -161,7 +161,7 @@ public sealed class TutorialBattleJourneys
                 if (ready.Count == 0 && FrameClock.UnscaledNow - talked > 0.3)
                 {
                     talked = FrameClock.UnscaledNow;
-                    game.TapAt(Display.Size / 2);
+                    game.TapOn();
                 }
                 return false;
             },
@@ -226,7 +226,7 @@ public sealed class TutorialBattleJourneys
                 )
                     game.Tap(unit);
                 else
-                    game.TapAt(Display.Size / 2);
+                    game.TapOn();
                 game.Wait(0.2f);
                 return false;
             },

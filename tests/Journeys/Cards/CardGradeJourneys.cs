@@ -239,7 +239,7 @@ public sealed class CardGradeJourneys
                 !StoryManager.IsInstance || StoryManager.Instance is { IsWaitText: true, IsTextEnd: true }
             );
             if (StoryManager.IsInstance)
-                game.TapAt(Display.Size / 2);
+                game.TapOn();
         }
         game.See(story.str_title, seconds: 20).Settle().Wait(1).Shot("grade-up-card-story-read");
 

@@ -86,7 +86,7 @@ public sealed class CardTutorialJourneys
                     HoldWatchingGains(game, centre, tutorial).Wait(1);
                 }
                 else
-                    game.TapAt(centre).Wait(1.5f);
+                    game.WaitWhileWaitSeen(centre).TapAt(centre).Wait(1.5f);
                 return false;
             },
             seconds: 300
@@ -501,7 +501,7 @@ public sealed class CardTutorialJourneys
                 if (IsOverLevelUp(hole))
                     game.Hold(centre, 9).Wait(1);
                 else
-                    game.TapAt(centre).Wait(1.5f);
+                    game.WaitWhileWaitSeen(centre).TapAt(centre).Wait(1.5f);
                 return false;
             },
             seconds: 900

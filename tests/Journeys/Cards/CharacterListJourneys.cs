@@ -297,7 +297,7 @@ public sealed class CharacterListJourneys
                 if (UISystem.ClickTarget(centre)?.GetInParent<CommonButtonUI>() is { Text: "Level up" })
                     game.Hold(centre, 9).Wait(1);
                 else
-                    game.TapAt(centre).Wait(1.5f);
+                    game.WaitWhileWaitSeen(centre).TapAt(centre).Wait(1.5f);
                 return false;
             },
             seconds: 300

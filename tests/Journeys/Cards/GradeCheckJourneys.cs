@@ -64,7 +64,7 @@ public sealed class GradeCheckJourneys
                 else if (game.CanTap("OK"))
                     game.Tap("OK");
                 else if (game.ViewId != ViewId.CardDetail && game.IsCalm)
-                    game.TapAt(Display.Size / 2);
+                    game.TapOn();
                 game.Wait(0.5f);
                 return game.ViewId == ViewId.CardDetail && screen.isEnableOperation;
             },

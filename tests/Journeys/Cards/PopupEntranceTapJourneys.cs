@@ -91,7 +91,12 @@ public sealed class PopupEntranceTapJourneys
         using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
         var run = new ChapterRun(game, chapter: 1);
         run.PlayUntil(
-            () => run.IsCleared(episode) && game.IsCalm && game.View is MissionClearPopup,
+            // A notice may also greet the player at home, after a story that ends there.
+            () =>
+                run.IsCleared(episode)
+                && game.IsCalm
+                && game.View is MissionClearPopup
+                && TLTransitionManager.Instance.IsCurrentScene(SceneId.QuestAreaMap),
             "the notice of a cleared mission over the map"
         );
         var start = game.Named("Start").First(item => item.HasRect && item.GetInParent<Control>() is not null);

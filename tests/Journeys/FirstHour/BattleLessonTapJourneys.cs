@@ -31,7 +31,8 @@ public sealed class BattleLessonTapJourneys
             var box = UIGeometry.VisibleScreenRect(window.Message);
             Assert.True(window.IsMessageShown, $"The lesson at portrait {pupil} shows no message.");
             Assert.False(window.IsTapMarkShown, $"The lesson's box bids a tap on it to go on at portrait {pupil}.");
-            game.TapAt(box.Center).Wait(1);
+            // The lesson's veil stands over the box, and the tap tries what it does there.
+            game.TapThroughWait(box.Center).Wait(1);
             Assert.True(BattleTutorialManager.Instance.IsOffering(pupil), "A tap on the lesson's box passed it by.");
             game.Tap(unit).Until(() => !BattleTutorialManager.Instance.IsOffering(pupil), 3, "the special");
         }

@@ -23,7 +23,12 @@ public sealed class MapNoticeJourneys
         using var game = Game.Start(Preset.AfterTutorial);
         var run = new ChapterRun(game, chapter: 1);
         run.PlayUntil(
-            () => run.IsCleared(3) && game.IsCalm && game.View is MissionClearPopup,
+            // A notice may also greet the player at home, after a story that ends there.
+            () =>
+                run.IsCleared(3)
+                && game.IsCalm
+                && game.View is MissionClearPopup
+                && TLTransitionManager.Instance.IsCurrentScene(SceneId.QuestAreaMap),
             "the notice of a cleared mission over the map"
         );
         game.FrameSeconds = SlowFrame;

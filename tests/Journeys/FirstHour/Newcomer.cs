@@ -163,7 +163,7 @@ sealed class Newcomer(Game game)
         if (under.Name == "LevelUp")
             game.Hold(centre, 9).Wait(1);
         else
-            game.TapAt(centre).Wait(1.5f);
+            game.WaitWhileWaitSeen(centre).TapAt(centre).Wait(1.5f);
     }
 
     void EnterProfile()

@@ -24,6 +24,8 @@ public sealed class LineUpTapJourneys
         {
             using var game = Game.Start(Preset.Demo);
             game.WaitFor(ViewId.Home).PassArrival().FrameSeconds = 1f / 12;
+            // The arrow is tapped as soon as it is drawn, though the wait tag may show.
+            game.TapsThroughWaits = true;
             game.TapNode(HomeNode.Gacha).Wait(seconds);
             if (game.Find<HeaderMenuUI>().BackArrow is not { } arrow || !TapChecks.LooksReady(arrow))
                 continue;
@@ -62,6 +64,8 @@ public sealed class LineUpTapJourneys
         foreach (var later in new[] { -1f, 0f, 0.5f, 1f, 2f })
         {
             using var game = AtThePrizes(Preset.Veteran, width);
+            // Each moment is tried, the wait tag's too.
+            game.TapsThroughWaits = true;
             game.Tap("Back");
             if (later < 0)
             {

@@ -21,7 +21,9 @@ public sealed class ArrivalJourneys
             .WaitFor(ViewId.WebPopup)
             .See("Harbour Gazette")
             .Shot("notice");
-        game.PassArrivalUntil(() => game.World.FindComponent<Intro>() is not null).Wait(0.3f).TapAt(Display.Size / 2);
+        game.PassArrivalUntil(() => game.World.FindComponent<Intro>() is not null)
+            .Wait(0.3f)
+            .TapThroughWait(Display.Size / 2);
         game.Wait(3).Shot("intro");
         Assert.False(game.Find<Intro>().IsEnd);
         game.PassArrival().See("Event on now!").Wait(1).Shot("home-locked");

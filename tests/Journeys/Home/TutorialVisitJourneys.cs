@@ -15,7 +15,7 @@ public sealed class TutorialVisitJourneys
 
     /// <summary>Taps through a scene, if one plays.</summary>
     static Game Watch(Game game, Func<bool> isOver) =>
-        game.Until(() => isOver() || game.TapAt(Display.Size / 2).Wait(0.3f) is null, seconds: 120).Wait(0.6f);
+        game.Until(() => isOver() || game.TapOn().Wait(0.3f) is null, seconds: 120).Wait(0.6f);
 
     static bool HoleIsRound(Game game) =>
         Hole(game)!.Object.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Sprite == Skins.Cutout)
@@ -208,7 +208,7 @@ public sealed class TutorialVisitJourneys
                     game.Shot($"tutorial-{reached}-scene-{width}");
                 else
                     game.Lint($"line {lines} of the scene at {reached}, {width} wide");
-                game.TapAt(Display.Size / 2);
+                game.TapOn();
                 return false;
             },
             120,

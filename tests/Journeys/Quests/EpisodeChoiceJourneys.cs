@@ -47,7 +47,8 @@ public sealed class EpisodeChoiceJourneys
             game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap);
             var tile = TileRect(game, "08").Center;
             game.Tap("08").Wait(2 * TurnWait).GoHome().Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1);
-            game.Tap("Main Quest").Until(() => game.ViewId == ViewId.QuestAreaMap).TapAt(tile);
+            // The tap comes as the map fades in, while the wait tag may still show.
+            game.Tap("Main Quest").Until(() => game.ViewId == ViewId.QuestAreaMap).TapThroughWait(tile);
         }
         else
             game.Tap("Main Quest");

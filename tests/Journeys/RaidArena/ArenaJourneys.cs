@@ -503,7 +503,7 @@ public sealed class ArenaJourneys
         while (game.ViewId == ViewId.TutorialImagePopup && game.CanTap("Next"))
             game.Tap("Next").Wait(0.5f);
         if (game.ViewId == ViewId.TutorialImagePopup)
-            game.TapAt(Display.Size / 2);
+            game.TapOn();
         game.WaitFor(ViewId.PvP);
         Assert.True(UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.Arena));
         var period = game.Find<PvPView>().UserArenaData!.arena_period_no;

@@ -24,7 +24,7 @@ static class ArenaStage
         {
             while (game.CanTap("Next"))
                 game.Tap("Next").Wait(0.5f);
-            game.TapAt(Display.Size / 2).Until(() => game.ViewId == ViewId.PvP);
+            game.TapOn().Until(() => game.ViewId == ViewId.PvP);
         }
         var view = game.Find<PvPView>();
         game.Until(() => view.UserArenaData is not null).Wait(1);

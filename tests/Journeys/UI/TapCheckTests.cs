@@ -55,6 +55,82 @@ public sealed class TapCheckTests : SharedScreenFixture
         Assert.Equal(cover is "nothing" or "a held dim that lifts" ? 1 : 0, clicks);
     }
 
+    /// <summary>
+    /// A tap put down where the player sees the wait tag, or a veil that answers no tap, fails the journey with what the
+    /// player saw, whatever the game then does with it, unless the journey means to tap there.
+    /// </summary>
+    [Theory]
+    [InlineData("the wait tag", false)]
+    [InlineData("the wait tag", true)]
+    [InlineData("a veil", false)]
+    [InlineData("a veil", true)]
+    public void A_tap_where_the_player_sees_a_wait_fails_the_journey_unless_it_means_to(string wait, bool meant)
+    {
+        CommonButtonUI control = null!;
+        var button = Kit.Primary(out control, "COMMON_OK").At(0, -200);
+        Show(button, Kit.Box(Theme.Ink.WithAlpha(0.7f)).Fill().CatchesTaps().Named("Veil").Hidden());
+        if (wait == "a veil")
+            Game.View!.Object.FindDescendant("Veil")!.SetActive(true);
+        else
+            Screens.EnableConnectingImage(true);
+        try
+        {
+            Game.Until(() => Game.WaitSeenAt(Display.Size / 2) is not null, 2, wait);
+            var middle = UIGeometry.VisibleScreenRect(button).Center;
+            Game.TapsThroughWaits = meant;
+            if (meant)
+                Game.TapAt(middle);
+            else
+                Assert.Contains(
+                    $"where the player sees {(wait == "a veil" ? "the veil" : wait)}",
+                    Assert.Throws<XunitException>(() => Game.TapAt(middle)).Message
+                );
+        }
+        finally
+        {
+            Screens.EnableConnectingImage(false);
+        }
+    }
+
+    /// <summary>
+    /// A tap on a button under the wait tag, or under a veil that answers no tap, waits as a player does until it goes,
+    /// and then acts on the button: one put down at its point once the wait has gone, and one aimed at the button itself.
+    /// </summary>
+    [Theory]
+    [InlineData("the wait tag", false)]
+    [InlineData("a veil", false)]
+    [InlineData("the wait tag", true)]
+    [InlineData("a veil", true)]
+    public void A_tap_that_waits_while_a_wait_shows_acts_once_it_goes(string wait, bool aimed)
+    {
+        var clicks = 0;
+        CommonButtonUI control = null!;
+        var button = Kit.Primary(out control, "COMMON_OK", () => control.Text = $"Pressed {++clicks}").At(0, -200);
+        var veil = Kit.Box(Theme.Ink.WithAlpha(0.7f)).Fill().CatchesTaps().Named("Veil").Hidden();
+        Show(button, veil);
+        if (wait == "a veil")
+            veil.SetActive(true);
+        else
+            Screens.EnableConnectingImage(true);
+        try
+        {
+            var middle = UIGeometry.VisibleScreenRect(button).Center;
+            Game.Until(() => Game.WaitSeenAt(middle) is not null, 2, wait);
+            var lifter = button.Add<LiftsAfter>();
+            lifter.Frames = 8;
+            lifter.Lift = wait == "a veil" ? () => veil.SetActive(false) : () => Screens.EnableConnectingImage(false);
+            if (aimed)
+                Game.Tap(button);
+            else
+                Game.WaitWhileWaitSeen(middle, 2).TapAt(middle);
+            Assert.Equal(1, clicks);
+        }
+        finally
+        {
+            Screens.EnableConnectingImage(false);
+        }
+    }
+
     /// <summary>What a button's handler does with a tap that reached it, and whether the player saw nothing come of it.</summary>
     public static TheoryData<string, bool> Handlers =>
         new()
@@ -97,10 +173,13 @@ public sealed class TapCheckTests : SharedScreenFixture
     {
         public int Frames { get; set; }
 
+        /// <summary>What goes once the frames have run: the object itself unless told otherwise.</summary>
+        public Action? Lift { get; set; }
+
         protected override void Tick()
         {
             if (--Frames == 0)
-                Object.SetActive(false);
+                (Lift ?? (() => Object.SetActive(false)))();
         }
     }
 

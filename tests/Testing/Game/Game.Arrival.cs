@@ -8,7 +8,7 @@ partial class Game
                 () =>
                 {
                     if (ViewId == ViewId.CorporateLogo && IsCalm)
-                        TapAt(Display.Size / 2);
+                        WaitWhileWaitSeen(Display.Size / 2).TapAt(Display.Size / 2);
                     return ViewId == ViewId.Title;
                 },
                 what: "the title"

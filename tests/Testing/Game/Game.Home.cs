@@ -22,7 +22,7 @@ partial class Game
             {
                 if (ViewId == ViewId.PlayerInfoSettingPopup)
                     return true;
-                TapAt(Display.Size / 2).Wait(0.4f);
+                TapOn().Wait(0.4f);
                 return false;
             },
             60,
@@ -63,6 +63,9 @@ partial class Game
         if (View is TLBasePopup { DispCloseButton: true })
             UserInput.SendKey(InputKey.Back);
         else if (View is TLBasePopup || World.FindComponent<TideLark.Home.EventIntro>() is not null)
-            TapAt(TapPoints("OK").Concat(TapPoints("Close")).DefaultIfEmpty(Display.Size / 2).First());
+        {
+            // An intro goes on at a touch anywhere, through the lobby's dim.
+            TapThroughWait(TapPoints("OK").Concat(TapPoints("Close")).DefaultIfEmpty(Display.Size / 2).First());
+        }
     }
 }

@@ -45,8 +45,16 @@ partial class Game
     /// the press. A button under a cover that holds taps, as the dim held between two popups, is held to the same once
     /// the cover lifts: the tap waits for it and must act then, unless a popup came over the button instead.
     /// </summary>
+    /// <remarks>
+    /// A player who sees the wait tag, or a veil over the point that answers no tap, waits for it to go: the journey fails
+    /// a tap put down then, unless it means to, as one that tries what such a tap does (<see cref="TapsThroughWaits"/>).
+    /// </remarks>
     public Game TapAt(Vector2 screen)
     {
+        if (!TapsThroughWaits && WaitSeenAt(screen) is { } wait)
+            throw Failure(
+                $"The tap at {screen} was put down where the player sees {wait}, and would wait for it to go."
+            );
         // A control that has just come where another stood is not one that the player can have aimed at. The press may
         // still be taken a frame on, once it has stood long enough: a tap that then waits for its screen lands first.
         var taken = UISystem.Current.TakesPressAt(screen);
@@ -71,6 +79,50 @@ partial class Game
     }
 
     /// <summary>
+    /// Whether the journey means its taps at a point to be put down where the player sees the wait tag or a veil, as one
+    /// that tries what such a tap does. Off, as it starts, <see cref="TapAt(Vector2)"/> fails such a tap.
+    /// </summary>
+    public bool TapsThroughWaits { get; set; }
+
+    /// <summary>
+    /// What tells the player at a point to wait, if anything: the wait tag, shown, or a veil drawn plainly over the point
+    /// that answers no tap, fills the screen and does not only hold taps for a while, as the dim held between two popups.
+    /// </summary>
+    public static string? WaitSeenAt(Vector2 screen)
+    {
+        if (TransitionManager.IsInstance && TLTransitionManager.Instance.ShowsLoading)
+            return "the wait tag";
+        var drawn = DrawnGraphic.OnScreen();
+        for (var i = drawn.Count - 1; i >= 0; i--)
+        {
+            var (graphic, alpha, clip) = (drawn[i].Graphic, drawn[i].Alpha, drawn[i].Clip);
+            if (
+                !graphic.CatchesTaps
+                || !clip.Contains(screen)
+                || !UIGeometry.ScreenRect(graphic.Object).Contains(screen)
+            )
+                continue;
+            var veil =
+                !AnswersTaps(graphic.Object)
+                && !graphic.HoldsTaps
+                && !graphic.Additive
+                && alpha >= UISystem.FaintestCover
+                && TapChecks.CoversScreen(graphic.Object)
+                && !drawn[i].InkRect().IsEmpty;
+            return veil ? $"the veil {graphic.Object.Path}" : null;
+        }
+        return null;
+    }
+
+    static bool AnswersTaps(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item.Components.Any(component => component is IClickHandler && component.Enabled))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// Goes on where the screen takes a tap anywhere, as a player does: in the middle, or on the first answer while a
     /// story waits for a choice, since its answers stand aside from the middle and a tap there passes nothing.
     /// </summary>
@@ -82,9 +134,37 @@ partial class Game
             .Select(button => TapPoint(button.Object))
             .FirstOrDefault(point => point is not null)
             ?? Display.Size / 2;
+        WaitWhileWaitSeen(point);
         WaitUntilTaken(point, "the screen");
         return TapAt(point);
     }
+
+    /// <summary>
+    /// Taps a point where the player may see the wait tag or a veil, on purpose: what lies under it goes on at a touch
+    /// anywhere, or the journey tries what such a tap does.
+    /// </summary>
+    public Game TapThroughWait(Vector2 screen)
+    {
+        var through = TapsThroughWaits;
+        TapsThroughWaits = true;
+        try
+        {
+            return TapAt(screen);
+        }
+        finally
+        {
+            TapsThroughWaits = through;
+        }
+    }
+
+    /// <summary>
+    /// Waits, as a player does who sees the wait tag or a veil over a point, until it has gone: the journey that taps
+    /// there on purpose (<see cref="TapsThroughWaits"/>) does not wait.
+    /// </summary>
+    public Game WaitWhileWaitSeen(Vector2 point, float seconds = Patience) =>
+        TapsThroughWaits || WaitSeenAt(point) is null
+            ? this
+            : Until(() => WaitSeenAt(point) is null, seconds, $"the wait at {point} to go");
 
     /// <summary>Taps a point given as the layouts give it: an offset from one of the canvas's anchors.</summary>
     public Game TapAt(Anchor anchor, float x, float y) => TapAt(ScreenPoint(anchor, x, y));
@@ -232,10 +312,12 @@ partial class Game
             {
                 var (before, readyBefore, coverBefore) = (point, ready, cover);
                 (point, ready) = (find(), null);
+                // A player waits while the wait tag or a veil shows over the control, and taps once it has gone.
                 if (point is not null)
                     return before is { } then
                         && Vector2.Distance(point.Value, then) < 2f
-                        && UISystem.Current.TakesPressAt(point.Value);
+                        && UISystem.Current.TakesPressAt(point.Value)
+                        && (TapsThroughWaits || WaitSeenAt(point.Value) is null);
                 early = candidates().FirstOrDefault(LooksReady);
                 ready = early is null ? null : UIGeometry.VisibleScreenRect(early).Center;
                 cover = early is null ? float.PositiveInfinity : TapChecks.CoverOver(early);
