@@ -280,6 +280,36 @@ public sealed class FrameJourneys
         );
     }
 
+    /// <summary>
+    /// The folded tray shows Menu's icon at rest, in the picture of the screen under the Chat that folded it as well as
+    /// live: the icon turns back in the time that the tray takes to fold, not after the picture has been taken.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Under_the_chat_that_folded_the_tray_the_menu_icon_is_at_rest(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720)).GoHome();
+        var navi = game.Find<UniversalNavi>();
+        var icon = navi.ToggleButton.Face.Children[0];
+        game.Tap("Menu").Wait(0.5f);
+        Assert.NotEqual(0, icon.LocalEulerAngles.Z);
+        game.Tap("Chat");
+        var (captures, turnInPicture) = (TLTransitionManager.Instance.CapturesTaken, float.NaN);
+        game.Until(
+            () =>
+            {
+                if (TLTransitionManager.Instance.CapturesTaken > captures)
+                    (captures, turnInPicture) = (TLTransitionManager.Instance.CapturesTaken, icon.LocalEulerAngles.Z);
+                return game.ViewId == ViewId.GameChat && !navi.IsOpen && TLTransitionManager.Instance.IsIdle;
+            },
+            what: "the chat over a folded tray"
+        );
+        game.Wait(1);
+        Assert.Equal(0, turnInPicture, 0.01f);
+        Assert.Equal(0, icon.LocalEulerAngles.Z, 0.01f);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -54,10 +54,11 @@ partial class UniversalNavi
             .Children(Kit.Repeat(s_entries.Length, out navi.m_buttons, navi.MenuButton))
             .With(out navi.m_menuContainer, group => group.CatchesTaps = false)
             .With(out navi.m_menuFade, fade => Ready(fade, 0f, 1f).Finished += navi.DelegateOpenCloseEnd);
+        RotationTween iconTurn = null!;
         var toggle = FooterMenuButtonUI.Draft(Glyph.Menu, "FOOTER_MENU", navi.OnClickOpenClose, face =>
-            face.Children[0].With<RotationTween>(turn => Ready(turn, Vector3.Zero, new Vector3(0, 0, 90)))
+            face.Children[0].With<RotationTween>(turn => Ready(iconTurn = turn, Vector3.Zero, new Vector3(0, 0, 90)))
         );
-        navi.m_timedTweens = [navi.m_menuFade, trayFade, trayGrowth];
+        navi.m_timedTweens = [navi.m_menuFade, trayFade, trayGrowth, iconTurn];
         root.Fill()
             .Children(
                 Kit.Layer(dim, tray).As(out navi.m_backgroundRose),

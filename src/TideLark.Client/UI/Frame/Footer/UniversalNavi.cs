@@ -28,7 +28,10 @@ public sealed partial class UniversalNavi : CommonUIComponent
     /// <summary>How far within the tray's edge a button stands before it shows: its label reaches past its sides.</summary>
     const float RevealMargin = 8;
 
-    /// <summary>The menu's fade, and the background's fade and growth: all close faster than they open.</summary>
+    /// <summary>
+    /// The menu's fade, the background's fade and growth, and the turn of Menu's icon: all close faster than they open,
+    /// and together.
+    /// </summary>
     [Wired]
     Tween[] m_timedTweens = null!;
 
@@ -142,6 +145,10 @@ public sealed partial class UniversalNavi : CommonUIComponent
     {
         RevealWithinTray();
         m_isPlaying = false;
+        // The fade that ends the move may tick before the others in its last frame: the tray stands as it ends.
+        foreach (var tween in m_timedTweens)
+            if (tween.Enabled)
+                tween.Finish();
         m_toggleButton.Object.TakeTaps(true);
         m_backgroundClose.CatchesTaps = m_isShow;
         // A popup that a button of the tray opened froze the screen as the tray began to fold, its toggle already
