@@ -163,11 +163,13 @@ public sealed class LobbyTapJourneys
                 game.Back().Until(() => popup.IsDestroyed);
             game.Tap("Home").WaitFor(ViewId.Home);
             var filter = game.World.FindComponents<Image>().First(image => image.Object.Name == "HomeInputFilter");
-            // The dim holds taps from the first frame of the fade on.
-            game.PassArrivalUntil(() => filter.Exists() && filter.HoldsTaps && game.View is not TLBasePopup);
+            var sign = game.Named(Sign(HomeNode.Arena)).First().Get<HomeContentButton>()!.ButtonRect.Object;
+            // The dim holds taps from the room's closing in on, and the signs come in with the fade.
+            game.PassArrivalUntil(() =>
+                filter.Exists() && filter.HoldsTaps && UIGeometry.GroupAlpha(sign) > 0 && game.View is not TLBasePopup
+            );
             game.Wait(seconds);
             Assert.True(filter.Object.ActiveInHierarchy, $"The lobby had arrived {seconds} s into its fade.");
-            var sign = game.Named(Sign(HomeNode.Arena)).First().Get<HomeContentButton>()!.ButtonRect.Object;
             game.Hold(UIGeometry.VisibleScreenRect(sign).Center, 0.1f);
             game.Until(() => game.ViewId == ViewId.PvP, 5, $"the arena from a tap {seconds} s into the lobby's fade");
         }

@@ -38,9 +38,11 @@ partial class HomeView
         ReleasePopupDim();
         if (User.IsHomeOpeningAction)
         {
-            // As for the unlock show, the dim lifts as the view sets out: the greyed controls and the filter still say
-            // that nothing is ready, and the room does not close in under a dim as if the lobby had hung.
+            // As for the unlock show, the dim lifts as the view sets out, so the room does not close in under a dim as
+            // if the lobby had hung. Nothing more can come up before the player has control, so the controls come alive
+            // with it: a tap on one while the room closes in is held and acts as the filter goes.
             StartTask(LiftDim());
+            HoldTapsForTheControls();
             yield return Wait.For(ZoomAction(homeCamera.Camera));
             User.DisableHomeOpeningAction();
         }
@@ -65,20 +67,28 @@ partial class HomeView
         Eased(ZOOM_TIME, rate => camera.FieldOfView = Maths.Lerp(startFov, endFov, rate));
 
     /// <remarks>
-    /// The signs hear from the first frame of the fade, and the side buttons, the header and the menu come alive with
-    /// them: a tap on one seen through the lifting dim waits for the filter to go and then acts, rather than being lost
-    /// to the filter, and no button stays greyed beside a sign that looks ready. The filter holds the taps under it while
-    /// it lifts, so that one on a button drawn bright under the dim's first frames lands too. The host's speech box comes
-    /// in whole under the lifting dim, as his figure does: faded in, the figure behind it would show through its name
-    /// and words.
+    /// The signs hear from the first frame of the fade, and the side buttons, the header and the menu are alive by then
+    /// (<see cref="HoldTapsForTheControls"/>), so no button stays greyed beside a sign that looks ready. The host's
+    /// speech box comes in whole under the lifting dim, as his figure does: faded in, the figure behind it would show
+    /// through its name and words.
     /// </remarks>
     IEnumerator<Wait> UiFadeIn()
     {
         m_fadeGroup.Interactable = true;
-        m_inputFilter.Get<Image>()!.HoldsTaps = true;
-        HoldChrome(false);
+        HoldTapsForTheControls();
         m_textWindow.Alpha = 1;
         return FadeIn();
+    }
+
+    /// <summary>
+    /// The side buttons, the header and the menu look ready, and the filter, still on, holds a tap on one until it goes,
+    /// when the tap acts, rather than losing it. The signs stay deaf until they are drawn (<see cref="UiFadeIn"/>): a
+    /// tap on the room while they are not is not aimed at one.
+    /// </summary>
+    void HoldTapsForTheControls()
+    {
+        m_inputFilter.Get<Image>()!.HoldsTaps = true;
+        HoldChrome(false);
     }
 
     IEnumerator<Wait> FadeIn()
