@@ -92,7 +92,7 @@ partial class GlDevice
         var (target, viewport, cut) = (m_target, m_viewport, m_cut);
         var elsewhere = clear.Target != target;
         if (elsewhere)
-            Rlgl.EnableFramebuffer(m_textures.FramebufferOf(clear.Target));
+            m_textures.DrawInto(clear.Target);
         Rlgl.Viewport(0, 0, clear.Target.Width, clear.Target.Height);
         Cut(Whole(clear.Target));
         if (clear.Depth)
@@ -100,12 +100,7 @@ partial class GlDevice
         else if (clear.Color is { } color)
             ClearNow(color, depth: false);
         if (elsewhere)
-        {
-            if (target is null)
-                Rlgl.DisableFramebuffer();
-            else
-                Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
-        }
+            m_textures.DrawInto(target);
         SetViewport(viewport);
         Cut(m_cut = cut);
     }

@@ -79,7 +79,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         if (target != m_target || area != m_viewport || m_cut != m_viewport)
             DrawOutlines();
         m_target = target;
-        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        m_textures.DrawInto(target);
         SetViewport(area);
     }
 
@@ -145,9 +145,9 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             NeedDepth(target);
         }
         m_target = target;
-        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        m_textures.DrawInto(target);
         CopyFrom(source, read, written, depth ? DepthBufferBit : ColorBufferBit);
-        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        m_textures.DrawInto(target);
         SetViewport(written);
         return true;
     }
@@ -176,7 +176,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         DrawOutlines();
         PassClears();
         m_target = null;
-        Rlgl.DisableFramebuffer();
+        m_textures.DrawInto(null);
         var window = new Area(0, 0, (int)windowSize.X, (int)windowSize.Y);
         var shown = window.Part(part.Min, part.Max);
         SetViewport(window);
@@ -186,7 +186,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         if (sameSize && changed is null)
         {
             CopyFrom(picture, Whole(picture), shown);
-            Rlgl.DisableFramebuffer();
+            m_textures.DrawInto(null);
             SetViewport(shown);
             return;
         }
@@ -224,7 +224,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         PassClears();
         var (width, height) = ((int)windowSize.X, (int)windowSize.Y);
         m_target = null;
-        Rlgl.DisableFramebuffer();
+        m_textures.DrawInto(null);
         SetViewport(new Area(0, 0, width, height));
         var kept = true;
         foreach (var blue in (ReadOnlySpan<byte>)[1, 2])
@@ -297,8 +297,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             SetTarget(quick[batch % quick.Length], Rect.Unit);
             ClearNow(Color.Clear);
         }
-        Rlgl.DisableFramebuffer();
         m_target = null;
+        m_textures.DrawInto(null);
         // Their framebuffers leave at the next sweep.
         slow.Release();
         foreach (var target in quick)
@@ -363,16 +363,13 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         if (!m_textures.AddDepth(target))
             return false;
         var (viewport, cut) = (m_viewport, m_cut);
-        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        m_textures.DrawInto(target);
         SetViewport(Whole(target));
         WriteColor(false);
         Rlgl.EnableDepthMask();
         Rlgl.ClearScreenBuffers();
         WriteColor(true);
-        if (m_target is { } current)
-            Rlgl.EnableFramebuffer(m_textures.FramebufferOf(current));
-        else
-            Rlgl.DisableFramebuffer();
+        m_textures.DrawInto(m_target);
         SetViewport(viewport);
         Cut(m_cut = cut);
         return true;

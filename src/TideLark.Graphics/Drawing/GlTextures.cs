@@ -38,6 +38,14 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 
     bool m_largeFreed;
 
+    /// <summary>The framebuffer drawn into: a target's, or 0 for the window's.</summary>
+    /// <remarks>
+    /// The library's calls that make a framebuffer, attach a buffer to one or free one leave none bound, so each is
+    /// followed by binding this one again: a picture given the depth buffer of a target that already had one drew its
+    /// first mesh into the window.
+    /// </remarks>
+    uint m_drawnInto;
+
     /// <summary>The device's names for one texture.</summary>
     internal sealed class Copy(uint id)
     {
@@ -65,6 +73,13 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>Draws into a target from now on, or into the window for null.</summary>
+    public void DrawInto(RenderTarget? target)
+    {
+        m_drawnInto = target is null ? 0 : FramebufferOf(target);
+        Rlgl.EnableFramebuffer(m_drawnInto);
+    }
+
     public uint FramebufferOf(RenderTarget target)
     {
         var copy = CopyOf(target);
@@ -78,6 +93,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
             FramebufferAttachTextureType.Texture2D,
             0
         );
+        Rlgl.EnableFramebuffer(m_drawnInto);
         return framebuffer;
     }
 
@@ -103,7 +119,8 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         return made;
     }
 
-    void AttachDepth(Copy copy, uint depth) =>
+    void AttachDepth(Copy copy, uint depth)
+    {
         Rlgl.FramebufferAttach(
             copy.Framebuffer,
             depth,
@@ -111,6 +128,8 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
             FramebufferAttachTextureType.Renderbuffer,
             0
         );
+        Rlgl.EnableFramebuffer(m_drawnInto);
+    }
 
     public Texture ReadBack(RenderTarget target)
     {
@@ -249,7 +268,12 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         if (copy.SharesDepth)
             AttachDepth(copy, 0);
         if (copy.Framebuffer != 0)
+        {
             Rlgl.UnloadFramebuffer(copy.Framebuffer);
+            if (copy.Framebuffer == m_drawnInto)
+                m_drawnInto = 0;
+            Rlgl.EnableFramebuffer(m_drawnInto);
+        }
         Rlgl.UnloadTexture(copy.Id);
     }
 

@@ -878,6 +878,32 @@ public sealed class DrawingTests : WindowTest
         Assert.True(differing == 0, $"{differing} bytes differ.");
     }
 
+    /// <remarks>
+    /// A cleared view draws its solid meshes into a picture of its own, which takes the depth buffer of the view's
+    /// target; a target that has drawn with depth before, as one that first drew over what was under it has, or one
+    /// that the pool lends to another view, already holds that buffer when the picture is first drawn into.
+    /// </remarks>
+    [WindowFact]
+    public void A_view_first_drawn_apart_after_drawing_with_depth_shows_its_meshes_as_every_draw_after_does()
+    {
+        var camera = AddCamera(c => (c.Background, c.Clear) = (Color.Grey, CameraClear.Depth));
+        var materials = new[] { Color.Hex(0x3FD0C9), Color.Hex(0xE8B85C) }
+            .Select(colour => new Material(Shaders.Toon).Set("_Color", colour))
+            .ToArray();
+        foreach (var (x, material) in new[] { (-0.8f, materials[0]), (0.8f, materials[1]) })
+            new MeshBuilder().Paint(Color.White).Box(1, 1, 1).ToObject("Box", material).Enter().Position = new(x, 0, 0);
+        Window.Capture();
+
+        camera.Clear = CameraClear.Color;
+        var first = Window.Capture();
+        var again = Window.Capture();
+        // Both boxes stand out of the background.
+        foreach (var x in (ReadOnlySpan<int>)[500, 780])
+            Assert.NotEqual(first.GetPixel(10, 10), first.GetPixel(x, 360));
+        var differing = first.Pixels.ToArray().Where((value, i) => value != again.Pixels[i]).Count();
+        Assert.True(differing == 0, $"{differing} bytes differ.");
+    }
+
     [WindowFact]
     public void A_part_small_on_the_view_draws_its_far_mesh_and_keeps_whichever_it_has_round_the_switch() =>
         // Pixels high on the view, growing and shrinking past both heights that switch it.
