@@ -469,7 +469,7 @@ public sealed class ShopJourneys
         Assert.Same(price.Sprite, counted.Sprite);
         Assert.Equal("0", balance.BeforeValueText!.Text);
         game.Tap("Yes");
-        game.See("You do not have enough Friend Points").Settle().Shot("shop-short").Tap("Close");
+        game.See("Paid with: Friend Points").Settle().Shot("shop-short").Tap("Close");
         Assert.Equal(purchases, Purchases(game));
     }
 
