@@ -258,6 +258,68 @@ public sealed class MissionJourneys
         Assert.Equal((1, false), (count.Block.LineCount, count.Overflows));
     }
 
+    /// <summary>
+    /// From the moment a claim is answered, behind its "Mission Reward" and after it, a row that reads Claimed reads its
+    /// goal met on its bar, as the refresh that follows the claim shows it, even the row that counts the other claims.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    public void Every_daily_claimed_in_turn_reads_its_goal_met_from_the_moment_its_claim_is_answered(int width)
+    {
+        using var game = Game.Start(
+            Preset.Demo,
+            player =>
+            {
+                player.Count(MasterMissionDataService.ActionType.ACTION_QUEST_CLEAR, 3);
+                player.Count(MasterMissionDataService.ActionType.ACTION_USER_AP, 30);
+                player.Count(MasterMissionDataService.ActionType.ACTION_CARD_LEVEL_UP, 1);
+                player.Count(MasterMissionDataService.ActionType.ACTION_FRIEND_GREET, 1);
+            },
+            shape: (width, 720)
+        );
+        game.Tap("Missions").WaitFor(ViewId.Mission).Settle();
+        var screen = game.Find<MissionView>();
+        MissionScrollItem[] Rows() => [.. screen.Object.GetAllInChildren<MissionScrollItem>().Where(Shown)];
+        void AssertBarsAgree(string when)
+        {
+            foreach (var row in Rows())
+            {
+                var labels = row.Object.GetAllInChildren<Label>().Where(Shown).ToList();
+                var goal = row.Current!.Master.condition_value;
+                var written = labels.FirstOrDefault(label => label.Text.Contains('/'))?.Text;
+                if (!labels.Any(label => label.Text == "Claimed") || !row.Current.IsProgressBar)
+                    continue;
+                Assert.True(
+                    written == $"{goal:#,0}/{goal:#,0}",
+                    $"{when}: \"{row.Current.Master.str_title}\" reads Claimed beside a bar at {written}"
+                );
+            }
+        }
+        for (var claims = 0; ; claims++)
+        {
+            game.Until(() => game.View is MissionView && !screen.IsLoading).Settle();
+            AssertBarsAgree($"after {claims} claims");
+            var next = Rows().FirstOrDefault(row => row.Current is { CanReceive: true });
+            if (next is null)
+                break;
+            var title = next.Current!.Master.str_title;
+            var claim = UIGeometry.ScreenRect(next.Object.GetAllInChildren<CommonButtonUI>().Single()!.Object);
+            game.TapAt(claim.Center);
+            for (var frame = 0; game.View is not MissionRewardPopup || screen.IsLoading; frame++)
+            {
+                game.Step();
+                AssertBarsAgree($"{frame} frames after the claim of \"{title}\"");
+            }
+            game.Wait(0.3f);
+            AssertBarsAgree($"behind the reward of \"{title}\"");
+            game.Tap("OK");
+        }
+        game.Shot("missions-daily-all-claimed");
+        Assert.Contains(UserMissionDataService.Instance.UserMission.daily, mission => mission.receipt_ts != 0);
+
+        static bool Shown(Component part) => part.Object.ActiveInHierarchy;
+    }
+
     [Fact]
     public void Achievements_claimed_one_right_after_another_each_pay_once()
     {

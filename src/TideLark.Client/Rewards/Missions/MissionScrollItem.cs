@@ -93,8 +93,9 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
                 if (!answer.Content.IsSuccess)
                     return;
                 row.Receive();
+                // The row reads claimed at once, its bar with it, as the refresh that follows will show it.
                 if (current == row)
-                    m_disable.SetActive(true);
+                    UpdateView(row);
                 var isSentToBox = answer.Content.data?.IsPresentDataExist ?? false;
                 TLTransitionManager.WhenIdle(() =>
                     MissionRewardPopup.Show(

@@ -32,6 +32,9 @@ public sealed partial class MissionView : TLBaseView
     List<MissionParam>[] missionList = [];
     int currentTabIndex;
     bool isLoading;
+
+    /// <summary>The tab to refresh once more when the refresh under way has come, for a claim made during it.</summary>
+    int? m_refreshAgain;
     uint isClear;
     string acbFileName = "";
     OutgameChara2D? chara;
@@ -191,11 +194,17 @@ public sealed partial class MissionView : TLBaseView
         m_icons = [];
     }
 
-    /// <summary>Refreshes the mission data, then rebuilds the tab; false while a refresh is under way.</summary>
+    /// <summary>
+    /// Refreshes the mission data, then rebuilds the tab; false while a refresh is under way. A claim made meanwhile
+    /// is answered by one more refresh once that one has come: what it brought was asked for before the claim.
+    /// </summary>
     public bool updateList(int index)
     {
         if (isLoading)
+        {
+            m_refreshAgain = index;
             return false;
+        }
         isLoading = true;
         StartTask(Refresh(index));
         return true;
@@ -204,11 +213,15 @@ public sealed partial class MissionView : TLBaseView
     IEnumerator<Wait> Refresh(int index)
     {
         Screens.EnableLoadingImage(true);
-        Missions.Refresh();
-        while (!Missions.IsValid)
-            yield return Wait.Frame;
-        EvaluateTabs();
-        updateListView(index);
+        for (int? next = index; next is { } tab; next = m_refreshAgain)
+        {
+            m_refreshAgain = null;
+            Missions.Refresh();
+            while (!Missions.IsValid)
+                yield return Wait.Frame;
+            EvaluateTabs();
+            updateListView(tab);
+        }
         Screens.EnableLoadingImage(false);
         isLoading = false;
         yield return Wait.Frame;
