@@ -133,6 +133,9 @@ public sealed class DrawJourneys
             .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
             .Select(label => (label.Text, Ink: UIGeometry.ScreenRect(label.Object)))
             .ToList();
+        // The voice's credit under the card, painted as a picture, is read where its letters lie.
+        var credit = popup.Object.GetInChildren<CharacterCVName>()!.Image;
+        words.Add(("the voice's credit", credit.Object.Get<WordsPicture>()!.On(UIGeometry.ScreenRect(credit.Object))));
         Assert.NotEmpty(words);
         var block = popup.Object.GetInChildren<CardDetailCardUI>()!.Object;
         var card = UIGeometry.ScreenRect(block);

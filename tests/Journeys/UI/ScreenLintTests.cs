@@ -90,6 +90,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a plate behind its words, a panel round its rows, a glow round a text and a popup over its dim", null },
             { "a sparkle blinking on a text", ScreenLint.EffectOnText },
             { "glints turning round a medal that sweep over the words beside it", ScreenLint.EffectOnText },
+            { "a frame that swells round a card onto the caption painted under it", ScreenLint.EffectOnText },
+            { "a frame that swells round a card and keeps off the caption painted under it", null },
             {
                 "a shine that sweeps once over a label, a sparkle blinking beside a text and a light swelling on one",
                 null
@@ -403,6 +405,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Words("Defence", 200, 40, 90, 0),
                     Kit.Group(Kit.Icon(Glyph.Sparkle, 16).At(0, 70)).Size(96).Spinning(),
+                ],
+                "a frame that swells round a card onto the caption painted under it" =>
+                [
+                    Kit.Group(Kit.Highlight(Theme.Brass).Fill().Pulsing()).Size(200, 240).At(0, 40),
+                    Kit.Image(ResultArt.BondUp).Size(300, 60).At(0, -116).With<WordsPicture>(),
+                ],
+                "a frame that swells round a card and keeps off the caption painted under it" =>
+                [
+                    Kit.Group(Kit.Highlight(Theme.Brass).Fill().Pulsing()).Size(200, 240).At(0, 40),
+                    Kit.Image(ResultArt.BondUp).Size(300, 60).At(0, -126).With<WordsPicture>(),
                 ],
                 "a shine that sweeps once over a label, a sparkle blinking beside a text and a light swelling on one" =>
 

@@ -9,7 +9,8 @@ partial class ScreenLint
     /// turning, and that lies on the letters of a text of another object somewhere in its play: the player reads the
     /// words through it for as long as they look. A shine that sweeps across a button, or a burst that plays once, passes
     /// over the words and goes, and a light lets them through; a plate that swells is looked at as a plate once it is
-    /// drawn whole.
+    /// drawn whole, but a frame that swells round a place, clear in its middle, is an effect: at the top of its swell its
+    /// edge lies on what stands beside it, words painted into a picture as well as a text.
     /// </summary>
     static IEnumerable<LintFinding> EffectsOnTexts(string view, List<Seen> drawn)
     {
@@ -18,20 +19,25 @@ partial class ScreenLint
             var effect = drawn[j];
             if (
                 effect.Graphic is not Image
-                || IsPlate(effect)
+                || IsPlate(effect) && !IsSwellingFrame(effect)
                 || IsWordsPicture(effect)
                 || effect.Graphic.Object.GetInParent<InteractiveTutorialUI>() is not null
                 || PlayArea(effect) is not { } play
             )
                 continue;
-            for (var i = 0; i < j; i++)
+            // A swelling frame crosses the words beside it whether it is drawn under them or over them.
+            var reach = IsSwellingFrame(effect) ? drawn.Count : j;
+            for (var i = 0; i < reach; i++)
             {
+                if (i == j)
+                    continue;
                 var text = drawn[i];
-                if (text.Graphic is not Label || AreKin(text, effect))
+                if (text.Graphic is not Label && !IsWordsPicture(text) || AreKin(text, effect))
                     continue;
                 // A glow that blinks round a place, beckoning, rings the words inside it; only its edge lies on them.
-                var line = text
-                    .Item.LineRects()
+                // Words painted into a picture are read where its letters lie, as one line.
+                var lines = text.Graphic is Label ? text.Item.LineRects() : [LettersOf(text)];
+                var line = lines
                     .Select(line => line.Intersect(text.Visible))
                     .FirstOrDefault(line =>
                         IsCrossing(line, play) && !(IsHollow(effect) && Contains(Inset(play, FrameLine), line))
@@ -39,11 +45,27 @@ partial class ScreenLint
                 if (line.IsEmpty)
                     continue;
                 var meeting = line.Intersect(play);
-                if (!drawn[(i + 1)..j].Exists(between => IsCover(between) && Contains(between.Visible, meeting)))
+                var between = i < j ? drawn[(i + 1)..j] : drawn[(j + 1)..i];
+                if (!between.Exists(cover => IsCover(cover) && Contains(cover.Visible, meeting)))
                     yield return new(view, EffectOnText, Subject(text.Graphic), meeting, Describe(effect.Graphic));
             }
         }
     }
+
+    static bool IsSwellingFrame(Seen effect) =>
+        IsPlate(effect) && IsHollow(effect) && IsSwelling(effect.Graphic.Object);
+
+    /// <summary>Whether the object, or one it lies in, swells and shrinks for ever.</summary>
+    static bool IsSwelling(SceneObject item)
+    {
+        for (var at = item; at is not null && at.Get<Canvas>() is null; at = at.Parent)
+            if (at.Get<ScaleTween>() is { Enabled: true, Style: TweenStyle.PingPong })
+                return true;
+        return false;
+    }
+
+    static Rect LettersOf(Seen picture) =>
+        picture.Graphic.Object.Get<WordsPicture>() is { } words ? words.On(picture.Ink) : picture.Ink;
 
     static bool IsCrossing(Rect line, Rect play) => line.Intersect(play) is { Width: > Tolerance, Height: > Tolerance };
 

@@ -25,9 +25,10 @@ partial class GachaCardDetailPopup
                 "",
                 Kit.Row(
                         CardRoom,
-                        // The credit stands below the card by the kit's gap, clear of the rare card's ring round it.
+                        // The credit stands below the card by the room the rare card's ring needs, so that the
+                        // ring keeps off its words at the top of its pulse too.
                         Kit.Column(
-                                Theme.Gap,
+                                CardRoom,
                                 Kit.Group(
                                         // In the card's lower right corner, clear of its grade at the top left, its
                                         // suit at the top right and its limit breaks at the lower left.
@@ -43,7 +44,16 @@ partial class GachaCardDetailPopup
                                 // reads as the card's caption rather than as a button. Its words are painted into
                                 // the picture at a third of its height, which the text's own rule cannot raise: as
                                 // wide as the card, they read at 4:3 too.
-                                Kit.Group(Kit.Picture(out popup.m_CVName).Size(300, 60).At(0, 0))
+                                Kit.Group(
+                                        Kit.Picture(out popup.m_CVName)
+                                            .Size(300, 60)
+                                            .At(0, 0)
+                                            .Set<CharacterCVName>(credit =>
+                                                credit.Image.Object.With<WordsPicture>(words =>
+                                                    words.Area = CreditLetters
+                                                )
+                                            )
+                                    )
                                     .Size(320, 60)
                                     .As(out popup.m_CVTelop)
                             )
@@ -73,6 +83,11 @@ partial class GachaCardDetailPopup
     /// behind the card, the ring shows only past its edge, and as it swells with its pulse it reaches some 33 past it.
     /// </summary>
     const float CardRoom = 40;
+
+    /// <summary>
+    /// Where the credit's letters lie in its picture, from its lower left: one line a third of its height, centred.
+    /// </summary>
+    static readonly Rect CreditLetters = Rect.FromCorners(new(0.02f, 0.28f), new(0.98f, 0.68f));
 
     /// <summary>How far the card stands in from the window's own margin, to make its room on that side.</summary>
     const float CardInset = 8;
