@@ -23,12 +23,7 @@ public sealed class GradeUpSkipTapJourneys
         var last = opens + (int)(TLBasePopup.UnbiddenSeconds / frameSeconds) - hold - 1;
         for (var at = ends - 3; at <= last; at += at < opens + 3 ? 1 : Math.Max(1, (last - opens) / 4))
         {
-            using var game = StartShow(width, out var skip);
-            game.FrameSeconds = frameSeconds;
-            game.Step(at);
-            UserInput.SendPointer(skip, isDown: true);
-            game.Step(hold);
-            UserInput.SendPointer(skip, isDown: false);
+            using var game = TapSkip(width, frameSeconds, at, hold);
             game.Until(() => game.View is CardGradeUpPopup { IsWindowOpen: true }, what: "the grade-up's result");
             var popup = (CardGradeUpPopup)game.View!;
             game.Until(() => FrameClock.UnscaledNow - popup.WindowOpenedAt > TLBasePopup.UnbiddenSeconds);
@@ -36,6 +31,32 @@ public sealed class GradeUpSkipTapJourneys
                 game.View == popup && popup.IsWindowOpen,
                 $"A tap on Skip pressed {at} frames into the show, of {ends}, closed the result that opened at frame "
                     + $"{opens}: {TapChecks.Describe(UISystem.Current.LastTap)}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// A tap on Skip anywhere in the show, held as the window's click is, ends the show and brings the "Grade up!"
+    /// result, at the frame rate the game is built for and on a machine that manages a third of it.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1f / 30)]
+    [InlineData(960, 0.1f)]
+    [InlineData(1280, 1f / 30)]
+    [InlineData(960, 0.5f)]
+    public void A_tap_on_skip_at_any_point_of_the_show_brings_the_result(int width, float frameSeconds)
+    {
+        var (ends, _) = ShowFrames(width, frameSeconds);
+        // A frame longer than the click holds both its press and its release.
+        var hold = (int)MathF.Round(Game.WindowTapSeconds / frameSeconds);
+        for (var at = 0; at < ends - hold; at += Math.Max(1, (ends - hold) / 6))
+        {
+            using var game = TapSkip(width, frameSeconds, at, hold);
+            game.Step(Math.Max(2, hold));
+            Assert.False(game.CanTap("Skip"), $"A tap on Skip {at} frames into the show, of {ends}, did not end it.");
+            game.Until(
+                () => game.View is CardGradeUpPopup { IsWindowOpen: true },
+                what: $"the grade-up's result after a tap on Skip {at} frames into the show, of {ends}"
             );
         }
     }
@@ -54,6 +75,21 @@ public sealed class GradeUpSkipTapJourneys
         game.Until(() => popup.TransitionOutCompleted || popup.IsDestroyed, what: "the result's going");
         Assert.False(popup.IsDestroyed, "The result was removed in the frame it went out: the test sees no gap.");
         game.Dispose();
+    }
+
+    /// <summary>
+    /// Grades up as <see cref="StartShow"/> does and taps where Skip stands as the window does: pressed some frames into
+    /// the show, held for some frames, released.
+    /// </summary>
+    static Game TapSkip(int width, float frameSeconds, int at, int hold)
+    {
+        var game = StartShow(width, out var skip);
+        game.FrameSeconds = frameSeconds;
+        game.Step(at);
+        UserInput.SendPointer(skip, isDown: true);
+        game.Step(hold);
+        UserInput.SendPointer(skip, isDown: false);
+        return game;
     }
 
     /// <summary>The frames from Skip's showing to the show's end, and to the result's window beginning to open.</summary>
