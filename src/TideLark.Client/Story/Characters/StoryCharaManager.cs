@@ -24,6 +24,9 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
     /// <summary>The character whose line is in the window: empty for narration.</summary>
     string m_speaker = "";
 
+    /// <summary>The figures take their shades at the next step without easing into them.</summary>
+    bool m_isShadeAtOnce;
+
     enum CharaState
     {
         Idle,
@@ -68,7 +71,16 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
     /// Marks who says the line: while that character stands on the stage, the others stand a little darker. A line of
     /// narration, or of someone off the stage, leaves every figure lit.
     /// </summary>
-    public void SetSpeaker(string charaName) => m_speaker = charaName;
+    public void SetSpeaker(string charaName)
+    {
+        // Until now every figure stood lit, so the line begins the shading, as a talk's first line does: the listeners
+        // are dark from its first letter rather than darkening under it.
+        m_isShadeAtOnce |= GetExistCharaIndex(m_speaker) < 0;
+        m_speaker = charaName;
+    }
+
+    /// <summary>The character whose line is in the window: empty for narration.</summary>
+    public string Speaker => m_speaker;
 
     /// <summary>The brightness a figure is to have under the line in the window.</summary>
     public float ShadeOf(StoryChara2D slot) =>
@@ -136,15 +148,21 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
             slot.View.Fade.Reactivate();
     }
 
-    /// <summary>Moves each figure's brightness towards its mark by at most a step; its alpha stays the fader's.</summary>
+    /// <summary>
+    /// Moves each figure's brightness towards its mark by at most a step; its alpha stays the fader's. A figure still to
+    /// come in, or coming in, takes its mark at once: a listener who came in lit and darkened in sight would look as if
+    /// the line were hers.
+    /// </summary>
     void Shade(float step)
     {
         foreach (var slot in m_chara)
         {
             var color = slot.View.Raw.Color;
-            var shade = Maths.MoveTowards(color.R, ShadeOf(slot), step);
+            var arriving = !slot.IsDispChara() || slot.View.Fade.State == StoryFaderUI.FadeType.FadeIn;
+            var shade = arriving || m_isShadeAtOnce ? ShadeOf(slot) : Maths.MoveTowards(color.R, ShadeOf(slot), step);
             slot.View.Raw.Color = new Color(shade, shade, shade, color.A);
         }
+        m_isShadeAtOnce = false;
     }
 
     bool Any(Predicate<StoryChara2D> test) => Array.Exists(m_chara, test);

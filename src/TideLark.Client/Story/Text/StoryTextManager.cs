@@ -129,6 +129,9 @@ public sealed partial class StoryTextManager : Component
 
     public bool IsReserveText() => m_reserveText != "";
 
+    /// <summary>Whether any letter of the words is on screen.</summary>
+    public bool ShowsWords => m_uiTextObjects[0].ActiveSelf;
+
     /// <summary>The name on the name plate; empty while no plate shows.</summary>
     public string ShownName => m_namePlate.ActiveSelf ? m_nameText.Text : "";
 
@@ -167,7 +170,14 @@ public sealed partial class StoryTextManager : Component
         m_uiTextPutTimer += StoryManager.Dt();
     }
 
-    void RevealNext() => m_uiTextObjects[m_uiTextPutCount++].SetActive(true);
+    void RevealNext()
+    {
+        // The speaker's name comes with the first letter: laid out before it, a slow frame shows a name over an empty
+        // window, as a line begins as much as between two lines.
+        if (m_uiTextPutCount == 0)
+            SetNameVisible(m_nameText.Text != "");
+        m_uiTextObjects[m_uiTextPutCount++].SetActive(true);
+    }
 
     void StartReservedText()
     {
@@ -177,7 +187,7 @@ public sealed partial class StoryTextManager : Component
         LayOutElements();
         (m_nameText.Text, m_nameText.Color) = (m_reservemNameText, m_reserveNameColor);
         m_nameText.OutlineColor = m_reserveNameOutlineColor;
-        SetNameVisible(m_reservemNameText != "");
+        SetNameVisible(false);
         if (m_reserveIsDispWindow)
             RequestVisible(true);
 
