@@ -20,4 +20,6 @@ if [ ! -f "$output/TideLark.Desktop.dll" ] || [ ! -f "$stamp" ] ||
   dotnet build "$root/src/TideLark.Desktop" -c Release -v quiet --nologo -clp:NoSummary
   touch -d "@$started" "$stamp"
 fi
+# The C library's heaps are bounded before the runtime's first threads make their own (NativeHeap.ArenasVariable).
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 exec dotnet "$output/TideLark.Desktop.dll" "$@"

@@ -70,6 +70,8 @@ static IEnumerable<Figure> RunDrawn(string[] part)
     command.Add(DrawnRun);
     command.AddRange(part);
     var start = new ProcessStartInfo(command[0], command.Skip(1)) { RedirectStandardOutput = true };
+    // As the launcher script starts the game.
+    TideLark.Graphics.NativeHeap.BoundHeapsOf(start);
     using var child = Process.Start(start) ?? throw new InvalidOperationException("The drawn run did not start.");
     while (child.StandardOutput.ReadLine() is { } line)
     {

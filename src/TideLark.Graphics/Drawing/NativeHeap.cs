@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace TideLark.Graphics;
@@ -13,7 +14,15 @@ public static partial class NativeHeap
     const int MappedFrom = 256 << 10;
 
     /// <summary>The heaps that threads share: the drawing threads' frees then fill the holes of one another.</summary>
-    const int Arenas = 2;
+    public const int Arenas = 2;
+
+    /// <summary>
+    /// The variable through which the C library bounds its heaps from the start of the process. <see cref="Prepare"/>
+    /// can bound only the heaps not yet made, and the runtime's own threads have each made one before the program's
+    /// first line: seven in all, which the driver's threads then share out. Each heap but the first keeps the free
+    /// pages at its top, up to the kept top, which no trim gives back. So whatever starts the game sets it first.
+    /// </summary>
+    public const string ArenasVariable = "MALLOC_ARENA_MAX";
 
     /// <summary>
     /// The free space kept at the top of a heap when it shrinks. The driver takes and frees blocks of a few hundred
@@ -39,7 +48,8 @@ public static partial class NativeHeap
     /// <remarks>
     /// First thing in the process, before the sample world is painted: the heaps that painting leaves with the raised
     /// size keep their freed tops, hundreds of megabytes of them, which no trim gives back. The window does it too,
-    /// so that the driver's threads find the heaps already bounded.
+    /// so that the driver's threads find the heaps already bounded: in size, and in number where the process was started
+    /// with <see cref="ArenasVariable"/>.
     /// </remarks>
     public static void Prepare()
     {
@@ -56,6 +66,10 @@ public static partial class NativeHeap
             s_isMissing = true;
         }
     }
+
+    /// <summary>Bounds the heaps of a process to be started, unless its environment already says otherwise.</summary>
+    public static void BoundHeapsOf(ProcessStartInfo start) =>
+        start.Environment.TryAdd(ArenasVariable, Arenas.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Trims at once, or at the first <see cref="TrimWhenDue"/> after a short while since the last trim.</summary>
     public static void Freed()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TideLark.Graphics;
 
 namespace TideLark.Journeys.App;
 
@@ -38,6 +39,7 @@ public sealed class PlayScriptTests : IDisposable
               touch "{{m_root}}/artifacts/bin/TideLark.Desktop/release/TideLark.Desktop.dll"
             else
               echo run >> "{{m_log}}"
+              echo "${{NativeHeap.ArenasVariable}}" > "{{m_root}}/heaps"
             fi
             """
         );
@@ -79,7 +81,16 @@ public sealed class PlayScriptTests : IDisposable
         Assert.Equal(["build", "run"], Play());
     }
 
-    List<string> Play(bool failsBuild = false, int exitCode = 0)
+    [Fact]
+    public void The_game_starts_with_the_C_heaps_bounded_unless_the_player_bounds_them_otherwise()
+    {
+        Play();
+        Assert.Equal($"{NativeHeap.Arenas}", File.ReadAllText(Path.Combine(m_root, "heaps")).Trim());
+        Play(heaps: "4");
+        Assert.Equal("4", File.ReadAllText(Path.Combine(m_root, "heaps")).Trim());
+    }
+
+    List<string> Play(bool failsBuild = false, int exitCode = 0, string? heaps = null)
     {
         File.Delete(m_log);
         var start = new ProcessStartInfo("bash", [Path.Combine(m_root, "play.sh")])
@@ -90,6 +101,7 @@ public sealed class PlayScriptTests : IDisposable
         start.Environment["PATH"] = $"{m_tools}:{Environment.GetEnvironmentVariable("PATH")}";
         if (failsBuild)
             start.Environment["FAIL_BUILD"] = "1";
+        start.Environment[NativeHeap.ArenasVariable] = heaps;
         using var script = Process.Start(start)!;
         var output = script.StandardOutput.ReadToEndAsync();
         var errors = script.StandardError.ReadToEnd();
