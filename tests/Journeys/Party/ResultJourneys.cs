@@ -432,61 +432,60 @@ public sealed class ResultJourneys
     }
 
     /// <summary>
-    /// The Rewards row shows what dropped as soon as it shows, while the gauges still fill: a place for each drop, where
-    /// its capsule will come, or the word that nothing dropped. The log tells from the start, and a row with no capsule
-    /// and no word reads as something lost.
+    /// The Rewards row keeps a place for each drop from the moment it shows, or the word that nothing dropped, and
+    /// loads the drops' pictures while the gauges fill: no place is ever drawn without its picture, neither before its
+    /// capsule drops in nor while a picture loaded on demand keeps it, and the last drop, and the buttons after it,
+    /// come on time.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void The_rewards_row_shows_what_dropped_while_the_gauges_fill(int drops)
+    public void The_rewards_row_never_shows_a_place_without_its_picture(int drops)
     {
         using var game = Game.Start(Preset.AfterTutorial);
         game.Play(ResultType.Win, Party, change: log =>
-            (log.rewards, log.first_rewards) = ([.. Enumerable.Repeat(Drop(ItemID.AlmightyExp, 3, 2), drops)], null)
+            (log.rewards, log.first_rewards) = (
+                [
+                    .. new[] { ItemID.AlmightyExp, ItemID.HeartExp, ItemID.SpadeExp }
+                        .Take(drops)
+                        .Select((item, index) => Drop(item, 3 + index, index == 2 ? 0 : Reward.SilverBox)),
+                ],
+                null
+            )
         );
         var panel = game.Find<QuestResultPanelWinUI>();
         game.Until(() => panel.Object.ActiveInHierarchy).Step(3).Shot($"result-row-before-drops-{drops}");
         Assert.False(game.CanTap("Home"));
-        Assert.Empty(World.Current.FindComponents<QuestResultItem>());
         Assert.Equal(drops == 0, game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_NO_REWARDS")));
         var counters = game.Find<QuestResultItemManager>();
-        var places = counters.Object.Children.Where(place => place.ActiveInHierarchy);
-        Assert.Equal(drops, places.Count());
+        Assert.Equal(drops, counters.Object.Children.Count(place => place.ActiveInHierarchy));
         // The exp counter that the drops will add to shows no figure before they arrive, not a "+0" behind the popups.
         Assert.Equal(drops > 0, counters.FreeSuit.Object.ActiveInHierarchy);
         Assert.Equal("", counters.FreeSuit.Object.GetAllInChildren<CommonTextUI>().Single()!.Text);
-    }
-
-    [Fact]
-    public void A_drop_comes_into_the_rewards_row_only_with_its_picture()
-    {
-        using var game = Game.Start(Preset.AfterTutorial);
-        game.Play(ResultType.Win, Party, change: log => log.rewards = [
-                Drop(ItemID.AlmightyExp, 3, Reward.SilverBox),
-                Drop(ItemID.HeartExp, 5, Reward.GoldBox),
-                // A box that names no capsule: the icon stands alone.
-                Drop(ItemID.SpadeExp, 7, 0),
-            ]);
         List<string> bare = [];
         game.Until(
             () =>
             {
-                if (game.View is TLBasePopup popup && game.IsCalm)
+                if (game.View is TLBasePopup && game.IsCalm)
                     game.Back();
-                foreach (var item in World.Current.FindComponents<QuestResultItem>())
-                    if (item.Object.ActiveInHierarchy)
-                        bare.AddRange(
-                            item.Object.GetAllInChildren<RewardThumbnailLoader>()
-                                .Where(loader => loader.Object.ActiveInHierarchy && loader.IsLoading)
-                                .Select(_ => $"{item.Object.Name} at {FrameClock.UnscaledNow:0.00}")
-                        );
-                return game.IsCalm && game.Shows("x7");
+                foreach (var place in counters.Object.Children.Where(place => place.ActiveInHierarchy))
+                {
+                    var item = place.GetInChildren<QuestResultItem>();
+                    var isPictured =
+                        item is { Object.ActiveInHierarchy: true }
+                        && !item.Object.GetAllInChildren<RewardThumbnailLoader>().Any(loader => loader.IsLoading);
+                    var isDrawn = place
+                        .GetAllInChildren<Graphic>()
+                        .Any(graphic => graphic.Object.ActiveInHierarchy && graphic.Color.A > 0.05f);
+                    if (isDrawn && !isPictured)
+                        bare.Add($"{place.Name} at {FrameClock.UnscaledNow:0.00}");
+                }
+                return game.IsCalm && game.CanTap("Home");
             },
             60,
-            "the whole row"
+            "the buttons"
         );
-        Assert.Empty(bare.Distinct().Take(5));
+        Assert.Empty(bare.Take(5));
     }
 
     /// <summary>

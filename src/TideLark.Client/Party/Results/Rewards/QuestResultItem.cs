@@ -33,16 +33,25 @@ public sealed class QuestResultItem : Component
     public void SetCount(int count) =>
         m_textCount.Text = MasterTextDataService.Instance.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", count);
 
-    public IEnumerator<Wait> Initialize(QuestResultItemManager manager, Reward reward, Action? callback)
+    /// <summary>
+    /// Makes the drop's capsule, or its plain icon, and starts loading its picture, out of sight: the slot comes in only
+    /// with its picture, and its capsule's drop starts only when it is shown.
+    /// </summary>
+    public void Prepare(QuestResultItemManager manager, Reward reward)
     {
-        (m_manager, m_reward, m_callback) = (manager, reward, callback);
+        (m_manager, m_reward) = (manager, reward);
         if (manager.GetBallTemplate(reward.box_type - 1) is { } template)
             m_ball = ResultItemBall.Create(template, Object, reward);
         else
             ShowPlainIcon(reward);
-        // The slot comes in with its picture: until the icon is there it stays out of sight, and so does its capsule,
-        // whose drop starts only when it is shown.
         Object.SetActive(false);
+    }
+
+    /// <summary>Shows the drop once its picture is there, then its count.</summary>
+    /// <param name="callback">Runs when the count appears.</param>
+    public IEnumerator<Wait> Show(Action? callback)
+    {
+        m_callback = callback;
         var (icon, due) = (m_ball?.Loader ?? m_plainIcon, FrameClock.UnscaledNow + IconPatienceSeconds);
         yield return Wait.Until(() => !icon.IsLoading || FrameClock.UnscaledNow >= due);
         Object.SetActive(true);

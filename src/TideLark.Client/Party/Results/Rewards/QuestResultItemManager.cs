@@ -14,7 +14,6 @@ public sealed class QuestResultItemManager : Component
     QuestResultSuit m_freeSuit = null!;
     QuestResultSuit m_cardSuit = null!;
     QuestResultItem[] m_itemObjects = [];
-    readonly List<SceneObject> m_places = [];
 
     public QuestResultGold Gold => m_gold;
     public QuestResultSuit FreeSuit => m_freeSuit;
@@ -51,33 +50,35 @@ public sealed class QuestResultItemManager : Component
     }
 
     /// <summary>
-    /// Lays the row out for the drops to come, each place an empty well until its capsule drops in: the row shows from
-    /// the start what will fill it, rather than standing empty while the gauges fill.
+    /// Lays the row out for the drops to come and starts loading their pictures, while the gauges fill and the popups
+    /// come: each drop's place is kept from the start but draws nothing until its capsule drops in with its picture, so
+    /// the row never shows an empty slot, nor one that waits on a load.
     /// </summary>
-    public void Reserve(int count)
+    public void Reserve(IReadOnlyList<Reward> rewards)
     {
-        if (count == 0)
+        if (rewards.Count == 0 || m_itemObjects.Length == rewards.Count)
             return;
-        var width = count * (ResultItemBall.Side + Theme.Gap);
+        var width = rewards.Count * (ResultItemBall.Side + Theme.Gap);
         Object.Width(width).Scaled(Math.Min(1, RowWidth / width));
-        while (m_places.Count < count)
-        {
-            var place = Kit.Image(Skins.Well).Size(ResultItemBall.Side);
-            place.SetParent(Object);
-            m_places.Add(place);
-        }
-    }
-
-    /// <param name="callback">Runs when the last reward's count appears.</param>
-    public IEnumerator<Wait> Initialize(List<Reward> rewards, Action? callback)
-    {
-        Reserve(rewards.Count);
         m_itemObjects = new QuestResultItem[rewards.Count];
         foreach (var (index, reward) in rewards.Index())
         {
-            var item = m_itemObjects[index] = Templates.Instantiate<QuestResultItem>(m_goItemPosition, m_places[index]);
+            var place = Kit.Space(ResultItemBall.Side);
+            place.SetParent(Object);
+            var item = m_itemObjects[index] = Templates.Instantiate<QuestResultItem>(m_goItemPosition, place);
             item.Object.Fill().Named($"position{index + 1}");
-            yield return Wait.For(item.Initialize(this, reward, index == rewards.Count - 1 ? callback : null));
+            item.Prepare(this, reward);
+        }
+    }
+
+    /// <summary>Brings the drops in one after another, each with its picture.</summary>
+    /// <param name="callback">Runs when the last reward's count appears.</param>
+    public IEnumerator<Wait> Initialize(List<Reward> rewards, Action? callback)
+    {
+        Reserve(rewards);
+        foreach (var (index, item) in m_itemObjects.Index())
+        {
+            yield return Wait.For(item.Show(index == m_itemObjects.Length - 1 ? callback : null));
             yield return Wait.Seconds(ItemPause);
         }
         yield return Wait.Frame;

@@ -41,9 +41,10 @@ public sealed partial class QuestResultPanelWinUI : Component
         m_listReward = [.. FirstClearRewards(m_logQuest), .. m_logQuest.rewards ?? []];
         m_baseBgmVolume = SoundManager.Instance.BGMVolume;
         m_listReward.ForEach(ShowCounterOf);
-        // The log tells from the start what dropped: the row shows it as it shows, not once the gauges are done.
+        // The log tells from the start what dropped: the row keeps its places and loads their pictures while the gauges
+        // fill, so that each drop comes in with its picture and on time.
         m_noRewards.SetActive(m_listReward.Count == 0);
-        m_itemManager.Reserve(m_listReward.Count);
+        m_itemManager.Reserve(m_listReward);
         BattleManager.Instance.GetMvpCharacter(out m_indexDamageMVP, out m_indexAssistMVP, isOrderSort: false);
         m_isFriendRequest =
             isWin
