@@ -470,14 +470,20 @@ public sealed class ResultJourneys
                     game.Back();
                 foreach (var place in counters.Object.Children.Where(place => place.ActiveInHierarchy))
                 {
-                    var item = place.GetInChildren<QuestResultItem>();
-                    var isPictured =
-                        item is { Object.ActiveInHierarchy: true }
-                        && !item.Object.GetAllInChildren<RewardThumbnailLoader>().Any(loader => loader.IsLoading);
-                    var isDrawn = place
-                        .GetAllInChildren<Graphic>()
-                        .Any(graphic => graphic.Object.ActiveInHierarchy && graphic.Color.A > 0.05f);
-                    if (isDrawn && !isPictured)
+                    // The well is drawn only once the reward's picture stands in it, loaded and grown out of its capsule.
+                    var isPictured = place
+                        .GetAllInChildren<RewardThumbnailLoader>()
+                        .Any(loader =>
+                            loader is { IsLoading: false, Object.ActiveInHierarchy: true }
+                            && loader.Object.Get<Image>() is { Sprite: not null } picture
+                            && UIGeometry.VisibleScreenRect(picture.Object).Width >= ResultItemBall.Side / 4
+                        );
+                    var isWellDrawn = place
+                        .GetAllInChildren<Image>()
+                        .Any(image =>
+                            image is { Sprite: var sprite, Object.ActiveInHierarchy: true } && sprite == Skins.Well
+                        );
+                    if (isWellDrawn && !isPictured)
                         bare.Add($"{place.Name} at {FrameClock.UnscaledNow:0.00}");
                 }
                 return game.IsCalm && game.CanTap("Home");

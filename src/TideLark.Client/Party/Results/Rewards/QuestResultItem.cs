@@ -11,6 +11,10 @@ public sealed class QuestResultItem : Component
     [Wired]
     Image m_imageBase = null!;
 
+    /// <summary>The slot's well, drawn only with the picture in it.</summary>
+    [Wired]
+    Image m_well = null!;
+
     [Wired]
     CommonTextUI m_textCount = null!;
 
@@ -54,6 +58,9 @@ public sealed class QuestResultItem : Component
         m_callback = callback;
         var (icon, due) = (m_ball?.Loader ?? m_plainIcon, FrameClock.UnscaledNow + IconPatienceSeconds);
         yield return Wait.Until(() => !icon.IsLoading || FrameClock.UnscaledNow >= due);
+        // A capsule drops into the slot and bursts before its reward grows out: until then the well would stand
+        // empty under it, and a slow frame shows it so.
+        m_well.Object.SetActive(m_ball is null);
         Object.SetActive(true);
         m_imageBase.Object.MoveToLastSibling();
         m_textCount.Object.MoveToLastSibling();
@@ -65,6 +72,7 @@ public sealed class QuestResultItem : Component
     {
         yield return Wait.Seconds(delay);
         SetCount(m_reward.item_num);
+        m_well.Object.SetActive(true);
         m_textCount.Object.SetActive(true);
         m_imageBase.Object.SetActive(true);
         if (m_manager.PrepareCounter(QuestResultItemManager.ItemOf(m_reward)) is { } counter)
@@ -94,8 +102,8 @@ public sealed class QuestResultItem : Component
     [Template]
     static void Build(SceneObject root, QuestResultItem item) =>
         root.Size(ResultItemBall.Side)
-            .Skin(Skins.Well)
             .Children(
+                Kit.Image(out item.m_well, Skins.Well).Fill().Hidden(),
                 Kit.Image(out item.m_plainImage)
                     .Fill(6)
                     .With(out item.m_plainIcon, loader => loader.IsIgnoreBufferTime = true)
