@@ -11,6 +11,12 @@ partial class GlDevice
     const float ThickestOutline = 4;
     const float OutlineViewHeight = 720;
 
+    // An outline stands back from the eye by this many pixels of depth, times the ink widths that a pixel spans, so by
+    // the square of the distance. Near, a lock's line over the hair below it is drawn whole; far, where the two lie
+    // closer than a pixel can tell apart and the line would break into single dark specks, it is left out, as an inner
+    // line is left out of a small drawing, while the edge against what lies well behind stays.
+    const float OutlineStandBack = 8;
+
     // The library's names for the two sides; it takes anticlockwise for the front, the engine clockwise.
     const int CullClockwise = 1;
     const int CullAnticlockwise = 0;
@@ -68,7 +74,12 @@ partial class GlDevice
             return;
         var projection = view.ViewProjection;
         var pixel = 2 / (OutlineViewHeight * new Vector3(projection.M12, projection.M22, projection.M32).Length());
-        var swell = new Vector4(width, pixel * ThinnestOutline, pixel * ThickestOutline, 0);
+        var swell = new Vector4(
+            width,
+            pixel * ThinnestOutline,
+            pixel * ThickestOutline,
+            OutlineStandBack * pixel * pixel / width
+        );
         var outline = new Outline(vertices, material, localToWorld, inverse, view, swell, mirrored);
         if (PutsOffOutline(shader))
             m_outlines.Add(outline);

@@ -23,6 +23,7 @@ static class Glsl
             if (uSwell.x > 0.0) {
                 float w = (matrix(uProjection) * world).w;
                 world.xyz += normalize(turn * aSwell) * clamp(uSwell.x, uSwell.y * w, uSwell.z * w);
+                world.xyz -= normalize(uEye.xyz - world.xyz) * uSwell.w * w * w;
             }
             vUv = aUv * uWindow.xy + uWindow.zw;
             vColor = aColor;

@@ -462,6 +462,61 @@ public sealed class DrawingTests : WindowTest
                 .SequenceEqual(b.AsSpan(pixel * Texture.BytesPerPixel, Texture.BytesPerPixel));
     }
 
+    /// <summary>
+    /// A piece that lies close on another, as a lock of hair lies on the head, has its ink line over the other while it
+    /// stands near; drawn small, that line is left out whole and does not break into single dark specks on the fill,
+    /// while the edge against the ground stays.
+    /// </summary>
+    [WindowFact]
+    public void A_line_where_one_piece_lies_close_on_another_shows_near_and_leaves_no_specks_far()
+    {
+        var ground = Color.Hex(0x8A8FB0);
+        AddCamera(c => c.Background = ground);
+        // A flat lens whose rim stands a hundredth in front of the face of the slab it lies on.
+        var pieces = new MeshBuilder()
+            .Paint(Color.Hex(0xE8B85C))
+            .Box(1, 1, 0.2f)
+            .At(new(0, 0, -0.11f), scale: new(1, 1, 0.4f))
+            .Sphere(0.3f)
+            .ToObject("Pieces", new Material(Shaders.Toon))
+            .Enter();
+
+        (int Inner, int Edge) DarkPixels(float distance)
+        {
+            pieces.Position = new(0, 0, distance - 5);
+            var picture = Shot($"close-pieces-{distance}");
+            var (inner, edge) = (0, 0);
+            for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+            {
+                if (picture.GetPixel(x, y).Brightness >= 0.3f)
+                    continue;
+                var onFill = ((int, int)[])[(-3, 0), (3, 0), (0, -3), (0, 3)];
+                if (onFill.All(step => IsFill(picture, x + step.Item1, y + step.Item2)))
+                    inner++;
+                else
+                    edge++;
+            }
+            return (inner, edge);
+        }
+
+        bool IsFill(Texture picture, int x, int y) =>
+            x >= 0
+            && y >= 0
+            && x < picture.Width
+            && y < picture.Height
+            && Vector4.Distance(picture.GetPixel(x, y).ToVector(), ground.ToVector()) > 0.1f;
+
+        var near = DarkPixels(2.5f);
+        Assert.True(near.Inner > 40, $"Near, only {near.Inner} pixels of the lens's line lie on the slab.");
+        foreach (var distance in (float[])[5, 7, 9, 14])
+        {
+            var far = DarkPixels(distance);
+            Assert.True(far.Edge > 20, $"At {distance}, the slab's edge has only {far.Edge} dark pixels.");
+            Assert.True(far.Inner == 0, $"At {distance}, {far.Inner} dark specks lie on the fill.");
+        }
+    }
+
     [WindowFact]
     public void Smoothing_on_a_cleared_screen_reaches_every_edge_and_hides_what_blends_behind_as_over_a_picture()
     {
