@@ -174,4 +174,42 @@ public sealed class LobbyTapJourneys
             game.Until(() => game.ViewId == ViewId.PvP, 5, $"the arena from a tap {seconds} s into the lobby's fade");
         }
     }
+
+    /// <summary>
+    /// Home from the gacha, the shop, the present box or the card list, by the back key or the header's arrow, a press on
+    /// Missions held as long as a player's tap, at the first frame that the player sees it or some seconds after, opens
+    /// the missions: the side buttons come alive with the signs, whatever the lobby still loads behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneId.Gacha, "back key")]
+    [InlineData(SceneId.Gacha, "arrow")]
+    [InlineData(SceneId.Shop, "back key")]
+    [InlineData(SceneId.PresentBox, "back key")]
+    [InlineData(SceneId.CharacterList, "arrow")]
+    public void A_tap_on_Missions_after_coming_home_from_a_screen_opens_the_missions(SceneId from, string way)
+    {
+        foreach (var seconds in new[] { 0f, 0.5f, 1f, 1.5f, 2f, 3f })
+        {
+            using var game = Game.Start(Preset.Demo);
+            game.WaitFor(ViewId.Home).PassArrival().GoTo(from).Settle();
+            if (way == "arrow")
+                game.TapHeaderBack();
+            else
+                game.Back();
+            game.Until(() => game.ViewId == ViewId.Home && game.Find<HomeView>().Object.ActiveInHierarchy);
+            var missions = () => game.Named("Missions").FirstOrDefault(button => button.ActiveInHierarchy);
+            if (seconds == 0)
+                game.TapAsSoonAsSeen(missions, "Missions");
+            else
+            {
+                game.Until(() => missions() is { } button && TapChecks.LooksShown(button)).Wait(seconds);
+                game.Hold(UIGeometry.VisibleScreenRect(missions()!).Center, 0.15f);
+            }
+            game.Until(
+                () => game.ViewId == ViewId.Mission,
+                3,
+                $"the missions from a tap {seconds} s after home from {from}"
+            );
+        }
+    }
 }
