@@ -230,10 +230,12 @@ public sealed class PresentBoxListScrollable : IScrollableUI
                     )
                     .Size(96)
                     .As(out row.m_objectPresentWhat),
+                // Why it came takes two lines of running words at their least size at 4:3, which leaves the row no
+                // room for gaps between its lines: their leading parts them.
                 Kit.Column(
-                        4,
+                        0,
                         Kit.Text(out row.m_textPresentName).Bold().FontSize(22).OneLine().Align(Anchor.Left),
-                        Kit.Paragraph(out row.m_textPresentWhy).FontSize(19).Height(48),
+                        Kit.Paragraph(out row.m_textPresentWhy).FontSize(19).Reading().Height(56),
                         Kit.Row(
                                 Theme.SmallGap,
                                 Kit.Icon(Glyph.Clock, 18, Theme.Mist),
