@@ -4,6 +4,10 @@ namespace TideLark.Quests;
 public sealed class QuestTopItem : Component
 {
     const float DIFF_Y = 100;
+
+    /// <summary>Room for what unlocks the entry in two lines of running words at their least size at 4:3.</summary>
+    const float UnlockHeight = 56;
+
     readonly float m_duration = 0.6f;
     float m_delay;
     string m_picture = "";
@@ -70,7 +74,11 @@ public sealed class QuestTopItem : Component
                 Kit.Layer(
                         Kit.Image(Skins.Box).Tint(Theme.Scrim).Fill(),
                         Kit.Icon(Glyph.Lock, 40, Theme.Brass).At(Anchor.TopLeft, 14, -12),
-                        Kit.Note(out item.m_textUnlock).TextColor(Theme.Foam).Size(size.X - 24, 40).At(0, 26)
+                        Kit.Note(out item.m_textUnlock)
+                            .Reading()
+                            .TextColor(Theme.Foam)
+                            .Size(size.X - 24, UnlockHeight)
+                            .At(0, 26)
                     )
                     .As(out item.m_imageLockIcon),
                 Kit.Tag("QUEST_NEW", Theme.Coral).At(Anchor.TopLeft, 12, -12).As(out item.m_attention).Hidden()

@@ -56,6 +56,12 @@ partial class QuestEpisodeInfoParts
     /// </summary>
     const float TowerBand = 112;
 
+    /// <summary>
+    /// The room under Start for why a quest cannot start: two lines of running words at their least size at 4:3, where a
+    /// lock such as "Clear Main Quest 5-8 to unlock." takes two.
+    /// </summary>
+    const float LockedReasonHeight = 60;
+
     [Template]
     static void Build(SceneObject root, QuestEpisodeInfoParts panel)
     {
@@ -128,8 +134,9 @@ partial class QuestEpisodeInfoParts
                             .With(out panel.m_firstReward, swap => swap.Wire(s_obtained, s_notObtained)),
                         StaminaText.Draft(out panel.m_Stamina).Size(196, 32).At(Anchor.BottomRight, 0, 242),
                         Kit.Note(out panel.m_startLockedReason)
+                            .Reading()
                             .TextColor(Theme.Coral)
-                            .Size(196, 46)
+                            .Size(196, LockedReasonHeight)
                             .At(Anchor.BottomRight, 0, 120)
                             .Hidden(),
                         Kit.Note(FRIEND_RESTRICTIONS)
