@@ -15,7 +15,7 @@ partial class PlayerInfoSettingPopup
                     Theme.SmallGap,
                     Kit.Caption("PLAYERINFO_NAME").Align(Anchor.Left),
                     Kit.CountedInput(out popup.m_nameInput, "", LongestName),
-                    Kit.Note(out popup.m_announce, "PLAYERINFO_NAME_HINT").Align(Anchor.Left)
+                    Kit.Note(out popup.m_announce, "PLAYERINFO_NAME_HINT").Reading().Align(Anchor.Left)
                 ),
                 Kit.Column(
                     Theme.SmallGap,
