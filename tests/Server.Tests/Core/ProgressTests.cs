@@ -1,3 +1,5 @@
+using TideLark.Testing;
+
 namespace TideLark.Tests.Server;
 
 public sealed class ProgressTests
@@ -184,6 +186,36 @@ public sealed class ProgressTests
                         )
                 )
             );
+        }
+    }
+
+    [Fact]
+    public void Two_new_unseeded_worlds_hold_the_same_other_players_and_the_same_hunters_at_the_demo_raid()
+    {
+        var tables = TestServer.SampleTables;
+        Assert.Equal(World(), World());
+
+        string World()
+        {
+            var clock = new VirtualClock(new DateTimeOffset(2030, 5, 6, 12, 0, 0, TimeSpan.Zero));
+            using var server = GameServer.Start(new ServerOptions { Masters = tables, Clock = clock });
+            var demo = server.CreatePlayer(Preset.Demo);
+            return server.WithPlayer(demo, player =>
+            {
+                var everyone = player.Call.Everyone.ToDictionary(other => other.Id);
+                var others = everyone
+                    .Values.Where(other => other.IsSimulated)
+                    .Select(other =>
+                        $"{other.Status.nickname} R{other.Status.rank_id} E{other.Status.exp} "
+                        + $"{other.Status.leader_card_id} Lv{other.Status.leader_card_lv} {other.Status.last_login_ts}"
+                    );
+                var raid = player.Call.World<RaidBoard>().Raids.Single(raid => raid.FinderId == player.Id);
+                var hunters = raid.Attacks.Select(blow =>
+                    $"{everyone[blow.UserId].Status.nickname} Lv{everyone[blow.UserId].Status.leader_card_lv} "
+                    + $"part {blow.PartsNo} {blow.Damage}"
+                );
+                return string.Join("; ", others.Concat(hunters));
+            });
         }
     }
 

@@ -16,6 +16,9 @@ static class SimulatedPlayers
 {
     const int LongestAbsenceHours = 40;
 
+    /// <summary>Where an unseeded world draws its other players from, so that every new world holds the same ones.</summary>
+    const int WorldSeed = 7_107;
+
     static readonly string[] Names =
     [
         "Minnow",
@@ -88,21 +91,27 @@ static class SimulatedPlayers
 
     /// <summary>
     /// Makes those whom the store lacks, weakest first within each generation, unless there are no cards to give them.
-    /// The founders draw from the server's stream as they always did; the later ones draw from a stream of their own,
-    /// so that adding them changes neither the founders nor any player made after them. Each later one leads a card of
-    /// the character that the fewest leaders have yet, so that whatever characters a party holds, most guests suit it.
+    /// The founders of a seeded world draw from the server's stream as they always did, and those of an unseeded one
+    /// from a fixed stream, so that two new players never meet a hunter or a rival of different strength; the later
+    /// ones draw from a stream of their own, so that adding them changes neither the founders nor any player made after
+    /// them. Each later one leads a card of the character that the fewest leaders have yet, so that whatever characters
+    /// a party holds, most guests suit it.
     /// </summary>
     public static void Populate(Call call)
     {
         if (call.Masters.Get<MasterCardData>().Count == 0)
             return;
+        var seed = call.Server.Options.Seed;
         var made = call
             .Everyone.Where(player => player.IsSimulated)
             .Select(player => player.Status.nickname)
             .ToHashSet();
         if (made.Count == 0)
+        {
+            call.Random = seed is null ? new Random(WorldSeed) : call.Server.Random;
             foreach (var (index, name) in Names.Take(Founders).Index())
                 Make(call, name, new Preset(Career.Simulated, Strength: index / (Founders - 1.0)));
+        }
 
         var characterOf = call.Masters.CollectibleCards().ToDictionary(card => card.id, card => card.character_id);
         var leaders = characterOf.Values.Distinct().ToDictionary(character => character, _ => 0);
@@ -113,7 +122,7 @@ static class SimulatedPlayers
             .Take(Math.Max(Founders, call.Server.Options.OtherPlayers ?? Names.Length))
             .Skip(Founders)
             .ToArray();
-        call.Random = call.Server.Options.Seed is { } seed ? new Random(unchecked(seed + Founders)) : new Random();
+        call.Random = new Random(unchecked((seed ?? WorldSeed) + Founders));
         foreach (var (index, name) in later.Index().Where(entry => !made.Contains(entry.Item)))
         {
             var character = leaders.Count == 0 ? 0 : leaders.MinBy(entry => (entry.Value, entry.Key)).Key;
