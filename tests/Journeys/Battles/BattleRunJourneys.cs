@@ -197,6 +197,9 @@ public sealed class BattleRunJourneys
         game.GoHome();
         EnterBattle(game, PartyScreen.FirstQuest).Wait(2).Shot("battle-remembered");
         Assert.Equal((true, 3), (Manager.IsAuto, FrameClock.Scale));
+        // The switches say so from the start: the player sees the speed and auto that the battle keeps.
+        Assert.True(game.LooksReady("x3") && game.LooksReady("AutoON"), "The kept speed and auto are not shown.");
+        Assert.False(game.LooksReady("x1") || game.LooksReady("AutoOFF"), "A switch shows a setting not in force.");
     }
 
     [Fact]
