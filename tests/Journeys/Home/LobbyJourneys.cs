@@ -673,6 +673,25 @@ public sealed class LobbyJourneys
         Assert.True(game.Tap("TouchArea").Shows(said));
     }
 
+    /// <summary>However often the player asks while staying home, the host never says one line twice running.</summary>
+    [Fact]
+    public void The_host_never_says_one_line_twice_running_while_the_player_stays_home()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var lines = MasterHomeTalkDataService.Instance.masterHomeTalkDatas;
+        var figure = game.Find<OutgameChara2D>();
+        game.Until(() => !figure.Object.ActiveSelf);
+        List<string> said = [];
+        for (var touch = 0; touch < 8; touch++)
+        {
+            game.Until(() => figure.IsVoicePlayable).Tap("TouchArea");
+            said.Add(
+                lines.First(line => line.probability.normal_touch > 0 && game.Shows(line.str_sentence)).str_sentence
+            );
+        }
+        Assert.All(said.Zip(said.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
