@@ -229,9 +229,9 @@ public sealed class CharacterListJourneys
     }
 
     /// <summary>
-    /// Back on the list after the card lessons, the hand points at the back arrow. The header has no room for it beside
-    /// the arrow, so the first character stands a hand's breadth along and the hand comes up from the bare ground under
-    /// the arrow: it lies on no character, no word and nothing that takes a tap.
+    /// Back on the list after the card lessons, the hand points at the back arrow. The header is lower than the hand, so
+    /// the hand comes up from under the arrow, over the first character's shaded picture: it lies on no word and on
+    /// nothing that takes a tap, and the list keeps its start, with no bare strip at its left.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -244,6 +244,15 @@ public sealed class CharacterListJourneys
         using var game = Game.StartInTutorial(UserDataService.StartUpTutorialStep.CardGradeup, width, height);
         game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList).Wait(1.5f).Shot($"characters-back-{width}");
         AssertBackArrowHandOverNothing(game);
+    }
+
+    /// <summary>The first character stands the list's own gap from its left end, as the list is laid out.</summary>
+    static void AssertListAtItsStart(Game game)
+    {
+        var (list, first) = (game.Find<CharacterListScrollView>().ScrollArea.Object, Cells(game)[0].Object);
+        var (listRect, cellRect) = (UIGeometry.ScreenRect(list), UIGeometry.ScreenRect(first));
+        var perUnit = cellRect.Width / first.Rect.Width;
+        Assert.Equal(Theme.Gap, (cellRect.X - listRect.X) / perUnit, 0.5f);
     }
 
     /// <summary>
@@ -328,5 +337,6 @@ public sealed class CharacterListJourneys
             UISystem.ClickTarget(UIGeometry.ScreenRect(arrow).Center)?.IsWithin(arrow),
             "the arrow takes no tap"
         );
+        AssertListAtItsStart(game);
     }
 }

@@ -741,13 +741,16 @@ public static partial class ScreenLint
             if (hand.Target is not { } target || !IsShown(target))
                 continue;
             var aim = UIGeometry.ScreenRect(target);
-            // Where no place round the target is clear, as under the back arrow in the header's corner, the hand may rest
-            // on the plate of a header's button that the tutorial shades, which is not to be pressed; its words are
-            // looked at above. Anywhere else a shaded neighbour, as Draw 1 beside the free draw, still reads as pointed at.
+            // Where no place round the target is clear, as at the back arrow in the header's corner, the hand may rest
+            // on the plate of a header's button that the tutorial shades, which is not to be pressed, and a hand at the
+            // arrow on the shaded screen under it, which is all the room that the corner has: the header is lower than
+            // the hand, and a list beside the arrow runs to the screen's edge. Its words are looked at above. Anywhere
+            // else a shaded neighbour, as Draw 1 beside the free draw, still reads as pointed at.
             var hole =
                 hand.IsCrowded && hand.Object.GetInParent<InteractiveTutorialUI>()?.Hole is { } open
                     ? UIGeometry.ScreenRect(open.Object)
                     : (Rect?)null;
+            var atBackArrow = CommonFrameUI.IsInstance && target == CommonFrameUI.Instance.BackArrow;
             // A hand on another button seems to point at it, as on No beside the Yes it means, or on the back arrow
             // beside a tab; a catcher of taps over the whole screen is no button to a player.
             foreach (var button in World.Current.FindComponents<Button>())
@@ -756,7 +759,9 @@ public static partial class ScreenLint
                 if (
                     IsShown(button.Object)
                     && !(
-                        hole is { } lit && !plate.Overlaps(lit) && button.Object.GetInParent<HeaderMenuUI>() is not null
+                        hole is { } lit
+                        && !plate.Overlaps(lit)
+                        && (atBackArrow || button.Object.GetInParent<HeaderMenuUI>() is not null)
                     )
                     && !button.Object.IsWithin(hand.Object)
                     && !button.Object.IsWithin(target)

@@ -95,20 +95,11 @@ public sealed partial class CharacterListScrollView : Component
         ClickCharacterCallback = null;
     }
 
-    /// <summary>
-    /// Lets the first cell stand a hand's breadth further along, or back in its place: under the header's back arrow it
-    /// leaves room for a lesson's hand that points up at the arrow, which finds none in the header beside it.
-    /// </summary>
-    public void HoldRoomAtStart(bool held) =>
-        m_contents.Require<LayoutGroup>().Padding = Lead(held ? RoomForTheHand.Breadth : 0);
-
-    static Insets Lead(float room) => new(Theme.Gap + room, 0, Theme.Gap, 0);
-
     [Template]
     static void Build(SceneObject root, CharacterListScrollView list)
     {
         root.Children(Kit.ScrollRow(out list.m_scrollRect, Theme.SmallGap).Fill());
-        list.m_contents = list.m_scrollRect.Content.Padding(Lead(0));
+        list.m_contents = list.m_scrollRect.Content.Padding(Theme.Gap, 0);
     }
 
     void LoadDataSource() => m_dataSource.Load(m_genderType);

@@ -48,9 +48,6 @@ partial class CharacterListView
         if (!IsCardLesson && !IsNext(Step.HomeTalkGotoGacha))
             return;
         tutorialUi = InteractiveTutorialUI.Create();
-        // The way back out stands the first cell aside as the screen comes in, so that it is not seen to move when the
-        // hand comes, and keeps it there as the screen goes.
-        m_scrollView.HoldRoomAtStart(!IsCardLesson);
         m_guide = StartTask(IsCardLesson ? GuideToCard(tutorialUi) : GuideBack(tutorialUi));
     }
 
