@@ -217,10 +217,53 @@ public sealed class TutorialVisitJourneys
         Assert.True(lines > 0, "The scene showed no figure.");
     }
 
+    /// <summary>
+    /// The last visit asks who the player is, in the guest book and its confirmation: they are the lesson's last steps,
+    /// so the header's shortcuts and the menu look held under their dim, in the picture of the home behind it, as
+    /// through the talk before them, rather than light up as the lesson's overlay goes.
+    /// </summary>
     [Fact]
-    public void The_last_visit_asks_who_the_player_is()
+    public void The_last_visit_asks_who_the_player_is_with_the_header_held_to_the_end()
     {
         using var game = Game.Start(Preset.AtStep(Step.Gacha));
-        Watch(game, () => game.View is PlayerInfoSettingPopup).Shot("tutorial-name");
+        var lit = new List<string>();
+        // Under a popup the header is hidden behind the picture taken of it, and keeps the look that it had then.
+        void Look(string when)
+        {
+            var frame = CommonFrameUI.Instance;
+            var header = game
+                .World.Roots.SelectMany(root => root.SelfAndDescendants())
+                .Where(item => item.GetInParent<HeaderMenuUI>() is not null)
+                .ToList();
+            SceneObject?[] chrome =
+            [
+                .. ((string[])["Option", "PresentBox"]).Select(name => header.Find(item => item.Name == name)),
+                frame.IsVisibleUniversalNavi ? frame.UniversalNavi.ToggleButton.Object : null,
+            ];
+            Assert.True(chrome[0] is not null && chrome[1] is not null, "The header has no gear or gift.");
+            foreach (var item in chrome)
+                if (item is { ActiveSelf: true } && !TapChecks.LooksGreyed(item))
+                    lit.Add($"{item.Name} {when}");
+        }
+        var frames = 0;
+        game.Until(
+            () =>
+            {
+                if (game.View is PlayerInfoSettingPopup)
+                    return true;
+                if (game.ViewId == ViewId.Home && game.World.FindComponent<StoryManager>() is { IsStable: true })
+                    Look("in the talk");
+                if (++frames % 10 == 0)
+                    game.TapOn();
+                return false;
+            },
+            120,
+            "the guest book"
+        );
+        game.Settle().Shot("tutorial-name");
+        Look("under the guest book");
+        game.Tap("Input").Type("Wren").Tap("Male").Tap("OK").WaitFor(ViewId.PlayerInfoConfirmPopup);
+        Look("under the confirmation");
+        Assert.True(lit.Count == 0, string.Join(", ", lit.Distinct()));
     }
 }

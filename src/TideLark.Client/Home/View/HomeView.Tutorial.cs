@@ -125,6 +125,9 @@ partial class HomeView
             User.SetStartUpTutorialProgress(Step.HomeTalkLast);
             m_tutorialUi.SetInputEnable(true);
             yield return TLTransitionManager.UntilIdle;
+            // The guest book and its confirmation are the lesson's last steps: under their dim the header and the menu
+            // look held as through the talk, rather than light up as the lesson's overlay goes, until the home is left.
+            HoldChrome(true);
             PlayerInfoSettingPopup.Show(() => { }, isTutorial: true);
             yield break;
         }
