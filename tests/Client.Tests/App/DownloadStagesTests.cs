@@ -3,8 +3,11 @@ namespace TideLark.Tests.App;
 /// <summary>The download screen's one bar over its four steps.</summary>
 public sealed class DownloadStagesTests
 {
-    [Fact]
-    public void The_bar_only_goes_forward_through_every_step_and_fills_with_the_last()
+    /// <param name="end">The whole bar, or the share of it left to a loading battle that follows.</param>
+    [Theory]
+    [InlineData(DownloadStages.Whole)]
+    [InlineData(LoadingRoad.DownloadShare)]
+    public void The_bar_only_goes_forward_through_every_step_and_reaches_its_end_with_the_last(int end)
     {
         // (step, fraction through it) as a first start reports them: services, master files, tables, asset units.
         (int Stage, float Fraction)[] reports =
@@ -24,7 +27,7 @@ public sealed class DownloadStagesTests
             (3, 0.73f),
             (3, 1f),
         ];
-        var stages = new DownloadStages();
+        var stages = new DownloadStages { End = end };
         var shown = new List<int>();
         foreach (var (stage, fraction) in reports)
         {
@@ -32,8 +35,8 @@ public sealed class DownloadStagesTests
             shown.Add(stages.Report(fraction));
         }
         Assert.Equal(shown.Order(), shown);
-        Assert.Equal((0, DownloadStages.Whole), (shown[0], shown[^1]));
-        Assert.True(shown[^2] < DownloadStages.Whole && shown[2] < shown[^2], string.Join(" ", shown));
+        Assert.Equal((0, end), (shown[0], shown[^1]));
+        Assert.True(shown[^2] < end && shown[2] < shown[^2], string.Join(" ", shown));
     }
 
     [Theory]

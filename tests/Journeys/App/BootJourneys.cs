@@ -9,6 +9,8 @@ public sealed class BootJourneys
     static IEnumerable<string> Downloads(Game game, int from = 0) =>
         game.Requests.Skip(from).Where(path => path.StartsWith("/master/") || path.StartsWith("/asset"));
 
+    static int? FigureOf(string text) => text.EndsWith('%') && int.TryParse(text[..^1], out var figure) ? figure : null;
+
     [Fact]
     public void A_new_device_registers_and_downloads_once_and_then_knows_its_account()
     {
@@ -21,24 +23,24 @@ public sealed class BootJourneys
             .Tap("New Game")
             .WaitFor(ViewId.PolicyAgreePopup);
         game.Tap(MasterTextDataService.Instance.Get("POLICY_AGREE")).WaitFor(ViewId.Download).Wait(1).Shot("download");
-        // The bar is seen whole before the screen fades, not cut off part way and followed by the next screen's own
-        // bar from nothing; and it never runs back on the way.
+        // The download and the first battle's loading, one straight after the other, read as one bar: it runs only
+        // forward to the full figure, and the download's last figure is seen before its screen fades.
         List<int> shown = [];
-        game.Until(
-            () =>
-            {
-                var now = game.World.FindComponent<DownloadProgressUI>()!.GetProgressValue();
-                if (shown is not [.., var last] || last != now)
-                    shown.Add(now);
-                return now == 100;
-            },
-            seconds: 120
-        );
-        game.Wait(0.4f);
+        bool Reads(int figure)
+        {
+            var now = game.Texts.Select(FigureOf).OfType<int>().FirstOrDefault(-1);
+            if (now >= 0 && (shown is not [.., var last] || last != now))
+                shown.Add(now);
+            return now == figure;
+        }
+        game.Until(() => Reads(LoadingRoad.DownloadShare) || Reads(DownloadProgressUI.Whole), seconds: 120).Wait(0.4f);
         Assert.Equal(ViewId.Download, game.ViewId);
         Assert.False(TLTransitionManager.Instance.IsSystemFadeing);
-        Assert.Equal(shown.Order(), shown);
-        game.PassDownload();
+        game.Until(
+            () => Reads(DownloadProgressUI.Whole) && TLTransitionManager.Instance.CurrentScene is SceneBattle,
+            seconds: 120
+        );
+        Assert.True(shown.SequenceEqual(shown.Order()), $"the bar read {string.Join(", ", shown)}");
         var (account, before) = (UserDataService.Instance.UserStatusData.id, game.Requests.Count);
         Assert.NotEmpty(Downloads(game));
 

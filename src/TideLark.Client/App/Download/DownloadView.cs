@@ -8,10 +8,10 @@ public sealed partial class DownloadView : TLBaseView
     const int Finished = 100;
 
     /// <summary>
-    /// Seconds the full bar stands before the screen fades: a bar that fades as it fills is last seen short of the end,
-    /// and the next screen's own bar, starting again from nothing, reads as this one falling back.
+    /// Seconds the bar stands at its end before the screen fades: a bar that fades as it fills is last seen short of
+    /// the end, and the figure that the next screen takes up would read as this one jumping on.
     /// </summary>
-    const float FullBarSeconds = 0.6f;
+    const float LastFigureSeconds = 0.6f;
 
     [Wired]
     DownloadProgressUI m_progressUI = null!;
@@ -60,6 +60,8 @@ public sealed partial class DownloadView : TLBaseView
     IEnumerator<Wait> RequestUserData()
     {
         yield return Wait.For(RefreshServices(DataUserServiceManager.Instance));
+        // The player's data tells where the screen leads; a battle that loads straight after fills the rest of the bar.
+        m_stages.End = LeadsToLoadingBattle ? LoadingRoad.DownloadShare : DownloadStages.Whole;
         m_stages.Begin(1);
         FileDownloadManager.Instance.DownloadMasterData(() => StartTask(RequestMasterData()));
     }
@@ -100,13 +102,22 @@ public sealed partial class DownloadView : TLBaseView
         ApplicationManager.Instance.ForceConnectVisibleOff = false;
         // Nothing that comes after may take the full bar back.
         FileDownloadManager.Instance.OnReportDownloadCount -= OnReportDownloadCount;
-        m_progressUI.SetProgress(Finished, isForce: true, isBattle: true, isCenterRate: false);
-        StartTask(LeaveWhenSeenFull());
+        var end = LeadsToLoadingBattle ? LoadingRoad.DownloadShare : Finished;
+        m_progressUI.SetProgress(end, isForce: true, isBattle: true, isCenterRate: false);
+        LoadingRoad.HandOver(end == Finished ? 0 : end);
+        StartTask(LeaveOnceLastFigureSeen());
     }
 
-    IEnumerator<Wait> LeaveWhenSeenFull()
+    /// <summary>
+    /// Whether the screen leads straight on into a battle that loads behind its own bar, with nothing shown between: a
+    /// new player's first battle. A battle taken up again comes only after its question.
+    /// </summary>
+    bool LeadsToLoadingBattle =>
+        Input.SceneId == SceneId.Home && !IsTutorialComplete && TutorialStartupView.OpensBattle;
+
+    IEnumerator<Wait> LeaveOnceLastFigureSeen()
     {
-        yield return Wait.Seconds(FullBarSeconds);
+        yield return Wait.Seconds(LastFigureSeconds);
         if (Input.SceneId == SceneId.Home && !IsTutorialComplete)
         {
             var next = new TutorialStartupView.TakeOverParameter(Input.SceneId, Input.NextSceneTakeParam, Input.Option);

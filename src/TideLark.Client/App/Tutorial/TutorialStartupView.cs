@@ -23,6 +23,13 @@ public sealed class TutorialStartupView : LaunchingView
             TutorialId = 1,
         };
 
+    /// <summary>Whether the step that is due opens the scripted first battle.</summary>
+    public static bool OpensBattle =>
+        UserDataService.Instance.GetResumeStartUpTutorialStep()
+            is StartUpTutorialStep.ResourceDL_0
+                or StartUpTutorialStep.OpMovie
+                or StartUpTutorialStep.Battle;
+
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         m_launcher.Regist(RegistCheckDownloader);
@@ -81,7 +88,7 @@ public sealed class TutorialStartupView : LaunchingView
         var step = user.GetResumeStartUpTutorialStep();
         switch (step)
         {
-            case StartUpTutorialStep.ResourceDL_0 or StartUpTutorialStep.OpMovie or StartUpTutorialStep.Battle:
+            case var _ when OpensBattle:
                 Screens.LoadSceneAsync(SceneId.Battle, TutorialBattle());
                 break;
             case StartUpTutorialStep.Story_0:

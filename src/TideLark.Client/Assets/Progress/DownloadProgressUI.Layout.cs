@@ -18,6 +18,8 @@ partial class DownloadProgressUI
 
         // The download screen sets the main text only at its start and end, so here it follows the bar.
         ui.m_isEveryValueShown = true;
+        // Every road into the game starts here, so the bar starts from nothing.
+        ui.m_continuesRoad = false;
         root.With<CommonSwipeUI>(swipe => swipe.Target = root)
             .Children(
                 Kit.Round(Glyph.Back, ui.OnClickPrev).Named("Previous").At(Anchor.Left, 16, 0),
@@ -29,6 +31,7 @@ partial class DownloadProgressUI
     static void BuildForQuest(SceneObject root, DownloadProgressUI ui)
     {
         ui.m_effectTemplate = GlimmerTemplate;
+        ui.m_continuesRoad = true;
         root.Fill()
             .Children(
                 Kit.Backdrop().CatchesTaps(),

@@ -5,7 +5,8 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
 {
     public const float IMAGE_UPDATE_INTERVAL = 4f;
 
-    const float Whole = 100;
+    /// <summary>The figure of a full bar.</summary>
+    public const int Whole = 100;
 
     static readonly Vector3 s_effectPosition = new(0, 0, -40);
 
@@ -26,6 +27,15 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
     SceneObject? m_effectParent;
     int m_progress;
 
+    /// <summary>
+    /// Where this display's bar starts: a load that comes straight after another fills the rest of that one's bar, so
+    /// the caller's 0 to 100 runs over what is left of it.
+    /// </summary>
+    int m_from;
+
+    /// <summary>Whether the display takes up the bar of a load that came before it (<see cref="LoadingRoad"/>).</summary>
+    bool m_continuesRoad;
+
     /// <summary>Whether the main text follows every value, not only a battle's: the download screen's bar reads so.</summary>
     bool m_isEveryValueShown;
     int m_bgIndex;
@@ -35,6 +45,7 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
     /// <summary>Opens the pictures, of which <paramref name="extraPaths"/> names more, and shows the first.</summary>
     public IEnumerator<Wait> Init(IEnumerable<string>? extraPaths = null)
     {
+        m_from = m_continuesRoad ? LoadingRoad.TakeOver() : 0;
         SetProgress(0, isForce: true, isBattle: true, isCenterRate: false);
         m_bgPathList.AddRange(extraPaths ?? []);
         var loader = m_bgPathList is [var first, ..] && IsCharacter(first) ? new LoaderCharacterBG() : new Loader();
@@ -59,9 +70,10 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
         if (value == m_progress && !isForce)
             return;
         m_progress = value;
-        m_progressBar.fillAmount = value / Whole;
+        var shown = m_from + value * (Whole - m_from) / Whole;
+        m_progressBar.fillAmount = shown / (float)Whole;
         // Written as every other percentage of the game is, with no space before the sign.
-        var text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", value);
+        var text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", shown);
         if (isBattle || m_isEveryValueShown)
             m_progressText.Text = text;
     }
