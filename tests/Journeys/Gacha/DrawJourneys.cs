@@ -418,6 +418,39 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// Whichever of her lines the guide greets with, at either shape, it stands whole on its plate and clear of the tag
+    /// that names her: drawn at random, the longest had never come in a journey, and at 4:3, where the least size that
+    /// reads keeps it on two lines, it ran up under her name.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Every_greeting_of_the_guide_stands_whole_under_her_name(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.TapNode(HomeNode.Gacha).WaitFor(ViewId.Gacha);
+        var screen = game.Find<GachaView>();
+        game.Until(() => screen.GreetingWords != "", 20, "the guide's greeting");
+        var greeting = screen
+            .Object.GetAllInChildren<TalkCaption>()
+            .Single(words => words.Object.Get<AlphaTween>() is null);
+        var tag = greeting.Object.FindDescendant("Speaker")!;
+        foreach (var number in Enumerable.Range(1, 3))
+        {
+            greeting.SayCue($"c211_gacha@vo_gacha0{number}_c211", screen.GreetingSpeaker);
+            game.Step(2).Lint($"greeting {number}");
+            var drawn = DrawnGraphic.OnScreen().Where(item => item.Graphic is Label).ToList();
+            var (said, named) = (
+                drawn.Single(item => ((Label)item.Graphic).Text == greeting.Words).InkRect(),
+                drawn.Single(item => item.Graphic.Object.IsWithin(tag)).InkRect()
+            );
+            Assert.False(said.Overlaps(named), $"her name at {named} lies on \"{greeting.Words}\" at {said}");
+            if (number == 2)
+                game.Shot($"gacha-greeting-long-{width}");
+        }
+    }
+
+    /// <summary>
     /// Her name comes with her words: in no frame is the greeting or the caption drawn without the tag that names her, or
     /// brighter than it. The caption fades in from nothing, rather than standing whole for a frame before its fade.
     /// </summary>

@@ -11,8 +11,21 @@ public sealed class GachaTelopPlace : Component
     /// <summary>The caption's width on one line under the buttons.</summary>
     public const float WideWidth = 640;
 
+    /// <summary>
+    /// The height of the caption under the buttons: room for two lines, as her longer words take at that shape, where
+    /// the least size that reads keeps them from shrinking onto one. In a plate of one line's height the second ran up
+    /// under the name's tag.
+    /// </summary>
+    public const float WideHeight = 88;
+
     /// <summary>The caption's width above the tabs, from their left edge to well short of the web page buttons.</summary>
     public const float TopWidth = 600;
+
+    /// <summary>
+    /// The caption's height above the tabs: one line, a little lower-built than a caption elsewhere, so that the tag above
+    /// keeps clear of the header and the plate clear of the tabs. In that wider window her words shrink onto one line.
+    /// </summary>
+    public const float TopHeight = 56;
 
     /// <summary>How far below the line-up's top the caption above the tabs stands: under the header, over the tabs' top.</summary>
     const float TopDown = 76;
@@ -27,7 +40,7 @@ public sealed class GachaTelopPlace : Component
 
     /// <summary>Stands the caption above the tabs of a line-up that fills the screen's height.</summary>
     public static SceneObject AboveTabs(SceneObject caption, float room = 0) =>
-        caption.Width(TopWidth).At(Anchor.TopLeft, Theme.Gap, -(room + TopDown));
+        caption.Size(TopWidth, TopHeight).At(Anchor.TopLeft, Theme.Gap, -(room + TopDown));
 
     /// <summary>How much taller than the line-up the screen is, above it and below it each.</summary>
     public static float RoomAround(SceneObject screen) => (screen.Rect.Height - Display.ReferenceHeight) / 2;
@@ -44,7 +57,7 @@ public sealed class GachaTelopPlace : Component
             return;
         m_room = room;
         if (HasRoomBelow(room))
-            Object.Width(WideWidth).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
+            Object.Size(WideWidth, WideHeight).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         else
             AboveTabs(Object, room + Drop);
     }

@@ -6,12 +6,9 @@ partial class GachaView
     const int TabCount = 6;
 
     /// <summary>
-    /// The guide's greeting and the caption are her words, laid out as every voice line is, her name's tag at their left
-    /// end: one line in one place, a little lower and lower-built than a caption elsewhere, so that the tag above keeps
-    /// clear of the header and the plate clear of the tabs.
+    /// How much lower than the caption above the tabs the guide's greeting and the caption stand: they are her words, laid
+    /// out as every voice line is, her name's tag at their left end (<see cref="GachaTelopPlace"/> sets their size).
     /// </summary>
-    const float GreetingHeight = 56;
-
     const float GreetingDrop = 8;
 
     [ViewTemplate(ViewId.Gacha)]
@@ -56,5 +53,5 @@ partial class GachaView
     }
 
     static SceneObject Caption(out TalkCaption words) =>
-        TalkCaption.Draft(out words, GachaTelopPlace.TopWidth, GreetingHeight);
+        TalkCaption.Draft(out words, GachaTelopPlace.TopWidth, GachaTelopPlace.TopHeight);
 }
