@@ -591,6 +591,72 @@ public sealed class ResultJourneys
         game.Tap("OK").Until(() => game.IsCalm && game.ViewId == ViewId.QuestResult && game.CanTap("Home"));
     }
 
+    /// <summary>
+    /// The ways on from a win come with its last drop's count. When the guest's owner is offered a friend request, the
+    /// request comes about 2 s after the drops and the ways on only once it is answered, with a sent request's word too:
+    /// in no frame between do they stand, nor does the screen stand finished without them but for that wait.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "No")]
+    [InlineData(true, "Yes")]
+    public void The_ways_on_come_with_the_last_drop_or_once_the_friend_request_is_answered(
+        bool withGuest,
+        string answer
+    )
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var played = game.Play(ResultType.Win, Party, withGuest, log =>
+            log.rewards = [Drop(ItemID.Gold, 500, 1), Drop(ItemID.AlmightyExp, 3, 2), Drop(ItemID.HeartExp, 5, 3)]
+        );
+        var dropCount = (played.rewards?.Count ?? 0) + (played.first_rewards?.Count ?? 0);
+        var start = FrameClock.UnscaledNow;
+        double? counted = null,
+            asked = null,
+            answered = null;
+        bool WaysOn() => game.CanTap("Statistics") && game.CanTap("Home") && game.CanTap("Retry");
+        while (!WaysOn())
+        {
+            Assert.True(FrameClock.UnscaledNow - start < 40, "the ways on never came");
+            Assert.False(game.CanTap("Home"), "a way on stands alone");
+            game.Step();
+            var drops = game.World.FindComponents<QuestResultItem>().ToList();
+            counted ??=
+                drops.Count == dropCount && drops.All(drop => drop.Object.GetAllInChildren<Label>().Any(IsCount))
+                    ? FrameClock.UnscaledNow
+                    : null;
+            if (game.ViewId == ViewId.FriendPopupRequest)
+                asked ??= FrameClock.UnscaledNow;
+            if (!game.IsCalm || game.View is not TLBasePopup)
+                continue;
+            if (game.ViewId == ViewId.FriendPopupRequest && answered is null)
+            {
+                game.Tap(answer);
+                if (answer == "Yes")
+                    game.See("Your friend request is on its way.").Tap("OK");
+                answered = FrameClock.UnscaledNow;
+            }
+            else if (game.ViewId != ViewId.FriendPopupRequest)
+                game.Back();
+        }
+        var waysOn = FrameClock.UnscaledNow;
+        Assert.NotNull(counted);
+        if (!withGuest)
+        {
+            Assert.Null(asked);
+            Assert.True(
+                waysOn - counted <= 1.5f / FrameClock.TargetRate,
+                $"the ways on came {waysOn - counted:0.00} s late"
+            );
+            return;
+        }
+        Assert.NotNull(asked);
+        Assert.InRange(asked!.Value - counted!.Value, 2, 2.5);
+        Assert.True(waysOn - answered!.Value < 0.5, $"the ways on came {waysOn - answered:0.00} s after the answer");
+
+        static bool IsCount(Label label) => label.Object.ActiveInHierarchy && label.Text.StartsWith('x');
+    }
+
     [Theory]
     [InlineData(ResultType.Lose)]
     [InlineData(ResultType.TimeUp)]
