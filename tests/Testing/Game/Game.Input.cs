@@ -427,11 +427,16 @@ partial class Game
     )
     {
         // A tap under a cover that holds taps waits for as long as the cover holds, as for a slow answer between two
-        // popups; the cover itself must go within the patience that a screen change gets.
-        for (var frame = 0; UISystem.Current.HoldsTap; frame++)
+        // popups; the cover itself must go within the patience that a screen change gets. Once it has gone, the tap has
+        // the while that any held tap gets from then on, however long it waited under it.
+        for (var (frame, covered) = (0, 0); UISystem.Current.HoldsTap; frame++)
         {
-            var longest = UISystem.Current.HoldsTapUnderCover ? Patience : UISystem.LongestHeldTap;
-            if (frame > longest * FrameClock.TargetRate + 1)
+            if (UISystem.Current.HoldsTapUnderCover)
+                covered = frame;
+            if (
+                frame > Patience * FrameClock.TargetRate + 1
+                || frame - covered > UISystem.LongestHeldTap * FrameClock.TargetRate + 1
+            )
                 throw Failure($"The tap on {what} {when} waits for ever.");
             Step();
         }
