@@ -8,7 +8,8 @@ namespace TideLark.Journeys.Home;
 
 /// <summary>
 /// A player taps a button a moment after OK on a popup of the mission chain, in the lobby after a beginner mission's
-/// reward or on the quest map after "Mission Cleared!", from half a second to three seconds on. Where the next notice
+/// reward or after "Mission Cleared!" on coming home from a won quest, or on the quest map after "Mission Cleared!",
+/// from half a second to three seconds on. Where the next notice
 /// has come up over the button, the tap closes it, as a tap beside any popup does, unless it came too short a while
 /// before to have been seen, or the notice, which came by itself, has stood for less than its first second, when it
 /// stays; where none has, the button acts. A tap that does none of these is lost.
@@ -43,6 +44,26 @@ public sealed class AfterOkTapJourneys
             game.Tap("Claim Reward").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Tap("OK");
             var missions = UIGeometry.VisibleScreenRect(game.Named("Missions").First()).Center;
             TapAfter(game, tenths, missions, () => game.ViewId == ViewId.Mission);
+        }
+    }
+
+    /// <summary>
+    /// Home from a won quest, a beginner mission's notice follows that of the quest's mission: Menu tapped after OK on
+    /// the first opens the tray, or closes the second if it has come up over Menu by then.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tap_on_Menu_after_OK_on_Mission_Cleared_at_home_acts_or_closes_the_next_notice(int width)
+    {
+        using var game = ArrivalButtonTapJourneys.HomeFromAWonQuest(Preset.Demo, width, out var notices);
+        Assert.True(notices.Count > 1, "A single notice greeted the player home from the quest.");
+        var menu = UIGeometry.VisibleScreenRect(game.Named("Menu").First(item => item.HasRect)).Center;
+        foreach (var tenths in AfterOk)
+        {
+            ArrivalButtonTapJourneys.ComeHomeAgain(game, notices);
+            game.Tap("OK");
+            TapAfter(game, tenths, menu, () => !BadgeManager.Instance.UniversalNaviVisible);
         }
     }
 

@@ -7,7 +7,7 @@ namespace TideLark.Journeys.Party;
 /// <summary>What follows a battle: gauges, popups, drops and the buttons that lead on.</summary>
 public sealed class ResultJourneys
 {
-    static int[] Party =>
+    internal static int[] Party =>
         [
             .. UserCardDataService
                 .Instance.GetList()

@@ -1,0 +1,177 @@
+using TideLark.Home;
+using TideLark.Journeys.Party;
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+using TideLark.UI;
+using static TideLark.Const.Battle;
+
+namespace TideLark.Journeys.Home;
+
+/// <summary>
+/// Home from a won quest, the player OKs the "Mission Cleared!" notices that it brought, then taps a button of the home
+/// as the window's mouse taps it (press, the frames between, release) at any frame from the last OK until the home has
+/// arrived, while the room closes in and its signs fade in: wherever the button looks ready at the press, it acts, and
+/// only once.
+/// </summary>
+public sealed class ArrivalButtonTapJourneys
+{
+    /// <summary>What each button opens.</summary>
+    static readonly Dictionary<string, Func<Game, bool>> Opens = new()
+    {
+        ["Menu"] = _ => !BadgeManager.Instance.UniversalNaviVisible,
+        ["Missions"] = game => game.ViewId == ViewId.Mission,
+        ["Beginner"] = game => game.View is TLBasePopup and not MissionClearPopup,
+        [nameof(PresentBox)] = game => game.ViewId == ViewId.PresentBox,
+        ["Option"] = game => game.ViewId == ViewId.Option,
+    };
+
+    /// <param name="again">
+    /// How many of the notices that the quest brought come again at each arrival: with the first alone, the beginner
+    /// mission's strip, already told of, pops out as its OK lets the arrival go on.
+    /// </param>
+    [Theory]
+    [InlineData("Menu", false, 1280, 1f / 30, Game.WindowTapSeconds, 2)]
+    [InlineData("Menu", true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData("Menu", true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData("Menu", false, 1280, 1f / 30, 0f, 1)]
+    [InlineData("Missions", true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData("Missions", true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData("Beginner", true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData("Beginner", false, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(PresentBox), true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(PresentBox), true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData("Option", true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData("Option", true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    public void A_button_tapped_at_any_frame_after_OK_on_the_last_notice_acts_once(
+        string button,
+        bool demo,
+        int width,
+        float frameSeconds,
+        float held,
+        int again
+    )
+    {
+        using var game = HomeFromAWonQuest(demo ? Preset.Demo : Preset.AfterTutorial, width, out var brought);
+        List<int> notices = [.. brought.Take(again)];
+        Assert.Equal(again, notices.Count);
+        var point = UIGeometry.VisibleScreenRect(Button(game, button)!).Center;
+        // An arrival untouched counts the frames that it takes after the last OK.
+        var home = ComeHomeAgain(game, notices);
+        game.FrameSeconds = frameSeconds;
+        var lastOk = 0;
+        while (NoticeStands(game))
+            lastOk = OkAndNext(game);
+        game.Until(() => home.HasArrived, what: "the home to arrive");
+        var arrival = FrameClock.Frame - lastOk;
+        game.FrameSeconds = null;
+        var readyAt = 0;
+        for (var frame = 0; frame <= arrival + 1; frame++)
+        {
+            home = ComeHomeAgain(game, notices);
+            game.FrameSeconds = frameSeconds;
+            for (var notice = 1; notice < notices.Count; notice++)
+                OkAndNext(game);
+            game.Tap("OK").Step(frame);
+            var ready = Button(game, button) is { } shown && TapChecks.LooksReady(shown);
+            readyAt += ready ? 1 : 0;
+            var (opened, open) = (0, false);
+            UserInput.SendPointer(point, isDown: true);
+            for (var step = 0; step < Math.Max(1, (int)MathF.Round(held / frameSeconds)); step++)
+                Watch();
+            UserInput.SendPointer(point, isDown: false);
+            for (var step = 0; step < 4 / frameSeconds; step++)
+                Watch();
+            Assert.True(
+                ready ? opened == 1 : opened <= 1,
+                $"{button}, tapped {frame} frames of {arrival} after OK {(ready ? "looking ready" : "not looking ready")}, "
+                    + $"acted {opened} times."
+            );
+            game.FrameSeconds = null;
+
+            void Watch()
+            {
+                game.Step();
+                var now = Opens[button](game);
+                opened += now && !open ? 1 : 0;
+                open = now;
+            }
+        }
+        Assert.True(readyAt > arrival / 3, $"{button} looked ready at only {readyAt} of the {arrival} frames tapped.");
+    }
+
+    /// <summary>The button that a name or a label names, where it is drawn.</summary>
+    static SceneObject? Button(Game game, string name) =>
+        game.Named(name)
+            .Select(item => item.GetInParent<Control>()?.Object ?? item)
+            .FirstOrDefault(item => item.HasRect);
+
+    /// <summary>
+    /// Wins the first quest, goes home from its result and OKs the notices that greet the player there, until the home
+    /// has arrived; gives the missions that the notices told of, in their order.
+    /// </summary>
+    internal static Game HomeFromAWonQuest(Preset player, int width, out List<int> notices)
+    {
+        var game = Game.Start(player, shape: (width, 720));
+        try
+        {
+            game.Play(ResultType.Win, ResultJourneys.Party);
+            while (
+                game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View
+                    is TLBasePopup { } popup
+            )
+                game.Back().Until(() => popup.IsDestroyed);
+            game.Tap("Home").Until(() => NoticeStands(game), 30, "a notice of a cleared mission at home");
+            var checks = UserSaveDataService.Instance.CheckedMissionNotification.checkList;
+            var before = checks.Count - 1;
+            while (NoticeStands(game))
+                OkAndNext(game);
+            game.Until(() => game.Find<HomeView>().HasArrived, what: "the home to arrive");
+            notices = [.. checks.Skip(before)];
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Goes home again by the options' back arrow as from a won quest, the same missions' notices unread, until the
+    /// first stands.
+    /// </summary>
+    internal static HomeView ComeHomeAgain(Game game, List<int> notices)
+    {
+        CommonFrameUI.Instance.CloseUniversalNaviOnBack();
+        if (!TLTransitionManager.Instance.IsCurrentScene(SceneId.Home))
+            game.GoTo(SceneId.Home);
+        // What the tap began may bring a popup or two in turn, as a beginner reward and the next mission's notice.
+        do game.PassArrivalUntil(() => game.IsCalm && game.View is HomeView { HasArrived: true }).Wait(1.5f);
+        while (game.View is not HomeView);
+        game.Tap("Option").WaitFor(ViewId.Option);
+        notices.ForEach(UserSaveDataService.Instance.CheckedMissionNotification.RemoveMissionId);
+        UserDataService.Instance.EnableHomeOpeningAction();
+        game.TapHeaderBack().Until(() => NoticeStands(game), 30, "a notice of a cleared mission at home");
+        return game.Find<HomeView>();
+    }
+
+    /// <summary>Whether a notice of a cleared mission stands, open for a second, so that the player has read it.</summary>
+    static bool NoticeStands(Game game) =>
+        game.View is MissionClearPopup { IsWindowOpen: true } notice
+        && FrameClock.UnscaledNow - notice.WindowOpenedAt > 1;
+
+    /// <summary>OKs the notice that stands and waits for the next, or the arrival; gives the frame at which OK was let go.</summary>
+    static int OkAndNext(Game game)
+    {
+        var notice = game.View!;
+        game.Tap("OK");
+        var frame = FrameClock.Frame;
+        game.Until(() => notice.IsDestroyed);
+        game.Until(
+            () => NoticeStands(game) || game.Find<HomeView>().HasArrived,
+            what: "the next notice or the arrival"
+        );
+        return frame;
+    }
+}
