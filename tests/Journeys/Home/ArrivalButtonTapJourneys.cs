@@ -100,6 +100,22 @@ public sealed class ArrivalButtonTapJourneys
         Assert.True(readyAt > arrival / 3, $"{button} looked ready at only {readyAt} of the {arrival} frames tapped.");
     }
 
+    /// <summary>
+    /// The gear tapped at the first frame that it looks ready as the room closes in waits under the home's filter for
+    /// longer than a second, and lands as the filter lifts.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_gear_tapped_as_soon_as_it_looks_ready_after_the_notices_opens_the_options(int width)
+    {
+        using var game = HomeFromAWonQuest(Preset.AfterTutorial, width, out var notices);
+        ComeHomeAgain(game, notices);
+        foreach (var _ in notices)
+            game.Until(() => NoticeStands(game), what: "the next notice").Tap("OK");
+        game.Tap("Option").WaitFor(ViewId.Option);
+    }
+
     /// <summary>The button that a name or a label names, where it is drawn.</summary>
     static SceneObject? Button(Game game, string name) =>
         game.Named(name)
