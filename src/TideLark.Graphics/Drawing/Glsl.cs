@@ -17,13 +17,23 @@ static class Glsl
         out vec4 vColor;
         out vec3 vNormal, vToEye;
         mat4 matrix(vec4 m[4]) { return mat4(m[0], m[1], m[2], m[3]); }
+        // The way to the eye from a point: for an orthographic view, whose w row is naught but its last, the view's axis,
+        // the same for every point; toward the eye's point, an outline stood back slid sideways by a share of its
+        // distance from the axis, and a large figure far off it got a dark, larger copy behind it.
+        vec3 toEye(mat4 clip, vec3 point) {
+            vec3 wRow = vec3(clip[0].w, clip[1].w, clip[2].w);
+            if (dot(wRow, wRow) > 0.0) return normalize(uEye.xyz - point);
+            vec3 axis = cross(vec3(clip[0].x, clip[1].x, clip[2].x), vec3(clip[0].y, clip[1].y, clip[2].y));
+            return -normalize(axis) * sign(dot(axis, vec3(clip[0].z, clip[1].z, clip[2].z)));
+        }
         void main() {
             vec4 world = matrix(uModel) * vec4(aPosition, 1.0);
             mat3 turn = mat3(matrix(uNormal));
             if (uSwell.x > 0.0) {
-                float w = (matrix(uProjection) * world).w;
+                mat4 clip = matrix(uProjection);
+                float w = (clip * world).w;
                 world.xyz += normalize(turn * aSwell) * clamp(uSwell.x, uSwell.y * w, uSwell.z * w);
-                world.xyz -= normalize(uEye.xyz - world.xyz) * uSwell.w * w * w;
+                world.xyz -= toEye(clip, world.xyz) * uSwell.w * w * w;
             }
             vUv = aUv * uWindow.xy + uWindow.zw;
             vColor = aColor;

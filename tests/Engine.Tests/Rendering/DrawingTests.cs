@@ -885,6 +885,51 @@ public sealed class DrawingTests : WindowTest
     }
 
     /// <remarks>
+    /// An orthographic view's outlines stand back along its axis, as a perspective view's do along the way to the eye:
+    /// stood back toward the eye's point, each outline of a large figure far off the axis slid sideways by a fraction of
+    /// its distance from it, and a dark, larger copy of the figure stood behind it.
+    /// </remarks>
+    [WindowFact]
+    public void An_orthographic_views_outline_keeps_round_its_mesh_far_off_the_axis()
+    {
+        AddCamera(c =>
+        {
+            (c.Background, c.SmoothsEdges, c.Far) = (Color.Grey, false, 500);
+            (c.Orthographic, c.OrthographicSize) = (true, 160);
+        }).Object.Position = Vector3.Zero;
+        var material = new Material(Shaders.Toon).Set("_Color", Color.Hex(0x3FD0C9));
+        var box = new MeshBuilder().Paint(Color.White).Box(60, 60, 60).ToObject("Box", material).Enter();
+        (box.Position, box.LocalEulerAngles) = (new(150, -90, 250), new(20, 30, 0));
+
+        var outlined = Window.Capture();
+        material.Set(Material.OutlineWidthKey, 0f);
+        var bare = Window.Capture();
+        var (withLine, without) = (Drawn(outlined), Drawn(bare));
+        // The outline is a few pixels thick at most, all round.
+        const int Reach = 6;
+        Assert.InRange(without.Left - withLine.Left, 0, Reach);
+        Assert.InRange(withLine.Right - without.Right, 0, Reach);
+        Assert.InRange(without.Top - withLine.Top, 0, Reach);
+        Assert.InRange(withLine.Bottom - without.Bottom, 0, Reach);
+
+        static (int Left, int Top, int Right, int Bottom) Drawn(Texture picture)
+        {
+            var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+            var ground = picture.GetPixel(0, 0);
+            for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                if (picture.GetPixel(x, y) != ground)
+                    (left, top, right, bottom) = (
+                        Math.Min(left, x),
+                        Math.Min(top, y),
+                        Math.Max(right, x),
+                        Math.Max(bottom, y)
+                    );
+            return (left, top, right, bottom);
+        }
+    }
+
+    /// <remarks>
     /// A mesh that fades, at full alpha, gives the pixels of a solid one, and its outline is drawn straight after it;
     /// the solid ones' outlines come after all the solid meshes in a row.
     /// </remarks>
