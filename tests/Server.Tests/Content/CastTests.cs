@@ -1,6 +1,7 @@
 using SkiaSharp;
 using TideLark.Content;
 using TideLark.Data.Master;
+using TideLark.UI;
 
 namespace TideLark.Tests.Content;
 
@@ -22,6 +23,22 @@ public sealed class CastTests
             Assert.Empty(required.Except(ids));
         }
     }
+
+    /// <summary>
+    /// An item that the header counts, or whose points it shows, wears the header's mark in every list that holds it:
+    /// a stamina present drawn as a drop read as the tonic beside the header's bolt.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemID.Stamina1P, HeaderMenuUI.IconKind.Stamina)]
+    [InlineData(ItemID.ArenaStamina1P, HeaderMenuUI.IconKind.Arenakey)]
+    [InlineData((ItemID)Catalogue.RaidStaminaPoint, HeaderMenuUI.IconKind.RaidAp)]
+    [InlineData(ItemID.FriendPoint, HeaderMenuUI.IconKind.FriendPoint)]
+    [InlineData(ItemID.Jem, HeaderMenuUI.IconKind.Jem)]
+    [InlineData(ItemID.Berry, HeaderMenuUI.IconKind.Berry)]
+    [InlineData(ItemID.Crystal, HeaderMenuUI.IconKind.Crystal)]
+    [InlineData(ItemID.RaidCoin, HeaderMenuUI.IconKind.RaidCoin)]
+    public void An_item_that_the_header_counts_wears_its_mark(ItemID item, HeaderMenuUI.IconKind kind) =>
+        Assert.Equal(HeaderMenuUI.Mark(kind).Glyph.ToString(), Catalogue.Item((int)item).Motif.ToString());
 
     [Fact]
     public void A_guest_reads_as_the_gender_that_the_words_about_them_give()
