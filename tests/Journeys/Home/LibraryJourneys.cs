@@ -19,4 +19,39 @@ public sealed class LibraryJourneys
         game.TapNode(HomeNode.PictureBook).WaitFor(ViewId.PictureBook).Tap(book).WaitFor(opened).Wait(1);
         game.Back().WaitFor(ViewId.Home);
     }
+
+    /// <summary>
+    /// The chimera book's pages run round, as both arrows lead on from any page, so a mark for each page says which is
+    /// open: the lit one follows the arrows, round from the last page to the first.
+    /// </summary>
+    [Fact]
+    public void The_chimera_books_page_marks_follow_its_arrows_round()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.TapNode(HomeNode.PictureBook)
+            .WaitFor(ViewId.PictureBook)
+            .Tap("Chimeras")
+            .WaitFor(ViewId.ChimeraPictureBook);
+        game.Wait(1);
+        var marks = game.Named("PageMarks").First();
+        int[] Lit() =>
+            [
+                .. marks
+                    .GetAllInChildren<Image>()
+                    .Where(mark => mark.Object.ActiveInHierarchy)
+                    .Index()
+                    .Where(mark => mark.Item.Color == Theme.Brass)
+                    .Select(mark => mark.Index),
+            ];
+        var pages = marks.GetAllInChildren<Image>().Count(mark => mark.Object.ActiveInHierarchy);
+        Assert.True(pages > 1, $"The first book has {pages} pages.");
+        Assert.Equal([0], Lit());
+        for (var page = 1; page <= pages; page++)
+        {
+            game.Tap("NextPage").Wait(0.2f);
+            Assert.Equal([page % pages], Lit());
+        }
+        game.Tap("PreviousPage").Wait(0.2f);
+        Assert.Equal([pages - 1], Lit());
+    }
 }

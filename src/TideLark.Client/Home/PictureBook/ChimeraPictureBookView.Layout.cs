@@ -4,6 +4,10 @@ partial class ChimeraPictureBookView
 {
     const float BodyY = -68;
     const float IllustScale = 0.72f;
+    const float PageMarkSide = 12;
+
+    /// <summary>Below the two rows of the page, the kit's gap above the screen's foot.</summary>
+    const float PageMarksY = -360 + Theme.Gap + PageMarkSide / 2;
 
     [ViewTemplate(ViewId.ChimeraPictureBook)]
     static void Build(SceneObject root, ChimeraPictureBookView view)
@@ -32,6 +36,11 @@ partial class ChimeraPictureBookView
                     )
                     .Size(848, 64)
                     .At(0, 236),
+                Kit.Row(Theme.SmallGap, Kit.Image(out view.m_pageMark, Skins.Disc).Size(PageMarkSide))
+                    .Size(848, PageMarkSide)
+                    .At(0, PageMarksY)
+                    .Named("PageMarks")
+                    .As(out view.m_pageMarks),
                 Kit.Round(out var previous, Glyph.Back, view.OnClickPrevPage).Named("PreviousPage").At(-560, BodyY),
                 Kit.Round(out var next, Glyph.Next, view.OnclickNextPage).Named("NextPage").At(560, BodyY)
             );

@@ -23,6 +23,18 @@ public sealed partial class ChimeraPictureBookView : TLBaseView
     [Wired]
     SceneObject[] m_categoryMarks = null!;
 
+    /// <summary>
+    /// A mark for each page of the book, the open one lit: the pages run round, so the arrows alone never tell the
+    /// player where in the book they are.
+    /// </summary>
+    [Wired]
+    SceneObject m_pageMarks = null!;
+
+    [Wired]
+    Image m_pageMark = null!;
+
+    readonly List<Image> m_pageMarkList = [];
+
     [Wired]
     EnemyBookIllustThumbnail m_illust = null!;
 
@@ -133,6 +145,21 @@ public sealed partial class ChimeraPictureBookView : TLBaseView
         var canTurn = IsIllustShown ? Book.EntryNum > 1 : Book.PageCount > 1;
         foreach (var arrow in m_pageArrows)
             arrow.Interactable = canTurn;
+        UpdatePageMarks();
+    }
+
+    void UpdatePageMarks()
+    {
+        if (m_pageMarkList.Count == 0)
+            m_pageMarkList.Add(m_pageMark);
+        while (m_pageMarkList.Count < Book.PageCount)
+            m_pageMarkList.Add(m_pageMark.Copy(m_pageMarks));
+        m_pageMarks.SetActive(!IsIllustShown && Book.PageCount > 1);
+        foreach (var (page, mark) in m_pageMarkList.Index())
+        {
+            mark.Object.SetActive(page < Book.PageCount);
+            mark.Color = page == Book.PageIndex ? Theme.Brass : Theme.Mist.WithAlpha(0.5f);
+        }
     }
 
     void ChangeBookType(BookType type)
@@ -158,14 +185,15 @@ public sealed partial class ChimeraPictureBookView : TLBaseView
     void ChangePage(int step)
     {
         if (!IsIllustShown)
-        {
             Book.ShowPage(Book.PageIndex + step);
-            return;
+        else
+        {
+            RefreshIllust(Book.EntityList[Book.NextDiscovered(m_selectListIndex, step)]!);
+            // The page goes to the entry shown, not one on: past a page of unmet chimeras, turning by one would bring
+            // the player back to a page without it.
+            Book.ShowPage(m_selectListIndex / CONST_CONTAINER_MAX);
         }
-        RefreshIllust(Book.EntityList[Book.NextDiscovered(m_selectListIndex, step)]!);
-        // The page goes to the entry shown, not one on: past a page of unmet chimeras, turning by one would bring
-        // the player back to a page without it.
-        Book.ShowPage(m_selectListIndex / CONST_CONTAINER_MAX);
+        UpdatePageMarks();
     }
 
     void RefreshIllust(MasterPictureBookDataEntity entry)
