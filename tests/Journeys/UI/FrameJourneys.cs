@@ -7,6 +7,20 @@ namespace TideLark.Journeys.UI;
 
 public sealed class FrameJourneys
 {
+    /// <summary>
+    /// A screen opened from the menu tray goes on the screen history as any other does: Back, or Esc, walks back
+    /// through the screens the tray opened one over another, and not straight home.
+    /// </summary>
+    [Fact]
+    public void Back_from_screens_opened_one_after_another_from_the_tray_walks_back_through_them()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Tap("Menu").Wait(0.5f).Tap("Friends").WaitFor(ViewId.FriendManage).Wait(1);
+        game.Tap("Menu").Wait(0.5f).Tap("Story").WaitFor(ViewId.StoryList).Wait(1);
+        game.Back().WaitFor(ViewId.FriendManage).Wait(1);
+        game.Back().WaitFor(ViewId.Home);
+    }
+
     [Fact]
     public void The_footer_leads_to_the_shop_and_back_while_the_header_follows_and_counts_down()
     {
