@@ -135,6 +135,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a card's tag over the grade in its corner", ScreenLint.TagOnEmblem },
             { "a card's tag in another corner, clear of its grade", null },
             { "a tag clear of the mark beside a figure", null },
+            { "a card's level standing on the tag under it", ScreenLint.TextOnTag },
+            { "a card's level with a little air above the tag under it", null },
             { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
             { "a badge's rounded foot under the top of a plate", ScreenLint.PlateOnPlate },
             { "a badge just clear of the plate below it, its shadow on the plate", null },
@@ -253,6 +255,22 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .At(0, y);
 
     /// <summary>The stamina's bolt beside its figure, as a row of the screen sets them, the bolt at the left.</summary>
+    /// <summary>A card's level over its support tag, the level's box this far above the tag's top.</summary>
+    static SceneObject LevelOverTag(float air) =>
+        Kit.Group(
+                Kit.Image(Skins.Pill)
+                    .Tint(Theme.Glass)
+                    .Size(120, 28)
+                    .Children(Kit.Note("CARD_THUMBNAIL_SUPPORT").Tint(Theme.Ink).OneLine().Fill()),
+                Kit.Outlined(out var level)
+                    .FontSize(24)
+                    .OneLine()
+                    .Size(120, 30)
+                    .At(0, 14 + 15 + air)
+                    .With<Label>(_ => level.Text = "Lv. 25")
+            )
+            .Size(160, 120);
+
     static SceneObject Marked() =>
         Kit.Group(Kit.Icon(Glyph.Bolt, 32).At(-100, 0), Words("30", 60, 40, 0, 0)).Size(300, 64);
 
@@ -532,10 +550,14 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a text over the mark beside a figure" => [Marked(), Words("Cap", 80, 40, -100, 0)],
                 "a mark beside its figure on the plate behind them" => [Kit.Plate().Size(320, 64).Children(Marked())],
                 // The bolt's painted pixels reach to its box's top, 16 above the row's middle.
-                "a tag grazing the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 12)],
+                // The tag stands left of the figure, so that only the mark lies under it.
+                "a tag grazing the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-150, 16 + 12)],
                 "a card's tag over the grade in its corner" => [GradedCard(Anchor.TopLeft)],
                 "a card's tag in another corner, clear of its grade" => [GradedCard(Anchor.BottomRight)],
                 "a tag clear of the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 24)],
+                // The level's box stands on the tag's top, 14 above the middle; its letters' foot reaches into the box's.
+                "a card's level standing on the tag under it" => [LevelOverTag(0)],
+                "a card's level with a little air above the tag under it" => [LevelOverTag(10)],
                 "a strip hanging over the edge of a banner" =>
                 [
                     Kit.Image(Skins.Box).Tint(Theme.Brass).Size(520, 116).At(0, 0),

@@ -10,6 +10,16 @@ partial class ScreenLint
     public const string PlateOnMark = "plate on a mark";
     public const string TagOnEmblem = "tag on an emblem";
     public const string TagOnHeader = "tag touching the header's foot";
+    public const string TextOnTag = "text touching a tag";
+
+    /// <summary>The least air, in pixels, between a tag's plate and the letters beside it on its line.</summary>
+    const float TagAir = 3;
+
+    /// <summary>
+    /// The least air, in pixels, between a tag and a line of letters above or below it: a card's level 4 over its Support
+    /// tag ran into it.
+    /// </summary>
+    const float StackedTagAir = 5;
 
     /// <summary>The most that an emblem covers, against the tag over it: larger, it is a picture that the tag may label.</summary>
     const float EmblemShare = 3;
@@ -99,6 +109,76 @@ partial class ScreenLint
                 yield return new(view, TagOnHeader, PlainText(TagWords(tag)), shown, header.Object.Name);
         }
     }
+
+    /// <summary>
+    /// A text that is not a tag's own words and whose letters come within <see cref="TagAir"/> of the tag's plate on
+    /// its line, or within <see cref="StackedTagAir"/> above or below it, short of lying on it as the overlaps see: a tag
+    /// is a plate of words, and a text that touches it reads as run into it. Any plate of words on the kit's pill counts,
+    /// the kit's own tag or one sized to a portrait's foot.
+    /// </summary>
+    static IEnumerable<LintFinding> TextsOnTags(string view, List<Seen> drawn)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var tag = drawn[i];
+            if (!IsWordTag(tag))
+                continue;
+            var own = TagWords(tag);
+            for (var j = 0; j < drawn.Count; j++)
+            {
+                var text = drawn[j];
+                if (
+                    text.Graphic is not Label { Text: var words } label
+                    || string.IsNullOrWhiteSpace(words)
+                    || label == own
+                    || AreKin(tag, text)
+                    || IsPlatesName(tag, text)
+                    || IsOnPlateApart(text, tag)
+                    || text.Item.Canvas != tag.Item.Canvas
+                    || IsPassing(text.Graphic.Object)
+                    || IsPassing(tag.Graphic.Object)
+                )
+                    continue;
+                var (letters, plate) = (text.Visible, tag.Visible);
+                var across = Math.Max(plate.X - letters.XMax, letters.X - plate.XMax);
+                var down = Math.Max(plate.Y - letters.YMax, letters.Y - plate.YMax);
+                // Deeper in both ways, a text and a plate lie on each other, as the overlaps find.
+                if (across < -Tolerance && down < -Tolerance)
+                    continue;
+                var isTouching = across < -1 ? down < StackedTagAir : down < -1 && across < TagAir;
+                // A popup's plate drawn between the two hides the lower one.
+                var lower = i < j ? plate : letters;
+                var between = drawn[(Math.Min(i, j) + 1)..Math.Max(i, j)];
+                if (isTouching && !between.Exists(cover => IsCover(cover) && Contains(cover.Visible, lower)))
+                    yield return new(view, TextOnTag, Subject(label), letters, PlainText(own));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the tag names the plate that the text's words lie on, as a speaker's name on the edge of the words' plate:
+    /// the two are read together, and the plate's padding keeps them apart.
+    /// </summary>
+    static bool IsPlatesName(Seen tag, Seen text) =>
+        tag.Graphic.Object.Parent is { } plate && plate.Get<Image>() is not null && text.Graphic.Object.IsWithin(plate);
+
+    /// <summary>
+    /// Whether the text lies on a plate of its own that does not hold the tag, as a ribbon's words: its plate stands
+    /// between them, and how it meets the tag is a matter of plates.
+    /// </summary>
+    static bool IsOnPlateApart(Seen text, Seen tag)
+    {
+        for (var at = text.Graphic.Object.Parent; at is not null && at.Get<Canvas>() is null; at = at.Parent)
+            if (at.Get<Image>() is not null && !tag.Graphic.Object.IsWithin(at))
+                return true;
+        return false;
+    }
+
+    /// <summary>A plate of words on the kit's pill: its words are its only text.</summary>
+    static bool IsWordTag(Seen seen) =>
+        seen.Graphic is Image { Sprite: var sprite }
+        && sprite == Skins.Pill
+        && seen.Graphic.Object.GetInChildren<Label>() is { Text.Length: > 0 };
 
     /// <summary>Whether a tag is drawn with a pointer under its plate, as one standing over what it names.</summary>
     static bool HasPointer(Seen tag, List<Seen> drawn) =>

@@ -191,6 +191,7 @@ public static partial class ScreenLint
         findings.AddRange(BadgesCutByScreen(view, drawn));
         findings.AddRange(BadgesOnButtons(view, drawn));
         findings.AddRange(TagsOnPlates(view, drawn));
+        findings.AddRange(TextsOnTags(view, drawn));
         findings.AddRange(PlatesOnPlates(view, drawn));
         findings.AddRange(TextsOnPillIcons(view, drawn));
         findings.AddRange(PlatesOnBanners(view, drawn));

@@ -81,9 +81,10 @@ partial class CardThumbnail
 
     /// <summary>
     /// The room between the support tag and the info line's box: the level's outlined letters reach down into that
-    /// box's foot, and with less they met the tag where a small thumbnail draws them at 4:3.
+    /// box's foot, and with less their outline ran into the tag where a small thumbnail draws them at 4:3. With more,
+    /// the level stands on the face's eyes.
     /// </summary>
-    const float SupportAir = 4;
+    const float SupportAir = 6;
 
     [Template]
     static void Build(SceneObject root, CardThumbnail t)
