@@ -46,6 +46,12 @@ partial class ShopView
     static float DotsTop => Top - ShopBannerScrollableUI.Height + Theme.Gap + Theme.SmallGap;
 
     static float CaptionHeight => ListTop - CaptionTop - 1;
+
+    /// <summary>
+    /// The band holds one line of words, and they stand below the name's tab, which reaches half its height into the
+    /// plate: with the plate's usual padding over them, the tab stood on their tops.
+    /// </summary>
+    static readonly Insets WordsPadding = new(Theme.Gap, Kit.TagHeight / 2 + Theme.SmallGap / 2, Theme.Gap, 2);
     const float CaptionLeft = Row + Theme.LeastTapSide + Theme.Gap;
     const float CaptionWidth = Cards - Theme.Gap - 2 * (Theme.LeastTapSide + Theme.Gap);
 
@@ -67,7 +73,7 @@ partial class ShopView
                 .At(Anchor.TopLeft, Row + (Cards - ShopBannerScrollableUI.Width) / 2, Top),
             TalkCaption
                 .Draft(out view.m_caption, CaptionWidth, CaptionHeight)
-                .Padding(new Insets(Theme.Gap, Theme.SmallGap, Theme.Gap, Theme.SmallGap))
+                .Padding(WordsPadding)
                 .At(Anchor.TopLeft, CaptionLeft, -CaptionTop),
             Kit.Group(Templates.Draft(out view.m_pagerCirclesTemplate).Hidden())
                 .Size(Cards, Theme.Gap)
