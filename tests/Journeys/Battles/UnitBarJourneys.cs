@@ -62,6 +62,10 @@ public sealed class UnitBarJourneys
     [InlineData("Tower 1", 1280)]
     [InlineData("Arena", 960)]
     [InlineData("Arena", 1280)]
+    [InlineData("Chapter 7-1", 1280)]
+    [InlineData("Chapter 7-4", 960)]
+    [InlineData("Chapter 7-4", 1280)]
+    [InlineData("Night School", 1280)]
     public void No_hidden_units_mark_stays_over_the_unit_that_hides_it(string fight, int width) =>
         NoneLasts(fight, width, () => ScreenLint.MarksOverHiding("Battle"));
 

@@ -96,7 +96,8 @@ public static partial class ScreenLint
     /// whole: a foe unseen behind the member in front of it has its "Stun" read as the member's, its bar as the member's
     /// HP, and the blow it takes as a blow on her; a bat's figure across the tentacles of the jellyfish before it reads
     /// as the jellyfish's. A figure counts only where it took its place while its unit stood hidden: one placed before
-    /// keeps its place for its short life, as figures never hop.
+    /// keeps its place for its short life, as figures never hop. Nor does one drawn faint, seen through them, where
+    /// nothing near its unit nor beside them was clear of them: it reads as behind them.
     /// </summary>
     public static IEnumerable<LintFinding> MarksOverHiding(string view)
     {
@@ -122,7 +123,10 @@ public static partial class ScreenLint
         [
             .. UnitBarsShown().Select(bar => ($"HP bar of {bar.Owner}", bar.Box, bar.Owner)),
             .. FloatingPlatesOf(withLanding: false)
-                .Where(plate => plate.Widget is BattleUISkillTexture or BattleUIDamageData { IsPlacedBehind: true })
+                .Where(plate =>
+                    plate.Widget is BattleUISkillTexture
+                    || plate.Widget is BattleUIDamageData { IsPlacedBehind: true } number && !IsDrawnSeenThrough(number)
+                )
                 .Select(plate => (plate.What, plate.Box, plate.Widget.Owner)),
         ];
         foreach (var (unit, body, depth) in bodies)
@@ -147,6 +151,20 @@ public static partial class ScreenLint
 
         float DepthOf(BattleCharacter unit) =>
             Vector3.Dot(unit.CharacterAgent!.Object.Position - eye.Object.Position, eye.Object.Forward);
+    }
+
+    /// <summary>
+    /// Whether a hidden unit's figure over the units hiding it is drawn faint, seen through them: no part of it stronger
+    /// than about half a figure in sight.
+    /// </summary>
+    static bool IsDrawnSeenThrough(BattleUIDamageData number)
+    {
+        const float Faintest = 0.55f;
+        return number.IsSeenThrough
+            && number
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Sprite is not null)
+                .All(image => image.ShownAlpha <= Faintest);
     }
 
     /// <summary>

@@ -525,7 +525,8 @@ public sealed class FloatingJourneys
     /// Where, if anywhere, the game could stand the number within its unit's reach (<see cref="Astray"/>): under its own
     /// ceiling, above the portraits and the game's small gap inside the window's sides, with the air the game keeps round
     /// it clear of the other side's bodies as the game measures them, of every bar (shown or not) and of every plate of
-    /// the skill log.
+    /// the skill log; for the number of a unit hidden behind nearer ones, clear of their rooms too
+    /// (<see cref="UnitBodies.WithHiders"/>): drawn on one of them, it reads as that one's.
     /// </summary>
     static Rect? ClearPlace(
         Camera eye,
@@ -555,6 +556,7 @@ public sealed class FloatingJourneys
             .. UnitBodies.Of(unit.IsPlayer, eye, layer),
             .. UnitBars.OnField(),
             .. SkillLogPlates.On(layer),
+            .. (number.IsPlacedBehind ? UnitBodies.WithHiders(unit, [], eye, layer) : []),
         ];
         // Off its own side's bodies it keeps off the figures shown with it too, and those not yet read, which give way
         // to none.
@@ -964,8 +966,9 @@ public sealed class FloatingJourneys
     /// <summary>
     /// <see cref="Astray"/>, but a little beyond the unit's reach is near enough where the whole of that reach lies on the
     /// other side's bodies and the bars (<see cref="ClearPlace"/>), as for a unit hidden behind one of the other side,
-    /// or where the figures that stand with it filled that reach as the number took its place there: in the frame that
-    /// takes it (<paramref name="isTaking"/>) the reach must hold no place clear of them too.
+    /// or where the figures that stand with it filled that reach as the number took its place there, farther off or
+    /// beside or over the room of the units hiding its own: in the frame that takes it (<paramref name="isTaking"/>) the
+    /// reach must hold no place clear of them too.
     /// </summary>
     static string? Beside(
         Camera eye,
@@ -978,7 +981,8 @@ public sealed class FloatingJourneys
         && Astray(eye, unit, number, box, beyond: true) == ""
         && (
             ClearPlace(eye, unit, number) is null
-            || number.IsFarther && (!isTaking || ClearPlace(eye, unit, number, figures: true) is null)
+            || (number.IsFarther || number.IsOverHiders)
+                && (!isTaking || ClearPlace(eye, unit, number, figures: true) is null)
         )
             ? ""
         : number.IsShared

@@ -181,7 +181,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             0,
             0
         );
-        m_burstFrom = null;
+        (m_burstFrom, m_isSeenThrough) = (null, false);
         SetDamageColor(
             type switch
             {
@@ -1141,12 +1141,32 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// frame has shown yet, which it keeps off as off the bars. It keeps off the bodies of its own side's other units
     /// where its room holds a place clear of them. Where those figures, the bars or the skill log's plates fill the
     /// whole of its reach, one that may wait notes that it must (<see cref="IsWaiting"/>); only where it may wait no
-    /// longer does it look farther.
+    /// longer does it look farther. The number of a unit hidden behind nearer ones that finds no place off them, by its
+    /// head or beside them, is drawn over them, seen through them (<see cref="IsSeenThrough"/>).
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
+        var stood = StandAnywhere(place, highest);
+        m_isSeenThrough = m_keepsOffHiders && !m_isCrowded && LiesOverHiders(stood);
+        return stood;
+    }
+
+    /// <summary>Whether the number standing at <paramref name="place"/> lies over the rooms of the units hiding its own.</summary>
+    bool LiesOverHiders(Vector2 place) =>
+        OwnerUnit() is { } unit
+        && Object.Parent is { } layer
+        && FreePlace.Meets(AreaAt(place), UnitBodies.WithHiders(unit, [], Eye, layer));
+
+    /// <summary><see cref="StandClear"/>'s place, before it is known whether it lies over the units hiding its own.</summary>
+    Vector2 StandAnywhere(Vector2 place, float highest)
+    {
         if (
-            (OffChat(place, highest) ?? Stand(place, highest, isStrict: true) ?? StandSeenThrough(place, highest)) is
+            (
+                OffChat(place, highest)
+                ?? Stand(place, highest, isStrict: true)
+                ?? StandBesideHiders(place, highest)
+                ?? StandSeenThrough(place, highest)
+            ) is
             { } held
         )
             return held;
@@ -1211,21 +1231,46 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// place that the other side's bodies alone leave, as for a unit in sight, before it looks farther or waits. Waiting
     /// for the hiders to move would only leave it to come in later onto a figure that the player is reading.
     /// </summary>
-    Vector2? StandSeenThrough(Vector2 place, float highest)
+    Vector2? StandSeenThrough(Vector2 place, float highest) => StandHiddenBy(ref m_ignoresHiders, place, highest);
+
+    /// <summary>
+    /// For a number of a unit hidden behind nearer ones, which found no place off them by its head: the strict place
+    /// beside their room or over it (<see cref="OverHiders"/>), a little beyond its reach, before it is drawn over them
+    /// (<see cref="StandSeenThrough"/>), where it reads as a blow on one of them.
+    /// </summary>
+    Vector2? StandBesideHiders(Vector2 place, float highest) => StandHiddenBy(ref m_besideHiders, place, highest);
+
+    /// <summary>A hidden unit's number's strict place, looked for under <paramref name="rule"/>; nothing for any other.</summary>
+    Vector2? StandHiddenBy(ref bool rule, Vector2 place, float highest)
     {
         if (!m_keepsOffHiders)
             return null;
-        m_ignoresHiders = true;
+        rule = true;
         var held = Stand(place, highest, isStrict: true);
-        m_ignoresHiders = false;
+        rule = false;
         return held;
     }
+
+    /// <summary>Whether the number's strict search may stand beside or over its hiders' room (<see cref="StandBesideHiders"/>).</summary>
+    bool m_besideHiders;
 
     /// <summary>Whether the number's search keeps off the units hiding its own now (<see cref="PlacedOff"/>).</summary>
     bool IsOffHiders => m_keepsOffHiders && !m_ignoresHiders;
 
     /// <summary>Whether the number's search keeps off the other side's bodies alone, its hiders' aside (<see cref="StandSeenThrough"/>).</summary>
     bool m_ignoresHiders;
+
+    /// <summary>
+    /// Whether the number stands over the units hiding its own, where nothing by its unit's head nor beside them was
+    /// clear of them (<see cref="StandSeenThrough"/>, <see cref="Farther"/>): it is drawn faint there, seen through
+    /// them, so that it does not read as a blow on one of them.
+    /// </summary>
+    public bool IsSeenThrough => m_isSeenThrough;
+
+    bool m_isSeenThrough;
+
+    /// <summary>How strongly a number seen through the units hiding its own is drawn (<see cref="IsSeenThrough"/>).</summary>
+    const float SeenThroughAlpha = 0.5f;
 
     bool OnNeighbours(Vector2 place) => FreePlace.Meets(new(place + m_shape.Min, m_shape.Size), Neighbours());
 
@@ -1502,6 +1547,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     public bool IsFarther => m_isFarther;
 
     /// <summary>
+    /// Whether the number stands beyond its reach beside or over the room of the units that hide its own
+    /// (<see cref="OverHiders"/>), which fill its reach.
+    /// </summary>
+    public bool IsOverHiders => m_overHiders > 0;
+
+    /// <summary>
     /// Whether only the figures of other units not yet read hold against the number as it takes its place
     /// (<see cref="Holds"/>): where those that stand out their time leave it no place by its unit's head off the other
     /// side's bodies, and it may wait no longer, it takes its place among them rather than on a body or far off.
@@ -1560,9 +1611,10 @@ public sealed class BattleUIDamageData : FloatingWidget
         taken.AddRange(bodies);
         lasting.AddRange(bodies);
         var cleared = NearestClear();
-        // A number kept off the units hiding its own looks off them only near its head, or over their room: at the far
-        // edge of its whole reach, a step of its unit leaves it behind.
-        if (FreePlace.Meets(new(cleared, size), lasting) && bodies.Count > 0 && !IsOffHiders)
+        // A number kept off the units hiding its own looks off them only near its head at first: at the far edge of its
+        // whole reach, a step of its unit leaves it behind. Only beside them does it look there, where its way back to
+        // the head is clear, before it looks over their room.
+        if (FreePlace.Meets(new(cleared, size), lasting) && bodies.Count > 0 && (!IsOffHiders || m_besideHiders))
         {
             (var near, m_near) = (m_near, NearHead(from, Eye, isWhole: true));
             cleared = NearestClear();
@@ -1593,13 +1645,21 @@ public sealed class BattleUIDamageData : FloatingWidget
         // beside them, as near its own head as they leave it: on them it reads as a blow on one of them.
         if (
             IsOffHiders
-            && (!isStrict || m_holdsShort)
+            && (!isStrict || m_holdsShort || m_besideHiders)
             && !m_isCrowded
             && FreePlace.Meets(new(cleared, size), lasting)
-            && OverHiders(from, size, taken) is { } over
+            && OverHiders(from, size, taken, kept) is { } over
         )
             (cleared, m_isWhole, m_isBeyond) = (over, true, true);
-        if (isStrict && (m_isCrowded || m_isBeyond && !m_holdsShort || FreePlace.Meets(new(cleared, size), lasting)))
+        if (
+            isStrict
+            && (
+                m_isCrowded
+                || m_isBeyond && !m_holdsShort && !m_besideHiders
+                || FreePlace.Meets(new(cleared, size), lasting)
+                || m_besideHiders && m_overHiders == 0 && !IsWayBackClear(new(cleared, size), taken, taken.Count)
+            )
+        )
         {
             taken.Clear();
             lasting.Clear();
@@ -1794,19 +1854,51 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// as a place beyond its reach may stand. Where it finds one, the number keeps that reach of the head for its life
     /// (<see cref="m_overHiders"/>), or it would be drawn back onto them as the first frame after moved it.
     /// </summary>
-    Vector2? OverHiders(Vector2 from, Vector2 size, List<Rect> boxes)
+    Vector2? OverHiders(Vector2 from, Vector2 size, List<Rect> boxes, int figures)
     {
         if (OwnerUnit() is not { } unit)
             return null;
         var (top, tall) = HeadOnCanvas(unit, Eye);
         var beyond = NearHead(from, Eye, isWhole: true, isBeyond: true);
-        var room = beyond with { Highest = Math.Max(beyond.Highest, m_anywhere.Highest) };
+        // In its strict search it keeps within that reach: higher, under the header, it reads as nobody's.
+        var room = m_besideHiders ? beyond : beyond with { Highest = Math.Max(beyond.Highest, m_anywhere.Highest) };
         var place = RisingIn(room, from, size, boxes);
         if (place.Y < room.Lowest || place.Y > room.Highest || FreePlace.Meets(new(place, size), boxes) || tall <= 0)
+            return null;
+        if (m_besideHiders && !IsWayBackClear(new(place, size), boxes, figures))
             return null;
         m_overHiders = Math.Max(0, place.Y - top.Y) / tall + HidersSlack;
         return place;
     }
+
+    /// <summary>
+    /// Whether a number standing at <paramref name="box"/> beside its hiders can take one frame's run of its unit back
+    /// toward its unit's head without coming onto any of the first <paramref name="figures"/> of
+    /// <paramref name="boxes"/>: the figures shown with it, or, for a place at the edge of its whole reach, the hiders'
+    /// rooms and the other side's bodies too. Where one stands in that way, as an earlier number level with it and just
+    /// beside it, or the hider it stands beside, the number cannot keep up once its unit runs: it stands seen through
+    /// them instead.
+    /// </summary>
+    bool IsWayBackClear(Rect box, List<Rect> boxes, int figures)
+    {
+        if (OwnerUnit() is not { } unit)
+            return true;
+        var (top, tall) = HeadOnCanvas(unit, Eye);
+        var headX = top.X;
+        var toward = headX - (box.X + box.Width / 2);
+        var step = Math.Sign(toward) * Math.Min(MathF.Abs(toward), RunShare * tall);
+        var way =
+            step < 0 ? box with { X = box.X + step, Width = box.Width - step } : box with { Width = box.Width + step };
+        for (var i = 0; i < figures && i < boxes.Count; i++)
+        {
+            if (way.Overlaps(boxes[i]))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>How far a running unit goes in a frame, of its height (<see cref="IsWayBackClear"/>).</summary>
+    const float RunShare = 0.1f;
 
     /// <summary>
     /// The nearest place to <paramref name="from"/> in <paramref name="room"/> clear of <paramref name="boxes"/>, looked
@@ -2059,6 +2151,8 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     protected override void SetAlpha(float alpha)
     {
+        if (m_isSeenThrough)
+            alpha *= SeenThroughAlpha;
         SetDamageColor(m_damageData[0].Color.WithAlpha(alpha));
         m_criticalImage.Alpha = alpha;
         foreach (var plate in m_baseImages)
