@@ -402,25 +402,50 @@ public sealed class PartyJourneys
     }
 
     /// <summary>
-    /// The card that came back after the cards in view, as the strongest of a party sorted by power, goes to its place in
-    /// the sort once the player leaves the party alone for a moment: the list does not stay out of its order.
+    /// The card that came back after the cards in view, as the strongest of a party sorted by power, stays there however
+    /// long the player leaves the list alone: a tap at any frame after the take-out, as the player aims it at the first
+    /// card drawn, puts that card in the party. Once the player moves the list, the card goes to its place in the sort.
     /// </summary>
     [Fact]
-    public void A_card_taken_out_of_the_hidden_party_takes_its_place_in_the_sort_once_the_player_pauses()
+    public void A_card_taken_out_of_the_hidden_party_keeps_the_list_still_under_the_next_tap_until_the_player_moves_it()
     {
         using var game = OpenParty(PartyKind.Quest, 1280);
         var deck = game.Find<DeckListScrollView>();
-        game.Tap("Auto-Set").Wait(1);
-        var strongest = deck.DeckCards.Select(slot => slot.CardData!).MaxBy(card => card.Param.power_total)!;
-        game.Tap(deck.DeckCards.Single(slot => slot.CardData == strongest)).Wait(0.5f);
-        Assert.NotEqual(strongest.card_id, Shown().First());
+        // Every frame from just after the take-out to well past the pause after which the list once sorted itself anew.
+        for (var frames = 1; frames <= 60; frames++)
+        {
+            var strongest = TakeOutTheStrongest();
+            game.Step(frames);
+            var first = UIGeometry.ScreenRect(WhollyInView(deck).First().Object).Center;
+            var aimed = HitCard(first)!.Value;
+            Assert.NotEqual(strongest, aimed);
+            game.TapAt(first).Step(2);
+            Assert.True(
+                deck.DeckIds.Contains(aimed) && !deck.DeckIds.Contains(strongest),
+                $"a tap {frames} frames after the take-out did not take the card drawn under it"
+            );
+        }
 
-        game.Wait(DeckListScrollView.SettleSeconds).Shot("party-taken-out-settled");
+        var taken = TakeOutTheStrongest();
+        game.Wait(5);
+        Assert.NotEqual(taken, Shown()[0]);
+        var view = UIGeometry.ScreenRect(deck.Object.GetInChildren<ScrollView>()!.Viewport);
+        // Drawn down towards the list's top, where it already stands: the list moves, and springs back there.
+        var pull = new Vector2(0, view.Height * 0.3f);
+        game.Drag(view.Center + pull, view.Center - pull).Wait(1.5f).Shot("party-taken-out-settled");
         var shown = Shown();
-        Assert.Equal(strongest.card_id, shown[0]);
+        Assert.Equal(taken, shown[0]);
         Assert.DoesNotContain(shown, deck.DeckIds.Contains);
         Assert.Equal(shown.OrderByDescending(UserCardPower), shown);
 
+        // Auto-Set lays the list out in its sort; the strongest of the party is then taken out by its slot.
+        int TakeOutTheStrongest()
+        {
+            game.Tap("Auto-Set").Wait(1);
+            var card = deck.DeckCards.Select(slot => slot.CardData!).MaxBy(card => card.Param.power_total)!;
+            game.Tap(deck.DeckCards.Single(slot => slot.CardData == card)).Step();
+            return card.card_id;
+        }
         List<int> Shown() =>
             [.. WhollyInView(deck).Select(cell => HitCard(UIGeometry.ScreenRect(cell.Object).Center)!.Value)];
         static int UserCardPower(int cardId) => UserCardDataService.Instance.GetUserCard(cardId)!.Param.power_total;

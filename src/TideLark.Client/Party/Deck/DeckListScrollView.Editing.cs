@@ -111,7 +111,6 @@ partial class DeckListScrollView
 
     void AnnounceChange(int powerDelta)
     {
-        SettleLater();
         RefreshActiveCellItem();
         OnRefreshPower?.Invoke(powerDelta);
         OnRefreshDeck?.Invoke(DeckCards);

@@ -32,18 +32,15 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// Cards that a tap has just taken out of the hidden party: each is drawn after the cards that show rather than at its
     /// own place, which would push on every card after it, until the list is laid out anew.
     /// </summary>
+    /// <remarks>
+    /// The list never sorts itself anew on its own, however long the player leaves it alone: a finger still aims at a
+    /// card where it was drawn. Only what moves every card anyway lays it out: the player's own drag or wheel, a sort,
+    /// Hide party, Auto-Set, or coming back to the list.
+    /// </remarks>
     readonly HashSet<int> m_placedAfterView = [];
 
     FrameTask? m_layoutTask,
-        m_refreshTask,
-        m_settleTask;
-
-    /// <summary>
-    /// How long the player leaves the party and the list alone, the finger up and the list at rest, before a card that
-    /// came back after the cards in view goes to its place in the sort: long enough for the next tap aimed at a card as
-    /// it was drawn, short enough that the list reads sorted again when the player looks it over.
-    /// </summary>
-    public const float SettleSeconds = 1.5f;
+        m_refreshTask;
 
     public SceneObject AutoSetButton => m_autoSetButton.Object;
 
@@ -197,31 +194,9 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     bool IsLeftOut(UserCardDataEntity card) =>
         m_isShowSelectable && IsInDeck(card) && !m_keptInPlace.Contains(card.card_id);
 
-    /// <summary>Once the player has left the party alone for a moment, the list takes its sort again.</summary>
-    void SettleLater()
-    {
-        m_settleTask?.Stop();
-        m_settleTask = m_placedAfterView.Count == 0 ? null : StartTask(Settle());
-    }
-
-    IEnumerator<Wait> Settle()
-    {
-        for (var quiet = 0f; quiet < SettleSeconds; quiet += FrameClock.UnscaledDelta)
-        {
-            if (UserInput.IsPointerDown || m_scroll.Velocity != default)
-                quiet = 0;
-            yield return Wait.Frame;
-        }
-        m_settleTask = null;
-        ForgetPlaces();
-        RefreshActiveCellItem();
-    }
-
     /// <summary>The list is laid out anew: every card goes where its order puts it.</summary>
     void ForgetPlaces()
     {
-        m_settleTask?.Stop();
-        m_settleTask = null;
         m_keptInPlace.Clear();
         if (m_placedAfterView.Count == 0)
             return;
