@@ -939,6 +939,38 @@ public sealed class MissionJourneys
         game.Tap("Missions").WaitFor(ViewId.Mission);
     }
 
+    /// <summary>
+    /// The strip's claim is redrawn at once, as a mission row turns "Claimed": behind the reward's window it shows the
+    /// next mission of the course, with its claim where that one is met too, and never the claim just made.
+    /// </summary>
+    [Fact]
+    public void Behind_the_reward_of_a_claim_from_homes_strip_the_strip_shows_the_next_mission()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (
+                var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1 && mission.seq_no <= 2)
+            )
+                player.ProgressIn(mission).Value = mission.condition_value;
+        });
+        var course = MasterMissionDataService
+            .Instance.MasterMission.OfType((int)MasterMissionDataService.MissionType.Beginner)
+            .ToList();
+        foreach (var mission in course)
+            UserSaveDataService.Instance.CheckedMissionNotification.AddCheckedMissionId(mission.id);
+        var (claimed, next) = (course[0].str_title, course[1].str_title);
+        var strip = game.Find<TideLark.Home.HomeUIButton>().MissionStrip;
+        Assert.Contains(claimed, Words());
+        game.Settle().Tap("Claim Reward").Until(() => game.View is MissionRewardPopup && game.IsCalm);
+        var words = Words();
+        Assert.DoesNotContain(claimed, words);
+        Assert.Contains(next, words);
+        Assert.Contains(MasterTextDataService.Instance.GetText("MISSION_BEGINNER_MINI_GET_REWARD"), words);
+
+        List<string> Words() =>
+            [.. strip.GetAllInChildren<Label>().Where(text => text.Object.ActiveInHierarchy).Select(text => text.Text)];
+    }
+
     static IEnumerable<MasterMissionDataEntity> BeginnerCourse(Account player) =>
         player.Call.Masters.Get<MasterMissionData>().OfType((int)MasterMissionDataService.MissionType.Beginner);
 

@@ -250,7 +250,12 @@ partial class HomeUIButton
                 PlayRewardVoice();
                 Saves.CheckedMissionNotification.RemoveMissionId(mission.id);
                 Saves.Save(SaveData.Type.Info);
-                RefreshMissions(() => Launch(() => ShowReward(mission, received?.IsPresentDataExist ?? false)));
+                RefreshMissions(() =>
+                {
+                    // The strip shows the claim as made behind the reward's window, as a mission row turns "Claimed".
+                    ShowBeginnerMission();
+                    Launch(() => ShowReward(mission, received?.IsPresentDataExist ?? false));
+                });
             })
         );
 
