@@ -251,18 +251,42 @@ public sealed class QuestMapJourneys
         }
     }
 
+    /// <summary>
+    /// The reason reads whole under the greyed Start at either shape, at the least size of running words, clear of
+    /// Start above it and of the rewards' caption below it.
+    /// </summary>
     [Theory]
-    [InlineData("Event", ViewId.EventQuestAreaMap, "02", "Clear the episode before this one first")]
-    [InlineData("Tower", ViewId.QuestTowerAreaMap, "5F", "Clear 1F first")]
-    public void A_quest_that_cannot_start_yet_says_what_opens_it(string entry, ViewId map, string quest, string reason)
+    [InlineData("Event", ViewId.EventQuestAreaMap, "02", "Clear the episode before this one first", 1280)]
+    [InlineData("Event", ViewId.EventQuestAreaMap, "02", "Clear the episode before this one first", 960)]
+    [InlineData("Tower", ViewId.QuestTowerAreaMap, "5F", "Clear 1F first", 1280)]
+    [InlineData("Tower", ViewId.QuestTowerAreaMap, "5F", "Clear 1F first", 960)]
+    public void A_quest_that_cannot_start_yet_says_what_opens_it(
+        string entry,
+        ViewId map,
+        string quest,
+        string reason,
+        int width
+    )
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap(entry).WaitFor(map).Wait(1);
         Assert.False(game.Shows(reason));
-        game.Tap(quest).Wait(1).See(reason).Shot($"quest-{entry}-locked");
+        game.Tap(quest).Wait(1).See(reason).Shot($"quest-{entry}-locked-{width}");
         Assert.False(game.CanTap("Start"));
+        var drawn = DrawnGraphic.OnScreen();
+        var note = drawn.Single(item => item.Graphic is Label { Text: var text } && text == reason);
+        Assert.False(((Label)note.Graphic).Overflows, "the reason runs out of its room");
+        var (words, start) = (
+            note.InkRect(),
+            UIGeometry.VisibleScreenRect(game.Find<QuestEpisodeInfoParts>().StartButton)
+        );
+        Assert.False(words.Overlaps(start), "the reason lies under Start");
+        var rewards = drawn.Single(item =>
+            item.Graphic is Label { Text: "Rewards" } && item.Graphic.Object.ActiveInHierarchy
+        );
+        Assert.False(words.Overlaps(rewards.InkRect()), "the reason lies on the rewards' caption");
     }
 
     [Theory]

@@ -56,11 +56,17 @@ partial class QuestEpisodeInfoParts
     /// </summary>
     const float TowerBand = 112;
 
+    /// <summary>How far above the screen's bottom Start and Skip stand: high enough to leave the reason its room below.</summary>
+    const float StartFoot = 232;
+
+    /// <summary>Where the rewards' caption ends, counted from the details' foot: the reason under Start keeps above it.</summary>
+    const float RewardsTop = 116;
+
     /// <summary>
-    /// The room under Start for why a quest cannot start: two lines of running words at their least size at 4:3, where a
-    /// lock such as "Clear Main Quest 5-8 to unlock." takes two.
+    /// The room under Start for why a quest cannot start, between Start and the rewards' caption: three lines of running
+    /// words at their least size at 4:3, where a lock such as "Clear the episode before this one first" takes three.
     /// </summary>
-    const float LockedReasonHeight = 60;
+    const float LockedReasonHeight = StartFoot - DetailsFoot - RewardsTop - Theme.SmallGap;
 
     [Template]
     static void Build(SceneObject root, QuestEpisodeInfoParts panel)
@@ -132,12 +138,19 @@ partial class QuestEpisodeInfoParts
                         Kit.Icon(Glyph.Gift, 32, Theme.Glass)
                             .At(Anchor.BottomLeft, 44, 4)
                             .With(out panel.m_firstReward, swap => swap.Wire(s_obtained, s_notObtained)),
-                        StaminaText.Draft(out panel.m_Stamina).Size(196, 32).At(Anchor.BottomRight, 0, 242),
+                        StaminaText
+                            .Draft(out panel.m_Stamina)
+                            .Size(196, 32)
+                            .At(
+                                Anchor.BottomRight,
+                                0,
+                                StartFoot - DetailsFoot + QuestGoButton.Height + Theme.SmallGap / 2
+                            ),
                         Kit.Note(out panel.m_startLockedReason)
                             .Reading()
                             .TextColor(Theme.Coral)
                             .Size(196, LockedReasonHeight)
-                            .At(Anchor.BottomRight, 0, 120)
+                            .At(Anchor.BottomRight, 0, RewardsTop)
                             .Hidden(),
                         Kit.Note(FRIEND_RESTRICTIONS)
                             .TextColor(Theme.Coral)
@@ -157,17 +170,17 @@ partial class QuestEpisodeInfoParts
                         Kit.Layer(
                                 QuestGoButton
                                     .Draft(out panel.m_enableGoButton1, panel.OnGoBtn)
-                                    .At(Anchor.BottomRight, InPanel(QuestGoButton.EdgeRoom), 196)
+                                    .At(Anchor.BottomRight, InPanel(QuestGoButton.EdgeRoom), StartFoot)
                             )
                             .Named("Start Only")
                             .As(out panel.m_ActInfo1),
                         Kit.Layer(
                                 QuestTicketButton
                                     .Draft(out panel.m_questTicketButton, panel.OnTicketBtn)
-                                    .At(Anchor.BottomRight, InPanel(SkipEdgeRoom), 196),
+                                    .At(Anchor.BottomRight, InPanel(SkipEdgeRoom), StartFoot),
                                 QuestGoButton
                                     .Draft(out panel.m_enableGoButton2, panel.OnGoBtn)
-                                    .At(Anchor.BottomRight, InPanel(QuestGoButton.EdgeRoom), 196)
+                                    .At(Anchor.BottomRight, InPanel(QuestGoButton.EdgeRoom), StartFoot)
                             )
                             .Named("Start and Skip")
                             .Hidden()

@@ -14,8 +14,9 @@ public sealed class QuestGoButton : Component
     /// </summary>
     public const float Width = 192;
 
-    const float Height = 65,
-        GlowPulse = 1.1f,
+    public const float Height = 65;
+
+    const float GlowPulse = 1.1f,
         GlowHeight = 200;
 
     /// <summary>
