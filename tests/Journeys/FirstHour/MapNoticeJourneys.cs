@@ -37,10 +37,12 @@ public sealed class MapNoticeJourneys
 
     /// <summary>
     /// The first clear after the tutorial brings two notices, one after the other: between them the map must not look
-    /// ready to a tap that the second would take, and Start acts once both are done.
+    /// ready to a tap that the second would take, at the target rate, at ten frames a second and slower, and Start acts
+    /// once both are done.
     /// </summary>
     [Theory]
     [InlineData(null)]
+    [InlineData(0.1f)]
     [InlineData(SlowFrame)]
     public void Between_two_notices_back_to_back_the_map_never_looks_ready_and_Start_then_acts(float? frame)
     {
