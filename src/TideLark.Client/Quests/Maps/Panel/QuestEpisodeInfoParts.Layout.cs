@@ -151,6 +151,8 @@ partial class QuestEpisodeInfoParts
                             .TextColor(Theme.Coral)
                             .Size(196, LockedReasonHeight)
                             .At(Anchor.BottomRight, 0, RewardsTop)
+                            // Its first line stands just under Start, level with Skip's own note beside it.
+                            .Align(Anchor.Top)
                             .Hidden(),
                         Kit.Note(FRIEND_RESTRICTIONS)
                             .TextColor(Theme.Coral)
