@@ -42,8 +42,8 @@ partial class HomeUIButton
     /// <remarks>
     /// The count stands beside the icon, where it has room for "x30,000", the largest of the beginner rewards, at the
     /// least size that reads at 4:3, a gap clear of the mission's words; the button keeps a narrow margin, so that its
-    /// words fit on one line at the kit's least size. The mission's words take what width is left, two lines of it at
-    /// the least size at 4:3, so the strip narrows where a screen has less room for it.
+    /// words fit on one line at the kit's least size. The mission's words are read, not glanced at, so they keep the
+    /// size of running words and take what width is left, two lines of it at 4:3.
     /// </remarks>
     SceneObject MiniPop()
     {
@@ -57,45 +57,52 @@ partial class HomeUIButton
                 // held up for its usual least time in its place.
                 Kit.ItemIcon(out m_rewardIcon, IconSize).Set<ItemLoader>(loader => loader.IsIgnoreBufferTime = true),
                 Kit.Outlined(out m_rewardCount).FontSize(CommonTextUI.SmallestSize).OneLine().Size(CountWidth, 24),
-                Kit.Note(out m_missionText).Tint(Theme.Foam).Align(Anchor.Left),
+                Kit.Note(out m_missionText).Reading().Tint(Theme.Foam).Align(Anchor.Left),
                 Kit.Button(out m_goButton, "MISSION_BEGINNER_MINI_GOTO_MISSION", ClickButtonBeginner)
                     .Small()
                     .Padding(Theme.SmallGap, 4)
-                    .Size(GoWidth, 40)
-                    .At(Anchor.Right, -(GoRight - GoWidth), 0),
-                Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 32).Named("CloseMiniPop").At(Anchor.Right, -6, 0)
+                    .Size(GoWidth, GoHeight),
+                Kit.IconButton(out m_closeButton, Glyph.Close, ClickButtonCloseMiniPop, CloseSize).Named("CloseMiniPop")
             );
         PlaceStripParts(isNarrow: false);
         return strip;
     }
 
     /// <summary>
-    /// Lays the reward and the words in the strip. A narrowed strip stands the count under the icon, so that its words
-    /// have the count's column too: beside the count, a narrowed strip's words had less room than a word such as
-    /// "Learning" takes at the least size, and broke it in two.
+    /// Lays the reward, the words and the buttons in the strip. A narrowed strip stands the count under the icon and the
+    /// go button under the words, at the strip's foot, so that its words have the width of both: beside them, a
+    /// narrowed strip's words had a fifth of its width, where "Learning the streets" took three lines at 4:3 and a
+    /// longer title more than the strip's height.
     /// </summary>
     void PlaceStripParts(bool isNarrow)
     {
-        var wordsLeft = (isNarrow ? StripInset : CountLeft) + CountWidth + Theme.Gap;
-        m_missionText.Object.Fill(wordsLeft, 4, GoRight + Theme.SmallGap, 4);
         if (isNarrow)
         {
             var middle = StripInset + CountWidth / 2;
             m_rewardIcon.Object.At(Anchor.TopLeft, middle - IconSize / 2, -Theme.SmallGap);
             m_rewardCount.Object.Align(Anchor.Center).At(Anchor.BottomLeft, StripInset, Theme.SmallGap);
+            m_missionText.Object.Fill(WordsLeft(true), WordsInset, CloseRoom, GoHeight + 2 * WordsInset);
+            m_goButton.Object.At(Anchor.BottomRight, -StripInset, WordsInset);
+            m_closeButton.Object.At(Anchor.TopRight, -StripInset, -StripInset);
         }
         else
         {
             m_rewardIcon.Object.At(Anchor.Left, StripInset, 0);
             m_rewardCount.Object.Align(Anchor.Left).At(Anchor.Left, CountLeft, 0);
+            m_missionText.Object.Fill(WordsLeft(false), WordsInset, GoRight + Theme.SmallGap, WordsInset);
+            m_goButton.Object.At(Anchor.Right, -(GoRight - GoWidth), 0);
+            m_closeButton.Object.At(Anchor.Right, -StripInset, 0);
         }
     }
 
+    /// <summary>Where the mission's words begin, a gap past the count beside the icon or the icon over the count.</summary>
+    static float WordsLeft(bool isNarrow) => (isNarrow ? StripInset : CountLeft) + CountWidth + Theme.Gap;
+
     /// <summary>
-    /// The strip's width where nothing narrows it: its words have 160 units, where the longest of the beginner course's
-    /// takes two lines at the least size at 4:3 (its first line, "Clear a quest of", is 145 units there).
+    /// The strip's width where nothing narrows it: its words have 176 units, where the longest of the beginner course's
+    /// texts takes two lines at the size of running words at 4:3 (its first line, "Clear a quest of", is 166 units there).
     /// </summary>
-    public const float StripWidth = 528;
+    public const float StripWidth = 544;
 
     /// <summary>How far left of the menu's right edge the strip reaches where nothing narrows it.</summary>
     public const float StripReach = ButtonSize + Theme.SmallGap + StripWidth;
@@ -103,18 +110,23 @@ partial class HomeUIButton
     public const float StripHeight = 80;
 
     /// <summary>
-    /// A narrowed strip's height: three lines at the least size at 4:3 (73 units) in the words' box, with the kit's small
-    /// gap above and below them, so that the first and last lines keep off the strip's edges.
+    /// A narrowed strip's height: two lines of running words at 4:3 over the go button, each with a small inset, so that
+    /// the first and last lines keep off the strip's edges and the button.
     /// </summary>
-    const float NarrowStripHeight = 96;
+    public const float NarrowStripHeight = 108;
 
-    // The go button's left edge lies GoRight from the strip's right, past the close button.
+    // The go button's left edge lies GoRight from the strip's right, past the close button; a narrowed strip's words
+    // keep CloseRoom from its right, clear of the close button above the go button.
     const float StripInset = 6,
+        WordsInset = 4,
         IconSize = 48,
         CountLeft = 60,
         CountWidth = 88,
         GoWidth = 154,
-        GoRight = GoWidth + 42;
+        GoHeight = 40,
+        CloseSize = 32,
+        GoRight = GoWidth + 42,
+        CloseRoom = StripInset + CloseSize + Theme.SmallGap;
 
     SceneObject PremierButton()
     {

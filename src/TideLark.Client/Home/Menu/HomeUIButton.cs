@@ -85,6 +85,9 @@ public sealed partial class HomeUIButton : Component
     [Wired]
     CommonButtonUI m_goButton = null!;
 
+    [Wired]
+    CommonButtonUI m_closeButton = null!;
+
     TransitionLauncher transitionLauncher = null!;
     bool m_isBeginnerDisplay;
 

@@ -47,8 +47,11 @@ partial class QuestEpisodeInfoParts
     /// <summary>The beginner and mission buttons; a map never shows the premier pass.</summary>
     const float MenuHeight = 2 * (76 + Theme.Margin);
 
-    /// <summary>The tower's notice lies this far in from the panel's top right, on the empty band under the title.</summary>
-    static readonly Vector2 NoticeInsidePanel = new(6, -80);
+    /// <summary>
+    /// The tower's notice lies this far in from the panel's top right, on the empty band under the title: a small gap
+    /// under the floor's heading, so that the narrowed strip's two lines and button end clear of the foes' caption.
+    /// </summary>
+    static readonly Vector2 NoticeInsidePanel = new(6, -76);
 
     /// <summary>
     /// How much of the panel's top a tower floor leaves empty where other quests describe themselves: the panel gives it
