@@ -196,7 +196,7 @@ public sealed class MiniChat : Component
         var text = m_text.RectTransform.Object;
         text.LocalScale = Vector3.One;
         var width = m_text.PreferredWidth;
-        var least = Math.Min(1, Math.Max(SmallestFit, CommonTextUI.LeastUnits / m_text.SetSize));
+        var least = Math.Min(1, Math.Max(SmallestFit, m_text.OwnLeastUnits / m_text.SetSize));
         if (width > m_textMask.Width)
             text.LocalScale = Vector3.One * Math.Max(least, m_textMask.Width / width);
     }
@@ -320,6 +320,7 @@ public sealed class MiniChat : Component
                     Kit.Image(Skins.SolidPillWell).Fill(),
                     Kit.Icon(Glyph.Chat, 22, Theme.Glass).At(Anchor.Left, 14, 0),
                     Kit.Note(out chat.m_speaker)
+                        .Reading()
                         .TextColor(Theme.Foam)
                         .OneLine()
                         .Align(Anchor.Left)
@@ -328,6 +329,7 @@ public sealed class MiniChat : Component
                         .Hidden(),
                     Kit.Group(
                             Kit.Note(out chat.m_text)
+                                .Reading()
                                 .TextColor(Theme.Foam)
                                 .OneLine()
                                 // Its scale shrinks it, to the least that reads; cut short, it must not shrink again.

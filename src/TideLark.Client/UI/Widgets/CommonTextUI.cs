@@ -17,7 +17,19 @@ public class CommonTextUI : Label
     /// <see cref="LeastSize"/> in canvas units at the window's shape, for a piece that is scaled and so sets its own
     /// least: larger than the least size in a 4:3 window, and never smaller.
     /// </summary>
-    public static float LeastUnits => LeastSize / Math.Min(1, Display.PixelsPerUnit);
+    public static float LeastUnits => Units(LeastSize);
+
+    /// <summary>
+    /// A size in pixels as canvas units at the window's shape, never fewer than the pixels: the height that a text kept
+    /// to that size takes, for a box that must hold it.
+    /// </summary>
+    public static float Units(float pixels) => pixels / Math.Min(1, Display.PixelsPerUnit);
+
+    /// <summary>
+    /// <see cref="LeastUnits"/> for this text, for a piece that scales it itself: running words keep to
+    /// <see cref="ReadingSize"/>.
+    /// </summary>
+    public float OwnLeastUnits => Units(IsReading ? ReadingSize : LeastSize);
 
     /// <summary>The smallest of the game's sizes, for small print that stands on its own and must read at any shape.</summary>
     public const float SmallestSize = 18;
