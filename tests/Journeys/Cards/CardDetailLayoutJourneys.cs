@@ -74,7 +74,7 @@ public sealed class CardDetailLayoutJourneys
         var tag = screen
             .TotalPanel.Object.GetAllInChildren<Label>()
             .Single(label => label.Object.ActiveInHierarchy && label.Text == text);
-        var pixels = tag.ShownSize * UIGeometry.ScreenRect(tag.Object).Height / tag.Object.Rect.Size.Y;
+        var pixels = ScreenLint.DrawnPixels(tag);
         Assert.True(pixels >= CommonTextUI.ReadingSize - 0.01f, $"\"{text}\" drawn {pixels:0.0} px high");
         Assert.False(tag.Overflows, $"\"{text}\" runs out of its tag");
         Assert.DoesNotContain(ScreenLint.Look("card"), finding => finding.Subject == text);

@@ -40,7 +40,7 @@ public sealed class PartyFootJourneys
             var label = game
                 .World.FindComponents<Label>()
                 .Single(label => label.Object.ActiveInHierarchy && label.Text == text);
-            var pixels = label.ShownSize * UIGeometry.ScreenRect(label.Object).Height / label.Object.Rect.Size.Y;
+            var pixels = ScreenLint.DrawnPixels(label);
             Assert.True(pixels >= CommonTextUI.ReadingSize - 0.01f, $"\"{text}\" drawn {pixels:0.0} px high");
             Assert.False(label.Overflows, $"\"{text}\" runs out of its box");
         }

@@ -18,6 +18,15 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Size(420, 80)
             .With<Label>(_ => label.Text = "Thank you! I won't let you down.");
 
+    /// <summary>Words at the least size of labels, not marked as running words.</summary>
+    static SceneObject SmallPrint(string text, float x, float y) =>
+        Kit.Note(out var note)
+            .FontSize(CommonTextUI.LeastSize)
+            .OneLine()
+            .Size(400, 40)
+            .At(x, y)
+            .With<Label>(_ => note.Text = text);
+
     /// <summary>A card's picture with its grade in its upper left corner, and a tag in the corner given.</summary>
     static SceneObject GradedCard(Anchor corner) =>
         Kit.Group(
@@ -107,6 +116,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a held card's level set smaller than reads", ScreenLint.TinyText },
             { "a guest's line let shrink to a label's least size", ScreenLint.TinyText },
             { "a guest's line at the least size of running words", null },
+            { "a sentence set as small print, unmarked", ScreenLint.TinyText },
+            { "a short cry and a sentence's first words set as small print", null },
             { "a name with a character that no installed font draws", ScreenLint.NoGlyph },
             { "a star that the game's font lacks and another font lends", null },
             { "a resting ticker line with its first letters cut by its frame", ScreenLint.CutByMask },
@@ -524,6 +535,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
                         .Set<CommonTextUI>(text => (text.MinFontSize, text.LeastPixels) = (0, 0)),
                 ],
                 "a guest's line at the least size of running words" => [GuestLine(CommonTextUI.ReadingSize)],
+                "a sentence set as small print, unmarked" => [SmallPrint("Clear a quest of the main story.", 0, 0)],
+                "a short cry and a sentence's first words set as small print" =>
+                [
+                    SmallPrint("Level up at once!", 0, 100),
+                    SmallPrint("Clear a quest of the main story", 0, -100),
+                ],
                 "a long text shrunk to its box at no less than the least size" =>
                 [
                     Kit.Note(out var note)

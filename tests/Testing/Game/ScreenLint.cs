@@ -342,8 +342,27 @@ public static partial class ScreenLint
         // would pass letters that are too small.
         var pixelsPerUnit = text.Item.PixelsPerUnit() / PressedZoom(label.Object);
         // A hair below, as a size set to the least and scaled back by a thumbnail's scale lands, is the least.
-        var least = label is CommonTextUI { IsReading: true } ? Readable : Legible;
+        var least = label is CommonTextUI { IsReading: true } || IsRunningWords(label) ? Readable : Legible;
         return label.ShownSize * pixelsPerUnit < least - 0.01f;
+    }
+
+    /// <summary>The height in pixels of a text's font as the screen draws it, through every scale above it.</summary>
+    public static float DrawnPixels(Label text) =>
+        text.ShownSize * UIGeometry.ScreenRect(text.Object).Height / text.Object.Rect.Size.Y;
+
+    /// <summary>Fewer words than this, with a stop, read as a label ("Level up!"), not as a sentence.</summary>
+    const int SentenceWords = 6;
+
+    /// <summary>
+    /// Whether a text is a sentence, which the player reads rather than glances at, whether or not its screen marked it
+    /// so: a hint set as small print is read at length all the same, and at 4:3 was let down to the labels' least.
+    /// </summary>
+    static bool IsRunningWords(Label label)
+    {
+        var text = PlainText(label).Trim();
+        return text.Length > 0
+            && text[^1] is '.' or '!' or '?'
+            && text.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Length >= SentenceWords;
     }
 
     /// <summary>

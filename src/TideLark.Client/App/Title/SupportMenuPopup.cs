@@ -103,7 +103,7 @@ public sealed class SupportMenuPopup : TLBasePopup
                 "TITLE_SUPPORT",
                 Kit.Button(out var bulk, "COMMON_BUTTON_DATA_DOWMLOAD", popup.OnBulkDownloadBtn).Width(EntryWidth),
                 Kit.Button(out var repair, "COMMON_BUTTON_DATA_REPAIR", popup.OnDataRepairBtn).Width(EntryWidth),
-                Kit.Note("SUPPORT_NEEDS_ACCOUNT").Width(EntryWidth).As(out popup.m_lockedNote),
+                Kit.Note("SUPPORT_NEEDS_ACCOUNT").Reading().Width(EntryWidth).As(out popup.m_lockedNote),
                 Kit.Button("COMMON_CONTACTUS", popup.OnEnquiryBtn).Width(EntryWidth),
                 Kit.Caption(out popup.m_version),
                 Kit.Primary("COMMON_CLOSE", popup.OnCloseBtn)

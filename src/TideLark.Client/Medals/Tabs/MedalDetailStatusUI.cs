@@ -200,7 +200,7 @@ public sealed class MedalDetailStatusUI : Component
             Kit.Well(
                     Kit.Group(
                             Kit.ScrollColumn(out tab.m_scrollView, 0).Fill(),
-                            Kit.Note("MEDAL_STATUS_PARAMS_EMPTY").Fill().As(out tab.m_paramsEmptyHint)
+                            Kit.Note("MEDAL_STATUS_PARAMS_EMPTY").Reading().Fill().As(out tab.m_paramsEmptyHint)
                         )
                         .Flex()
                         .Wide()

@@ -44,7 +44,7 @@ partial class OptionSettingsViewController
         OptionView.Section(
             Glyph.Bell,
             "OPTION_NOTIFY",
-            Kit.Note("OPTION_NOTIFY_TEXT").Align(Anchor.Left),
+            Kit.Note("OPTION_NOTIFY_TEXT").Reading().Align(Anchor.Left),
             Kit.Grid(
                 2,
                 new(248, 48),
@@ -84,9 +84,9 @@ partial class OptionSettingsViewController
                 "OPTION_ON",
                 "OPTION_OFF"
             ),
-            Kit.Note("OPTION_SKILL_LOG_TEXT").Align(Anchor.Left),
+            Kit.Note("OPTION_SKILL_LOG_TEXT").Reading().Align(Anchor.Left),
             Kit.Divider(),
             Kit.Row(Check(out m_chatCheck, "OPTION_CHAT", OnClickChatOnOff), Kit.Spacer()),
-            Kit.Note("OPTION_CHAT_TEXT").Align(Anchor.Left)
+            Kit.Note("OPTION_CHAT_TEXT").Reading().Align(Anchor.Left)
         );
 }

@@ -56,7 +56,7 @@ public sealed class TabContentCloset : TabContentBase
     {
         root.Children(
             Kit.ScrollGrid(out var view, ThumbnailCostume.CellSize).Fill(0, 0, 0, 40),
-            Kit.Note("CHARACTER_CLOSET_HINT").Tint(Theme.Mist).Dock(Anchor.Bottom, 32)
+            Kit.Note("CHARACTER_CLOSET_HINT").Reading().Tint(Theme.Mist).Dock(Anchor.Bottom, 32)
         );
         tab.m_layoutContents = view.Content;
     }

@@ -20,7 +20,7 @@ partial class ArenaDeckEditView
         view.TitleLabel = "ARENA_DECK_EDIT_TITLE";
         root.Children(
             DeckCardsController.Draft(out var slots),
-            Kit.Plate(Kit.Note("ARENA_DECK_ADVICE")).BesideParty().As(out SceneObject advice)
+            Kit.Plate(Kit.Note("ARENA_DECK_ADVICE").Reading()).BesideParty().As(out SceneObject advice)
         );
         view.BuildParty(root, slots, DeckStatusController.StaminaType.Arena, [advice]);
     }

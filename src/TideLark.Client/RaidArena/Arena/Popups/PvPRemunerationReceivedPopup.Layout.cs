@@ -85,7 +85,7 @@ partial class PvPRemunerationReceivedPopup
                         Kit.Number(out popup.m_textRemunerationBerryQuantity)
                     )
                     .Width(560),
-                Kit.Note("ARENA_LABEL_REWARD_SENT").Align(Anchor.Center),
+                Kit.Note("ARENA_LABEL_REWARD_SENT").Reading().Align(Anchor.Center),
                 Kit.Buttons(Kit.Primary("COMMON_OK", popup.OnClickButton))
             );
         // The window has no room to spare at 16:9, so the home guest's words stand beside it, at the foot of its left

@@ -189,7 +189,7 @@ partial class RaidResultView
                     .At(DamageRight, -170)
                     .Pivot(Anchor.Right),
                 // Under the damage, once it has settled: why the part was credited less than the attack dealt.
-                Kit.Note(out view.m_brokenNote).OneLine().At(DamageRight, -206).Pivot(Anchor.Right).Hidden(),
+                Kit.Note(out view.m_brokenNote).Reading().OneLine().At(DamageRight, -206).Pivot(Anchor.Right).Hidden(),
                 Kit.Plate(
                         Kit.Row(
                             Theme.Gap * 2,
