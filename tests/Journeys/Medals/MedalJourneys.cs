@@ -252,6 +252,33 @@ public sealed class MedalJourneys
         );
         Assert.True(Math.Abs(rows - MathF.Round(rows)) < 0.01f, $"the list holds {rows} rows");
         game.Shot($"medal-list-{width}");
+        // Each cell's effect lines read as the card's figures do, at the size of running words, and its last line keeps
+        // the kit's small gap above the tile's foot: at 4:3 they were small print packed down to it.
+        foreach (var cell in list.Items.SelectMany(row => row).Where(cell => cell.Object.ActiveInHierarchy))
+        {
+            var tile = UIGeometry.ScreenRect(cell.Object);
+            var lines = cell
+                .Object.GetAllInChildren<CommonTextUI>()
+                .Where(text =>
+                    text.Object.ActiveInHierarchy
+                    && text.Text.Length > 0
+                    && text.Text != cell.MedalName
+                    && text.Object.GetInParent<MedalThumbnailSummary>() is null
+                )
+                .ToList();
+            Assert.NotEmpty(lines);
+            Assert.All(lines, text =>
+            {
+                var pixels = ScreenLint.DrawnPixels(text);
+                Assert.True(pixels >= CommonTextUI.ReadingSize - 0.01f, $"\"{text.Text}\" drawn {pixels:0.0} px high");
+                Assert.False(text.Overflows, $"\"{text.Text}\" runs out of its row");
+            });
+            var foot = lines.Min(text => UIGeometry.ScreenRect(text.Object).Y);
+            Assert.True(
+                foot - tile.Y >= Theme.SmallGap * Display.PixelsPerUnit - 0.5f,
+                $"the last line stands {foot - tile.Y:0.0} px above its tile's foot"
+            );
+        }
     }
 
     /// <summary>The list's All, Octagon and Hexagon toggles are separate buttons: they stand the kit's gap apart, inside the tab.</summary>

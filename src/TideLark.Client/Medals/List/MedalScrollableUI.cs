@@ -5,8 +5,15 @@ namespace TideLark.Medals;
 /// <summary>A cell of the medal list: the icon, name and effects of one medal, and its selection marks.</summary>
 public sealed class MedalScrollableUI : IScrollableUI
 {
-    /// <summary>Four rows fill the list at 16:9 down to the menu button's corner, and six at 4:3.</summary>
-    public const float Height = 118;
+    /// <summary>
+    /// Four rows fill the list at 16:9 down to the menu button's corner, and five in the room of six at 4:3, where the
+    /// effects' lines are set at the size of running words and take more of the canvas. The taller row is held to a
+    /// half unit, so that the rows add up to the room exactly and the list's length counts its last row.
+    /// </summary>
+    public static float Height => Display.ExtraHeight > 0 ? TallHeight : ShortHeight;
+
+    const float ShortHeight = 118,
+        TallHeight = 141.5f;
 
     [Wired]
     CommonButtonUI m_ButtonSelectMedal = null!;
@@ -180,7 +187,14 @@ public sealed class MedalScrollableUI : IScrollableUI
                         0,
                         Kit.Text(out cell.m_TextMedalName).Bold().FontSize(20).OneLine().Align(Anchor.Left).Height(28)
                     )
-                    .Children(MedalKit.EffectRows(out cell.m_paramLabelText, out cell.m_paramValueText, 18))
+                    .Children(
+                        MedalKit.EffectRows(
+                            out cell.m_paramLabelText,
+                            out cell.m_paramValueText,
+                            18,
+                            CommonTextUI.ReadingSize
+                        )
+                    )
                     .Flex(),
                 Kit.Image(Skins.Frame).Tint(Theme.Glass).Fill().Hidden().As(out cell.m_singleCheck),
                 Kit.Image(Skins.Frame)
