@@ -139,15 +139,26 @@ partial class CardDetailView
     /// <summary>
     /// The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes as it
     /// points up at the arrow, its palm and the room it leaves round words reaching some 66 units past the arrow's
-    /// middle.
+    /// middle. In a tall window the arrow stands the extra room higher, the hand with it, and the name has the card's
+    /// whole width, where a title and name at the size of running words keep to one line.
     /// </summary>
-    const float NameWidth = CardWidth - 96;
+    static float NameWidth => IsTall ? CardWidth : CardWidth - 96;
 
     /// <summary>
     /// The card name's type: the kit's smallest, which reads at every shape, so that a title as long as a new guest's
-    /// first card's keeps to one line in that width, its character's name beneath.
+    /// first card's keeps to one line in that width, its character's name beneath. It is the screen's title, so in a
+    /// 4:3 window, where that type would be drawn below the size of running words, it keeps to that size.
     /// </summary>
     const float NameSize = CommonTextUI.SmallestSize;
+
+    /// <summary>
+    /// The card name's height: two lines at the size of running words at 4:3, which a long title may take there. It
+    /// grows up from the card's top, towards the header, where nothing stands.
+    /// </summary>
+    const float NameHeight = 60;
+
+    /// <summary>Where the card name's box ends, just above the card, as its one line sat before it took two.</summary>
+    const float NameFoot = CardY + CardHeight / 2 + Theme.SmallGap / 2;
 
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)
@@ -218,8 +229,9 @@ partial class CardDetailView
             // comes up to the arrow without lying on the name; a long name wraps and shrinks to fit short of the panel.
             Kit.Outlined(out view.m_textCardName)
                 .FontSize(NameSize)
-                .Size(NameWidth, 52)
-                .At(-320 - NameWidth / 2, 234),
+                .AtLeast(CommonTextUI.ReadingSize)
+                .Size(NameWidth, NameHeight)
+                .At(-320 - NameWidth / 2, NameFoot + NameHeight / 2),
             // Under the model rather than across it, "−" then "+" from the card's left edge, the kit's gap above the row of
             // picture buttons; the model is framed the kit's gap above them.
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), ZoomSide)
