@@ -73,6 +73,20 @@ public sealed class OptionJourneys
             Assert.InRange(underTitle, 0, Theme.Gap * Display.PixelsPerUnit + slack);
             Assert.InRange(underRows, 0, Theme.Margin * Display.PixelsPerUnit + slack);
         }
+        if (tab != "Others")
+            return;
+        // The Others tab's boxes take most of its height at either shape, rather than leave the lower two fifths of a 4:3
+        // window empty beneath them.
+        var sheet = UIGeometry.ScreenRect(game.Find<OptionOthersViewController>().Object);
+        var boxes = headings
+            .Select(heading =>
+                UIGeometry.ScreenRect(
+                    game.Named(heading).Single(label => label.Get<CommonTextUI>() is not null).Parent!.Parent!
+                )
+            )
+            .ToList();
+        var used = boxes.Max(box => box.YMax) - boxes.Min(box => box.Y);
+        Assert.True(used >= 0.8f * sheet.Height, $"the boxes take {used:0} of the tab's {sheet.Height:0} px");
     }
 
     /// <summary>
