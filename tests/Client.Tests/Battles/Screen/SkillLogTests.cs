@@ -46,4 +46,33 @@ public sealed class SkillLogTests : IDisposable
                 .Select(image => UIGeometry.WorldRect(image.Object))
                 .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
     }
+
+    /// <summary>
+    /// A skill that lands nothing takes its plate back, whether its name still waits in the queue or already shows;
+    /// one that lands an amount or a status keeps its plate.
+    /// </summary>
+    [Fact]
+    public void A_skill_that_lands_nothing_takes_its_plate_back_and_the_others_stay()
+    {
+        var log = new SceneObject("Log").Enter(m_screen).Add<BattleSkillNameManager>();
+        var plates = log.Object.GetAllInChildren<BattleUISkillName>();
+        foreach (var id in Enumerable.Range(0, 4))
+            log.AddSkillName(id, $"Swing {id}", icon: null, isPsyAttack: false, damage: 0, iconType: null);
+        Run(0.7f);
+        log.SetDamageAndIconType(0, 0, []);
+        log.SetDamageAndIconType(1, 0, null);
+        log.SetDamageAndIconType(2, 0, [BattleUIStatusIcon.IconType.Poison]);
+        log.SetDamageAndIconType(3, 0, null);
+        Run(2);
+
+        Assert.Equal([2], plates.Where(plate => Name(plate).Alpha > 0).Select(plate => plate.ID));
+
+        void Run(float seconds)
+        {
+            for (var frame = 0; frame < seconds * FrameClock.TargetRate; frame++)
+                m_world.Step();
+        }
+
+        static Label Name(BattleUISkillName plate) => plate.Object.GetInChildren<Label>()!;
+    }
 }

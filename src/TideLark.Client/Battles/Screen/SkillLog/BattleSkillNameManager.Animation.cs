@@ -42,6 +42,8 @@ partial class BattleSkillNameManager
     {
         SkillAnimationData m_data;
         float m_time;
+        float m_size = 1;
+        float m_alpha = 1;
 
         public BattleUISkillName SkillNameObject => plate;
 
@@ -57,6 +59,22 @@ partial class BattleSkillNameManager
         {
             var (from, size) = (m_data.ToPosition, m_data.ToSize);
             Start(new(MoveType.Out, CurveType.Curve, from, from + outOffset, size, size, ToAlpha: 0));
+        }
+
+        /// <summary>Sends a plate that shows off to its hidden place from wherever it is, at its size and fade.</summary>
+        public void TakeBack(Vector2 outOffset)
+        {
+            if (!IsInitialized || m_data.MoveType == MoveType.Out)
+                return;
+            if (m_data.MoveType == MoveType.In && m_time == 0)
+            {
+                // Still waiting for its line: it never comes in.
+                (IsInitialized, m_alpha) = (false, 0);
+                plate.SetAlpha(0);
+                return;
+            }
+            var from = plate.RectTransform.AnchoredPosition;
+            Start(new(MoveType.Out, CurveType.Curve, from, from + outOffset, m_size, m_size, m_alpha, ToAlpha: 0));
         }
 
         /// <returns>Whether the plate is still on its way.</returns>
@@ -76,9 +94,10 @@ partial class BattleSkillNameManager
                 CurveType.CurveInverse => BattleUtility.QuadraticCurveInv(from, to, rate, Cubic),
                 _ => BattleUtility.Lerp(from, to, rate),
             };
-            var size = BattleUtility.QuadraticCurveInv(m_data.FromSize, m_data.ToSize, rate);
-            plate.RectTransform.SetScale(size * Enlarged);
-            plate.SetAlpha(BattleUtility.Lerp(m_data.FromAlpha, m_data.ToAlpha, rate));
+            m_size = BattleUtility.QuadraticCurveInv(m_data.FromSize, m_data.ToSize, rate);
+            m_alpha = BattleUtility.Lerp(m_data.FromAlpha, m_data.ToAlpha, rate);
+            plate.RectTransform.SetScale(m_size * Enlarged);
+            plate.SetAlpha(m_alpha);
 
             IsEnd = rate >= 1;
             if (IsEnd && m_data.MoveType != MoveType.Out)

@@ -58,11 +58,25 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         m_skillDatas.Exists(data => data.Id <= id)
         || Array.Exists(m_animationList, plate => plate.IsAt(MoveType.In) && plate.SkillNameObject.ID <= id);
 
+    /// <summary>
+    /// Completes the entry with what its skill did. A skill that landed nothing, no amount and no status (a miss, or a
+    /// swing cut off before its hit), takes its entry back: a name alone would read as a line still waiting for its
+    /// figure, and the word over the target already tells the miss.
+    /// </summary>
     public void SetDamageAndIconType(int id, int damage, IconType[]? iconType)
     {
-        if (Array.Find(m_skillNames, plate => plate.ID == id) is { } shown)
-            shown.SetDamageAndIconType(damage, iconType);
-        else if (m_skillDatas.FindIndex(data => data.Id == id) is var index and >= 0)
+        var landedNothing = damage == 0 && iconType is null or [];
+        var index = m_skillDatas.FindIndex(data => data.Id == id);
+        if (Array.FindIndex(m_skillNames, plate => plate.ID == id) is var shown and >= 0)
+        {
+            if (landedNothing)
+                m_animationList[shown].TakeBack(LineOutOffset);
+            else
+                m_skillNames[shown].SetDamageAndIconType(damage, iconType);
+        }
+        else if (index >= 0 && landedNothing)
+            m_skillDatas.RemoveAt(index);
+        else if (index >= 0)
             m_skillDatas[index] = m_skillDatas[index] with { Damage = damage, IconType = iconType };
     }
 

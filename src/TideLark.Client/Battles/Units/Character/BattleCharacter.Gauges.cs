@@ -7,6 +7,9 @@ partial class BattleCharacter
     readonly BattleSkillLogData m_skillLogData = new();
     int m_skillLogId = NoLogEntry;
 
+    /// <summary>Whether the open entry still waits for what its skill did.</summary>
+    bool m_isSkillLogPending;
+
     bool HasBossGauge => Card.BossType > 1;
 
     /// <summary>Where the running skill's results are gathered, if the screen shows them.</summary>
@@ -36,13 +39,25 @@ partial class BattleCharacter
             return;
         m_skillLogId = view.AddSkillLog(skillName, BattleId, isPsyAttak, 0, null);
         m_skillLogData.Clear();
+        m_isSkillLogPending = m_skillLogId != NoLogEntry;
     }
 
     /// <summary>Completes the open entry with what the skill did.</summary>
     public void SkillLogSet()
     {
+        m_isSkillLogPending = false;
         if (BattleManager.Instance.IsSkillLogDisp && OpenSkillLog is { } log)
             View?.SetDamageAndIconType(m_skillLogId, log.IsHeal ? -log.Damage : log.Damage, log.IconType);
+    }
+
+    /// <summary>
+    /// A skill cut off before it resolved, by a hit, a special or a fall, completes its entry with what it did so far,
+    /// so that no plate waits for a figure that never comes.
+    /// </summary>
+    void CloseCutOffSkillLog()
+    {
+        if (m_isSkillLogPending)
+            SkillLogSet();
     }
 
     void InitializeGauges()

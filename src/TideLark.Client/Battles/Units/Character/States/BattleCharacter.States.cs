@@ -50,6 +50,7 @@ partial class BattleCharacter
 
     void SetState(RoutineStates state)
     {
+        CloseCutOffSkillLog();
         RoutineState = state;
         m_action = m_steps.GetValueOrDefault(state);
     }
