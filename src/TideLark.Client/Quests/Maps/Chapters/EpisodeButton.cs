@@ -55,8 +55,12 @@ public sealed class EpisodeButton : Component
             RefreshTweenParam();
     }
 
+    /// <summary>Whether the episode is the chosen one of its page.</summary>
+    public bool IsChosen { get; private set; }
+
     public void OnSelect(bool skip)
     {
+        IsChosen = true;
         Dress(Skins.PlateSelected, m_selectTextColor);
         m_storyIcon.OnSelect();
         if (skip)
@@ -66,6 +70,7 @@ public sealed class EpisodeButton : Component
 
     public void OnDeselect(bool skip)
     {
+        IsChosen = false;
         // A locked tile is a dark recess that hides the map's picture, whose lanterns would show through a faint one.
         Dress(m_enable ? Skins.Plate : Skins.SolidWell, m_normalTextColor);
         m_storyIcon.OnDeselect();

@@ -20,6 +20,9 @@ public sealed class QuestSelectMenuParts : ChapterModulePartsBase
     [Wired]
     SceneObject m_buttonRoot = null!;
 
+    /// <summary>The chosen button's number, from 1, or <see cref="ChapterModulePartsBase.NoSelection"/>.</summary>
+    public int Chosen => currentSelectButton;
+
     static string m_levelButton => nameof(StageSelectMenuItem);
     static MasterUnlockDataService Unlocks => MasterUnlockDataService.Instance;
     static UserQuestDataService Progress => UserQuestDataService.Instance;

@@ -84,6 +84,9 @@ public sealed class FloorButton : Component
         m_rsultItemFace.AddResource((ItemType)reward.ItemType, reward.ItemId);
     }
 
+    /// <summary>Whether the floor is the chosen one.</summary>
+    public bool IsChosen => m_selectImage.ActiveSelf;
+
     public void Select(bool selected)
     {
         m_selectImage.SetActive(selected);
