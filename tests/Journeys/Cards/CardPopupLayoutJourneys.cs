@@ -72,7 +72,8 @@ public sealed class CardPopupLayoutJourneys
 
     /// <summary>
     /// The guest's words on the level-up popup stand clear of the window's side and foot and of OK by the kit's margin,
-    /// under their speaker's name, at either shape: they were pressed against the frame's foot, and named nobody.
+    /// under their speaker's name, at either shape, for as long as the popup stands: they were pressed against the frame's
+    /// foot, and named nobody.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -100,6 +101,11 @@ public sealed class CardPopupLayoutJourneys
         );
         Assert.Equal(MasterCharacterDataService.Instance.GetNameById(card.CharaId), caption.Speaker);
         Assert.True(tag.YMax < stats.Y, $"the speaker's name at {tag} lies on the stats at {stats}");
+
+        // Long after the line has been heard, while the player still reads the stats, the words stand beside OK: gone,
+        // they left a bare band there.
+        game.Wait(10);
+        Assert.True(caption.Words != "" && caption.Object.ActiveInHierarchy, "the guest's words went before the popup");
     }
 
     /// <summary>
