@@ -31,6 +31,20 @@ public sealed class PartyTutorialHoleJourneys
                 next = true;
                 Assert.True(round, $"step {step}: a square hole round Next");
                 Assert.Equal(hole, UIGeometry.ScreenRect(corners.Object));
+                // The lit disc and the ring about Next lie whole on the screen: below its foot, the disc's rim read as
+                // a ring cut off by the window's edge.
+                Assert.True(
+                    hole.Y >= 0 && hole.YMax <= Display.Height,
+                    $"step {step}: the round hole {hole} off the screen"
+                );
+                var ring = game
+                    .World.FindComponents<EffectButtonHighlight>()
+                    .Single(ring => ring.Object.ActiveInHierarchy);
+                var drawn = UIGeometry.ScreenRect(ring.Frame);
+                Assert.True(
+                    drawn.Y >= 0 && drawn.Contains(start.Center),
+                    $"step {step}: the ring {drawn} about Next {start}"
+                );
             }
             else if (hole.Overlaps(pill))
             {

@@ -5,7 +5,7 @@ namespace TideLark.Party;
 /// <summary>A party screen's main button: one face leads on to the guests, the other into battle.</summary>
 public sealed class DeckEditBattleButton : Component
 {
-    const float Side = 168;
+    public const float Side = 168;
 
     static readonly Sprite s_face = Brush.Skin(nameof(DeckEditBattleButton), Side, Side, 0, brush =>
         brush

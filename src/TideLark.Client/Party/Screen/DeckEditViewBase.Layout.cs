@@ -49,7 +49,7 @@ partial class DeckEditViewBase
             DeckStatusController
                 .Draft(out m_statusController, stamina)
                 .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom(lesson)),
-            Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10),
+            Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -PartyLayout.NextRight, PartyLayout.NextFoot),
             // Several guests stand in view, so the words go under the speaker's name. The ground is as tall as the
             // words, at the bar's foot beside the slots: as tall as the bar, it left a bare band between the name and
             // the line.

@@ -29,6 +29,23 @@ public static class PartyLayout
 
     public const float AutoSetHeight = 52;
 
+    /// <summary>How far Next stands from the screen's right.</summary>
+    public const float NextRight = 20;
+
+    /// <summary>
+    /// How far Next stands from the screen's bottom: as far as Auto-Set beside it, so that the tutorial's round hole and
+    /// ring about it lie whole on the screen. Nearer, in a squarer window that draws the canvas smaller, its ring stood a
+    /// few pixels over the window's foot and the lit disc round it ran off it.
+    /// </summary>
+    public const float NextFoot = FootRoom;
+
+    /// <summary>The tutorial's square hole about Next, from the screen's bottom right, its middle on the button's.</summary>
+    public static Rect NextHole =>
+        new(0, NextFoot + DeckEditBattleButton.Side / 2 - NextHoleSide / 2, NextHoleSide, NextHoleSide);
+
+    /// <summary>A hole that holds Next and the ring round it whole, with the ring's running lights.</summary>
+    const float NextHoleSide = 200;
+
     /// <summary>The party's power's box, as tall as the bar leaves it above Auto-Set at 16:9.</summary>
     public const float StatusHeight = BarHeight + Theme.SmallGap - (FootRoom + AutoSetHeight + FootRoom);
 

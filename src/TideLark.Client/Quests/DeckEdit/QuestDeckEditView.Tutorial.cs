@@ -74,10 +74,13 @@ partial class QuestDeckEditView
     /// <summary>The hand comes down onto the ring from above: from the left it lay over the party's power beside it.</summary>
     static void PointAtStartButton(InteractiveTutorialUI ui)
     {
-        ui.SetMask(new Rect(0, -10, 200, 200), Corner.RightBottom);
+        ui.SetMask(PartyLayout.NextHole, Corner.RightBottom);
         ui.EnableCircleEffect(-20, 3);
-        ui.EnableHand(new(-175, 95), isRight: false, -90, Corner.RightBottom);
+        ui.EnableHand(new(-175, HandAboveNext + PartyLayout.NextHole.Y), isRight: false, -90, Corner.RightBottom);
     }
+
+    /// <summary>How far the hand's tip stands above the bottom of the hole about Next.</summary>
+    const float HandAboveNext = 105;
 
     /// <summary>Shows a step and waits for the player to take it. Once a popup has ended the overlay, steps are skipped.</summary>
     Wait Guide(Action<InteractiveTutorialUI> show)
