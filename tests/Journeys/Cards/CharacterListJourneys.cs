@@ -91,6 +91,27 @@ public sealed class CharacterListJourneys
         Assert.All(tiles, tile =>
             Assert.True(tile.Y >= window.Y - 0.5f && tile.YMax <= window.YMax + 0.5f, $"{tile} cut by {window}")
         );
+
+        // The open character's picture, under the pointer that opened it, is drawn in the band of the others: swollen
+        // under the pointer, it stood taller than them and up against the header's line.
+        var drawn = DrawnGraphic.OnScreen();
+        var other = Cells(game).First(other => other != cell && other.Object.ActiveInHierarchy);
+        var (open, closed) = (Frame(cell), Frame(other));
+        Assert.True(
+            Math.Abs(open.Y - closed.Y) < 0.5f && Math.Abs(open.YMax - closed.YMax) < 0.5f,
+            $"the open picture {open} stands out of the band of {closed}"
+        );
+
+        // The brass frame round a character's picture, as drawn.
+        Rect Frame(CharacterListItem item) =>
+            drawn
+                .Where(seen =>
+                    seen.Graphic is Image { Sprite: var sprite }
+                    && sprite == Skins.Frame
+                    && seen.Graphic.Object.IsWithin(Portrait(item))
+                )
+                .Select(seen => seen.InkRect())
+                .MaxBy(rect => rect.Height);
     }
 
     /// <summary>

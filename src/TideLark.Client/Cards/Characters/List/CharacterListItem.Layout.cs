@@ -42,6 +42,10 @@ partial class CharacterListItem
                     .Size(s_pictureSize)
                     .At(Anchor.TopLeft)
                     .OnClick(out cell.m_ButtonCardList, cell.OnClickCharacterButton)
+                    // The picture runs the list's height: swollen under the pointer, which rests on it once it has
+                    // opened the cards, it stood taller than its neighbours and up against the header's line. It
+                    // answers a press by darkening alone.
+                    .Set<ControlLook>(look => look.Zooms = false)
                     .NeverDim(),
                 Kit.Button(out cell.m_ButtonDetail, "CHARACTER_LIST_PROFILE", cell.OnClickProfileButton)
                     .Small()
