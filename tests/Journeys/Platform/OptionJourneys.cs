@@ -73,11 +73,13 @@ public sealed class OptionJourneys
             Assert.InRange(underTitle, 0, Theme.Gap * Display.PixelsPerUnit + slack);
             Assert.InRange(underRows, 0, Theme.Margin * Display.PixelsPerUnit + slack);
         }
-        if (tab != "Others")
-            return;
-        // The Others tab's boxes take most of its height at either shape, rather than leave the lower two fifths of a 4:3
-        // window empty beneath them.
-        var sheet = UIGeometry.ScreenRect(game.Find<OptionOthersViewController>().Object);
+        // The boxes of either tab take most of its height at either shape, their rows further apart at 4:3, rather than
+        // leave the lower third or more of a 4:3 window empty beneath them.
+        var sheet = UIGeometry.ScreenRect(
+            tab == "Settings"
+                ? game.Find<OptionSettingsViewController>().Object
+                : game.Find<OptionOthersViewController>().Object
+        );
         var boxes = headings
             .Select(heading =>
                 UIGeometry.ScreenRect(
