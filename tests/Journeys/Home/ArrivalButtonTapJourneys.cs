@@ -24,7 +24,19 @@ public sealed class ArrivalButtonTapJourneys
         ["Beginner"] = game => game.View is TLBasePopup and not MissionClearPopup,
         [nameof(PresentBox)] = game => game.ViewId == ViewId.PresentBox,
         ["Option"] = game => game.ViewId == ViewId.Option,
+        [nameof(HomeNode.Quest)] = game => game.ViewId == ViewId.QuestTop,
+        [nameof(HomeNode.PictureBook)] = game => game.ViewId == ViewId.PictureBook,
+        [nameof(HomeNode.Gacha)] = _ => Leads(SceneId.Gacha),
+        [nameof(HomeNode.Raid)] = _ => Leads(SceneId.RaidTop),
+        [nameof(HomeNode.Shop)] = _ => Leads(SceneId.Shop),
+        [nameof(HomeNode.Arena)] = _ => Leads(SceneId.PvP),
+        [nameof(HomeNode.Express)] = _ => Leads(SceneId.PenguinExpress),
     };
+
+    /// <summary>Whether the home is on its way to another scene, or has got there.</summary>
+    static bool Leads(SceneId scene) =>
+        TLTransitionManager.Instance.IsCurrentScene(scene)
+        || !TLTransitionManager.Instance.IsCurrentScene(SceneId.Home);
 
     /// <param name="again">
     /// How many of the notices that the quest brought come again at each arrival: with the first alone, the beginner
@@ -43,6 +55,14 @@ public sealed class ArrivalButtonTapJourneys
     [InlineData(nameof(PresentBox), true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
     [InlineData("Option", true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
     [InlineData("Option", true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.Quest), true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.Quest), true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.Gacha), true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.Raid), true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.Shop), true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.Arena), true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.Express), true, 960, 1f / 10, Game.WindowTapSeconds, 1)]
+    [InlineData(nameof(HomeNode.PictureBook), true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
     public void A_button_tapped_at_any_frame_after_OK_on_the_last_notice_acts_once(
         string button,
         bool demo,
@@ -55,7 +75,7 @@ public sealed class ArrivalButtonTapJourneys
         using var game = HomeFromAWonQuest(demo ? Preset.Demo : Preset.AfterTutorial, width, out var brought);
         List<int> notices = [.. brought.Take(again)];
         Assert.Equal(again, notices.Count);
-        var point = UIGeometry.VisibleScreenRect(Button(game, button)!).Center;
+        var settled = UIGeometry.VisibleScreenRect(Button(game, button)!).Center;
         // An arrival untouched counts the frames that it takes after the last OK.
         var home = ComeHomeAgain(game, notices);
         game.FrameSeconds = frameSeconds;
@@ -73,31 +93,100 @@ public sealed class ArrivalButtonTapJourneys
             for (var notice = 1; notice < notices.Count; notice++)
                 OkAndNext(game);
             game.Tap("OK").Step(frame);
-            var ready = Button(game, button) is { } shown && TapChecks.LooksReady(shown);
+            var ready = Button(game, button) is { } shown && LooksReady(button, shown);
             readyAt += ready ? 1 : 0;
-            var (opened, open) = (0, false);
-            UserInput.SendPointer(point, isDown: true);
-            for (var step = 0; step < Math.Max(1, (int)MathF.Round(held / frameSeconds)); step++)
-                Watch();
-            UserInput.SendPointer(point, isDown: false);
-            for (var step = 0; step < 4 / frameSeconds; step++)
-                Watch();
+            // Where the button is drawn at the press, as the room may still move it.
+            var point = ready ? UIGeometry.VisibleScreenRect(Button(game, button)!).Center : settled;
+            var opened = TapAndCount(game, Opens[button], point, frameSeconds, held);
             Assert.True(
                 ready ? opened == 1 : opened <= 1,
                 $"{button}, tapped {frame} frames of {arrival} after OK {(ready ? "looking ready" : "not looking ready")}, "
                     + $"acted {opened} times."
             );
             game.FrameSeconds = null;
-
-            void Watch()
-            {
-                game.Step();
-                var now = Opens[button](game);
-                opened += now && !open ? 1 : 0;
-                open = now;
-            }
         }
-        Assert.True(readyAt > arrival / 3, $"{button} looked ready at only {readyAt} of the {arrival} frames tapped.");
+        Assert.True(
+            readyAt > (IsSign(button) ? 1 : arrival / 3),
+            $"{button} looked ready at only {readyAt} of the {arrival} frames tapped."
+        );
+    }
+
+    /// <summary>
+    /// From the first frame of an arrival, before the notices and while the room is still dim under them, nothing looks
+    /// ready that a tap would not reach: a button tapped at any frame until the first notice stands acts once where it
+    /// looked ready, and otherwise at most once.
+    /// </summary>
+    [Theory]
+    [InlineData("Menu", 1280, 1f / 30)]
+    [InlineData(nameof(HomeNode.Quest), 1280, 1f / 30)]
+    [InlineData(nameof(HomeNode.Shop), 960, 1f / 10)]
+    [InlineData("Missions", 960, 1f / 10)]
+    public void A_button_tapped_at_any_frame_from_the_arrival_to_the_first_notice_acts_at_most_once(
+        string button,
+        int width,
+        float frameSeconds
+    )
+    {
+        using var game = HomeFromAWonQuest(Preset.Demo, width, out var brought);
+        List<int> notices = [.. brought.Take(1)];
+        var settled = UIGeometry.VisibleScreenRect(Button(game, button)!).Center;
+        game.FrameSeconds = frameSeconds;
+        var arrival = FramesTo(() => ComeHomeAgain(game, notices, untilNotice: false), () => NoticeStands(game));
+        game.FrameSeconds = null;
+        for (var frame = 0; frame <= arrival; frame++)
+        {
+            game.FrameSeconds = frameSeconds;
+            ComeHomeAgain(game, notices, untilNotice: false);
+            game.Step(frame);
+            var ready = Button(game, button) is { } shown && LooksReady(button, shown);
+            var point = ready ? UIGeometry.VisibleScreenRect(Button(game, button)!).Center : settled;
+            var opened = TapAndCount(game, Opens[button], point, frameSeconds, Game.WindowTapSeconds);
+            Assert.True(
+                ready ? opened == 1 : opened <= 1,
+                $"{button}, tapped {frame} frames of {arrival} into the arrival "
+                    + $"{(ready ? "looking ready" : "not looking ready")}, acted {opened} times."
+            );
+            game.FrameSeconds = null;
+        }
+
+        int FramesTo(Action start, Func<bool> until)
+        {
+            start();
+            var first = FrameClock.Frame;
+            game.Until(until, 30, "the first notice");
+            return (int)(FrameClock.Frame - first);
+        }
+    }
+
+    /// <summary>
+    /// A sign that the player sees drawn and not greyed looks ready, whether the home hears it yet or not; any other
+    /// button looks ready as the player can take it.
+    /// </summary>
+    static bool LooksReady(string button, SceneObject shown) =>
+        TapChecks.LooksReady(shown) || IsSign(button) && TapChecks.LooksShown(shown);
+
+    /// <summary>
+    /// Taps a button as the window's mouse does (press, the frames between, release) and counts the times that it acts
+    /// over the next 4 s.
+    /// </summary>
+    static int TapAndCount(Game game, Func<Game, bool> acted, Vector2 point, float frameSeconds, float held)
+    {
+        var (opened, open) = (0, false);
+        UserInput.SendPointer(point, isDown: true);
+        for (var step = 0; step < Math.Max(1, (int)MathF.Round(held / frameSeconds)); step++)
+            Watch();
+        UserInput.SendPointer(point, isDown: false);
+        for (var step = 0; step < 4 / frameSeconds; step++)
+            Watch();
+        return opened;
+
+        void Watch()
+        {
+            game.Step();
+            var now = acted(game);
+            opened += now && !open ? 1 : 0;
+            open = now;
+        }
     }
 
     /// <summary>
@@ -116,11 +205,15 @@ public sealed class ArrivalButtonTapJourneys
         game.Tap("Option").WaitFor(ViewId.Option);
     }
 
-    /// <summary>The button that a name or a label names, where it is drawn.</summary>
+    static bool IsSign(string name) => Enum.TryParse<HomeNode>(name, out _);
+
+    /// <summary>The button that a name or a label names, or a sign's plate, where it is drawn.</summary>
     static SceneObject? Button(Game game, string name) =>
-        game.Named(name)
-            .Select(item => item.GetInParent<Control>()?.Object ?? item)
-            .FirstOrDefault(item => item.HasRect);
+        Enum.TryParse<HomeNode>(name, out var node)
+            ? game.Named(SceneHome.nodes[(int)node]).FirstOrDefault()?.Get<HomeContentButton>()?.ButtonRect.Object
+            : game.Named(name)
+                .Select(item => item.GetInParent<Control>()?.Object ?? item)
+                .FirstOrDefault(item => item.HasRect);
 
     /// <summary>
     /// Wins the first quest, goes home from its result and OKs the notices that greet the player there, until the home
@@ -157,18 +250,22 @@ public sealed class ArrivalButtonTapJourneys
     /// Goes home again by the options' back arrow as from a won quest, the same missions' notices unread, until the
     /// first stands.
     /// </summary>
-    internal static HomeView ComeHomeAgain(Game game, List<int> notices)
+    internal static HomeView ComeHomeAgain(Game game, List<int> notices, bool untilNotice = true)
     {
         CommonFrameUI.Instance.CloseUniversalNaviOnBack();
         if (!TLTransitionManager.Instance.IsCurrentScene(SceneId.Home))
             game.GoTo(SceneId.Home);
+        else if (game.Settle().View is QuestTopView or PictureBookView)
+            game.TapHeaderBack().Until(() => game.View is HomeView, what: "the lobby");
         // What the tap began may bring a popup or two in turn, as a beginner reward and the next mission's notice.
         do game.PassArrivalUntil(() => game.IsCalm && game.View is HomeView { HasArrived: true }).Wait(1.5f);
         while (game.View is not HomeView);
         game.Tap("Option").WaitFor(ViewId.Option);
         notices.ForEach(UserSaveDataService.Instance.CheckedMissionNotification.RemoveMissionId);
         UserDataService.Instance.EnableHomeOpeningAction();
-        game.TapHeaderBack().Until(() => NoticeStands(game), 30, "a notice of a cleared mission at home");
+        game.TapHeaderBack();
+        if (untilNotice)
+            game.Until(() => NoticeStands(game), 30, "a notice of a cleared mission at home");
         return game.Find<HomeView>();
     }
 
