@@ -9,13 +9,11 @@ partial class QuestResultStatisticsPopup
     /// <summary>The guest's card is drawn larger: its marks stand as far from its edge as the others' do from theirs.</summary>
     const float GuestBadgeX = BadgeX + CardThumbnail.Side * (GuestIconScale - IconScale) / 2;
 
-    /// <summary>The heights at which one, two or three marks stand beside a card, the first on top.</summary>
-    static readonly float[][] s_stacks =
-    [
-        [0],
-        [16, -14],
-        [28, 0, -28],
-    ];
+    /// <summary>
+    /// The height of the ribbons beside a card, whose words are at the least size that reads: a guest that is both MVPs
+    /// stacks its tag, the kit's, and both ribbons on its row, the kit's small gap between each two.
+    /// </summary>
+    const float RibbonHeight = 20;
 
     [Wired]
     SceneObject m_goDamageMVP = null!,
@@ -74,16 +72,42 @@ partial class QuestResultStatisticsPopup
             var isGuest = isLeft && index == GUEST_INDEX && m_goGuest.ActiveSelf;
             var markX = isGuest ? -GuestBadgeX : x;
             var (damage, assist) = (damageMvps.Contains(index), assistMvps.Contains(index));
-            var marks = (isGuest ? 1 : 0) + (damage ? 1 : 0) + (assist ? 1 : 0);
+            Span<float> heights = stackalloc float[3];
+            var marks = 0;
+            if (isGuest)
+                heights[marks++] = Kit.TagHeight;
+            if (damage)
+                heights[marks++] = RibbonHeight;
+            if (assist)
+                heights[marks++] = RibbonHeight;
             if (marks == 0)
                 continue;
-            var heights = new Queue<float>(s_stacks[marks - 1]);
+            var places = Stacked(heights[..marks]);
             if (isGuest)
-                PlaceGuestTag(heights.Dequeue());
+                PlaceGuestTag(places.Dequeue());
             if (damage)
-                PlaceBadge(m_goDamageMVP, anchors, index, markX, heights.Dequeue());
+                PlaceBadge(m_goDamageMVP, anchors, index, markX, places.Dequeue());
             if (assist)
-                PlaceBadge(m_goAssistMVP, anchors, index, markX, heights.Dequeue());
+                PlaceBadge(m_goAssistMVP, anchors, index, markX, places.Dequeue());
         }
+    }
+
+    /// <summary>
+    /// The heights at which marks of these heights stand beside a card, the first on top: the stack is centred on the card
+    /// and keeps the kit's small gap between each two, or a ribbon reads as run into the tag over it.
+    /// </summary>
+    static Queue<float> Stacked(ReadOnlySpan<float> heights)
+    {
+        var top = (heights.Length - 1) * Theme.SmallGap;
+        foreach (var height in heights)
+            top += height;
+        top /= 2;
+        var places = new Queue<float>(heights.Length);
+        foreach (var height in heights)
+        {
+            places.Enqueue(top - height / 2);
+            top -= height + Theme.SmallGap;
+        }
+        return places;
     }
 }

@@ -193,8 +193,8 @@ partial class QuestResultStatisticsPopup
                     .Size(0)
                     .Hidden()
                     .As(out popup.m_goGuest),
-                ResultKit.MvpRibbon(isAssist: false, 26).Hidden().As(out popup.m_goDamageMVP),
-                ResultKit.MvpRibbon(isAssist: true, 26).Hidden().As(out popup.m_goAssistMVP),
+                ResultKit.MvpRibbon(isAssist: false, RibbonHeight).Hidden().As(out popup.m_goDamageMVP),
+                ResultKit.MvpRibbon(isAssist: true, RibbonHeight).Hidden().As(out popup.m_goAssistMVP),
                 Templates.Draft(out popup.m_statisticsGauge)
             );
 
