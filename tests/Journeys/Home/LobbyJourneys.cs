@@ -612,6 +612,12 @@ public sealed class LobbyJourneys
                 $"{host}'s words at {words} lie on the figure from {under.FirstOrDefault()}."
             );
             Assert.True(screen.Intersect(words) == words, $"The words at {words} run off the screen.");
+            // A banner sliding past the strip's cut edge seems to run into words nearer than the kit's gap on the screen.
+            var banners = UIGeometry.ScreenRect(game.Find<HomeBannerManager>().Object);
+            Assert.True(
+                banners.X - words.XMax >= Theme.Gap,
+                $"The words at {words} end {banners.X - words.XMax:0} px short of the banners at {banners}."
+            );
             // The longest of the host's lines rests whole in them, on nothing else.
             var longest = lines.Where(line => line.id == host).MaxBy(line => line.str_sentence.Length)!;
             game.Find<HomeView>().Object.GetInChildren<TalkCaption>()!.Say(longest.str_sentence, null);

@@ -92,8 +92,11 @@ partial class HomeView
     /// <summary>The banners' right edge from the screen's.</summary>
     const float BannerRight = 128;
 
-    /// <summary>Where the host's words end, a gap short of the banners.</summary>
-    const float TalkRight = Display.ReferenceWidth - BannerRight - HomeBannerManager.BannerWidth - Theme.Gap;
+    /// <summary>
+    /// Where the host's words end, a margin short of the banners: at 4:3, where the room is drawn at three quarters, the
+    /// kit's gap came to 12 pixels, and a banner sliding past the strip's cut edge seemed to run into the words.
+    /// </summary>
+    const float TalkRight = Display.ReferenceWidth - BannerRight - HomeBannerManager.BannerWidth - Theme.Margin;
 
     /// <summary>Room for the longest of the hosts' lines on three lines under the name.</summary>
     const float TalkWidth = 400,

@@ -340,9 +340,9 @@ partial class HomeView
     static Rect KeepBesideColumns(Rect sign, SignRoom room)
     {
         var (left, right) = (room.Screen.X, room.Screen.XMax);
-        if (Spans(sign, room.Left))
+        if (Spans(sign, room.Left, room.Gap))
             left = Math.Max(left, room.Left.XMax + room.Gap);
-        if (Spans(sign, room.Right))
+        if (Spans(sign, room.Right, room.Gap))
             right = Math.Min(right, room.Right.X - room.Gap);
         var middle = sign.Center.X;
         if (middle < room.Screen.X || middle > room.Screen.XMax || right - left < sign.Width)
@@ -351,8 +351,12 @@ partial class HomeView
         return sign;
     }
 
-    /// <summary>Whether a sign and a column share some height.</summary>
-    static bool Spans(Rect sign, Rect column) => !column.IsEmpty && sign.Y < column.YMax && column.Y < sign.YMax;
+    /// <summary>
+    /// Whether a sign and a column share some height, or come within the gap of it: a sign just under a column's foot,
+    /// let in over it, would stand hard under its last caption, as the room's Library under "Festival".
+    /// </summary>
+    static bool Spans(Rect sign, Rect column, float gap) =>
+        !column.IsEmpty && sign.Y < column.YMax + gap && column.Y - gap < sign.YMax;
 
     static Rect Moved(Rect rect, Vector2 step) => rect with { X = rect.X + step.X, Y = rect.Y + step.Y };
 
