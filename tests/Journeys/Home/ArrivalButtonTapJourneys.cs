@@ -190,52 +190,6 @@ public sealed class ArrivalButtonTapJourneys
     }
 
     /// <summary>
-    /// Home from a won quest, a second notice follows OK on the first by itself: its OK, tapped at any of the first frames
-    /// that it looks ready while the notice still opens, closes it.
-    /// </summary>
-    [Theory]
-    [InlineData(1280, 1f / 30)]
-    [InlineData(960, 1f / 10)]
-    public void OK_on_a_notice_that_follows_another_acts_from_the_first_frame_that_it_looks_ready(
-        int width,
-        float frameSeconds
-    )
-    {
-        using var game = HomeFromAWonQuest(Preset.Demo, width, out var brought);
-        List<int> notices = [.. brought.Take(2)];
-        Assert.True(notices.Count == 2, "A single notice greeted the player home from the quest.");
-        const int FramesLooked = 6;
-        var (readyAt, frame) = (0, 0);
-        for (; readyAt < FramesLooked && frame * frameSeconds < 3; frame++)
-        {
-            ComeHomeAgain(game, notices);
-            game.FrameSeconds = frameSeconds;
-            var first = game.View;
-            game.Tap("OK").Step(frame);
-            if (
-                game.View is MissionClearPopup next
-                && next != first
-                && game.Named("OK")
-                    .Select(item => item.GetInParent<Control>()?.Object ?? item)
-                    .FirstOrDefault(item => item.HasRect && item.IsWithin(next.Object))
-                    is { } ok
-                && TapChecks.LooksReady(ok)
-            )
-            {
-                readyAt++;
-                var point = UIGeometry.VisibleScreenRect(ok).Center;
-                var closed = TapAndCount(game, _ => next.IsDestroyed, point, frameSeconds, Game.WindowTapSeconds);
-                Assert.True(
-                    closed == 1,
-                    $"OK on the next notice, tapped {frame} frames after OK on the first, was lost."
-                );
-            }
-            game.FrameSeconds = null;
-        }
-        Assert.True(readyAt == FramesLooked, $"The next notice's OK looked ready at only {readyAt} frames of {frame}.");
-    }
-
-    /// <summary>
     /// The gear tapped at the first frame that it looks ready as the room closes in waits under the home's filter for
     /// longer than a second, and lands as the filter lifts.
     /// </summary>

@@ -16,20 +16,6 @@ partial class PopupWindow
     /// <summary>Shorter than any frame: the window is opaque in the first frame after it opens.</summary>
     const float ShownAtOnce = 0.001f;
 
-    const string Content = Frame + "/" + nameof(Kit.Layer);
-    const string CloseName = "Window Close";
-    const string ClosePath = Frame + "/" + CloseName;
-
-    /// <summary>
-    /// How faint the window's words and buttons are drawn as it comes in, until a player can have read them: strong
-    /// enough to be seen, too faint to look ready, since a press on a button that came under the finger this recently is
-    /// taken for the second half of a double tap and reaches nothing.
-    /// </summary>
-    const float Settling = 0.6f;
-
-    /// <summary>A little over the time to see what came, so that a button looks ready only once a press on it counts.</summary>
-    const float SettledAt = (float)UISystem.ReactionTime + 0.05f;
-
     [Template(TLBasePopup.WindowRootPath + "PopUpWindow")]
     static void BuildCommon(SceneObject root, PopupWindow window) => window.Assemble(Skins.Panel, startScale: 0.9f);
 
@@ -62,7 +48,7 @@ partial class PopupWindow
             .Children(
                 Kit.Image(skin).Fill().CatchesTaps(),
                 Kit.Layer().As(out m_rectLayout),
-                Kit.CloseButton(out m_btnClose, OnClickClose).Named(CloseName)
+                Kit.CloseButton(out m_btnClose, OnClickClose)
             );
         Object
             .Fill()
@@ -76,11 +62,8 @@ partial class PopupWindow
         // while the window may still wait for its pictures, and a player must see what took one. The window stays
         // hidden until it opens, and then comes in whole, opaque from the first frame that it grows: a panel faded with
         // what lies on it, each at its own strength, would let the screen behind show through the panel and its words.
-        // Only what lies on the panel settles in, faint over the opaque panel until a tap on it counts (Settling).
         var opening = new Clip(InAnimName)
             .Fade(Frame, (0, 0f), (ShownAtOnce, 1f))
-            .Fade(Content, (0, Settling), (SettledAt, Settling), (SettledAt + ShownAtOnce, 1f))
-            .Fade(ClosePath, (0, Settling), (SettledAt, Settling), (SettledAt + ShownAtOnce, 1f))
             .Eased(Ease.OutBack)
             .Scale(Frame, (0, startScale), (InSeconds, 1f));
         m_anim = Object.Add<Animator>(animator => animator.Add(opening).IgnoresTimeScale = true);
