@@ -7,7 +7,9 @@ namespace TideLark.Journeys.Quests;
 /// <summary>
 /// A tile of a quest map tapped while the map opens, as the window taps it (a press, the frames of a held click, the
 /// release): where the tile looks ready to press at the press, drawn, bright and with nothing over it, it is chosen;
-/// where it is not chosen, it did not look ready.
+/// where it is not chosen, it did not look ready. Nor may a notice that the map tells of come up over it after it looked
+/// ready, even when the server is slow to say which missions are cleared: the player's tap, aimed at the tile, would meet
+/// the notice in the first second in which it hears no tap.
 /// </summary>
 public sealed class MapTileTapJourneys
 {
@@ -63,15 +65,27 @@ public sealed class MapTileTapJourneys
         ),
     ];
 
-    /// <summary>Each map at both shapes and at two frame rates; the SP map also with a cleared mission's notice to come over it.</summary>
-    public static TheoryData<string, int, int, bool> Shapes()
+    /// <summary>How late the mission list comes back when the server is slow, as it can be after a battle.</summary>
+    const float LateMissions = 1.5f;
+
+    /// <summary>
+    /// Each map at both shapes and at two frame rates; the SP map also with a cleared mission's notice to come over it,
+    /// its mission list answered at once or late.
+    /// </summary>
+    public static TheoryData<string, int, int, bool, float> Shapes()
     {
-        var data = new TheoryData<string, int, int, bool>();
+        var data = new TheoryData<string, int, int, bool, float>();
         foreach (var map in s_maps)
         foreach (var width in new[] { 1280, 960 })
         foreach (var rate in new[] { 30, 10 })
-        foreach (var notice in map.Name == "SP" ? new[] { false, true } : [false])
-            data.Add(map.Name, width, rate, notice);
+        {
+            data.Add(map.Name, width, rate, false, 0);
+            if (map.Name == "SP")
+            {
+                data.Add(map.Name, width, rate, true, 0);
+                data.Add(map.Name, width, rate, true, LateMissions);
+            }
+        }
         return data;
     }
 
@@ -81,7 +95,8 @@ public sealed class MapTileTapJourneys
         string name,
         int width,
         int rate,
-        bool notice
+        bool notice,
+        float late
     )
     {
         var map = s_maps.Single(map => map.Name == name);
@@ -100,6 +115,7 @@ public sealed class MapTileTapJourneys
         Assert.True(aimed >= 0, $"The {name} map has no open tile besides the chosen one.");
         BackTo(game, map.Opener);
         game.FrameSeconds = 1f / rate;
+        game.Interfere = (call, answer) => new(answer, IsMissionList(call.Url) ? late : 0);
         var (lost, told) = (new List<string>(), 0);
         for (var frame = 0; frame <= Sweep * rate; frame++)
         {
@@ -107,16 +123,23 @@ public sealed class MapTileTapJourneys
             if (notice)
                 checks.RemoveMissionId(cleared[0]);
             map.Open(game);
-            game.Until(() => map.Tiles(game).Count > aimed, what: "the map's tiles").Step(frame);
+            game.Until(() => map.Tiles(game).Count > aimed, what: "the map's tiles");
+            // Whether the map has yet looked ready to the player, who aims from what they last saw.
+            var looked = false;
+            for (var step = 0; ; step++)
+            {
+                looked |= LooksReady(map, map.Tiles(game)[aimed]);
+                if (step == frame)
+                    break;
+                game.Step(1);
+            }
             var tile = map.Tiles(game)[aimed];
-            var point = UIGeometry.VisibleScreenRect(tile).Center;
-            var ready =
-                TapChecks.LooksReady(tile)
-                && !map.IsChosen(tile)
-                && UISystem.HitTest(point)?.Object.IsWithin(tile) == true;
-            game.Hold(point, Game.WindowTapSeconds).Wait(1).Settle();
+            var ready = LooksReady(map, tile);
+            game.Hold(UIGeometry.VisibleScreenRect(tile).Center, Game.WindowTapSeconds).Wait(1).Settle();
             if (ready && !map.IsChosen(tile))
                 lost.Add($"frame {frame}");
+            else if (looked && !map.IsChosen(tile) && game.View is MissionClearPopup)
+                lost.Add($"frame {frame}, to a notice that came after the map looked ready");
             for (; game.View is MissionClearPopup; told++)
                 game.Tap("OK").Wait(1).Settle();
             BackTo(game, map.Opener);
@@ -127,6 +150,14 @@ public sealed class MapTileTapJourneys
             $"A tap on tile {aimed + 1} of the {name} map, drawn ready, chose nothing at {string.Join(", ", lost)}."
         );
     }
+
+    /// <summary>Whether the tile is drawn bright with nothing over it, and not yet chosen.</summary>
+    static bool LooksReady(Map map, SceneObject tile) =>
+        TapChecks.LooksReady(tile)
+        && !map.IsChosen(tile)
+        && UISystem.HitTest(UIGeometry.VisibleScreenRect(tile).Center)?.Object.IsWithin(tile) == true;
+
+    static bool IsMissionList(string url) => url.Split('?')[0].EndsWith("/mission", StringComparison.Ordinal);
 
     /// <summary>Leaves the map for the screen that opened it, by the quests' top where the way back passes home.</summary>
     static void BackTo(Game game, ViewId opener)

@@ -57,6 +57,8 @@ public abstract class QuestAreaMapBase : TLBaseView
         if (m_RaidBossIcon is { } icon && MasterUnlockDataService.Instance.IsUnlockedRaid())
             icon.SetState(RaidIconState(BadgeManager.Instance));
         yield return Wait.Frame;
+        // The map opens knowing its notices, so that one it has to tell of comes as it opens, before it looks ready.
+        yield return Wait.Until(() => !UserMissionDataService.Instance.IsLoading);
     }
 
     static RaidBossIcon.State RaidIconState(BadgeManager badges) =>
