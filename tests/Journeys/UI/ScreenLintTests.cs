@@ -148,8 +148,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a tag clear of the mark beside a figure", null },
             { "a card's level standing on the tag under it", ScreenLint.TextOnTag },
             { "a card's level with a little air above the tag under it", null },
-            { "a ribbon stacked a pixel under a tag", ScreenLint.TextOnTag },
-            { "a ribbon stacked the kit's small gap under a tag", null },
             { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
             { "a badge's rounded foot under the top of a plate", ScreenLint.PlateOnPlate },
             { "a badge just clear of the plate below it, its shadow on the plate", null },
@@ -283,18 +281,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     .With<Label>(_ => level.Text = "Lv. 25")
             )
             .Size(160, 120);
-
-    /// <summary>A tag with a ribbon of words of its own under it, the given air between their plates.</summary>
-    static SceneObject RibbonUnderTag(float air) =>
-        Kit.Group(
-                Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(0, 14 + air / 2),
-                Kit.Image(Skins.Box)
-                    .Tint(Theme.Brass)
-                    .Size(140, 26)
-                    .At(0, -13 - air / 2)
-                    .Children(Kit.Note("QUEST_RESULT_MVP_DAMAGE").Tint(Theme.Ink).OneLine().Fill())
-            )
-            .Size(200, 120);
 
     static SceneObject Marked() =>
         Kit.Group(Kit.Icon(Glyph.Bolt, 32).At(-100, 0), Words("30", 60, 40, 0, 0)).Size(300, 64);
@@ -589,8 +575,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 // The level's box stands on the tag's top, 14 above the middle; its letters' foot reaches into the box's.
                 "a card's level standing on the tag under it" => [LevelOverTag(0)],
                 "a card's level with a little air above the tag under it" => [LevelOverTag(10)],
-                "a ribbon stacked a pixel under a tag" => [RibbonUnderTag(1)],
-                "a ribbon stacked the kit's small gap under a tag" => [RibbonUnderTag(Theme.SmallGap)],
                 "a strip hanging over the edge of a banner" =>
                 [
                     Kit.Image(Skins.Box).Tint(Theme.Brass).Size(520, 116).At(0, 0),

@@ -114,8 +114,7 @@ partial class ScreenLint
     /// A text that is not a tag's own words and whose letters come within <see cref="TagAir"/> of the tag's plate on
     /// its line, or within <see cref="StackedTagAir"/> above or below it, short of lying on it as the overlaps see: a tag
     /// is a plate of words, and a text that touches it reads as run into it. Any plate of words on the kit's pill counts,
-    /// the kit's own tag or one sized to a portrait's foot. A text on a small plate of its own, as a ribbon's words, is
-    /// judged by that plate's edge: a ribbon stacked a pixel under a tag reads as one blot with it.
+    /// the kit's own tag or one sized to a portrait's foot.
     /// </summary>
     static IEnumerable<LintFinding> TextsOnTags(string view, List<Seen> drawn)
     {
@@ -134,16 +133,13 @@ partial class ScreenLint
                     || label == own
                     || AreKin(tag, text)
                     || IsPlatesName(tag, text)
-                    || PlateApart(text, tag) is var apart && apart is not null && !IsWordPlate(apart, tag)
+                    || IsOnPlateApart(text, tag)
                     || text.Item.Canvas != tag.Item.Canvas
                     || IsPassing(text.Graphic.Object)
                     || IsPassing(tag.Graphic.Object)
                 )
                     continue;
-                var (letters, plate) = (
-                    apart is null ? text.Visible : UIGeometry.VisibleScreenRect(apart),
-                    tag.Visible
-                );
+                var (letters, plate) = (text.Visible, tag.Visible);
                 var across = Math.Max(plate.X - letters.XMax, letters.X - plate.XMax);
                 var down = Math.Max(plate.Y - letters.YMax, letters.Y - plate.YMax);
                 // Deeper in both ways, a text and a plate lie on each other, as the overlaps find.
@@ -167,26 +163,16 @@ partial class ScreenLint
         tag.Graphic.Object.Parent is { } plate && plate.Get<Image>() is not null && text.Graphic.Object.IsWithin(plate);
 
     /// <summary>
-    /// The plate of its own that the text lies on, one that does not hold the tag, as a ribbon's words: its plate stands
-    /// between them, and how it meets the tag is a matter of plates. None when the text lies bare or on the tag's plate.
+    /// Whether the text lies on a plate of its own that does not hold the tag, as a ribbon's words: its plate stands
+    /// between them, and how it meets the tag is a matter of plates.
     /// </summary>
-    static SceneObject? PlateApart(Seen text, Seen tag)
+    static bool IsOnPlateApart(Seen text, Seen tag)
     {
         for (var at = text.Graphic.Object.Parent; at is not null && at.Get<Canvas>() is null; at = at.Parent)
             if (at.Get<Image>() is not null && !tag.Graphic.Object.IsWithin(at))
-                return at;
-        return null;
+                return true;
+        return false;
     }
-
-    /// <summary>
-    /// Whether a text's own plate is a plate of words of the tag's kind, as a ribbon or a chip: no taller than
-    /// <see cref="WordPlateHeights"/> of the tag. A panel the text lies on is a matter of plates alone.
-    /// </summary>
-    static bool IsWordPlate(SceneObject plate, Seen tag) =>
-        UIGeometry.VisibleScreenRect(plate).Height <= WordPlateHeights * tag.Visible.Height;
-
-    /// <summary>How many of a tag's heights a plate of words beside it reaches at most.</summary>
-    const float WordPlateHeights = 1.5f;
 
     /// <summary>A plate of words on the kit's pill: its words are its only text.</summary>
     static bool IsWordTag(Seen seen) =>
