@@ -1031,6 +1031,25 @@ public sealed class ScreenLintTests : SharedScreenFixture
             Assert.Empty(found);
     }
 
+    /// <summary>
+    /// A round hole whose oval runs past the screen's bottom right corner reads as a ring cut off; rounded, it moves in off
+    /// the edge, as large as it was.
+    /// </summary>
+    [Fact]
+    public void A_tutorials_round_hole_cut_by_the_screens_edge_is_seen_and_moves_in_whole_when_rounded()
+    {
+        var tutorial = Tutorial();
+        tutorial.SetMask(new Rect(20, -20, 140, 140), InteractiveTutorialUI.Anchor.RightBottom);
+        tutorial.EnableCircleEffect(0, 1);
+        Assert.Contains(ScreenLint.RoundHoleCut, Pointers());
+
+        var size = UIGeometry.ScreenRect(tutorial.Hole!.Object).Size;
+        tutorial.RoundTheHole();
+        Assert.DoesNotContain(ScreenLint.RoundHoleCut, Pointers());
+        Assert.Equal(size, UIGeometry.ScreenRect(tutorial.Hole!.Object).Size);
+        tutorial.Object.Destroy();
+    }
+
     [Fact]
     public void A_tutorial_message_may_hide_the_shaded_screen_but_not_cut_its_words_nor_lie_on_the_hole()
     {

@@ -58,6 +58,7 @@ public static partial class ScreenLint
     public const string PointerOnMessage = "tutorial hand on the lesson's message";
     public const string PointerOutOfPopup = "tutorial hand past its popup's window";
     public const string HoleShort = "tutorial hole leaving part of its button in the shade";
+    public const string RoundHoleCut = "tutorial's round hole cut by the screen";
     public const string MessageSqueezed = "tutorial message squeezed into a column";
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
@@ -716,6 +717,8 @@ public static partial class ScreenLint
         return hidden.Width * hidden.Height >= Hidden * text.Visible.Width * text.Visible.Height;
     }
 
+    static bool IsRoundCutout(Image image) => image.Sprite == Skins.Cutout && image.Object.ActiveInHierarchy;
+
     static bool Contains(Rect outer, Rect inner) =>
         outer.X <= inner.X + Tolerance
         && outer.Y <= inner.Y + Tolerance
@@ -828,6 +831,10 @@ public static partial class ScreenLint
             if (lesson.Hole is not { SizeDelta: { X: > 0, Y: > 0 } } open || !IsShown(open.Object))
                 continue;
             var hole = UIGeometry.ScreenRect(open.Object);
+            // A round hole draws a lit disc round its button, whose rim reads as a ring: past the screen's edge it is
+            // a ring cut off, however whole the button inside it stands. A square hole only lights the screen to it.
+            if (!Contains(Screen, hole) && open.Object.GetAllInChildren<Image>().Exists(IsRoundCutout))
+                yield return new(view, RoundHoleCut, open.Object.Path, hole, "the screen's edge");
             foreach (var button in World.Current.FindComponents<Button>())
             {
                 var plate = Inset(UIGeometry.VisibleScreenRect(button.Object), ControlEdge);

@@ -993,9 +993,19 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>
     /// Shades the hole's corners, leaving it an oval, for a round control whose frame is drawn wider than the control
-    /// for the words under it: else the screen behind the control shows unshaded as a square round it.
+    /// for the words under it: else the screen behind the control shows unshaded as a square round it. Where the oval
+    /// would run past the screen's edge it moves in off the edge, whole: there its rim read as a ring cut off, and an
+    /// oval drawn smaller about the control would halve the badge on its corner.
     /// </summary>
-    public void RoundTheHole() => m_roundHole.SetActive(true);
+    public void RoundTheHole()
+    {
+        var bounds = Object.Rect.Bounds;
+        var size = m_maskCenter.SizeDelta;
+        var hole = new Rect(bounds.Min + m_maskCenter.AnchorMin * bounds.Size + CentreOf(size) - size / 2, size);
+        if (size.X <= bounds.Width && size.Y <= bounds.Height)
+            m_maskCenter.AnchoredPosition += Vector2.Clamp(hole.Min, bounds.Min, bounds.Max - size) - hole.Min;
+        m_roundHole.SetActive(true);
+    }
 
     public void DisableCircleEffect()
     {

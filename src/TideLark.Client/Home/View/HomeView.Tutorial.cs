@@ -163,7 +163,7 @@ partial class HomeView
         if (isRound && ui.Hole is { } hole)
         {
             // The oval inscribed in the hole would leave the badge on the button's corner and the label's ends in the
-            // shade: it passes through the hole's corners instead, past the screen's edge where it must.
+            // shade: it passes through the hole's corners instead, moved in off the screen's edge where it must.
             ui.SetMask(new Rect(hole.AnchoredPosition, hole.SizeDelta * MathF.Sqrt(2)), Pin.Center);
             ui.RoundTheHole();
         }
