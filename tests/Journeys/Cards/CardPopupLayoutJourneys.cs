@@ -90,7 +90,8 @@ public sealed class CardPopupLayoutJourneys
         var ok = UIGeometry.ScreenRect(popup.Object.FindDescendant("Ok")!);
         var (words, window) = (UIGeometry.ScreenRect(caption.Object), UIGeometry.ScreenRect(popup.LayoutTransform));
         var margin = Theme.Margin * ok.Width / 220 - 1;
-        Assert.InRange(words.X - window.X, margin, float.MaxValue);
+        // Off the window's side by its padding, as the other popups' words stand: nearer, the plate crowded the frame.
+        Assert.InRange(words.X - window.X, Kit.WindowPadding * ok.Width / 220 - 1, float.MaxValue);
         Assert.InRange(words.Y - window.Y, margin, float.MaxValue);
         Assert.InRange(ok.X - words.XMax, margin, float.MaxValue);
         Assert.InRange(words.YMax, ok.Y, window.YMax - margin);

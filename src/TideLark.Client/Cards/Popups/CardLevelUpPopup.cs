@@ -21,7 +21,8 @@ public sealed class CardLevelUpPopup : TLBasePopup
 
     const float Height = 672;
 
-    const float CaptionWidth = 312;
+    /// <summary>As wide as leaves the kit's margin to OK, the plate standing at the window's padding.</summary>
+    const float CaptionWidth = 304;
 
     /// <summary>Two lines of words within the plate's padding.</summary>
     const float CaptionHeight = 76;
@@ -147,14 +148,18 @@ public sealed class CardLevelUpPopup : TLBasePopup
                     .At(110, 100 + rise),
                 Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 280).At(0, -75 + rise),
                 Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok"),
-                // Left of OK, which stays in the middle where the start-up lesson points: at the kit's margin from the
-                // window's side and foot, and low enough that its speaker's tag stands clear of the stats above. The
-                // words stay until the popup goes, as the bond's and rank's popups keep theirs: gone as the line ends,
-                // they left a bare band beside OK for as long as the player read the stats.
+                // Left of OK, which stays in the middle where the start-up lesson points: at the window's padding from
+                // its side, as the words in the bond's and rank's popups stand, and at the kit's margin from its foot, low
+                // enough that its speaker's tag stands clear of the stats above. The words stay until the popup goes, as
+                // the bond's and rank's popups keep theirs: gone as the line ends, they left a bare band beside OK for as
+                // long as the player read the stats.
                 TalkCaption
                     .Draft(out popup.m_caption, CaptionWidth, captionHeight)
                     .Set<TalkCaption>(caption => caption.Stays = true)
-                    .At(-Width / 2 + Theme.Margin + CaptionWidth / 2, -height / 2 + Theme.Margin + captionHeight / 2)
+                    .At(
+                        -Width / 2 + Kit.WindowPadding + CaptionWidth / 2,
+                        -height / 2 + Theme.Margin + captionHeight / 2
+                    )
             );
     }
 
