@@ -17,7 +17,7 @@ namespace TideLark.Journeys.Home;
 public sealed class ArrivalButtonTapJourneys
 {
     /// <summary>What each button opens.</summary>
-    static readonly Dictionary<string, Func<Game, bool>> Opens = new()
+    internal static readonly Dictionary<string, Func<Game, bool>> Opens = new()
     {
         ["Menu"] = _ => !BadgeManager.Instance.UniversalNaviVisible,
         ["Missions"] = game => game.ViewId == ViewId.Mission,
@@ -162,14 +162,14 @@ public sealed class ArrivalButtonTapJourneys
     /// A sign that the player sees drawn and not greyed looks ready, whether the home hears it yet or not; any other
     /// button looks ready as the player can take it.
     /// </summary>
-    static bool LooksReady(string button, SceneObject shown) =>
+    internal static bool LooksReady(string button, SceneObject shown) =>
         TapChecks.LooksReady(shown) || IsSign(button) && TapChecks.LooksShown(shown);
 
     /// <summary>
     /// Taps a button as the window's mouse does (press, the frames between, release) and counts the times that it acts
     /// over the next 4 s.
     /// </summary>
-    static int TapAndCount(Game game, Func<Game, bool> acted, Vector2 point, float frameSeconds, float held)
+    internal static int TapAndCount(Game game, Func<Game, bool> acted, Vector2 point, float frameSeconds, float held)
     {
         var (opened, open) = (0, false);
         UserInput.SendPointer(point, isDown: true);
@@ -208,7 +208,7 @@ public sealed class ArrivalButtonTapJourneys
     static bool IsSign(string name) => Enum.TryParse<HomeNode>(name, out _);
 
     /// <summary>The button that a name or a label names, or a sign's plate, where it is drawn.</summary>
-    static SceneObject? Button(Game game, string name) =>
+    internal static SceneObject? Button(Game game, string name) =>
         Enum.TryParse<HomeNode>(name, out var node)
             ? game.Named(SceneHome.nodes[(int)node]).FirstOrDefault()?.Get<HomeContentButton>()?.ButtonRect.Object
             : game.Named(name)
