@@ -93,16 +93,16 @@ public sealed class ArrivalButtonTapJourneys
             for (var notice = 1; notice < notices.Count; notice++)
                 OkAndNext(game);
             game.Tap("OK").Step(frame);
-            var ready = Button(game, button) is { } shown && LooksReady(button, shown);
-            readyAt += ready ? 1 : 0;
-            // Where the button is drawn at the press, as the room may still move it.
-            var point = ready ? UIGeometry.VisibleScreenRect(Button(game, button)!).Center : settled;
-            var opened = TapAndCount(game, Opens[button], point, frameSeconds, held);
-            Assert.True(
-                ready ? opened == 1 : opened <= 1,
-                $"{button}, tapped {frame} frames of {arrival} after OK {(ready ? "looking ready" : "not looking ready")}, "
-                    + $"acted {opened} times."
-            );
+            readyAt += TapsOnceWhereReady(
+                game,
+                button,
+                settled,
+                frameSeconds,
+                held,
+                $"{frame} frames of {arrival} after OK"
+            )
+                ? 1
+                : 0;
             game.FrameSeconds = null;
         }
         Assert.True(
@@ -138,13 +138,13 @@ public sealed class ArrivalButtonTapJourneys
             game.FrameSeconds = frameSeconds;
             ComeHomeAgain(game, notices, untilNotice: false);
             game.Step(frame);
-            var ready = Button(game, button) is { } shown && LooksReady(button, shown);
-            var point = ready ? UIGeometry.VisibleScreenRect(Button(game, button)!).Center : settled;
-            var opened = TapAndCount(game, Opens[button], point, frameSeconds, Game.WindowTapSeconds);
-            Assert.True(
-                ready ? opened == 1 : opened <= 1,
-                $"{button}, tapped {frame} frames of {arrival} into the arrival "
-                    + $"{(ready ? "looking ready" : "not looking ready")}, acted {opened} times."
+            TapsOnceWhereReady(
+                game,
+                button,
+                settled,
+                frameSeconds,
+                Game.WindowTapSeconds,
+                $"{frame} frames of {arrival} into the arrival"
             );
             game.FrameSeconds = null;
         }
@@ -156,6 +156,30 @@ public sealed class ArrivalButtonTapJourneys
             game.Until(until, 30, "the first notice");
             return (int)(FrameClock.Frame - first);
         }
+    }
+
+    /// <summary>
+    /// Taps a button where it is drawn if it looks ready, else where it stands once settled, and holds that a button
+    /// looking ready at the press acts once and any other at most once. Whether it looked ready.
+    /// </summary>
+    internal static bool TapsOnceWhereReady(
+        Game game,
+        string button,
+        Vector2 settled,
+        float frameSeconds,
+        float held,
+        string when
+    )
+    {
+        var ready = Button(game, button) is { } shown && LooksReady(button, shown);
+        // Where the button is drawn at the press, as the room may still move it.
+        var point = ready ? UIGeometry.VisibleScreenRect(Button(game, button)!).Center : settled;
+        var opened = TapAndCount(game, Opens[button], point, frameSeconds, held);
+        Assert.True(
+            ready ? opened == 1 : opened <= 1,
+            $"{button}, tapped {when} {(ready ? "looking ready" : "not looking ready")}, acted {opened} times."
+        );
+        return ready;
     }
 
     /// <summary>

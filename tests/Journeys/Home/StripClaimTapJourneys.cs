@@ -41,16 +41,15 @@ public sealed class StripClaimTapJourneys
             using var game = Claimed(width, button, out var settled);
             game.FrameSeconds = frameSeconds;
             game.Tap("OK").Step(frame);
-            var ready = Button(game, button) is { } shown && LooksReady(button, shown);
-            readyAt += ready ? 1 : 0;
-            // Where the button is drawn at the press, or where it stands once it is drawn.
-            var point = ready ? UIGeometry.VisibleScreenRect(Button(game, button)!).Center : settled;
-            var opened = TapAndCount(game, Opens[button], point, frameSeconds, Game.WindowTapSeconds);
-            Assert.True(
-                ready ? opened == 1 : opened <= 1,
-                $"{button}, tapped {frame} frames of {frames} after OK "
-                    + $"{(ready ? "looking ready" : "not looking ready")}, acted {opened} times."
+            var ready = TapsOnceWhereReady(
+                game,
+                button,
+                settled,
+                frameSeconds,
+                Game.WindowTapSeconds,
+                $"{frame} frames of {frames} after OK"
             );
+            readyAt += ready ? 1 : 0;
         }
         Assert.True(readyAt > frames / 2, $"{button} looked ready at only {readyAt} of the {frames} frames tapped.");
     }
