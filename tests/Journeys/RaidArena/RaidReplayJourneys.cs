@@ -420,6 +420,42 @@ public sealed class RaidReplayJourneys
         Assert.True(RaidCharacterManager.Instance.IsSkip);
     }
 
+    /// <summary>
+    /// The replay's view has come in while the screen still stands black from the loading, and only then fades in from
+    /// black: a tap put down where its skip stands in that while, as one aimed at the movie's skip just after the movie
+    /// ended by itself, is not a tap on the replay's skip, at the game's frame rate and on a machine too busy for it. The
+    /// replay plays on, and a tap once it shows skips it.
+    /// </summary>
+    [Theory]
+    [InlineData(960, null)]
+    [InlineData(1280, 0.2f)]
+    public void A_tap_on_the_black_before_the_replay_fades_in_does_not_skip_it(int width, float? frame)
+    {
+        var unseen = 0;
+        for (var at = 0; ; at++)
+        {
+            using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+            game.FrameSeconds = frame;
+            var attack = Attack(partsId: 2, [900]);
+            game.GoTo(SceneId.RaidMovie, attack).WaitFor(ViewId.RaidMovie).Wait(1).Tap("Skip");
+            var skip = UIGeometry.VisibleScreenRect(game.Named("Skip").First()).Center;
+            game.Until(() => game.View is RaidView { TransitionInCompleted: true }, 60).Step(at);
+            if (!TLTransitionManager.Instance.Transitioning)
+            {
+                Assert.True(unseen > 0, "the replay's view came in only as the screen change ended");
+                game.Wait(0.5f).TapAt(skip).Step(4);
+                Assert.True(RaidCharacterManager.Instance.IsSkip, "a tap once the replay showed did not skip it");
+                return;
+            }
+            unseen++;
+            game.Hold(skip, Game.WindowTapSeconds).Until(() => !TLTransitionManager.Instance.Transitioning).Wait(2);
+            Assert.False(
+                RaidCharacterManager.Instance.IsSkip,
+                $"a tap put down {at} frames after the replay's view came in, before the replay had faded in, skipped it"
+            );
+        }
+    }
+
     static RaidBoss01 Boss() => (RaidBoss01)RaidCharacterManager.Instance.Boss!.Behaviour!;
 
     static SceneObject Armour(string joint) =>

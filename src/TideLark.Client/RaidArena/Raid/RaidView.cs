@@ -22,11 +22,15 @@ public sealed class RaidView : TLBaseView
         RaidCameraManager.Instance.OrNull()?.Skip();
     }
 
-    protected override void OnTransitionComplete()
+    /// <remarks>
+    /// The replay shows once the screen change that brought it is over: the view has come in a while before that, while
+    /// the screen is still black from the loading and then fades in from it, and a tap put down on that black, as one
+    /// aimed at the movie's skip after the movie had ended by itself, was made before the player saw any replay.
+    /// </remarks>
+    public override void NoticeTransitionProcessingEnd()
     {
-        base.OnTransitionComplete();
-        if (TransitionIn)
-            m_pressesBefore = UISystem.Current.LastTap.Serial;
+        base.NoticeTransitionProcessingEnd();
+        m_pressesBefore ??= UISystem.Current.LastTap.Serial;
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
