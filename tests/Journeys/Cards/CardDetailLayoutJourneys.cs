@@ -509,31 +509,57 @@ public sealed class CardDetailLayoutJourneys
     public void The_top_grades_mark_says_reached_only_of_a_card_at_the_top()
     {
         using var game = Game.Start(Preset.Veteran);
-        var cards = MasterCardDataService.Instance;
-        int top(UserCardDataEntity card) =>
-            MasterCardRarityDataService
-                .Instance.GetCardRarityData(cards.GetMasterCardDataEntity(card.card_id)!.card_rarity_id)!
-                .grade_max;
         var below = UserCardDataService
             .Instance.GetList()
-            .Where(card => card.grade < top(card))
+            .Where(card => card.grade < TopGrade(card))
             .MaxBy(card => card.grade)!;
         Open(game, below);
         var view = game.Find<CardDetailView>();
         game.Tap(view.TabButtons[3]).Wait(1);
-        view.GradePanel.Track.ScrollToAnchor(top(below));
+        view.GradePanel.Track.ScrollToAnchor(TopGrade(below));
         game.Wait(1);
 
         var texts = MasterTextDataService.Instance;
         var marks = view
             .GradePanel.Object.GetAllInChildren<CardGradeScrollableUI>()
-            .Where(row => row.Object.ActiveInHierarchy && row.Shown?.MasterGrade.grade == top(below))
+            .Where(row => row.Object.ActiveInHierarchy && row.Shown?.MasterGrade.grade == TopGrade(below))
             .SelectMany(row => row.Object.GetAllInChildren<Label>())
             .Where(label => label.Object.ActiveInHierarchy)
             .Select(label => label.Text)
             .ToList();
         Assert.Contains(texts.Get("CARD_DETAIL_GRADE_TOP"), marks);
         Assert.DoesNotContain(texts.Get("CARD_DETAIL_TOTAL_GRADE_MAX"), marks);
+    }
+
+    /// <summary>
+    /// A card graded up to its top grade on its screen, from a grade of five sphere slots, shows "Highest grade reached"
+    /// over the whole of its sphere row, widened for those five, and no bare end of the row beside it.
+    /// </summary>
+    [Fact]
+    public void The_top_grades_cover_hides_the_whole_row_of_five_it_was_reached_from()
+    {
+        using var game = Game.Start(Preset.Demo, shape: (960, 720));
+        var cards = MasterCardDataService.Instance;
+        var card = UserCardDataService
+            .Instance.GetList()
+            .Where(card => card.grade < TopGrade(card))
+            .Where(card => cards.GetCardGradeData(card.card_id, TopGrade(card) - 1)?.IsUnlockExtraSphere == true)
+            .MaxBy(card => card.grade)!;
+        Open(game, card);
+        var stored = UserCardDataService.Instance.GetUserCard(card.card_id)!;
+        while (stored.grade < TopGrade(stored))
+        {
+            game.Wait(1).Tap("GradeUp");
+            game.Until(() => game.ViewId is ViewId.CardGradeUpBundlePopup or ViewId.CardGradeUpCheckPopup);
+            game.Tap("Yes").Tap("Skip").WaitFor(ViewId.CardGradeUpPopup).Wait(TLBasePopup.UnbiddenSeconds);
+            while (game.View is TLBasePopup)
+                game.Tap(game.CanTap("Close") ? "Close" : "OK").Wait(1);
+        }
+
+        var cover = game.Named("CARD_DETAIL_TOTAL_GRADE_MAX").Single().Parent!;
+        var row = game.Named("Spheres").Single();
+        Assert.True(cover.ActiveInHierarchy, "the top grade's cover is not shown");
+        Assert.Equal(UIGeometry.ScreenRect(row), UIGeometry.ScreenRect(cover));
     }
 
     static bool Within(Rect outer, Rect inner) =>
@@ -646,6 +672,14 @@ public sealed class CardDetailLayoutJourneys
             .MaxBy(card =>
                 UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)?.Sum(medal => medal?.Buffs.Count)
             )!;
+
+    /// <summary>The last grade of a card's rarity.</summary>
+    static int TopGrade(UserCardDataEntity card) =>
+        MasterCardRarityDataService
+            .Instance.GetCardRarityData(
+                MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id)!.card_rarity_id
+            )!
+            .grade_max;
 
     /// <summary>Opens the veteran's card on its screen and waits until it shows.</summary>
     static void Open(Game game, UserCardDataEntity card) =>

@@ -285,6 +285,9 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
             m_isMaxGradeShown = true;
             foreach (var button in m_buttonSpheres)
                 button.Object.SetActive(false);
+            // Over the row as it stands: a card that reached its top grade here from one of five slots keeps the wider row.
+            var (cover, shown) = (m_maxGradeCover.Rect, m_sphereRow.Rect);
+            (cover.Size, cover.AnchoredPosition) = (shown.Size, shown.AnchoredPosition);
             m_maxGradeCover.SetActive(true);
             m_gradeUpButton.Object.SetActive(false);
             return;
