@@ -656,23 +656,34 @@ public sealed class ArrivalJourneys
         return 1 - seen;
     }
 
+    /// <summary>
+    /// A locked node's sign is greyed whole, its name with its plate, and shows no badge even when one is set; once open
+    /// it is drawn in its own colours and shows its badge, as the open signs beside it do.
+    /// </summary>
     [Fact]
-    public void A_locked_node_shows_no_badge_even_when_one_is_set_and_shows_it_once_open()
+    public void A_locked_node_looks_disabled_name_and_all_and_shows_its_badge_only_once_open()
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        var express = game
-            .World.FindComponents<HomeContentButton>()
-            .Single(button => button.Object.Name == SceneHome.NODE_EXPRESS_NAME);
+        var signs = game.World.FindComponents<HomeContentButton>().ToList();
+        var express = signs.Single(button => button.Object.Name == SceneHome.NODE_EXPRESS_NAME);
         bool BadgeShown() =>
             express.Object.GetAllInChildren<NotificationBadgeIcon>().Any(badge => badge.Object.ActiveInHierarchy);
+        bool NameGreyed(HomeContentButton sign) =>
+            TapChecks.LooksGreyed(sign.ButtonRect.Object.GetAllInChildren<CommonTextUI>().Single()!.Object);
         Assert.False(MasterUnlockDataService.Instance.IsUnlockedPengEx(MasterUnlockDataService.PengExType.Mail));
         // A badge command may set the flag whatever the node's state.
         BadgeManager.Instance.PenguinExpressVisible = true;
         game.Wait(0.2f).Shot("express-locked-badge");
         Assert.False(BadgeShown());
+        string[] locked = [SceneHome.NODE_EXPRESS_NAME, SceneHome.NODE_RAID_NAME, SceneHome.NODE_ARENA_NAME];
+        Assert.Equal(
+            signs.Select(sign => (sign.Object.Name, locked.Contains(sign.Object.Name))),
+            signs.Select(sign => (sign.Object.Name, NameGreyed(sign)))
+        );
 
         express.SetMode(true);
         Assert.True(BadgeShown());
+        Assert.False(NameGreyed(express));
     }
 
     /// <summary>The toast that opens the express node names the service as its sign and its screen do.</summary>

@@ -41,6 +41,8 @@ public sealed partial class HomeContentButton : Component
     Action<string>? pushCallback;
     string callbackParam = "";
     SceneObject? obj3dPlane;
+    bool m_isLocked;
+    bool m_isHeld;
 
     public SceneObject BadgeObject => m_badge;
 
@@ -82,9 +84,23 @@ public sealed partial class HomeContentButton : Component
         m_objLocked.SetActive(!isUnlocked);
         // What a badge tells of cannot be reached through a locked node, whatever set it, so it waits for the opening.
         m_badge.SetActive(isUnlocked);
-        m_textTitle.Color = isUnlocked ? Theme.Foam : Theme.Mist;
         ButtonRect.SizeDelta = (isUnlocked ? m_imageActiveTitle : m_imageLockedTitle).Object.Rect.Size;
+        m_isLocked = !isUnlocked;
+        ShowGrey();
     }
+
+    /// <summary>Greys the sign with the lobby's other controls while their taps are held, or lets it be drawn as it is.</summary>
+    public void Hold(bool held)
+    {
+        m_isHeld = held;
+        ShowGrey();
+    }
+
+    /// <summary>
+    /// A locked sign is greyed whole, its name with its plate, as the kit greys a disabled control: a bright name on a dull
+    /// plate reads as a mode that is open.
+    /// </summary>
+    void ShowGrey() => Object.GetOrAdd<AlphaGroup>().Grey = m_isHeld || m_isLocked;
 
     /// <summary>The screen box that the sign takes when it stands over a point of the room.</summary>
     public Rect SignOver(Camera camera, Vector3 worldPosition)
@@ -131,6 +147,9 @@ public sealed partial class HomeContentButton : Component
         var effect = Templates.Instantiate(m_templateUnlockEffect, Object);
         effect.Position = m_iconLock.Position;
         m_iconLock.SetActive(false);
+        // The sign comes alive as its lock breaks, bright in its own colours while the effect plays over it.
+        m_isLocked = false;
+        ShowGrey();
         UISound.Play(SE_UNLOCK);
         yield return Wait.Seconds(UNLOCK_EFFECT_TIME);
         effect.Destroy();

@@ -75,9 +75,9 @@ partial class HomeView
     /// </summary>
     IEnumerator<Wait> Presented(HomeContentButton sign)
     {
-        GreySign(sign, false);
+        sign.Hold(false);
         yield return Wait.For(sign.UnlockAction());
-        GreySign(sign, m_isChromeHeld);
+        sign.Hold(m_isChromeHeld);
     }
 
     /// <summary>Flies the camera towards a node, runs an effect there and flies back.</summary>

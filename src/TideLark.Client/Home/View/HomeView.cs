@@ -234,14 +234,12 @@ public sealed partial class HomeView : LaunchingView
             if (part.Exists())
                 (part.GetOrAdd<AlphaGroup>().Grey, part.Get<AlphaGroup>()!.Interactable) = (held, !held);
         foreach (var button in m_buttonList)
-            GreySign(button, held);
+            button.Hold(held);
         if (!CommonFrameUI.IsInstance)
             return;
         CommonFrameUI.Instance.HoldHeaderItems(held);
         CommonFrameUI.Instance.HoldUniversalNavi(held);
     }
-
-    static void GreySign(HomeContentButton sign, bool grey) => sign.Object.GetOrAdd<AlphaGroup>().Grey = grey;
 
     /// <summary>The greeting popups are over: the dim that one of them leaves fades with the screen's return.</summary>
     void ReleasePopupDim()
