@@ -100,4 +100,37 @@ public sealed class CastTests
         }
         Assert.Empty(faults);
     }
+
+    /// <summary>
+    /// No glint of a guest's loading picture shines on or against the words beside the guest: one stood at the end of a
+    /// line, as though it were a letter.
+    /// </summary>
+    [Fact]
+    public void The_glints_of_a_loading_picture_keep_off_its_words()
+    {
+        const int Clearance = 4;
+        const byte Seen = 64;
+        List<string> faults = [];
+        foreach (var member in Cast.Playable)
+        {
+            using var words = Paint(pen => LoadingPicturesRecipe.Words(pen, member));
+            using var glints = Paint(pen => LoadingPicturesRecipe.Glitter(pen, member));
+            var ink = SKRectI.Empty;
+            for (var y = 0; y < words.Height; y++)
+            for (var x = 0; x < words.Width; x++)
+                if (words.GetPixel(x, y).Alpha > Seen)
+                    ink = ink.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(ink, SKRectI.Create(x, y, 1, 1));
+            ink.Inflate(Clearance, Clearance);
+            var on = 0;
+            for (var y = Math.Max(0, ink.Top); y < Math.Min(glints.Height, ink.Bottom); y++)
+            for (var x = Math.Max(0, ink.Left); x < Math.Min(glints.Width, ink.Right); x++)
+                on += glints.GetPixel(x, y).Alpha > Seen ? 1 : 0;
+            if (on > 0)
+                faults.Add($"{member.Name}: {on} pixels of glint on the words at {ink}");
+        }
+        Assert.Empty(faults);
+
+        static SKBitmap Paint(Action<Pen> paint) =>
+            SKBitmap.Decode(Painting.Cutout(LoadingPicturesRecipe.Width, LoadingPicturesRecipe.Height, paint));
+    }
 }

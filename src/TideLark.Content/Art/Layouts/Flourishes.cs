@@ -5,6 +5,9 @@ namespace TideLark.Content;
 /// <summary>The light and glitter that dress up cards and banners.</summary>
 public static class Flourishes
 {
+    /// <summary>How far a glint's glow reaches, for each unit of its size.</summary>
+    const float GlowReach = 2.2f;
+
     public static void Sunburst(this Pen pen, float x, float y, float radius, Color color)
     {
         const int rays = 20;
@@ -19,13 +22,25 @@ public static class Flourishes
             );
     }
 
-    public static void Glitter(this Pen pen, float width, float height, Color color, int count, int seed)
+    /// <param name="keepOff">Where no glint may shine, as on a picture's words: one that would is left out.</param>
+    public static void Glitter(
+        this Pen pen,
+        float width,
+        float height,
+        Color color,
+        int count,
+        int seed,
+        SKRect keepOff = default
+    )
     {
         var scatter = new Random(seed);
         for (var i = 0; i < count; i++)
         {
             var (x, y, size) = (scatter.Between(0, width), scatter.Between(0, height), scatter.Between(4, 13));
-            pen.Glow(x, y, size * 2.2f, color, 0.55f);
+            var glow = size * GlowReach;
+            if (!keepOff.IsEmpty && keepOff.IntersectsWith(SKRect.Create(x - glow, y - glow, 2 * glow, 2 * glow)))
+                continue;
+            pen.Glow(x, y, glow, color, 0.55f);
             pen.Fill(i % 2 == 0 ? Glint(x, y, size) : Disc(x, y, size / 5), color.Lighter(0.75f));
         }
     }

@@ -48,15 +48,40 @@ public sealed class LoadingPicturesRecipe : IRecipe
             Backdrop.Paint(pen, s_sceneries[index % s_sceneries.Length], Width, Height);
             pen.Flood(Wash.Across(0, Width * 0.7f, Ink.WithAlpha(0.9f), Ink.WithAlpha(0.7f), Ink.WithAlpha(0)));
             pen.Glow(880, 300, 460, suit);
-            pen.Glitter(Width, Height, suit, count: 16, seed: member.Id);
+            Glitter(pen, member);
             Figure(pen, member);
-
-            Write(pen, member.Job.ToUpperInvariant(), 216, 24, suit.Lighter());
-            Write(pen, member.FullName, 284, 60, Foam);
-            pen.Line($"M{TextLeft} 312 h{TextWidth}", Brass, 2);
-            foreach (var (row, line) in Wrap(member.Personality).Index())
-                Write(pen, line, 360 + row * 38, 25, Mist.Lighter(0.5f));
+            Words(pen, member);
         });
+
+    const float JobBaseline = 216;
+    const float JobSize = 24;
+    const float FirstLineBaseline = 360;
+    const float LineStep = 38;
+
+    /// <summary>The glints scattered over a guest's picture, none of them on the words beside the guest.</summary>
+    public static void Glitter(Pen pen, CastMember member)
+    {
+        const float clearance = 8;
+        var lines = Wrap(member.Personality).Count;
+        var words = new SKRect(
+            TextLeft,
+            JobBaseline - JobSize,
+            TextRight,
+            FirstLineBaseline + (lines - 1) * LineStep + LineStep / 2
+        );
+        words.Inflate(clearance, clearance);
+        pen.Glitter(Width, Height, Of(member.Suit), count: 16, seed: member.Id, keepOff: words);
+    }
+
+    /// <summary>What the guest does, their name and what they are like, left of the guest.</summary>
+    public static void Words(Pen pen, CastMember member)
+    {
+        Write(pen, member.Job.ToUpperInvariant(), JobBaseline, JobSize, Of(member.Suit).Lighter());
+        Write(pen, member.FullName, 284, 60, Foam);
+        pen.Line($"M{TextLeft} 312 h{TextWidth}", Brass, 2);
+        foreach (var (row, line) in Wrap(member.Personality).Index())
+            Write(pen, line, FirstLineBaseline + row * LineStep, 25, Mist.Lighter(0.5f));
+    }
 
     // The widest guests reach about 260 left of the head and, weapon raised, 350 right of it: at this size every one
     // stands between the text and the part that a 4:3 window crops, a little clear of both.
