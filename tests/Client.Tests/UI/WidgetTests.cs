@@ -414,6 +414,37 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A caption keeps a long line at the size of a short one, on as many lines as it takes, its plate grown to hold them,
+    /// and is back at its height for the next short line: a long line once shrank to fit, smaller than the one before.
+    /// </summary>
+    [Fact]
+    public void A_caption_holds_a_long_line_at_the_size_of_a_short_one()
+    {
+        const string Short = "Nothing has come in yet.";
+        const string Long =
+            "A parcel came in on the evening tide, and another with the lamplighter, and I have kept them both dry for you.";
+        Show(Kit.Layer(TalkCaption.Draft(out var caption, out var words, out _, 344, 104).At(Anchor.TopLeft)));
+        caption.Grows = true;
+        var plate = caption.Object.Rect;
+        caption.Say(Short, null, "Lucan");
+        m_world.Step();
+        var (size, height) = (words.ShownSize, plate.Size.Y);
+
+        caption.Say(Long, null, "Lucan");
+        m_world.Step();
+        Assert.Equal(size, words.ShownSize);
+        Assert.True(plate.Size.Y > height, $"The plate stayed {plate.Size.Y} high.");
+        Assert.True(
+            words.PreferredHeight <= words.Object.Rect.Size.Y + 0.5f,
+            $"Words {words.PreferredHeight} high in a box {words.Object.Rect.Size.Y} high."
+        );
+
+        caption.Say(Short, null, "Lucan");
+        m_world.Step();
+        Assert.Equal(height, plate.Size.Y);
+    }
+
     void Show(SceneObject item)
     {
         m_canvas.Children(item);

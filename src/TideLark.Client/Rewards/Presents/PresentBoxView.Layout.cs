@@ -38,7 +38,7 @@ partial class PresentBoxView
             TalkCaption
                 .Draft(out view.m_caption, PanelLeft - 2 * Theme.Margin, 104)
                 .At(Anchor.TopLeft, Theme.Margin, Top)
-                .Set<TalkCaption>(caption => caption.Stays = true),
+                .Set<TalkCaption>(caption => (caption.Stays, caption.Grows) = (true, true)),
             Kit.Row(
                     Theme.Gap,
                     Kit.Repeat(TabCount, out view.m_tabButtons, tab =>

@@ -19,6 +19,9 @@ public sealed class TalkCaption : Component
     static TalkCaption? s_speaking;
 
     string? m_cue;
+
+    /// <summary>How far the plate stands taller than it was laid out, to hold a long line.</summary>
+    float m_grownBy;
     float m_shownFor;
     bool m_isTabDue;
     readonly List<SceneObject> m_gaveWay = [];
@@ -43,6 +46,12 @@ public sealed class TalkCaption : Component
     /// that the player works in, whose words would otherwise go as the player turns to a tab and leave the host mute.
     /// </summary>
     public bool Stays { get; set; }
+
+    /// <summary>
+    /// Whether the plate grows to hold a long line at the words' size, for a host whose screen leaves it room to: else
+    /// the words shrink to fit the plate, as in a popup whose rows stand close round it.
+    /// </summary>
+    public bool Grows { get; set; }
 
     /// <summary>Who speaks, where they stand out of view.</summary>
     public string Speaker => Object.ActiveSelf && m_speakerTab.ActiveSelf ? m_speaker.Text : "";
@@ -139,6 +148,25 @@ public sealed class TalkCaption : Component
                 m_fadedOut.Add(fade);
             }
         Object.SetActive(true);
+        HoldWords();
+    }
+
+    /// <summary>
+    /// A plate that <see cref="Grows"/> stands taller than it was laid out, to hold its words at their size on as many
+    /// lines as they take, and is back at its height for a shorter line: a long line shrunk to fit read smaller than the
+    /// lines before and after it.
+    /// </summary>
+    void HoldWords()
+    {
+        if (!Grows && m_grownBy == 0)
+            return;
+        var rect = Object.Rect;
+        rect.Height -= m_grownBy;
+        Layout.Settle(Object);
+        var padding = rect.Size.Y - m_words.Object.Rect.Size.Y;
+        m_grownBy = Grows ? Math.Max(0, m_words.PreferredHeight + padding - rect.Size.Y) : 0;
+        rect.Height += m_grownBy;
+        Layout.Settle(Object);
     }
 
     /// <summary>A character's name, or the name that signs the lines of one who has no row among the characters.</summary>
