@@ -13,20 +13,25 @@ public sealed class StoryListJourneys
 
     static StoryManager Story => StoryManager.Instance;
 
-    /// <summary>An open season whose chapters are fewer than its plate holds stands them in its middle, not over an empty band.</summary>
-    static void AssertChaptersStandInTheMiddle(Game game)
+    /// <summary>
+    /// An open cell's drawer holds its rows without an empty band above or below them, unless they are more than the cell's
+    /// height holds and scroll: one chapter once stood in a plate as tall as the season's card.
+    /// </summary>
+    static void AssertDrawerHoldsItsRows<T>(Game game)
+        where T : Component
     {
-        var view = game.Find<StoryListItemMainContent>().Object.GetInChildren<ScrollView>()!;
-        var plate = UIGeometry.ScreenRect(view.Viewport);
-        var chapters = view
-            .Content.Children.Where(chapter => chapter.ActiveSelf)
+        var list = game.Find<T>().Object.GetInChildren<ScrollView>()!;
+        var drawer = list.Object;
+        while (drawer.Get<Image>() is not { Sprite: var sprite } || sprite != Skins.Plate)
+            drawer = drawer.Parent!;
+        var plate = UIGeometry.ScreenRect(drawer);
+        var rows = list
+            .Content.Children.Where(row => row.ActiveSelf)
             .Select(UIGeometry.ScreenRect)
-            .ToList();
-        var (low, high) = (chapters.Min(chapter => chapter.Y) - plate.Y, plate.YMax - chapters.Max(c => c.YMax));
-        Assert.True(
-            low < 0 || high < 0 || Math.Abs(low - high) < plate.Height / 10,
-            $"{low} and {high} between the chapters and the plate's two edges"
-        );
+            .Aggregate((all, row) => all.Union(row));
+        var band = 2 * Theme.Gap * drawer.GetInParent<Canvas>()!.ScaleFactor;
+        var (above, below) = (rows.Y - plate.Y, plate.YMax - rows.YMax);
+        Assert.True(above < band && below < band, $"{above} and {below} between the rows and the drawer's two edges");
     }
 
     static StoryListView List => World.Current.FindComponent<StoryListView>()!;
@@ -41,7 +46,7 @@ public sealed class StoryListJourneys
         OpenList(game);
         game.Shot("story-list");
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
-        AssertChaptersStandInTheMiddle(game);
+        AssertDrawerHoldsItsRows<StoryListItemMainContent>(game);
         // A chapter's buttons count its episodes in reading order, whichever quests they follow.
         Assert.Equal(
             ["00", "01", "02", "03"],
@@ -269,6 +274,7 @@ public sealed class StoryListJourneys
     {
         using var game = OpenList(Game.Start(Preset.Veteran));
         ScrollToEnd(game).Tap("StoryEvents").Until(() => game.CanTap("EventBanner1")).Wait(1).Shot("story-list-events");
+        AssertDrawerHoldsItsRows<StoryListItemEventContent>(game);
         game.Tap("EventBanner1").See("Lanterns at Low Tide").Settle().Wait(0.5f).Shot("story-event-popup");
         game.Tap("Lanterns at Low Tide").Until(() => StoryManager.IsInstance);
         ReadTo(game, "One lantern up!");
@@ -305,6 +311,7 @@ public sealed class StoryListJourneys
             }
         );
         ScrollToEnd(game).Tap("StoryMovies").Until(() => game.CanTap("Movie1")).Wait(1).Shot("story-list-movies");
+        AssertDrawerHoldsItsRows<StoryMovieListItem>(game);
         game.Tap("Movie1").Until(() => World.Current.FindComponent<MoviePlayerController>() is { IsPlaying: true });
         game.Wait(1).Shot("story-list-movie");
         game.Until(

@@ -51,6 +51,9 @@ public sealed class StoryListItemEventContent : StoryListItemContent
 {
     List<MasterStoryEventDataEntity>? m_mstEventDatas;
 
+    [Wired]
+    ScrollView m_scroll = null!;
+
     public Action<int>? CallbackClickItem { get; set; }
 
     public void CreateUnlockList()
@@ -84,6 +87,7 @@ public sealed class StoryListItemEventContent : StoryListItemContent
             banner.Initialize(row);
             banner.OnClick = OnClickItem;
         }
+        StoryListItem.FitDrawer(m_scroll);
     }
 
     protected override void OnClose()
@@ -102,8 +106,8 @@ public sealed class StoryListItemEventContent : StoryListItemContent
     [Template]
     static void Build(SceneObject root, StoryListItemEventContent content)
     {
-        root.Children(Kit.ScrollColumn(out var view, Theme.Gap).Fill());
-        content.m_content = view.Content;
+        root.Children(Kit.ScrollColumn(out content.m_scroll, Theme.Gap).Fill());
+        content.m_content = content.m_scroll.Content;
     }
 }
 
@@ -152,7 +156,6 @@ public sealed class StorySeasonDListItem : StoryListItem
     static void Build(SceneObject root, StorySeasonDListItem cell) =>
         Accordion(root, cell, Width, Width)
             .Children(
-                Kit.Image(Skins.Plate).Fill(),
                 Face(
                     cell,
                     Width,

@@ -98,14 +98,48 @@ public abstract class StoryListItem : Component
                 (tween.From, tween.To, tween.Enabled) = (closed, expanded, false)
             );
 
-    /// <summary>The plate that the cell opens onto, with its content beside the closed face, hidden until it opens.</summary>
+    /// <summary>
+    /// The plate that the cell opens onto, along its top, with its content beside the closed face, hidden until it opens.
+    /// It is as tall as the cell until <see cref="FitDrawer"/> fits it to what it holds.
+    /// </summary>
     protected static SceneObject Drawer(SceneObject content, float closedWidth, float contentWidth) =>
         Kit.Image(Skins.Plate)
-            .Fill()
+            .Named(DrawerName)
+            .Dock(Anchor.Top, Height)
             .Clipped()
-            .Children(content.Size(contentWidth, Height - 16).At(Anchor.TopLeft, closedWidth, -8).Hidden());
+            .Children(
+                content
+                    .Size(contentWidth, Height - 2 * DrawerInset)
+                    .At(Anchor.TopLeft, closedWidth, -DrawerInset)
+                    .Hidden()
+            );
 
-    /// <summary>The closed face of a single cell: an icon, a name and a note; a tap opens or closes the cell.</summary>
+    const string DrawerName = "Drawer";
+    const float DrawerInset = 8;
+
+    /// <summary>
+    /// Makes the drawer that holds a list as tall as the list's rows, up to the cell's height, beyond which they scroll: a
+    /// season of one chapter opens onto a plate that holds that chapter, not onto one as tall as the season's card.
+    /// </summary>
+    public static void FitDrawer(ScrollView list)
+    {
+        var frame = list.Object;
+        while (frame.Parent is { } parent && parent.Name != DrawerName)
+            frame = parent;
+        if (frame.Parent is not { } drawer)
+            return;
+        Layout.Settle(list.Object);
+        var rows = list.Content.Rect.Size.Y;
+        var height = Math.Clamp(rows, Theme.Gap, Height - 2 * DrawerInset);
+        frame.Rect.Height = height;
+        drawer.Rect.Height = height + 2 * DrawerInset;
+        Layout.Settle(drawer);
+    }
+
+    /// <summary>
+    /// The closed face of a single cell: a plate as tall as the cell with an icon, a name and a note; a tap opens or
+    /// closes the cell.
+    /// </summary>
     protected static SceneObject Face(
         StoryListItem cell,
         float width,
@@ -115,14 +149,15 @@ public abstract class StoryListItem : Component
         string note,
         string name
     ) =>
-        Kit.Column(
+        Kit.Image(Skins.Plate)
+            .Size(width, Height)
+            .At(Anchor.TopLeft)
+            .Column(
                 Theme.Gap,
                 Kit.Icon(glyph, 96, tint),
                 Kit.Heading(heading).Width(width - 16),
                 Kit.Caption(note).Width(width - 24)
             )
-            .Size(width, Height)
-            .At(Anchor.TopLeft)
             .OnClick(cell.OnClickButton)
             .Named(name);
 

@@ -99,8 +99,6 @@ public sealed class StoryListItemMainContent : StoryListItemContent
     [Wired]
     ScrollView m_scroll = null!;
 
-    Insets? m_builtPadding;
-
     protected override void OnOpen()
     {
         Object.SetActive(true);
@@ -122,24 +120,8 @@ public sealed class StoryListItemMainContent : StoryListItemContent
             else
                 item.Initialize(season, chapter);
         }
-        Layout.Settle(m_scroll.Object);
-        CentreShortList();
+        StoryListItem.FitDrawer(m_scroll);
         m_scroll.ScrollToStart();
-    }
-
-    /// <summary>
-    /// A season of few chapters stands them in the middle of its plate, in place of at its top over an empty band; a
-    /// list longer than the plate scrolls from its top as before.
-    /// </summary>
-    void CentreShortList()
-    {
-        if (m_content.Get<StackLayout>() is not { } list)
-            return;
-        m_builtPadding ??= list.Padding;
-        var built = m_builtPadding.Value;
-        var spare = m_scroll.Viewport.Rect.Size.Y - (m_content.Rect.Size.Y - list.Padding.Total.Y + built.Total.Y);
-        list.Padding = built with { Top = built.Top + Math.Max(0, spare) / 2 };
-        Layout.Settle(m_scroll.Object);
     }
 
     protected override void OnClose()

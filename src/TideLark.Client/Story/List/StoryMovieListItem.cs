@@ -83,6 +83,7 @@ public sealed partial class StoryMovieListItem : StoryListItem
             item.LoadThumbnail(row.thumb);
             m_items.Add(item);
         }
+        FitDrawer(m_contentRoot.Get<ScrollView>()!);
     }
 
     protected override void OnClose()
