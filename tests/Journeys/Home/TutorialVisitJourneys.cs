@@ -167,6 +167,13 @@ public sealed class TutorialVisitJourneys
         Assert.False(game.CanTap("Option"));
         Assert.False(game.CanTap("Quest"));
         AssertFramed(game, "Menu");
+        // Whole on the screen, the round hole stands centred on Menu's face and label, not moved in off the screen's edges.
+        var toggle = CommonFrameUI.Instance.UniversalNavi.ToggleButton;
+        var (hole, menu) = (
+            UIGeometry.ScreenRect(Hole(game)!.Object).Center,
+            UIGeometry.ScreenRect(toggle.Face).Union(UIGeometry.ScreenRect(toggle.Label)).Center
+        );
+        Assert.True(Vector2.Distance(hole, menu) < 1, $"The round hole at {hole} stands off Menu at {menu}.");
         var onToggle = UIGeometry.ScreenRect(Hole(game)!.Object);
         game.Tap("Menu");
         // The hand leaves the toggle for a button of the bar only once the bar stands open round it.

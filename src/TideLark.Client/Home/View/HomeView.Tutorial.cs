@@ -159,12 +159,17 @@ partial class HomeView
         ui.SetMaskOver(button.Face);
         ui.EnableCircleEffect(margin: 0, duration: 1.5f);
         // The label reaches past the button's sides at some shapes: the hole takes it in with a little air.
-        ui.SetMaskOver(button.Object, Theme.SmallGap);
+        ui.SetMaskOver(button.Object, isRound ? 0 : Theme.SmallGap);
         if (isRound && ui.Hole is { } hole)
         {
-            // The oval inscribed in the hole would leave the badge on the button's corner and the label's ends in the
-            // shade: it passes through the hole's corners instead, moved in off the screen's edge where it must.
-            ui.SetMask(new Rect(hole.AnchoredPosition, hole.SizeDelta * MathF.Sqrt(2)), Pin.Center);
+            // A circle inscribed in what the button draws would leave the badge on its corner and the label's ends in the
+            // shade: this one passes through the corners of its face and label instead, centred on them, and the footer
+            // stands far enough in from the screen's edges to show it whole.
+            var box = UIGeometry.ScreenRect(button.Object);
+            var drawn = UIGeometry.ScreenRect(button.Face).Union(UIGeometry.ScreenRect(button.Label));
+            var units = hole.SizeDelta.X / box.Width;
+            var middle = hole.AnchoredPosition + (drawn.Center - box.Center) * units;
+            ui.SetMask(new Rect(middle, new Vector2(drawn.Size.Length() * units)), Pin.Center);
             ui.RoundTheHole();
         }
         ui.PointHandAt(button.Object);

@@ -14,9 +14,9 @@ public sealed class FooterMenuButtonUI : Component
 
     /// <summary>
     /// How far the label's box stands above the button's foot, which lies near the screen's bottom edge: so far that the
-    /// box keeps the kit's margin from that edge, as the talk window and the banners beside the footer do.
+    /// box keeps more than the kit's margin from that edge, as the talk window and the banners beside the footer do.
     /// </summary>
-    const float LabelRise = Theme.Margin - UniversalNavi.ButtonY;
+    const float LabelRise = 17;
 
     /// <summary>The label's box, whose top is air above the letters: the face can stand on it.</summary>
     const float LabelHeight = 22;
@@ -49,6 +49,9 @@ public sealed class FooterMenuButtonUI : Component
 
     /// <summary>The round face over the label, which a lesson rings.</summary>
     public SceneObject Face => m_looks[0].Object;
+
+    /// <summary>The label under the face, which reaches a little past the button's sides.</summary>
+    public SceneObject Label => m_looks[1].Object;
     public Graphic Graphic => m_graphic;
 
     /// <summary>For the footer's layout; <paramref name="animate"/> tweens the face or its icon, and returns that.</summary>

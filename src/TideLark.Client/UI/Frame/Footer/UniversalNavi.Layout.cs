@@ -2,13 +2,15 @@ namespace TideLark.UI;
 
 partial class UniversalNavi
 {
-    // The tutorial's holes are cut for these places.
-    const float ToggleX = -14;
+    // The tutorial's holes are cut for these places. The toggle stands far enough in from the screen's right and bottom
+    // edges that the lesson's round hole, the circle through the corners of its face and label, lies whole on the screen
+    // centred on it: moved in off the edges, the hole stood off the button it named.
+    const float ToggleX = -17;
     const float FirstButtonX = -120;
     const float ButtonPitch = 96;
 
     /// <summary>How far the buttons' feet stand above the screen's bottom edge.</summary>
-    public const float ButtonY = 7;
+    public const float ButtonY = 8;
     const float OpenSeconds = 0.2f;
 
     /// <summary>
