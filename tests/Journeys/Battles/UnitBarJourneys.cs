@@ -54,8 +54,10 @@ public sealed class UnitBarJourneys
     /// <summary>
     /// Fights with the demo party where a unit stands unseen behind one nearer the camera: the tower's first floor at
     /// both shapes, whose crab fights just behind the orange-haired member, and an arena match, where the foes fight
-    /// behind the members in front of them. No HP bar or word of a unit that nearer units hide stays over one of them,
-    /// on its body, over its head or at its feet, where it reads as theirs: the foe's "Stun" as the member's.
+    /// behind the members in front of them; chapter 7's episodes and Night School, where a member walks or lunges under
+    /// the figure of a foe hidden behind her after it took its place clear of her. No HP bar, word or figure of a unit
+    /// that nearer units hide stays over one of them, on its body, over its head or at its feet, where it reads as
+    /// theirs: the foe's "Stun" as the member's, its figure as a blow on her.
     /// </summary>
     [Theory]
     [InlineData("Tower 1", 960)]
@@ -66,6 +68,10 @@ public sealed class UnitBarJourneys
     [InlineData("Chapter 7-4", 960)]
     [InlineData("Chapter 7-4", 1280)]
     [InlineData("Night School", 1280)]
+    [InlineData("Chapter 7-1", 960)]
+    [InlineData("Chapter 7-6", 960)]
+    [InlineData("Chapter 7-6", 1280)]
+    [InlineData("Night School", 960)]
     public void No_hidden_units_mark_stays_over_the_unit_that_hides_it(string fight, int width) =>
         NoneLasts(fight, width, () => ScreenLint.MarksOverHiding("Battle"));
 

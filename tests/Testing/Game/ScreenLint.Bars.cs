@@ -97,7 +97,8 @@ public static partial class ScreenLint
     /// HP, and the blow it takes as a blow on her; a bat's figure across the tentacles of the jellyfish before it reads
     /// as the jellyfish's. A figure counts only where it took its place while its unit stood hidden: one placed before
     /// keeps its place for its short life, as figures never hop. Nor does one drawn faint, seen through them, where
-    /// nothing near its unit nor beside them was clear of them: it reads as behind them.
+    /// nothing near its unit nor beside them was clear of them, or where one of them came under it after it took its
+    /// place: it reads as behind them.
     /// </summary>
     public static IEnumerable<LintFinding> MarksOverHiding(string view)
     {

@@ -354,6 +354,29 @@ public sealed class BattleUIDamageData : FloatingWidget
                 TakePlace();
         }
         base.LateTick();
+        SeeThroughHidersComingUnder();
+    }
+
+    /// <summary>
+    /// A hidden unit's number placed clear of the units hiding it keeps its place for its short life, as every figure
+    /// does: where one of them then walks, lunges or is drawn under it, it is drawn faint from that frame on, seen
+    /// through them (<see cref="IsSeenThrough"/>), rather than read as a blow on that one, or hop off it.
+    /// </summary>
+    void SeeThroughHidersComingUnder()
+    {
+        if (
+            !m_keepsOffHiders
+            || m_isSeenThrough
+            || !IsShown
+            || !IsDrawn
+            || IsFadedOut
+            || m_isWaiting
+            || IsCloseUp
+            || !LiesOverHiders(Area)
+        )
+            return;
+        m_isSeenThrough = true;
+        CalcAnimation(0);
     }
 
     /// <summary>
@@ -1152,10 +1175,13 @@ public sealed class BattleUIDamageData : FloatingWidget
     }
 
     /// <summary>Whether the number standing at <paramref name="place"/> lies over the rooms of the units hiding its own.</summary>
-    bool LiesOverHiders(Vector2 place) =>
+    bool LiesOverHiders(Vector2 place) => LiesOverHiders(AreaAt(place));
+
+    /// <summary>Whether <paramref name="area"/> lies over the rooms of the units nearer than the number's own.</summary>
+    bool LiesOverHiders(Rect area) =>
         OwnerUnit() is { } unit
         && Object.Parent is { } layer
-        && FreePlace.Meets(AreaAt(place), UnitBodies.WithHiders(unit, [], Eye, layer));
+        && FreePlace.Meets(area, UnitBodies.WithHiders(unit, [], Eye, layer));
 
     /// <summary><see cref="StandClear"/>'s place, before it is known whether it lies over the units hiding its own.</summary>
     Vector2 StandAnywhere(Vector2 place, float highest)
