@@ -404,6 +404,48 @@ public sealed class FrameJourneys
         Assert.False(navi.IsOpen);
     }
 
+    /// <summary>
+    /// The open tray holds every item on every screen, each drawn whole on its panel, however long the frames that
+    /// unfold it: at home Home stands greyed in its place. The tray once judged which items it had unfolded past from
+    /// its panel as it stood a step short of its full width, and over a slow frame left its far items hidden beside a
+    /// bare stretch of panel.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneId.Home, 1280, 1f / 30)]
+    [InlineData(SceneId.Home, 960, 0.2f)]
+    [InlineData(SceneId.Home, 1280, 0.1f)]
+    [InlineData(SceneId.Mission, 960, 1f / 30)]
+    [InlineData(SceneId.Mission, 960, 0.1f)]
+    [InlineData(SceneId.Mission, 1280, 0.2f)]
+    [InlineData(SceneId.FriendManage, 960, 0.2f)]
+    public void The_open_tray_shows_every_item_whole_on_its_panel_on_every_screen(
+        SceneId scene,
+        int width,
+        float frameSeconds
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720)).GoHome();
+        if (scene != SceneId.Home)
+            game.GoTo(scene).Settle().Wait(1);
+        var navi = game.Find<UniversalNavi>();
+        game.FrameSeconds = frameSeconds;
+        game.Tap("Menu").Until(() => navi.IsOpen, 5, "the open tray").Step();
+        var panel = UIGeometry.ScreenRect(navi.Tray);
+        var items = navi.Object.GetAllInChildren<FooterMenuButtonUI>();
+        Assert.Equal((int)UniversalNavi.ButtonType.Num + 1, items.Count);
+        var faults = items
+            .Where(item =>
+                !Drawn(item.Object)
+                || UIGeometry.ScreenRect(item.Object) is var place && (place.X < panel.X || place.XMax > panel.XMax)
+            )
+            .Select(item => $"{item.Object.Name} at {UIGeometry.ScreenRect(item.Object)}");
+        Assert.True(!faults.Any(), $"on the panel at {panel}, not drawn whole: {string.Join(", ", faults)}");
+        // No stretch of the panel wider than an item stands bare before the first.
+        var first = items.Min(item => UIGeometry.ScreenRect(item.Object).X);
+        var side = UIGeometry.ScreenRect(items[0].Object).Width;
+        Assert.True(first - panel.X < side, $"the panel at {panel} stands bare before its first item at {first}");
+    }
+
     [Fact]
     public void The_back_key_closes_the_open_menu_before_it_reaches_the_screen_beneath()
     {

@@ -66,6 +66,9 @@ public sealed partial class UniversalNavi : CommonUIComponent
     /// <summary>Menu, which opens the tray and, while it stands open, reads Close and closes it.</summary>
     public FooterMenuButtonUI ToggleButton => m_toggleButton;
 
+    /// <summary>The panel that the open menu's buttons stand on.</summary>
+    public SceneObject Tray => m_tray;
+
     /// <summary>Whether the menu stands open with its buttons in their places, its tray unfolded.</summary>
     public bool IsOpen => m_isShow && !m_isPlaying;
 
@@ -143,12 +146,13 @@ public sealed partial class UniversalNavi : CommonUIComponent
 
     public void DelegateOpenCloseEnd()
     {
-        RevealWithinTray();
         m_isPlaying = false;
-        // The fade that ends the move may tick before the others in its last frame: the tray stands as it ends.
+        // The fade that ends the move may tick before the others in its last frame: the tray stands as it ends, and
+        // only then shows what it has unfolded past, or a long last frame would leave its far buttons hidden.
         foreach (var tween in m_timedTweens)
             if (tween.Enabled)
                 tween.Finish();
+        RevealWithinTray();
         m_toggleButton.Object.TakeTaps(true);
         m_backgroundClose.CatchesTaps = m_isShow;
         // A popup that a button of the tray opened froze the screen as the tray began to fold, its toggle already
