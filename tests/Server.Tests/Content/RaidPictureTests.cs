@@ -34,6 +34,36 @@ public sealed class RaidPictureTests
     }
 
     /// <summary>
+    /// The raid lists tint a part's small picture by how the raid stands, orange while it runs: the picture is in light
+    /// greys, so that it shows in the tint's colour alone. In the boss's own purple and cyan it showed orange-brown with
+    /// yellow eyes under the orange, a boss that the detail screen beside it never shows.
+    /// </summary>
+    [Fact]
+    public void Every_part_list_picture_is_light_and_grey_so_that_it_takes_its_tint_whole()
+    {
+        List<string> faults = [];
+        for (var partsNo = 1; partsNo <= RaidBosses.Parts.Length; partsNo++)
+        {
+            using var bitmap = SKBitmap.Decode(RaidPicturesRecipe.PartListIcon(partsNo));
+            var (hued, dark) = (0, 0);
+            for (var y = 0; y < bitmap.Height; y++)
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var pixel = bitmap.GetPixel(x, y);
+                var (low, high) = (
+                    Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)),
+                    Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue))
+                );
+                hued += high - low > 12 ? 1 : 0;
+                dark += low < 90 ? 1 : 0;
+            }
+            if (hued > 0 || dark > 0)
+                faults.Add($"part {partsNo}: {hued} pixels with a hue, {dark} too dark to take a tint");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// A raid film's lines are read on their solid band: nothing but words lies between the band and a line, so neither
     /// the sovereign's crown nor its arms run through the letters, and the band and its lines stand within the middle 720
     /// rows of the picture, which is all a 16:9 window shows of it. The boss's appearance once wrote its name across

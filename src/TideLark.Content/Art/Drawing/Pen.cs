@@ -143,6 +143,23 @@ public sealed class Pen(SKCanvas canvas)
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Draws something in light greys by its brightness alone, for a picture that the screens tint: the tint then
+    /// colours it whole, as a stamp in that colour, and no colour of its own is left to mix with the tint's.
+    /// </summary>
+    public void ForTint(Action draw)
+    {
+        // Each channel becomes the brightness, lifted so that the darkest parts still take the tint.
+        const float Floor = 0.4f;
+        var (r, g, b) = (0.2126f * (1 - Floor), 0.7152f * (1 - Floor), 0.0722f * (1 - Floor));
+        float[] light = [r, g, b, 0, Floor, r, g, b, 0, Floor, r, g, b, 0, Floor, 0, 0, 0, 1, 0];
+        using var toned = SKColorFilter.CreateColorMatrix(light);
+        using var paint = new SKPaint { ColorFilter = toned };
+        canvas.SaveLayer(paint);
+        draw();
+        canvas.Restore();
+    }
+
     static SKPath Parse(string shape) =>
         SKPath.ParseSvgPathData(shape) ?? throw new FormatException($"\"{shape}\" is no path.");
 

@@ -28,24 +28,14 @@ public sealed class RaidPicturesRecipe : IRecipe
         {
             var centre = s_partCentres[partsNo - 1];
             output.Picture(folder, bundle, RaidBosses.PartIcon(partsNo), Framed(PartSide, PartSide, 2.4f, centre));
-            output.Picture(folder, bundle, RaidBosses.PartListIcon(partsNo), Framed(ListSide, ListSide, 2.4f, centre));
+            output.Picture(folder, bundle, RaidBosses.PartListIcon(partsNo), PartListIcon(partsNo));
             output.Picture(folder, bundle, RaidBosses.PartRewardIcon(partsNo), RewardPicture(partsNo));
         }
         output.Picture(folder, bundle, RaidBosses.RewardIcon, RewardPicture(0));
         output.Download($"Movie/UI/Raid/{RaidBosses.AppearMovie}.usm", AppearFilm());
 
-        byte[] Framed(int width, int height, float zoom, Vector2 centre) => Painting.Opaque(width, height, pen =>
-            {
-                var suit = Of(boss.Suit);
-                pen.Flood(Wash.Around(width / 2f, height / 2f, width * 0.8f, suit, suit.Darker(0.6f), Ink));
-                pen.Sunburst(width / 2f, height / 2f, width, Brass.WithAlpha(0.25f));
-                var scale = zoom * Math.Min(width, height) / 2f / ChimeraPainter.Reach;
-                var (x, y) = (
-                    width / 2f - centre.X * ChimeraPainter.Reach * scale,
-                    height / 2f - centre.Y * ChimeraPainter.Reach * scale
-                );
-                pen.At(x, y, scale, new ChimeraPainter(pen, boss).Paint);
-            });
+        byte[] Framed(int width, int height, float zoom, Vector2 centre) =>
+            Painting.Opaque(width, height, pen => PaintFramed(pen, width, height, zoom, centre));
 
         byte[] Photo() => Painting.Opaque(PhotoWidth, PhotoHeight, pen =>
             {
@@ -54,6 +44,31 @@ public sealed class RaidPicturesRecipe : IRecipe
                 pen.At(PhotoWidth / 2f, PhotoHeight * 0.52f, 0.5f, new ChimeraPainter(pen, boss).Paint);
             });
     }
+
+    /// <summary>The boss, or a part of it seen close, on its suit's light.</summary>
+    static void PaintFramed(Pen pen, int width, int height, float zoom, Vector2 centre)
+    {
+        var boss = RaidBosses.Boss;
+        var suit = Of(boss.Suit);
+        pen.Flood(Wash.Around(width / 2f, height / 2f, width * 0.8f, suit, suit.Darker(0.6f), Ink));
+        pen.Sunburst(width / 2f, height / 2f, width, Brass.WithAlpha(0.25f));
+        var scale = zoom * Math.Min(width, height) / 2f / ChimeraPainter.Reach;
+        var (x, y) = (
+            width / 2f - centre.X * ChimeraPainter.Reach * scale,
+            height / 2f - centre.Y * ChimeraPainter.Reach * scale
+        );
+        pen.At(x, y, scale, new ChimeraPainter(pen, boss).Paint);
+    }
+
+    /// <summary>
+    /// A part's small picture for the raid lists, which tint it by how the raid stands (orange while it runs, yellow
+    /// once cleared, blue once failed): painted in light greys, so that it shows as a stamp in that colour, and not as
+    /// the boss's own colours turned to mud under it.
+    /// </summary>
+    public static byte[] PartListIcon(int partsNo) =>
+        Painting.Opaque(ListSide, ListSide, pen =>
+            pen.ForTint(() => PaintFramed(pen, ListSide, ListSide, 2.4f, s_partCentres[partsNo - 1]))
+        );
 
     /// <summary>
     /// The reward of a raid (0, the whole boss) or of breaking one of its parts: the boss, or the part seen close in a
