@@ -523,7 +523,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>Attacks the raid on the detail screen with a party and skips the movie and the replay, to the count.</summary>
-    static Game AttackToResult(Game game)
+    internal static Game AttackToResult(Game game)
     {
         game.Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1);
         if (!game.Find<DeckListScrollView>().IsFullDeck)
@@ -1173,6 +1173,9 @@ public sealed class RaidJourneys
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         return game;
     }
+
+    /// <summary>A veteran on the detail of a raid of their own whose parts outlast an attack, settled.</summary>
+    internal static Game AtRaidDetail(int width, int height) => ToDetail(AtRaidTop(width, height, hp: 60_000));
 
     /// <summary>From the raids' top, the first raid's detail, settled.</summary>
     static Game ToDetail(Game game) => game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
