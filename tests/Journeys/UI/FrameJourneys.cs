@@ -206,9 +206,11 @@ public sealed class FrameJourneys
 
     /// <summary>
     /// A refilling stamina reads as two lines, its figure over its countdown, set as large as the gold beside it, inside
-    /// its capsule and the kit's small gap apart: on the screen, and under a popup's dim, where the header is a picture
+    /// its capsule with room to its border and the kit's small gap apart: on the screen, and under a popup's dim, where the header is a picture
     /// of half the screen's size whose softer letters ran the two lines into one when they stood closer.
     /// </summary>
+    const float BorderRoom = 4;
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -244,7 +246,8 @@ public sealed class FrameJourneys
         {
             // Under the dim the header is not drawn itself but in the picture, whose letters stand where its own do.
             var seen = new DrawnGraphic(figure, 0, 1, default, figure.Object.GetInParent<Canvas>()!);
-            var lines = seen.LineRects().OrderByDescending(line => line.YMax).ToList();
+            // The countdown's size tag is read as an empty line of its own.
+            var lines = seen.LineRects().Where(line => line.Height > 0).OrderByDescending(line => line.YMax).ToList();
             Assert.True(lines.Count == 2, $"{where}: \"{figure.Text}\" on {lines.Count} lines");
             var gap = lines[0].Y - lines[1].YMax;
             Assert.True(
@@ -252,8 +255,13 @@ public sealed class FrameJourneys
                 $"{where}: {lines[0]} over {lines[1]}, {gap:0.#} px apart"
             );
             Assert.All(lines, line => Assert.True(line.Height >= 10, $"{where}: a line {line.Height:0.#} px high"));
+            // Room to the capsule's border above and below, not letters pressed against it.
+            var room = BorderRoom * seen.PixelsPerUnit();
             Assert.All(lines, line =>
-                Assert.True(line.YMax <= capsule.YMax - 1 && line.Y >= capsule.Y + 1, $"{where}: {line} in {capsule}")
+                Assert.True(
+                    line.YMax <= capsule.YMax - room && line.Y >= capsule.Y + room,
+                    $"{where}: {line} in {capsule}, less than {room:0.#} px from its border"
+                )
             );
         }
 
@@ -815,10 +823,10 @@ public sealed class FrameJourneys
 
     /// <summary>The stamina figure with its countdown, as the header holds it while it is hidden.</summary>
     static string StaminaUnder(HeaderMenuUI bar) =>
-        bar
-            .Object.GetAllInChildren<Label>(includeInactive: true)
-            .Single(label => label.Text.Contains('/') && label.Text.Contains(':'))
-            .Text;
+        ScreenLint.PlainText(
+            bar.Object.GetAllInChildren<Label>(includeInactive: true)
+                .Single(label => label.Text.Contains('/') && label.Text.Contains(':'))
+        );
 
     /// <summary>The stamina figure with its countdown, as the header shows it.</summary>
     static string Stamina(Game game) => game.Texts.Single(text => text.Contains('/') && text.Contains(':'));

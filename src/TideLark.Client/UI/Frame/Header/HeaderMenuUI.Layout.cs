@@ -12,18 +12,24 @@ partial class HeaderMenuUI
     const float TitleGap = 16;
     const float TitleWidth = 360;
 
-    /// <summary>As tall as the round buttons beside the capsules, so that a figure and its countdown both read at 4:3.</summary>
-    const float ItemHeight = 48;
+    /// <summary>
+    /// A little taller than the round buttons beside the capsules, so that a figure and its countdown both read at 4:3
+    /// with room to the capsule's border above and below them.
+    /// </summary>
+    const float ItemHeight = 52;
     const int MostPoints = 10;
 
-    /// <summary>The size of every amount's figure, and of a countdown under it.</summary>
+    /// <summary>The size of every amount's figure.</summary>
     public const float FigureSize = 20;
+
+    /// <summary>The size of the countdown under the stamina's figure while it recovers.</summary>
+    const int CountdownSize = 16;
 
     /// <summary>
     /// A figure over its countdown stands the kit's small gap above it, so that the two lines keep apart under a popup's
     /// dim too, where the header is a picture of half the screen's size and softer letters.
     /// </summary>
-    const float FigureLineSpacing = 1.0f;
+    const float FigureLineSpacing = 1.06f;
     const float PointedLineSpacing = 0.96f;
     const float PointSize = 7;
 
@@ -68,8 +74,8 @@ partial class HeaderMenuUI
                 Kit.Row(
                         Theme.SmallGap,
                         bar.Amount(Stamina, 144, bar.OnClickStamina),
-                        bar.Amount(Arenakey, 154).Children(Points(out bar.m_imageArenaIcons)),
-                        bar.Amount(RaidAp, 154).Children(Points(out bar.m_imageRaidIcons)),
+                        bar.Amount(Arenakey, 162).Children(Points(out bar.m_imageArenaIcons)),
+                        bar.Amount(RaidAp, 162).Children(Points(out bar.m_imageRaidIcons)),
                         bar.Amount(Coin, 176, bar.OnClickCoin),
                         bar.Amount(Jem, 144, bar.OnClickJem),
                         bar.Amount(FriendPoint, 104),

@@ -176,7 +176,7 @@ partial class HeaderMenuUI
             return;
         text.Text = GetDispValueString(kind);
         if (kind is Stamina or Arenakey or RaidAp)
-            AppendRecovery(text, maximum, isFull, untilNext);
+            AppendRecovery(text, maximum, isFull, untilNext, HasCountdown(kind) ? null : CountdownSize);
         m_shown[(int)kind] = shown;
         m_shownTexts[(int)kind] = text.Text;
     }
@@ -199,9 +199,18 @@ partial class HeaderMenuUI
 
     /// <remarks>
     /// Every maximum is grouped as its value is; the arena and raid maxima are small, where that changes nothing.
+    /// The stamina's countdown is set smaller than the figure over it, as the lesser of the two, so that the two lines
+    /// stand the kit's small gap apart with room left to the capsule's border above and below; the arena's and raid's
+    /// keep to the room that their points leave them.
     /// </remarks>
-    static void AppendRecovery(CommonTextUI text, int maximum, bool isFull, TimeSpan untilNext) =>
-        text.Text += $"/{Grouped(maximum)}" + (isFull ? "" : $"\n{untilNext.Minutes:D2}:{untilNext.Seconds:D2}");
+    static void AppendRecovery(CommonTextUI text, int maximum, bool isFull, TimeSpan untilNext, int? countdownSize)
+    {
+        text.Text += $"/{Grouped(maximum)}";
+        if (isFull)
+            return;
+        var countdown = $"{untilNext.Minutes:D2}:{untilNext.Seconds:D2}";
+        text.Text += countdownSize is { } size ? $"\n<size={size}>{countdown}</size>" : $"\n{countdown}";
+    }
 
     void ShowPoints(Image[] points, IconKind kind, Color spent)
     {
