@@ -13,6 +13,10 @@ public sealed class GameWindow : IDisposable
 
     static readonly TimeSpan s_pausedPollInterval = TimeSpan.FromMilliseconds(50);
 
+    // The system sizes a window on its own time: a second at most is waited for it.
+    static readonly TimeSpan s_resizePollInterval = TimeSpan.FromMilliseconds(10);
+    const int ResizePolls = 100;
+
     readonly WindowInput m_input = new();
     readonly GlDevice m_device;
     readonly int m_thread = Environment.CurrentManagedThreadId;
@@ -210,6 +214,21 @@ public sealed class GameWindow : IDisposable
         CheckThread();
         Show();
         return m_device.ReadWindow(PixelSize);
+    }
+
+    /// <summary>
+    /// Sizes the window anew, as a player dragging its edge would, for a caller that steps the world itself and fits the
+    /// display to it; returns once the system has given the window that size, or has kept it from doing so.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        CheckThread();
+        Raylib.SetWindowSize(width, height);
+        for (var poll = 0; poll < ResizePolls && PixelSize != new Vector2(width, height); poll++)
+        {
+            Thread.Sleep(s_resizePollInterval);
+            Raylib.PollInputEvents();
+        }
     }
 
     /// <summary>Writes a <see cref="Capture"/> to a PNG file, making its folder.</summary>

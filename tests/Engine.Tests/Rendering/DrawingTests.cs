@@ -752,6 +752,26 @@ public sealed class DrawingTests : WindowTest
         AssertPixel(Color.Blue, Window.CaptureWindow(), 320, 360);
     }
 
+    /// <summary>
+    /// A window sized anew by its caller shows the screen at that shape, whole and without a letterbox, as a journey
+    /// played at 4:3 after it opened shows it in its pictures.
+    /// </summary>
+    [WindowFact]
+    public void A_window_resized_by_its_caller_shows_the_screen_at_the_new_shape()
+    {
+        AddCamera(c => c.Background = Color.Blue);
+        Step();
+        Window.Draw();
+        Window.Resize(960, 720);
+        Display.FitWindow(960, 720);
+        Step();
+        Window.Draw();
+        var shown = Window.CaptureWindow();
+        Assert.Equal((960, 720), (shown.Width, shown.Height));
+        foreach (var (x, y) in ((float, float)[])[(2, 2), (957, 2), (2, 717), (957, 717), (480, 360)])
+            AssertPixel(Color.Blue, shown, x, y);
+    }
+
     /// <remarks>
     /// At 960 x 720 the canvas has 0.75 pixels a unit, so that places and sizes fall between pixels, as the battle's
     /// counters do.

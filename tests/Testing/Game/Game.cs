@@ -184,12 +184,11 @@ public sealed partial class Game : IDisposable
     /// on screen was built for the shape before. A journey that plays at one shape throughout gives it to
     /// <see cref="Start"/> instead.
     /// </summary>
-    /// <remarks>Only without the real window, whose size TIDELARK_WINDOW sets.</remarks>
+    /// <remarks>The real window is resized to it, so that its shots show that shape and are named by it.</remarks>
     public Game Shape(int width, int height)
     {
-        if (m_window is not null)
-            return this;
         m_shape = (width, height);
+        m_window?.Resize(width, height);
         Display.FitWindow(width, height);
         return this;
     }

@@ -40,6 +40,9 @@ public sealed class WindowThread : IDisposable
     /// <inheritdoc cref="GameWindow.Attach"/>
     public void Attach() => Invoke(() => Window.Attach());
 
+    /// <inheritdoc cref="GameWindow.Resize"/>
+    public void Resize(int width, int height) => Invoke(() => Window.Resize(width, height));
+
     /// <inheritdoc cref="GameWindow.Draw"/>
     public void Draw() => Invoke(() => Window.Draw());
 
