@@ -76,15 +76,20 @@ public static class UserInput
     /// Reports a key press. A key pressed again before the next frame has taken the first shows in a frame after it, so
     /// no press is lost, and what is sent after it waits behind it, so presses and typing keep their order.
     /// </summary>
-    public static void SendKey(InputKey key) => Current.Send(new(1 << (int)key, ""));
+    public static void SendKey(InputKey key) => Current.Send(new(1 << (int)key, "", null));
 
     /// <summary>Reports typed text. A frame takes its text before its keys, so text typed after a key waits for a frame after it.</summary>
-    public static void SendText(string text) => Current.Send(new(0, text));
+    public static void SendText(string text) => Current.Send(new(0, text, null));
 
     internal sealed class State
     {
-        readonly Queue<(Vector2 Position, bool IsDown, bool BeforePicture)> m_edges = new();
-        readonly Queue<(int Key, string Text)> m_later = new();
+        /// <summary>
+        /// A press or release of the pointer, or a key or text, in the order sent. A frame handles the pointer before what
+        /// is typed, so it takes at most one press or release, first, and then what was typed after it: what was typed
+        /// before a press shows in a frame of its own before it, and reaches the field that had it before the press moved
+        /// the focus.
+        /// </summary>
+        readonly Queue<Sent> m_sent = new();
         Vector2 m_sentPosition;
         bool m_sentDown;
         bool m_isDown;
@@ -95,40 +100,24 @@ public static class UserInput
         public float Wheel;
         public float NextWheel;
         public int Keys;
-        public int NextKeys;
         public string Text = "";
-        public string NextText = "";
         public bool EdgeBeforeLastPicture;
         public bool SendsBeforeLastPicture;
 
         public void SendPointer(Vector2 position, bool isDown)
         {
             if (isDown != m_sentDown)
-                m_edges.Enqueue((position, isDown, SendsBeforeLastPicture));
+                m_sent.Enqueue(new(0, "", new(position, isDown, SendsBeforeLastPicture)));
             (m_sentPosition, m_sentDown) = (position, isDown);
         }
 
-        public void Send((int Key, string Text) input)
-        {
-            if (m_later.Count > 0 || !TakeNext(input))
-                m_later.Enqueue(input);
-        }
-
-        /// <summary>Takes the input into the next frame when it keeps its order there: text before any key, each key once.</summary>
-        bool TakeNext((int Key, string Text) input)
-        {
-            if (input.Key == 0 ? NextKeys != 0 : (NextKeys & input.Key) != 0)
-                return false;
-            NextKeys |= input.Key;
-            NextText += input.Text;
-            return true;
-        }
+        public void Send(Sent input) => m_sent.Enqueue(input);
 
         public void BeginFrame()
         {
-            var (position, isDown, beforePicture) = m_edges.TryDequeue(out var edge)
-                ? edge
-                : (m_sentPosition, m_isDown, false);
+            var (position, isDown, beforePicture) = new Edge(m_sentPosition, m_isDown, false);
+            if (m_sent.TryPeek(out var first) && first.Edge is { } edge)
+                ((position, isDown, beforePicture), _) = (edge, m_sent.Dequeue());
             EdgeBeforeLastPicture = beforePicture;
             PointerDelta = isDown && !m_isDown ? Vector2.Zero : position - Pointer;
             Phase = (m_isDown, isDown) switch
@@ -139,10 +128,24 @@ public static class UserInput
                 _ => PointerDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
             };
             (Pointer, m_isDown) = (position, isDown);
-            (Wheel, Keys, Text) = (NextWheel, NextKeys, NextText);
-            (NextWheel, NextKeys, NextText) = (0f, 0, "");
-            while (m_later.TryPeek(out var later) && TakeNext(later))
-                m_later.Dequeue();
+            (Wheel, Keys, Text) = (NextWheel, 0, "");
+            NextWheel = 0f;
+            while (m_sent.TryPeek(out var next) && Takes(next))
+                m_sent.Dequeue();
         }
+
+        /// <summary>Takes typing into this frame when it keeps its order there: text before any key, each key once.</summary>
+        bool Takes(Sent input)
+        {
+            if (input.Edge is not null || (input.Key == 0 ? Keys != 0 : (Keys & input.Key) != 0))
+                return false;
+            Keys |= input.Key;
+            Text += input.Text;
+            return true;
+        }
+
+        internal readonly record struct Edge(Vector2 Position, bool IsDown, bool BeforePicture);
+
+        internal readonly record struct Sent(int Key, string Text, Edge? Edge);
     }
 }

@@ -40,6 +40,10 @@ sealed class WindowInput
     /// <summary>Sends what the last poll found; <paramref name="shown"/> is the display's part of the window, in fractions.</summary>
     public void Forward(Rect shown)
     {
+        // A poll tells what was typed and what the button did since the last, not in what order. What was typed is
+        // sent first: a player who types and taps within one long frame has typed into the field that the tap then
+        // leaves, as with a message and its Send.
+        ForwardKeys();
         var mouse = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pointer = (new Vector2(mouse.X, 1 - mouse.Y) - shown.Min) / shown.Size * Display.Size;
         var isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -62,7 +66,10 @@ sealed class WindowInput
         m_sendPointer(pointer, isDown);
         m_held = isDown ? pointer : null;
         UserInput.SendWheel(Raylib.GetMouseWheelMoveV().Y);
+    }
 
+    static void ForwardKeys()
+    {
         foreach (var (key, meaning) in s_keys)
             if (Raylib.IsKeyPressedRepeat(key))
                 UserInput.SendKey(meaning);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TideLark.Tests.Engine;
 
 /// <summary>Toggles, sliders and text inputs.</summary>
@@ -79,6 +81,44 @@ public sealed class ControlTests : CanvasTest
         }
 
         Assert.Equal(["harbou", "harbo", "harb", "harbey"], seen);
+    }
+
+    /// <summary>
+    /// Keys typed into a field and a tap on a button, or a tap on the field and keys, all sent before one frame takes
+    /// them, as on a frame that runs long: each is handled in the order sent, so no key is lost to the focus moving.
+    /// </summary>
+    [Theory]
+    [InlineData("keys, then a tap on Send", "Aga|in|tap:100", "Again", 1)]
+    [InlineData("a tap on the field, then keys", "tap:0|Again", "Again", 0)]
+    [InlineData("keys, a tap on Send, more keys", "Aga|in|tap:100|!", "Again", 1)]
+    public void Keys_and_a_tap_sent_between_two_frames_act_in_the_order_sent(
+        string _,
+        string sent,
+        string field,
+        int sends
+    )
+    {
+        var input = Box(80, 40).Add<TextInput>();
+        input.Label = Empty(80, 40, input.Object).Add<Label>();
+        var send = Box(60, 40, x: 100).Add<Button>();
+        var submitted = new List<string>();
+        send.Clicked += () => submitted.Add(input.Text);
+        if (!sent.StartsWith("tap:0", StringComparison.Ordinal))
+            Tap();
+
+        foreach (var part in sent.Split('|'))
+            if (part.StartsWith("tap:", StringComparison.Ordinal))
+            {
+                var point = Canvas.WorldToScreen(new(float.Parse(part[4..], CultureInfo.InvariantCulture), 0, 0));
+                UserInput.SendPointer(point, true);
+                UserInput.SendPointer(point, false);
+            }
+            else
+                UserInput.SendText(part);
+        World.StepFrames(4);
+
+        Assert.Equal(field, input.Text);
+        Assert.Equal(Enumerable.Repeat(field, sends), submitted);
     }
 
     void Type(string text)
