@@ -142,7 +142,8 @@ public sealed class SocialJourneys
     /// A line too long for the ticker, by a few letters or by far, a post or the room's news, runs to show its end and
     /// rests there before it sinks away. Its speaker's name reads whole in every frame that the line is read: it neither
     /// runs off with the words, leaving them nobody's, nor is cut by the frame to its last letters; and the words beside
-    /// it rest on the start of a word, not on the last letters of one.
+    /// it rest on the start of a word, not on the last letters of one, after a mark that tells that the line began before
+    /// them: the gap alone read as if the words beside the name were all that was said.
     /// </summary>
     [Theory]
     [InlineData(1280)]
@@ -169,7 +170,8 @@ public sealed class SocialJourneys
                 line.Object.LocalScale.X,
                 Read(ticker)
             );
-            var (farthest, lastRest, lastRead) = (0f, 0f, firstRead);
+            Assert.False(ShowsCut(ticker), $"\"{firstRead}\" is marked as cut before it has run.");
+            var (farthest, lastRest, lastRead, lastCut) = (0f, 0f, firstRead, (Kept: false, Marked: false));
             game.Until(
                 () =>
                 {
@@ -182,7 +184,11 @@ public sealed class SocialJourneys
                             $"The ticker reads \"{read}\"."
                         );
                         if (line.IsResting)
-                            (lastRest, lastRead) = (run, read);
+                            (lastRest, lastRead, lastCut) = (
+                                run,
+                                read,
+                                (SpeakerGap(ticker) is not null, ShowsCut(ticker))
+                            );
                         if (SpeakerGap(ticker) is { } gap)
                             Assert.True(
                                 gap >= LeastSpeakerGap,
@@ -201,6 +207,10 @@ public sealed class SocialJourneys
                 $"\"{shown}\" ran {farthest}, short of its end {Overflow()} on."
             );
             Assert.Equal(farthest, lastRest, 0.01f);
+            Assert.True(
+                lastCut.Marked == (lastCut.Kept && lastRest > 0),
+                $"\"{lastRead}\" rests {(lastCut.Marked ? "marked" : "unmarked")} as cut after its speaker's name."
+            );
             var words = lastRead[speaker.Length..];
             Assert.True(
                 shown.EndsWith(words, StringComparison.Ordinal) && shown[^(words.Length + 1)] == ' ',
@@ -214,7 +224,7 @@ public sealed class SocialJourneys
 
         // The same post cut to run a few letters past the frame, fewer than its speaker's name holds.
         var fits = firstRead.Length - nickname.Length - 2;
-        var shortBody = Long[..(fits + 5)].TrimEnd();
+        var shortBody = Long[..(fits + 7)].TrimEnd();
         Follow($"{nickname}: {shortBody}", $"{nickname}: ", ChatManager.ChatType.Message, shortBody);
         Assert.True(Overflow() > 0, "The short line fits the ticker.");
 
@@ -226,6 +236,17 @@ public sealed class SocialJourneys
 
     /// <summary>The least clear room, in pixels, between a kept name's last letter and the edge its words run out from.</summary>
     const float LeastSpeakerGap = 12;
+
+    /// <summary>Whether the ticker draws the mark that stands for words run in under a kept speaker's name.</summary>
+    static bool ShowsCut(MiniChat ticker) =>
+        DrawnGraphic
+            .OnScreen()
+            .Any(shown =>
+                shown.Alpha > 0.05f
+                && shown.Graphic is Label { Text: "\u2026" } label
+                && label.Object.IsWithin(ticker.Object)
+                && !shown.InkRect().IsEmpty
+            );
 
     /// <summary>
     /// How far past the ink of a kept speaker's name the running words come into view, or nothing where the name runs with

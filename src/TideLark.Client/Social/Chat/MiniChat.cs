@@ -28,6 +28,9 @@ public sealed class MiniChat : Component
     /// </summary>
     const float SpeakerGap = 14;
 
+    /// <summary>What stands for the words that a run has taken in under the speaker's name.</summary>
+    const string CutMark = "\u2026";
+
     /// <summary>A message may shrink this far to fit the ticker whole before it has to scroll.</summary>
     const float SmallestFit = 0.8f;
 
@@ -43,6 +46,13 @@ public sealed class MiniChat : Component
     /// <summary>The speaker of a line that runs, kept where the line began while the words run on beside it.</summary>
     [Wired]
     CommonTextUI m_speaker = null!;
+
+    /// <summary>
+    /// The mark between a kept speaker's name and the words once they run from under it: the line began before what
+    /// shows, which the gap alone left the player to read as the whole of it.
+    /// </summary>
+    [Wired]
+    CommonTextUI m_cut = null!;
 
     [Wired]
     RectLayout m_textMask = null!;
@@ -152,6 +162,7 @@ public sealed class MiniChat : Component
     {
         var markup = log.chatType != ChatManager.ChatType.Message;
         m_speaker.Object.SetActive(false);
+        m_cut.Object.SetActive(false);
         m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft };
         m_text.RectTransform.AnchoredPosition = m_textInitialPosition ?? Vector2.Zero;
         (m_text.Markup, m_text.Text) = (markup, log.text);
@@ -167,13 +178,18 @@ public sealed class MiniChat : Component
         if (log.speakerLength <= 0 || m_text.PreferredWidth * scale <= m_textMask.Width)
             return;
         var pinned = (m_text.PositionOf(log.speakerLength).X - m_text.PositionOf(0).X) * scale;
-        if (pinned + SpeakerGap > m_textMask.Width * MostPinned)
+        (m_cut.Markup, m_cut.Text) = (false, CutMark);
+        m_cut.RectTransform.Object.LocalScale = Vector3.One * scale;
+        var cut = m_cut.PreferredWidth * scale;
+        if (pinned + cut + SpeakerGap > m_textMask.Width * MostPinned)
             return;
         (m_speaker.Markup, m_speaker.Text) = (markup, log.text[..log.speakerLength]);
         m_speaker.RectTransform.Object.LocalScale = Vector3.One * scale;
         m_speaker.RectTransform.Width = pinned / scale;
         m_speaker.Object.SetActive(true);
-        m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft + pinned + SpeakerGap };
+        m_cut.RectTransform.Width = cut / scale;
+        m_cut.RectTransform.AnchoredPosition = m_cut.RectTransform.AnchoredPosition with { X = TextLeft + pinned };
+        m_textMask.OffsetMin = m_textMask.OffsetMin with { X = TextLeft + pinned + cut + SpeakerGap };
         m_text.Text = log.text[log.speakerLength..];
     }
 
@@ -245,6 +261,7 @@ public sealed class MiniChat : Component
         if ((m_dispTime += FrameClock.Delta) < SCROLL_WAIT_TIME)
             return;
         FitRoom(false);
+        m_cut.Object.SetActive(m_speaker.Object.ActiveSelf);
         m_action = Scroll;
     }
 
@@ -322,6 +339,14 @@ public sealed class MiniChat : Component
                     Kit.Note(out chat.m_speaker)
                         .Reading()
                         .TextColor(Theme.Foam)
+                        .OneLine()
+                        .Align(Anchor.Left)
+                        .Size(0, 32)
+                        .At(Anchor.Left, TextLeft, 0)
+                        .Hidden(),
+                    Kit.Note(out chat.m_cut)
+                        .Reading()
+                        .TextColor(Theme.Mist)
                         .OneLine()
                         .Align(Anchor.Left)
                         .Size(0, 32)
