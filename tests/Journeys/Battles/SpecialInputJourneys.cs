@@ -101,6 +101,44 @@ public sealed class SpecialInputJourneys
     }
 
     /// <summary>
+    /// A press on a READY portrait whose release comes as the wave's last foe falls, while it lies dying or as the next
+    /// wave is brought in, at whatever frame the finger comes up: the portrait took the press, so the special comes in
+    /// the next wave, once, without a second tap, at a smooth frame rate and on a machine too busy for it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(1, 60)]
+    [InlineData(5, 60)]
+    [InlineData(20, 60)]
+    [InlineData(60, 60)]
+    [InlineData(1, 5)]
+    [InlineData(4, 5)]
+    [InlineData(10, 5)]
+    public void A_press_on_READY_released_as_the_wave_falls_brings_the_special_once_in_the_next_wave(
+        int frames,
+        int framesASecond
+    )
+    {
+        using var game = StartBattle();
+        var (hero, frame) = FirstReady(game);
+        var view = BattleManager.Instance.BattleView!;
+        game.FrameSeconds = 1f / framesASecond;
+        var point = UIGeometry.VisibleScreenRect(frame.Icon.Object).Center;
+        UserInput.SendPointer(point, isDown: true);
+        game.Step();
+        // The next hit fells the wave.
+        foreach (var foe in Roster.GetEnemyObjects().Where(foe => foe.CharacterData.HP > 0))
+            foe.CharacterData.HP = 1;
+        game.Until(() => !view.IsUIUse, 20, "the wave's fall").Step(frames);
+        UserInput.SendPointer(point, isDown: false);
+        game.Step();
+
+        game.Until(() => Inputs.Exists(input => input.battle_id == hero.BattleId), 30, "the special asked for");
+        Assert.Equal(1, Assert.Single(Inputs).wave);
+        game.Until(() => BattleCameraManager.Instance.IsSpecialCamera, 10, "the special's close-up");
+    }
+
+    /// <summary>
     /// Once the last wave's last foe falls, the fight is over and no special can come: a portrait takes no press then,
     /// so that none is drawn pressed and left without an answer.
     /// </summary>

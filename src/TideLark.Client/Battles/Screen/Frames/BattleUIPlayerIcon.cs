@@ -250,19 +250,20 @@ public sealed partial class BattleUIPlayerIcon : Component
             m_paranormalEffects[template] = BuildParanormalEffect(template);
     }
 
-    /// <summary>When READY was last drawn, in real seconds.</summary>
+    /// <summary>When READY was last drawn, on the unscaled frame clock, which also times the presses.</summary>
     double m_readyAt = double.NegativeInfinity;
 
     /// <summary>
-    /// A tap on a portrait that read READY while it was pressed is one on READY, though the battle may have stopped taking
-    /// it by the release, as when a foe's special comes first: it is held for the special rather than lost. A tap counts
-    /// for as long as a press may be held.
+    /// A tap whose press was aimed at READY is one on READY, though the battle may have stopped taking it by the
+    /// release, as when a foe's special comes first or the wave's last foe falls: it is held for the special rather than
+    /// lost. It is judged by when the player pressed, however long the frames since took, as those of bringing in the
+    /// next wave on a busy machine.
     /// </summary>
     void OnTapped()
     {
         if (BattleManager.Instance.BattleView is not { } view)
             return;
-        if (IsReadyTap())
+        if (IsReadyAt(UISystem.Current.ClickingPressedAt ?? FrameClock.UnscaledNow))
             view.OnTouchReadyPlayerIcon(BattleId);
         else
             view.OnTouchPlayerIcon(BattleId);
@@ -272,12 +273,12 @@ public sealed partial class BattleUIPlayerIcon : Component
     {
         var isReady = IsTapHeard();
         if (isReady)
-            m_readyAt = FrameClock.RealNow;
+            m_readyAt = FrameClock.UnscaledNow;
         SetEffect(isReady);
         // The frame swells under the pointer and sinks under a press only while a tap on it acts: with its gauge short, or
         // the special barred, it would read as a press taken that brings nothing. A press begun on READY is still heard
-        // on its release for as long as a press may be held.
-        m_onTrigger.Interactable = IsReadyTap();
+        // on its release, however long it was held.
+        m_onTrigger.Interactable = IsReadyAt(FrameClock.UnscaledNow) || m_onTrigger.IsPressed;
         if (isReady && !m_isEffectSe)
         {
             BattleUtility.PlaySE("se_energyfilled");
@@ -289,8 +290,11 @@ public sealed partial class BattleUIPlayerIcon : Component
             HoldSerif(serif);
     }
 
-    /// <summary>Whether a tap on the frame now is one on READY: READY shows, or showed as a press still held began.</summary>
-    bool IsReadyTap() => FrameClock.RealNow - m_readyAt <= UISystem.LongestHeldTap;
+    /// <summary>
+    /// Whether a press at a moment was aimed at READY: READY was drawn then, or had gone no longer before than a tap may
+    /// take, as when the player reached for it just as the wave's last foe fell.
+    /// </summary>
+    bool IsReadyAt(double pressedAt) => pressedAt - m_readyAt <= UISystem.LongestHeldTap;
 
     /// <summary>
     /// Whether a tap on the frame would start the special, so that the frame reads READY then and never where a player's
