@@ -35,6 +35,10 @@ public sealed class SpecialInputJourneys
         }
     }
 
+    /// <summary>Whether a wave's fight is on, rather than the last one's foes lying dying as the next is brought in.</summary>
+    static bool IsFighting =>
+        Waves.CurrentRoutine == Battle.Routine.Loop && !Waves.IsChangingWave && Roster.IsAliveEnemy();
+
     static BattleUIPlayerIcon FrameOf(BattleCharacter unit) =>
         BattleIconFrameManager
             .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
@@ -98,6 +102,34 @@ public sealed class SpecialInputJourneys
 
         game.Until(() => Inputs.Exists(input => input.battle_id == hero.BattleId), 30, "the special asked for");
         Assert.Equal(1, Assert.Single(Inputs).wave);
+    }
+
+    /// <summary>
+    /// Gauges filled in one wave and left untapped carry over: every portrait reads READY at each frame of the next
+    /// wave's fight while a foe stands, at a smooth frame rate and on a machine too busy for it.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(5)]
+    public void Full_gauges_left_untapped_read_READY_through_the_next_waves_fight(int framesASecond)
+    {
+        using var game = StartBattle();
+        game.Until(() => Waves.CurrentWave == 1 && IsFighting, 90);
+        var party = Roster.GetPlayerObjects().Where(unit => unit.IsSpecialSkill()).ToList();
+        foreach (var unit in party)
+            unit.CharacterData.EP = unit.CharacterData.MaxEP;
+        game.FrameSeconds = 1f / framesASecond;
+        game.Until(() => Waves.CurrentWave == 2 && IsFighting, 90, "the last wave's fight");
+        // The foes stand long enough to watch the fight.
+        foreach (var foe in Roster.GetEnemyObjects())
+            foe.CharacterData.HP = foe.CharacterData.MaxHP = 999999;
+        game.Step(2);
+        for (var frame = 0; frame < 8 * framesASecond; frame++, game.Step())
+        {
+            var unready = party.Where(unit => !FrameOf(unit).Effect.ActiveSelf).Select(unit => unit.BattleId);
+            Assert.True(!unready.Any(), $"No READY at frame {frame} for {string.Join(", ", unready)}.");
+        }
+        Assert.All(party, unit => Assert.Equal(unit.CharacterData.MaxEP, unit.CharacterData.EP));
     }
 
     /// <summary>
