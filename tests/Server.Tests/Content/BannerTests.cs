@@ -245,6 +245,37 @@ public sealed class BannerTests
     /// <summary>The kit's brass: opaque, light and warm.</summary>
     static bool IsBrass(SKColor color) => color.Alpha == 255 && color.Red > 180 && color.Red - color.Blue > 60;
 
+    /// <summary>No glint of a banner shines on or against its words: one beside a title reads as a letter of it.</summary>
+    [Fact]
+    public void A_banners_glints_keep_off_its_words()
+    {
+        const int Clearance = 4;
+        const byte Seen = 64;
+        List<string> faults = [];
+        foreach (var (name, banner, width, height, _) in Shown())
+        {
+            using var words = Layer(banner, width, height, BannerLayers.Words);
+            using var glints = Layer(banner, width, height, BannerLayers.Glints);
+            var ink = SKRectI.Empty;
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                if (words.GetPixel(x, y).Alpha > Seen)
+                    ink = ink.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(ink, SKRectI.Create(x, y, 1, 1));
+            ink.Inflate(Clearance, Clearance);
+            ink.Intersect(new SKRectI(0, 0, width, height));
+            var on = 0;
+            for (var y = ink.Top; y < ink.Bottom; y++)
+            for (var x = ink.Left; x < ink.Right; x++)
+                on += glints.GetPixel(x, y).Alpha > Seen ? 1 : 0;
+            if (on > 0)
+                faults.Add($"{name}: {on} pixels of glint on the words at {ink}");
+        }
+        Assert.Empty(faults);
+
+        static SKBitmap Layer(Banner banner, int width, int height, BannerLayers layers) =>
+            SKBitmap.Decode(Painting.Cutout(width, height, pen => banner.Paint(pen, width, height, layers)));
+    }
+
     static SKBitmap Paint(Banner banner, int width, int height) => SKBitmap.Decode(banner.Picture(width, height));
 
     static int Shade(SKColor color) => (color.Red * 3 + color.Green * 6 + color.Blue) / 10;

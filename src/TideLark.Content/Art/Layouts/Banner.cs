@@ -83,12 +83,22 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
             ? Painting.Cutout(width, height, pen => PaintPlate(pen, width, height))
             : Painting.Opaque(width, height, pen => Paint(pen, width, height));
 
-    public void Paint(Pen pen, float width, float height)
+    public void Paint(Pen pen, float width, float height) => Paint(pen, width, height, BannerLayers.All);
+
+    /// <summary>Paints some layers of the banner alone, as where its glints are told apart from its words.</summary>
+    public void Paint(Pen pen, float width, float height, BannerLayers layers)
     {
-        Backdrop.Paint(pen, Scenery, width, height);
+        if (layers.HasFlag(BannerLayers.Ground))
+            Backdrop.Paint(pen, Scenery, width, height);
         var scale = height / LayoutHeight;
-        pen.At(0, 0, scale, () => Compose(pen, width / scale, ShownHeight > 0 ? ShownHeight : height));
+        pen.At(0, 0, scale, () => Compose(pen, width / scale, ShownHeight > 0 ? ShownHeight : height, layers));
     }
+
+    /// <summary>The words' room, from the banner's left to a little past where the figures begin, or a plate's whole width.</summary>
+    static SKRect WordsRoom(float width, float end, bool plate) =>
+        new(0, 0, plate ? width : end + WordsClearance, LayoutHeight);
+
+    const float WordsClearance = 12;
 
     void PaintPlate(Pen pen, float width, float height)
     {
@@ -107,46 +117,56 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     public static float LeastSize(float shownHeight) =>
         CommonTextUI.LeastSize * Display.TallestHeight / Display.ReferenceHeight * LayoutHeight / shownHeight;
 
-    void Compose(Pen pen, float width, float shownHeight)
+    void Compose(Pen pen, float width, float shownHeight, BannerLayers layers)
     {
         const float spacing = 96;
+        var (ground, words) = (layers.HasFlag(BannerLayers.Ground), layers.HasFlag(BannerLayers.Words));
         var x = width - Math.Min(110, width / 4);
         // A title with nobody beside it is a plate: a burst with nothing before it, at the end of the words' ground,
         // reads as a stray picture set beside them.
         var plate = IsPlate;
-        if (!plate)
+        if (ground && !plate)
             pen.Sunburst(x, 100, 260, Accent.Lighter().WithAlpha(0.5f));
-        pen.Glitter(width, LayoutHeight, Accent, 8, (int)Scenery);
         // A chimera spreads its fins further towards the words than a guest reaches.
         var end = x - 100 - Math.Max(0, Cards.Length - 1.6f) * spacing - (Chimera is null ? 0 : ChimeraReach);
+        // A glint among letters reads as one of them, so the glitter keeps to the figures' side of the words' room.
+        if (layers.HasFlag(BannerLayers.Glints))
+            pen.Glitter(
+                width,
+                LayoutHeight,
+                Accent,
+                8,
+                (int)Scenery,
+                Title == "" ? default : WordsRoom(width, end, plate)
+            );
         var left = Poster ? PosterLeft : TitleLeft;
         var room = end - left;
         var poster = Poster && Title != "" ? SetPoster(room, shownHeight) : null;
         // The words need a calm ground: a shape of the place behind them, such as a clock face or the sunburst's rays,
         // reads as part of them. It holds past the end of the words' room and fades out behind the figures, which stand
         // on it whole; under a poster's words it rises from the foot and fades out above them.
-        if (poster is not null)
+        if (ground && poster is not null)
             pen.Flood(
                 CalmGround(end + CalmBeyond),
                 Wash.Down(PosterTop(shownHeight) - CalmFade, PosterTop(shownHeight), Ink.WithAlpha(0), Ink)
             );
-        else if (plate)
+        else if (ground && plate)
             pen.Flood(PlateGround);
-        else if (Title != "")
+        else if (ground && Title != "")
             pen.Flood(CalmGround(end + CalmBeyond));
-        if (Chimera is not null)
+        if (ground && Chimera is not null)
             pen.At(x, 108, 0.42f, new ChimeraPainter(pen, Chimera).Paint);
-        if (Item is not null)
+        if (ground && Item is not null)
             pen.At(x, 100, 1.4f, () => new IconPainter(pen).Item(Item));
-        foreach (var (place, card) in Cards.Index().Reverse())
+        foreach (var (place, card) in ground ? Cards.Index().Reverse() : [])
             pen.At(x + (Cards.Length > 1 ? 30 : 0) - place * spacing, 84, place == 0 ? 0.36f : 0.32f, () =>
                 new CharacterPainter(pen, card.Member, card.Wear).Paint(place == 1 ? Mood.Wink : Mood.Smile, tilt: -4)
             );
-        if (Title == "")
+        if (Title == "" || !words)
             return;
-        if (poster is { } words)
+        if (poster is { } set)
         {
-            WritePoster(pen, words, left, room);
+            WritePoster(pen, set, left, room);
             return;
         }
 
@@ -346,4 +366,14 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         var cut = spaces.MinBy(index => Math.Abs(2 * index - text.Length));
         return [text[..cut], text[(cut + 1)..]];
     }
+}
+
+/// <summary>The layers of a banner's picture.</summary>
+[Flags]
+public enum BannerLayers
+{
+    Ground = 1,
+    Glints = 2,
+    Words = 4,
+    All = Ground | Glints | Words,
 }
