@@ -173,16 +173,25 @@ public sealed class RaidJourneys
                 .Count(cell => cell.Object.ActiveInHierarchy)
         );
         game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(1).Shot("raid-result-statistics");
-        // Three cards take one column, and the window holds that column without an empty half beside it.
+        // Three cards take one column, and the window holds that column without an empty half beside it; each row holds
+        // its card at its start and its gauges to its end, with no empty stretch before the card.
         var popup = game.Find<QuestResultStatisticsPopup>().Object;
         var window = UIGeometry.ScreenRect(popup.GetInChildren<PopupWindow>()!.Panel);
         var rows = popup
             .GetAllInChildren<Image>()
-            .Where(image => image.Object.ActiveInHierarchy && image.Object.Rect.Size == new Vector2(560, 86))
-            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .Where(image => image.Object.ActiveInHierarchy && image.Object.Rect.Size.Y == 86)
+            .Select(image => image.Object)
             .ToList();
         Assert.Equal(3, rows.Count);
-        Assert.InRange(window.Width - rows[0].Width, 0, window.Width / 4);
+        Assert.InRange(window.Width - UIGeometry.ScreenRect(rows[0]).Width, 0, window.Width / 4);
+        foreach (var row in rows)
+        {
+            var plate = UIGeometry.ScreenRect(row);
+            var card = UIGeometry.ScreenRect(row.GetInChildren<CardThumbnail>()!.Object);
+            var gauges = UIGeometry.ScreenRect(row.FindDescendant(StatisticsGaugeIcon.DamageBar)!.Parent!);
+            Assert.InRange(card.Min.X - plate.Min.X, 0, 2 * Theme.Gap * plate.Height / 86);
+            Assert.InRange(plate.Max.X - gauges.Max.X, 0, 2 * Theme.Gap * plate.Height / 86);
+        }
         game.Back().WaitFor(ViewId.RaidResult);
         game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail-after");
         Assert.Equal(hpAfter, raid.GetPartsHpRemaining(1));

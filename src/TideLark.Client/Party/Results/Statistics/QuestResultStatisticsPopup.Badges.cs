@@ -57,10 +57,21 @@ partial class QuestResultStatisticsPopup
             isLeft: false
         );
 
-    void SetRaidMVP(SceneObject[] anchors)
+    /// <summary>Beside the card in two columns; in one, at the end of the damage line, whose start the card takes.</summary>
+    void SetRaidMVP(SceneObject[] anchors, float shift)
     {
         foreach (var index in GetListIndexRaidSameDamageMVP())
-            PlaceBadge(m_goDamageMVP, anchors, index, -BadgeX, 0);
+            if (shift == 0)
+                PlaceBadge(m_goDamageMVP, anchors, index, -BadgeX, 0);
+            else if (anchors.ElementAtOrDefault(index) is { } anchor)
+                m_goDamageMVP
+                    .Copy(anchor)
+                    .At(
+                        StatisticsGaugeIcon.Offset + shift + StatisticsGaugeIcon.GAUGE_ONE_HUNDRED / 2,
+                        StatisticsGaugeIcon.DamageLineY
+                    )
+                    .Pivot(Anchor.Right)
+                    .SetActive(true);
     }
 
     void DisplayBothMVP(List<int> damageMvps, List<int> assistMvps, bool showsAssist, bool isLeft)

@@ -135,13 +135,27 @@ partial class QuestResultStatisticsPopup
         SetArenaRightSideMVP();
     }
 
+    /// <summary>
+    /// What a raid's row of one column gives up: it holds neither a guest's tag nor an assist ribbon beside its card, and
+    /// its damage ribbon stands at the end of the damage line, so its card stands at its start.
+    /// </summary>
+    const float RaidTrim = ColumnWidth / 2 - CardIconX - CardThumbnail.Side * IconScale / 2 - Theme.Gap;
+
     void SetRaidStatisticsUI()
     {
         SceneObject[] anchors = [.. m_gameobjectLeftPosition.Take(RowsPerSide), .. m_gameobjectRightPosition];
-        PlaceParty(anchors);
-        SetRaidMVP(anchors);
-        if (m_parytStatisticsData.CardId.Count <= RowsPerSide)
-            DropRightColumn();
+        var oneColumn = m_parytStatisticsData.CardId.Count <= RowsPerSide;
+        // The rows narrow from their start, so what they hold moves back by half of what they lose.
+        var shift = oneColumn ? -RaidTrim / 2 : 0;
+        PlaceParty(anchors, shift);
+        SetRaidMVP(anchors, shift);
+        if (!oneColumn)
+            return;
+        DropRightColumn();
+        foreach (var anchor in m_gameobjectLeftPosition)
+            anchor.Size(ColumnWidth - RaidTrim, RowHeight);
+        m_gameobjectLeftPosition[0].Parent!.Width(ColumnWidth - RaidTrim);
+        m_window.Size -= new Vector2(RaidTrim, 0);
     }
 
     /// <summary>
@@ -153,17 +167,18 @@ partial class QuestResultStatisticsPopup
         m_window.Size -= new Vector2(ColumnWidth + Theme.Gap, 0);
     }
 
-    void PlaceParty(IEnumerable<SceneObject> anchors)
+    void PlaceParty(IEnumerable<SceneObject> anchors, float shift = 0)
     {
         var party = m_parytStatisticsData;
         foreach (var (index, (anchor, cardId)) in anchors.Zip(party.CardId).Index())
         {
-            PlaceCard(anchor, UserCardDataService.Instance.GetUserCard(cardId), -CardIconX);
-            StampParty(anchor, party.DamagePoint[index], party.AssistPoint[index]);
+            PlaceCard(anchor, UserCardDataService.Instance.GetUserCard(cardId), -CardIconX + shift);
+            StampParty(anchor, party.DamagePoint[index], party.AssistPoint[index])
+                .At(StatisticsGaugeIcon.Offset + shift, 0);
         }
     }
 
-    void StampParty(SceneObject anchor, int damage, int assist) =>
+    SceneObject StampParty(SceneObject anchor, int damage, int assist) =>
         m_statisticsGauge.LeftToRightGaugeSetting(anchor, damage, m_maxPartyDamagePoint, assist, m_maxPartyAssistPoint);
 
     void StampEnemy(SceneObject anchor, int index) =>

@@ -30,7 +30,14 @@ public sealed class StatisticsGaugeIcon : Component
         m_textRightToLeftDamagePoint = null!,
         m_textRightToLeftAssistPoint = null!;
 
-    public void LeftToRightGaugeSetting(SceneObject anchor, int damage, int maxDamage, int assist, int maxAssist)
+    /// <summary>Where the gauges stand from the middle of a unit's row, beside its card.</summary>
+    public const float Offset = 108;
+
+    /// <summary>The height above the middle of a row at which the damage figure's line stands.</summary>
+    public const float DamageLineY = GaugeBlockHeight + 1 - FigureHeight / 2;
+
+    /// <returns>The gauges left at the unit.</returns>
+    public SceneObject LeftToRightGaugeSetting(SceneObject anchor, int damage, int maxDamage, int assist, int maxAssist)
     {
         Fill(
             m_textLeftToRightDamagePoint,
@@ -46,7 +53,9 @@ public sealed class StatisticsGaugeIcon : Component
             assist,
             maxAssist
         );
-        m_gameobjectLeftToRight.Copy(anchor).SetActive(true);
+        var copy = m_gameobjectLeftToRight.Copy(anchor);
+        copy.SetActive(true);
+        return copy;
     }
 
     public void RigthToLeftGaugeSetting(SceneObject anchor, int damage, int maxDamage, int assist, int maxAssist)
@@ -77,7 +86,6 @@ public sealed class StatisticsGaugeIcon : Component
     [Template]
     static void Build(SceneObject root, StatisticsGaugeIcon stamp)
     {
-        const float Offset = 108;
         root.Size(0)
             .Floating()
             .Children(
