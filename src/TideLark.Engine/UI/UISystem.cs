@@ -91,6 +91,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Lets go a tap that waits for a control, if it was pressed on it after the tap of that press.</summary>
     public void LetGoRepeat(SceneObject control, int serial) => m_router.LetGoRepeat(control, serial);
 
+    /// <summary>Tells that something moved under the pointer without it moving, so that what it hovers is looked at again.</summary>
+    public void NoteMovedUnderPointer() => m_router.NoteMovedUnderPointer();
+
     /// <summary>
     /// Whether the player is in the middle of a tap on a control: pressed on it and not yet released, or released and
     /// waiting for it to hear. What the game opens by itself waits for the tap to land first.

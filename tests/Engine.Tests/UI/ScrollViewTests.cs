@@ -43,6 +43,28 @@ public sealed class ScrollViewTests : CanvasTest
         Assert.Equal(Vector2.Zero, m_view.Velocity);
     }
 
+    /// <summary>
+    /// The content glides on under a pointer that rests where the drag let go: the item that slid away from it is no
+    /// longer hovered, and the one now under it is, without the pointer moving again.
+    /// </summary>
+    [Fact]
+    public void After_a_flung_drag_the_item_under_the_resting_pointer_is_the_hovered_one()
+    {
+        var items = Enumerable
+            .Range(0, 12)
+            .Select(i => Box(200, 100, m_view.Content, y: 550 - 100 * i).Add<Button>())
+            .ToList();
+        Drag(new(0, -50), new(0, 50), release: false);
+        var grabbed = Under();
+        Point(0, 50, down: false);
+        World.StepFrames(150);
+
+        Assert.NotEqual(grabbed, Under());
+        Assert.Equal([Under()], items.Where(item => item.IsHovered));
+
+        Button? Under() => HitAt(0, 50)?.GetInParent<Button>();
+    }
+
     /// <summary>Items 100 high: a drag, slow or flung, comes to rest on a whole item, and the wheel moves one.</summary>
     [Theory]
     [InlineData(-50, 80, 20)]

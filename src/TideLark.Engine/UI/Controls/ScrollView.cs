@@ -171,6 +171,8 @@ public partial class ScrollView : Component, IDragHandler, IWheelHandler
         if (position == m_announced)
             return;
         m_announced = position;
+        // What lies under a pointer at rest moved with the content: a card that glided away from it is no longer hovered.
+        UISystem.Current.NoteMovedUnderPointer();
         Scrolled?.Invoke(NormalizedPosition);
     }
 

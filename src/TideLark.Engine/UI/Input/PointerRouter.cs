@@ -27,6 +27,7 @@ public readonly record struct TapRecord(
 sealed class PointerRouter
 {
     SceneObject? m_hovered;
+    bool m_movedUnderPointer;
     SceneObject? m_pressed;
     SceneObject? m_clickable;
     SceneObject? m_origin;
@@ -108,10 +109,17 @@ sealed class PointerRouter
         var delta = UserInput.Pointer - m_position;
         m_watch.Watch(system.Controls, UserInput.Pointer, UserInput.IsPointerDown);
         m_position = UserInput.Pointer;
+        var moved = m_movedUnderPointer;
+        m_movedUnderPointer = false;
         if (delta != default || UserInput.WasPressed || UserInput.WasReleased || UserInput.Wheel != 0)
             Route(system, delta);
-        else if (m_pressWaits && UserInput.IsPointerDown)
-            TakeWaitingPress(system);
+        else
+        {
+            if (moved)
+                Hover(Nearest<IHoverHandler>(UISystem.HitTest(m_position)?.Object));
+            if (m_pressWaits && UserInput.IsPointerDown)
+                TakeWaitingPress(system);
+        }
         if (m_held is { Control: not null, Released: true })
             DeliverHeld();
     }
@@ -147,6 +155,8 @@ sealed class PointerRouter
         target?.Get<Control>() is { } control && m_watch.CameTooLate(control, point) ? target : null;
 
     static SceneObject? Alive(SceneObject? item) => item is { IsDestroyed: true } ? null : item;
+
+    public void NoteMovedUnderPointer() => m_movedUnderPointer = true;
 
     void Route(UISystem system, Vector2 delta)
     {
