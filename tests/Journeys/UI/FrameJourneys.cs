@@ -809,6 +809,54 @@ public sealed class FrameJourneys
     }
 
     /// <summary>A screen with a text of its own, settled behind a popup that has a close button.</summary>
+    /// <summary>
+    /// A line's words go with the line: a popup that opens while they stand (the home host's word on a reward, say)
+    /// has the screen beneath it pictured without them, not with them frozen half under its window for as long as it
+    /// is open. A host's words that stay by the screen until its next line are the screen's, and stay in the picture.
+    /// </summary>
+    [Fact]
+    public void A_popup_opened_while_a_line_is_spoken_has_no_words_of_it_in_the_picture_beneath()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Wait(1);
+        var screens = TLTransitionManager.Instance;
+        screens
+            .GetCanvasTransform(TLTransitionManager.CanvasType.UI)
+            .Children(Kit.Layer(TalkCaption.Draft(out var caption, 420, 104).At(Anchor.Bottom, 0, 120)));
+        const string Line = "Your reward has come. Open it carefully.";
+        caption.Say(Line, null, "Lucan");
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(0.5f);
+        Assert.True(caption.Object.ActiveSelf, "The line ended before the popup came.");
+        Assert.Contains("Medals", Pictured());
+        Assert.DoesNotContain(Line, Pictured());
+
+        caption.Stays = true;
+        caption.Say("Take your time.", null, "Lucan");
+        Assert.Contains("Take your time.", Pictured());
+
+        // The texts drawn into the picture of the screen, taken again as a change under the popup has it taken.
+        List<string> Pictured()
+        {
+            List<string> drawn = [];
+            var cameras = Camera.All.Where(camera => camera.Target is null).ToArray();
+            var before = cameras.Select(camera => camera.AfterRender).ToArray();
+            foreach (var camera in cameras)
+                camera.AfterRender += () =>
+                    drawn.AddRange(
+                        DrawnGraphic
+                            .OnScreen()
+                            .Where(item => item.Graphic is Label && item.Alpha > 0.01f)
+                            .Select(item => ((Label)item.Graphic).Text)
+                    );
+            screens.RetakeCapture();
+            game.Step();
+            for (var i = 0; i < cameras.Length; i++)
+                cameras[i].AfterRender = before[i];
+            return drawn;
+        }
+    }
+
     static (Game Game, Label Text) UnderAPopup(string text)
     {
         var game = Game.Start(Preset.Veteran);

@@ -189,11 +189,18 @@ partial class TLTransitionManager
         (m_capturedTexts, m_screenTextsLookedAt) = (ScreenTexts(), FrameClock.RealNow);
         m_capturedHeaderTexts = Header?.ShownTexts ?? 0;
         CapturesTaken++;
+        // A line's words go with the line; caught in the picture, they would stand half under the popup for its life.
+        var fleeting = TalkCaption
+            .Fleeting(GetCanvasTransform(CanvasType.UI))
+            .Select(fade => (fade, fade.Alpha))
+            .ToList();
+        fleeting.ForEach(words => words.fade.Alpha = 0f);
         var skipped = Layers.Named(UncapturedLayer);
         foreach (
             var camera in Camera.All.Where(camera => camera.Target is null && camera.Object.Layer != skipped).ToArray()
         )
             camera.RenderInto(m_captureTex!);
+        fleeting.ForEach(words => words.fade.Alpha = words.Alpha);
         (m_imgCaptureBG.Enabled, popups.Alpha, system.Alpha) = (isPictureShown, popupAlpha, systemAlpha);
         background.SetActive(isBackgroundShown);
         frame.SetActive(isFrameShown);

@@ -185,6 +185,17 @@ public sealed class TalkCaption : Component
         m_fadedOut.Clear();
     }
 
+    /// <summary>
+    /// The words standing under <paramref name="screen"/> that go with their line: a picture of the screen held for a
+    /// while, as the one under a popup, leaves them out, since they would stand in it frozen long after the line is over.
+    /// A host's words that stay by the screen until its next line are part of the screen, and stay in it.
+    /// </summary>
+    public static List<AlphaGroup> Fleeting(SceneObject screen) =>
+        [.. screen.GetAllInChildren<TalkCaption>().Where(caption => !caption.Stays).Select(caption => caption.Fade)];
+
+    /// <summary>What takes the words out of a picture of the screen without taking their room, which would move the rest.</summary>
+    AlphaGroup Fade => Object.GetOrAdd<AlphaGroup>();
+
     /// <summary>Shows the words that the master texts give a voice cue, while it plays.</summary>
     public void SayCue(string cue, string? speaker = null) =>
         Say(MasterTextDataService.Instance.GetText(VoiceWords.KeyOf(cue)), cue, speaker);
