@@ -188,6 +188,32 @@ public sealed class PartyJourneys
         Assert.False(game.Shows("No cards to show here."));
     }
 
+    /// <summary>
+    /// The party's cards, stronger than any other after Auto-Set, come in above the first card shown when Hide party is
+    /// unticked: the list scrolls so that the card's row stays where it stood on the screen, rather than every card
+    /// sliding rows down under the player's next tap.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Unticking_hide_party_keeps_the_first_cards_row_where_it_stood(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1);
+        game.Tap(screen.Deck.DeckCards[^1]).Wait(0.5f);
+        var first = WhollyInView(screen.Deck).First().Thumbnail.CardData!.card_id;
+        var top = TopOf(first);
+
+        game.Tap("Hide party").Wait(0.3f).Shot("party-shown-held");
+        Assert.Equal(top, TopOf(first), 0.5f);
+        Assert.Contains(screen.Deck.DeckIds, id => InDrawingOrder(screen.Deck).Any(cell => Holds(cell, id)));
+
+        float TopOf(int card) =>
+            UIGeometry.ScreenRect(WhollyInView(screen.Deck).Single(cell => Holds(cell, card)).Object).Min.Y;
+        static bool Holds(DeckItem cell, int card) => cell.Thumbnail.CardData?.card_id == card;
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -141,12 +141,34 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         base.ChangeData(flag);
     }
 
+    /// <summary>Shows or hides the party's cards among the others, in the list's order.</summary>
+    /// <remarks>
+    /// The first card in view that stays shown keeps its place on the screen: the list scrolls so that the cards coming in
+    /// or leaving do so around it, and a quick tap aimed at it still takes it. Only at an end of the list's range may it
+    /// move, where the list cannot scroll far enough.
+    /// </remarks>
     public void RefreshCardVisible(bool isShowSelectetable)
     {
         m_isShowSelectable = isShowSelectetable;
+        var anchor = CellsShowing(IsInView)
+            .Select(cell => cell.Thumbnail.CardData)
+            .FirstOrDefault(card => card is not null && !IsLeftOut(card));
+        var top = anchor is null ? 0 : UIGeometry.WorldRect(CellOf(anchor)!.Object).Max.Y;
         ForgetPlaces();
         m_refreshTask?.Stop();
-        m_refreshTask = StartTask(RefreshAll());
+        m_refreshTask = StartTask(RefreshAll(anchor, top));
+    }
+
+    /// <summary>Scrolls the list so that the card's cell stands with its top where it was.</summary>
+    void HoldInPlace(UserCardDataEntity card, float top)
+    {
+        if (CellOf(card) is not { } cell)
+            return;
+        var moved = top - UIGeometry.WorldRect(cell.Object).Max.Y;
+        if (Math.Abs(moved) < 0.5f)
+            return;
+        m_scroll.ScrollTo(m_scroll.Beyond(horizontal: false).Before + moved);
+        RefreshActiveCellItem();
     }
 
     /// <summary>Once the player moves the list, each card moves anyway: all go back to their own places.</summary>
@@ -232,9 +254,11 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         OnDataListLoadComplete?.Invoke();
     }
 
-    IEnumerator<Wait> RefreshAll()
+    IEnumerator<Wait> RefreshAll(UserCardDataEntity? anchor, float top)
     {
         yield return Wait.Frame;
         RefreshActiveCellItem();
+        if (anchor is not null)
+            HoldInPlace(anchor, top);
     }
 }
