@@ -52,7 +52,6 @@ public sealed record Preset(
         var shared = call.Random;
         if (Seed is { } seed)
             call.Random = new Random(seed);
-        player.IsInPast = IsSeasoned;
         try
         {
             foreach (var setup in Setups)
@@ -61,7 +60,6 @@ public sealed record Preset(
         finally
         {
             call.Random = shared;
-            player.IsInPast = false;
         }
         return player;
     }
