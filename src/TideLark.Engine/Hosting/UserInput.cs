@@ -107,7 +107,11 @@ public static class UserInput
         public void SendPointer(Vector2 position, bool isDown)
         {
             if (isDown != m_sentDown)
+            {
                 m_sent.Enqueue(new(0, "", new(position, isDown, SendsBeforeLastPicture)));
+                if (PressLog.IsOn)
+                    PressLog.Write($"sent {(isDown ? "down" : "up")} {PressLog.At(position)}, {m_sent.Count} waiting");
+            }
             (m_sentPosition, m_sentDown) = (position, isDown);
         }
 

@@ -96,7 +96,15 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
     /// <summary>Whether a fade stands over the whole screen, so that nothing of a scene on its way shows.</summary>
     protected virtual bool IsScreenCovered => false;
 
-    protected override void OnAwaked() => DiscriminationId = 0;
+    protected override void OnAwaked()
+    {
+        DiscriminationId = 0;
+        if (PressLog.IsOn)
+            PressLog.Context = () =>
+                Transitioning ? "screen-change-under-way"
+                : m_stackInfo.Count > 0 ? "screen-requests-waiting"
+                : null;
+    }
 
     protected override void Tick()
     {
@@ -224,7 +232,13 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         if (sceneId < 0)
             sceneId = CurrentScene?.Id ?? CurrentSceneId;
         if (Transitioning || sceneId < 0 || !CheckScreenExists(sceneId, viewId))
+        {
+            if (PressLog.IsOn)
+                PressLog.NoteClick(
+                    $"{type} of view {viewId} refused{(Transitioning ? ": a screen change is under way" : "")}"
+                );
             return Refused;
+        }
 
         var isNewInstance = option.HasFlag(TransitionOption.AddDiscriminationId);
         var id = MakeTransitionId(sceneId, viewId, isNewInstance ? discriminationId : 0);
@@ -232,6 +246,8 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         Queued++;
         if (World.IsRunning && World.Current.Find<UISystem>()?.Clicking is ({ } tapped, var serial))
             m_askingTaps.Add((tapped, serial));
+        if (PressLog.IsOn)
+            PressLog.NoteClick($"{type} of view {viewId} queued");
         SetEnableInput(false);
         // What the request takes off the screen has begun to go from the moment it is asked for, as a popup whose close
         // was tapped: a press put down on it is aimed at what its going reveals.

@@ -238,6 +238,8 @@ sealed class PointerRouter
             Serial = serial,
             Refused = refused,
         };
+        if (PressLog.IsOn)
+            LogPress(refused);
         if (system.Focus is { } focus && focus.Object != m_clickable)
             focus.EndEdit();
         var list = hit?.GetInParent<ScrollView>();
@@ -301,6 +303,8 @@ sealed class PointerRouter
         var acts = clicks && clickable!.Get<Control>() is not { IsOperable: false };
         if (hit is not null || clickable is not null)
             LastTap = LastTap with { Released = hit, Clicked = acts ? clickable : null };
+        if (PressLog.IsOn && (UserInput.WasReleased || (pressed ?? clickable) is not null))
+            LogRelease(hit, clickable ?? LastTap.PressedControl, dragged, clicks, acts);
         Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
         if (clicks)
             Click(clickable!, pointer, LastTap.Serial, m_pressedAt);
@@ -353,18 +357,13 @@ sealed class PointerRouter
         // fills the screen, as a popup's surround does, and the press was not held for it.
         var (heldFor, aimedAt) = (m_held.Control, m_pressAimedAt);
         (m_pressWaits, m_held, m_pressAimedAt) = (false, default, null);
-        if (
-            stays
-            || m_pressSlid
-            || control is null
-            || control.Get<Control>() is not { IsOperable: true }
-            || !StillUnder(control, m_position)
-            || (
-                aimedAt is null
-                    ? HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control)) && control != heldFor
-                    : !control.IsWithin(aimedAt)
-            )
-        )
+        var dropped = WaitingPressDropped(stays, control, heldFor, aimedAt);
+        if (PressLog.IsOn)
+            PressLog.Write(
+                $"#{m_presses} waiting press, now heard, "
+                    + (dropped is null ? "goes to " + PressLog.Name(control) : "reaches nothing: " + dropped)
+            );
+        if (dropped is not null || control is null)
             return;
         (m_origin, m_pressed, m_clickable) = (hit, Nearest<IPressHandler>(hit), control);
         m_clickableArea = UIGeometry.VisibleScreenRect(control);
@@ -506,10 +505,66 @@ sealed class PointerRouter
         // What came over the control since the press was not there when the player tapped it, so the tap goes
         // through to it, unless it can no longer be pressed or what came answers taps itself, as a popup's dimmed
         // surround does: the control now lies under another screen, which the tap must not reach behind.
-        if (!hears || !aimed || control.Get<Control>() is { IsOperable: false } || CameUnder(control, press))
+        var dropped =
+            !aimed ? "it is gone, greyed or no longer under the press"
+            : !hears ? "it waited past its time without its screen hearing"
+            : control.Get<Control>() is { IsOperable: false } ? "it cannot be operated now" + PressLog.State(control)
+            : CameUnder(control, press) ? "something that answers taps came over it"
+            : null;
+        if (PressLog.IsOn)
+            PressLog.Write(
+                $"#{serial} held tap for {PressLog.Name(control)} "
+                    + (dropped is null ? "lands" : "let go: " + dropped + PressLog.Scene(press))
+            );
+        if (dropped is not null)
             return;
         LastTap = LastTap with { Clicked = control };
         Click(control, new PointerEvent(press, press, default), serial, pressedAt);
+    }
+
+    /// <summary>Why a waiting press, now heard, goes to no control; none if it goes to the one under the finger.</summary>
+    string? WaitingPressDropped(bool stays, SceneObject? control, SceneObject? heldFor, SceneObject? aimedAt)
+    {
+        if (stays)
+            return "the finger still lies on its cover";
+        if (m_pressSlid)
+            return "what lay under its cover slid away";
+        if (control is null)
+            return "nothing that answers a tap is there";
+        if (control.Get<Control>() is not { IsOperable: true })
+            return "it cannot be operated" + PressLog.State(control);
+        if (!StillUnder(control, m_position))
+            return "it no longer lies under the finger";
+        var cameInstead = aimedAt is null
+            ? HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control)) && control != heldFor
+            : !control.IsWithin(aimedAt);
+        return cameInstead ? "it came there in place of what was pressed" : null;
+    }
+
+    void LogPress(SceneObject? refused)
+    {
+        var outcome =
+            m_clickable is not null ? "on " + PressLog.Name(m_clickable)
+            : refused is not null
+                ? $"refused by the guard: {PressLog.Name(refused)} came under the finger too lately to be aimed at"
+            : m_held.Control is not null ? "waits for " + PressLog.Name(m_held.Control) + " to hear"
+            : m_pressWaits ? "waits under " + PressLog.Name(m_pressCover)
+            : "on nothing that answers a tap";
+        PressLog.Write($"#{m_presses} press {PressLog.At(m_position)} {outcome};{PressLog.Scene(m_position)}");
+    }
+
+    void LogRelease(SceneObject? hit, SceneObject? clickable, SceneObject? dragged, bool clicks, bool acts)
+    {
+        var outcome =
+            acts ? "clicks " + PressLog.Name(clickable)
+            : m_held.Control is not null
+                ? "holds the tap for " + PressLog.Name(m_held.Control) + " until its screen hears"
+            : dragged is not null ? "ends a drag of " + PressLog.Name(dragged)
+            : clickable is null ? "reaches nothing"
+            : clicks
+                ? "reaches nothing: " + PressLog.Name(clickable) + " cannot be operated" + PressLog.State(clickable)
+            : "reaches nothing: released on " + PressLog.Name(hit) + ", off " + PressLog.Name(clickable);
+        PressLog.Write($"#{LastTap.Serial} release {PressLog.At(m_position)} {outcome}");
     }
 
     void Click(SceneObject control, PointerEvent pointer, int serial, double pressedAt)
@@ -532,7 +587,11 @@ sealed class PointerRouter
     public void LetGoRepeat(SceneObject control, int serial)
     {
         if (m_held.Control == control && m_held.Serial > serial)
+        {
+            if (PressLog.IsOn)
+                PressLog.Write($"#{m_held.Serial} held tap let go: a repeat of #{serial} on {PressLog.Name(control)}");
             m_held = default;
+        }
     }
 
     /// <summary>
