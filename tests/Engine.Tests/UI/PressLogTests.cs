@@ -20,13 +20,13 @@ public sealed class PressLogTests : CanvasTest, IDisposable
     /// <summary>Each tap on A tells what became of it in its release's line, and the press's line names what was there.</summary>
     [Theory]
     [InlineData("ready", "release (*) clicks Canvas/A", "heard=Canvas/A")]
-    [InlineData("not interactable", "reaches nothing: Canvas/A cannot be operated not-interactable", "")]
+    [InlineData("not interactable", "reaches no control: Canvas/A cannot be operated not-interactable", "")]
     [InlineData("in a group that drops taps", "cannot be operated group=Canvas/Group:drops-taps", "")]
-    [InlineData("under a veil", "release (*) reaches nothing", "on nothing that answers a tap; heard=Canvas/Veil")]
+    [InlineData("under a veil", "release (*) reaches no control", "on nothing that answers a tap; heard=Canvas/Veil")]
     [InlineData("on a canvas that does not hear", "holds the tap for Canvas/A until its screen hears", "(deaf)")]
     [InlineData(
         "just come where B stood",
-        "release (*) reaches nothing",
+        "release (*) reaches no control",
         "refused by the guard: Canvas/A came under the finger"
     )]
     public void A_tap_on_a_button_logs_why_it_did_or_did_not_act(string state, string release, string press)

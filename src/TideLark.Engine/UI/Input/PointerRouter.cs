@@ -361,7 +361,7 @@ sealed class PointerRouter
         if (PressLog.IsOn)
             PressLog.Write(
                 $"#{m_presses} waiting press, now heard, "
-                    + (dropped is null ? "goes to " + PressLog.Name(control) : "reaches nothing: " + dropped)
+                    + (dropped is null ? "goes to " + PressLog.Name(control) : "reaches no control: " + dropped)
             );
         if (dropped is not null || control is null)
             return;
@@ -560,10 +560,10 @@ sealed class PointerRouter
             : m_held.Control is not null
                 ? "holds the tap for " + PressLog.Name(m_held.Control) + " until its screen hears"
             : dragged is not null ? "ends a drag of " + PressLog.Name(dragged)
-            : clickable is null ? "reaches nothing"
+            : clickable is null ? "reaches no control"
             : clicks
-                ? "reaches nothing: " + PressLog.Name(clickable) + " cannot be operated" + PressLog.State(clickable)
-            : "reaches nothing: released on " + PressLog.Name(hit) + ", off " + PressLog.Name(clickable);
+                ? "reaches no control: " + PressLog.Name(clickable) + " cannot be operated" + PressLog.State(clickable)
+            : "reaches no control: released on " + PressLog.Name(hit) + ", off " + PressLog.Name(clickable);
         PressLog.Write($"#{LastTap.Serial} release {PressLog.At(m_position)} {outcome}");
     }
 
