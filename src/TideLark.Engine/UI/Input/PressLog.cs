@@ -27,8 +27,17 @@ public static class PressLog
             return null;
         if (target == "-")
             return Console.Error;
-        var writer = new StreamWriter(target, append: true, Encoding.UTF8) { AutoFlush = true };
-        return TextWriter.Synchronized(writer);
+        try
+        {
+            var writer = new StreamWriter(target, append: true, Encoding.UTF8) { AutoFlush = true };
+            return TextWriter.Synchronized(writer);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A log that cannot be written is no reason to stop the game.
+            Console.Error.WriteLine($"The press log cannot be written to {target}: {failure.Message}");
+            return null;
+        }
     }
 
     /// <summary>Writes one line of the log, stamped with the frame and the clocks, if the log is on.</summary>
