@@ -1044,6 +1044,30 @@ public sealed class BattleScreenJourneys
     }
 
     /// <summary>
+    /// The opening film stands whole on the screen at 16:9 and at 4:3, its captions and Skip on it: cut to fill a 4:3
+    /// screen, it lost the boats at its sides.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_opening_film_is_seen_whole_at_either_shape(int width, int height)
+    {
+        using var stage = new HudStage(shape: (width, height));
+        var (game, view) = (stage.Game, stage.View);
+        view.StartTask(view.PlayMovie(null, null));
+        var movie = game.Find<MoviePlayerController>();
+        game.Until(() => movie.IsPlaying).Wait(2).Shot("opening-whole");
+
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        var picture = DrawnGraphic.OnScreen().Single(item => item.Graphic == movie.MoviePlayer.Target).InkRect();
+        var (film, skip) = (movie.MoviePlayer.Player.Movie!.Size, UIGeometry.ScreenRect(game.Named("Skip").First()));
+        Assert.Equal(width, picture.Width, 1);
+        Assert.Equal(film.Y / film.X, picture.Height / picture.Width, 2);
+        Assert.Equal(screen, screen.Union(picture));
+        Assert.Equal(screen, screen.Union(skip));
+    }
+
+    /// <summary>
     /// Each tap on the opening film's Skip takes it on by a chapter, whenever it comes: on the first picture, on the
     /// first picture of the chapter it has just jumped to, while that jump is still loading, and after a while.
     /// </summary>

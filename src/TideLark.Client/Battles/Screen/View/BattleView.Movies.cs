@@ -26,6 +26,7 @@ partial class BattleView
     MoviePlayerController m_bossEncount = null!;
 
     MoviePlayerController? m_tutorialMovie;
+    SceneObject? m_tutorialMovieBackdrop;
     int m_playerCounter;
 
     /// <summary>The callback runs when the movie has been played to its end.</summary>
@@ -103,7 +104,12 @@ partial class BattleView
     /// <summary>Plays the opening of the first tutorial.</summary>
     public IEnumerator<Wait> PlayMovie(Action? playCallback, Action? callback)
     {
-        var movie = m_tutorialMovie = Templates.Instantiate<MoviePlayerController>(m_rootMoviePlayerController);
+        // The film is shown whole on any screen, in black bars where the screen's shape is not its own: cut to fill a
+        // 4:3 screen it lost the boats at its sides and the ends of its longer captions.
+        var backdrop = m_tutorialMovieBackdrop = Kit.Box(Color.Black).Fill().Enter(m_rootMoviePlayerController);
+        var movie = m_tutorialMovie = Templates.Instantiate<MoviePlayerController>(backdrop);
+        foreach (var player in movie.Object.GetAllInChildren<CommonMoviePlayerUI>(includeInactive: true))
+            player.Target?.Fit = ImageFit.Contain;
         movie.Object.GetInChildren<CommonButtonUI>(includeInactive: true)?.Object.Get<Image>()?.Show(m_buttonSprite);
         var hasEnded = false;
         movie.Init(MoviePath(OpeningMovie), isLoop: false, autoSkipProcess: true, movieEvent =>
@@ -137,8 +143,8 @@ partial class BattleView
 
     public void RemovieTutorialMovie()
     {
-        m_tutorialMovie?.Object.Destroy();
-        m_tutorialMovie = null;
+        m_tutorialMovieBackdrop?.Destroy();
+        (m_tutorialMovie, m_tutorialMovieBackdrop) = (null, null);
     }
 
     static string MoviePath(string name) => FileUtil.GetDownloadPath(FileUtil.FileType.Movie, name);
