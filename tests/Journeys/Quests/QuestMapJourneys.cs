@@ -150,6 +150,41 @@ public sealed class QuestMapJourneys
     }
 
     /// <summary>
+    /// The tower's raid boss is marked new while the raid that the player found waits for a first attack, and not once
+    /// the player has attacked it, though the raid board was left without passing it again.
+    /// </summary>
+    [Fact]
+    public void The_tower_marks_a_found_raid_new_only_until_the_player_attacks_it()
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (960, 720));
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Raid);
+        var newMark = MasterTextDataService.Instance.GetText("RAID_MAP_ICON_NEW");
+        bool IsMarkedNew() =>
+            game
+                .World.FindComponents<Label>()
+                .Any(label =>
+                    label.Text == newMark
+                    && label.Object.ActiveInHierarchy
+                    && label.Object.IsWithin(game.Find<RaidBossIcon>().Object)
+                );
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        game.GoTo(SceneId.QuestTowerAreaMap).WaitFor(ViewId.QuestTowerAreaMap).Wait(1);
+        Assert.True(IsMarkedNew(), "a found raid waits unattacked");
+
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+        game.Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1).Tap("Battle");
+        game.Until(() => game.CanTap("Yes") || game.ViewId is ViewId.RaidMovie or ViewId.Raid);
+        if (game.CanTap("Yes"))
+            game.Tap("Yes");
+        game.WaitFor(ViewId.RaidResult, 180).Until(() => game.CanTap("Back to the Raid"), 60);
+        game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail);
+        game.GoTo(SceneId.QuestTowerAreaMap).WaitFor(ViewId.QuestTowerAreaMap).Wait(1).Shot("quest-tower-after-raid");
+        Assert.False(IsMarkedNew(), "the raid was attacked");
+    }
+
+    /// <summary>
     /// The episode panel stands inside the window with the screen's margin at its right, as the map's other plates keep
     /// theirs, and clear of the chapter strip's arrow, at either shape of the window.
     /// </summary>

@@ -50,7 +50,7 @@ public sealed class RaidCaseParam
     public long EstimatedTime { get; }
     public long RewardLimitTime { get; }
     public bool IsTimeOver { get; }
-    public bool IsFind { get; }
+    public bool IsFind { get; internal set; }
     public bool IsRare { get; }
     public int RemainingCount { get; private set; }
 

@@ -160,6 +160,7 @@ public sealed partial class RaidDeckEditView : DeckEditViewBase
             data
         );
         input.Param.SubRemainingCount();
+        RaidBadges.Attacked(input.Param, input.PartsId);
         var scene = SceneId.Raid;
         if (!User.IsRaidMoviePlayed(input.Param.RaidId))
         {

@@ -106,9 +106,7 @@ public sealed partial class RaidTopView : TLBaseView
     {
         var known = ActiveList.Select(raid => raid.RaidNo).ToHashSet();
         (ActiveList, HistoryList) = ([], []);
-        bool reward = false,
-            found = false,
-            notEntered = false;
+        var reward = false;
         foreach (var data in list.datas)
         {
             if (data.raid_parts_info_list.Count < RaidCaseParam.PARTS_MAX)
@@ -122,8 +120,6 @@ public sealed partial class RaidTopView : TLBaseView
             else
             {
                 ActiveList.Add(raid);
-                found |= raid.IsFind;
-                notEntered |= !raid.IsJoined;
             }
             RaidResource.Instance.LoadResource(raid.RaidId);
             m_activeRaidID = raid.RaidId;
@@ -137,10 +133,8 @@ public sealed partial class RaidTopView : TLBaseView
             m_rewardBadge?.SetActive(false);
         m_rewardInfoButton.Interactable = ActiveList.Count > 0 || HistoryList.Count > 0;
 
-        var badges = BadgeManager.Instance;
-        (badges.RaidFoundVisible, badges.RaidNotEntryVisible, badges.RaidRewardVisible) = (found, notEntered, reward);
-        badges.Save();
-        if (!badges.RaidVisible)
+        RaidBadges.Listed(ActiveList, reward);
+        if (!BadgeManager.Instance.RaidVisible)
             ChatManager.Instance.NotificationClear(CloudDbEventNotificater.ParamKey.RAID_CALL);
         if (reward && !m_lastHaveReward)
         {
