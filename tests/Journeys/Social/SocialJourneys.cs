@@ -679,6 +679,31 @@ public sealed class SocialJourneys
         AssertRowsRead(game, 3);
     }
 
+    /// <summary>
+    /// A friend's time since their last login is counted to now when the list is shown again after another screen: back
+    /// from the chat, a friend at "0m ago" once stayed so for minutes.
+    /// </summary>
+    [Fact]
+    public void A_friends_last_login_counts_on_when_the_list_is_shown_again()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var friend = game.OnServer(player =>
+        {
+            var regular = player.Call.Others.First(other => other.IsSimulated);
+            player.Relate(regular, FriendStatus.Friend);
+            return regular.Status.nickname;
+        });
+        string Login() =>
+            game
+                .World.FindComponents<FriendScrollItem>()
+                .Single(row => row.Object.ActiveInHierarchy && row.UserName == friend)
+                .Date;
+        game.GoTo(SceneId.FriendManage).See(friend).Settle();
+        Assert.Equal(FriendScrollItem.LoginText(0, 0, 0), Login());
+        OpenChat(game).SkipTime(TimeSpan.FromMinutes(3)).Back().WaitFor(ViewId.FriendManage).See(friend).Settle();
+        Assert.Equal(FriendScrollItem.LoginText(0, 0, 3), Login());
+    }
+
     static void AssertRowsRead(Game game, int buttons)
     {
         var row = game.World.FindComponents<FriendScrollItem>().Single(item => item.Object.ActiveInHierarchy);

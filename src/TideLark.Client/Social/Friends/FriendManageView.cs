@@ -138,6 +138,18 @@ public sealed partial class FriendManageView : TLBaseView
         yield break;
     }
 
+    /// <summary>
+    /// Back from another screen, the open list is fetched anew as it is shown again, so that each time since a last login
+    /// is counted to now rather than to when the screen first opened.
+    /// </summary>
+    protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
+    {
+        var mode = GetTakeParam<TakeParam>().Mode;
+        m_manageUI[(int)mode].SetActive(false);
+        SelectContent(mode);
+        yield break;
+    }
+
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
         SelectContent(GetTakeParam<TakeParam>().Mode);
