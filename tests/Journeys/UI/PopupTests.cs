@@ -226,13 +226,10 @@ public sealed class PopupTests : SharedScreenFixture
         Screens.ShowToastNotify("Copied to the clipboard.", 2f);
         Game.Wait(0.5f).See("Copied");
         var box = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
-        var words = DrawnGraphic
-            .OnScreen()
-            .Where(drawn => drawn.Graphic is Label && drawn.Graphic.Object.GetInParent<ToastNotification>() is null)
-            .SelectMany(drawn => drawn.LineRects())
-            .ToList();
+        var words = WordLines();
         Assert.True(words.Count >= wordHeights.Length, "the words are not drawn");
-        Assert.DoesNotContain(words, box.Overlaps);
+        // Nor does it stand so near a line that it seems to touch it: once, a few pixels under the empty list's words.
+        Assert.DoesNotContain(words, Cleared(box).Overlaps);
         var offset = Math.Abs(box.Center.Y - Display.Size.Y / 2);
         if (wordHeights.Length == 0)
             Assert.True(offset < 1, $"the toast stands {offset} px from the middle of an empty screen");
@@ -268,8 +265,31 @@ public sealed class PopupTests : SharedScreenFixture
         Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnText);
         var now = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
         Assert.NotEqual(place, now);
+        if (!button)
+            Assert.DoesNotContain(WordLines(), Cleared(now).Overlaps);
         if (button)
             Assert.False(now.Overlaps(new Rect(Display.Size / 2 - new Vector2(450, 80), new(900, 160))));
+        Game.Wait(2);
+    }
+
+    /// <summary>
+    /// A toast that words come near keeps its clearance from their lines wherever they lie: it once stood a few pixels
+    /// under the empty request list's words, as if it touched them.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(90f)]
+    public void A_toast_keeps_its_clearance_from_words_that_come_near_it(float y)
+    {
+        Screens.ShowToastNotify("You and Minnow are now friends.", 2f);
+        Game.Wait(0.3f).See("Minnow");
+        Show(Kit.Text(out var text).Size(900, 40).At(0, y));
+        text.Text = "No requests have reached you.";
+        Game.Wait(0.3f);
+        var box = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
+        Assert.DoesNotContain(WordLines(), Cleared(box).Overlaps);
         Game.Wait(2);
     }
 
@@ -291,6 +311,22 @@ public sealed class PopupTests : SharedScreenFixture
         Assert.False(Game.Find<ToastNotification>().IsCrowded);
         Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnButton);
         Game.Wait(2);
+    }
+
+    /// <summary>The lines of the words on the screen, the toast's own left out.</summary>
+    static List<Rect> WordLines() =>
+        [
+            .. DrawnGraphic
+                .OnScreen()
+                .Where(drawn => drawn.Graphic is Label && drawn.Graphic.Object.GetInParent<ToastNotification>() is null)
+                .SelectMany(drawn => drawn.LineRects()),
+        ];
+
+    /// <summary>A toast's place with the clearance that it keeps from words.</summary>
+    static Rect Cleared(Rect box)
+    {
+        var room = ToastNotification.Clearance * Display.PixelsPerUnit - 0.5f;
+        return new(box.X - room, box.Y - room, box.Width + 2 * room, box.Height + 2 * room);
     }
 
     /// <summary>The lint sees a toast on words, where the screen leaves it no height clear of them.</summary>

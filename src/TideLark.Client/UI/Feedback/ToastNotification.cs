@@ -10,6 +10,9 @@ public sealed class ToastNotification : Component
     /// <summary>How many heights, from the top of the screen to its foot, the toast may stand at.</summary>
     const int Places = 13;
 
+    /// <summary>The room the toast leaves between its edge and any line of the screen's words, so that it never seems to touch them.</summary>
+    public const float Clearance = Theme.Gap / 2;
+
     /// <summary>How often, in seconds, a toast that is up looks whether words have come under it.</summary>
     const float Recheck = 0.1f;
 
@@ -74,7 +77,7 @@ public sealed class ToastNotification : Component
         {
             yield return Wait.Seconds(MathF.Min(Recheck, left));
             var box = UIGeometry.ScreenRect(Object);
-            if (left > Recheck && (CoveredLines(box, Lines()) > 0 || LiesOnButtons(box)))
+            if (left > Recheck && (CoveredLines(Cleared(box), Lines()) > 0 || LiesOnButtons(box)))
                 Place();
         }
         m_onComplete?.Invoke();
@@ -82,7 +85,8 @@ public sealed class ToastNotification : Component
     }
 
     /// <summary>
-    /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen, on
+    /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen, nor
+    /// within its clearance of one, on
     /// the fewest of its live buttons and then of those held; where every height lies on some text, it stays where it lies
     /// on the fewest lines.
     /// </summary>
@@ -105,7 +109,7 @@ public sealed class ToastNotification : Component
         {
             var at = box with { Y = box.Y + shift };
             var covered = (
-                Lines: CoveredLines(at, lines),
+                Lines: CoveredLines(Cleared(at), lines),
                 Buttons: CoveredLines(at, buttons),
                 Held: CoveredLines(at, held)
             );
@@ -157,6 +161,13 @@ public sealed class ToastNotification : Component
         ];
 
     static int CoveredLines(Rect box, List<Rect> lines) => lines.Count(box.Overlaps);
+
+    /// <summary>The toast's place on the screen with its clearance about it.</summary>
+    Rect Cleared(Rect box)
+    {
+        var room = Clearance * box.Width / Object.Rect.Size.X;
+        return new(box.X - room, box.Y - room, box.Width + 2 * room, box.Height + 2 * room);
+    }
 
     bool LiesOnButtons(Rect box) =>
         CoveredLines(box, Buttons(except: Object)) > 0 || CoveredLines(box, Buttons(held: true, except: Object)) > 0;
