@@ -10,7 +10,10 @@ public sealed class ToastNotification : Component
     /// <summary>How many heights, from the top of the screen to its foot, the toast may stand at.</summary>
     const int Places = 13;
 
-    /// <summary>The room the toast leaves between its edge and any line of the screen's words, so that it never seems to touch them.</summary>
+    /// <summary>
+    /// The room the toast leaves between its edge and any line of the screen's words or any of its buttons, so that it
+    /// never seems to touch them.
+    /// </summary>
     public const float Clearance = Theme.Gap / 2;
 
     /// <summary>How often, in seconds, a toast that is up looks whether words have come under it.</summary>
@@ -77,7 +80,7 @@ public sealed class ToastNotification : Component
         {
             yield return Wait.Seconds(MathF.Min(Recheck, left));
             var box = UIGeometry.ScreenRect(Object);
-            if (left > Recheck && (CoveredLines(Cleared(box), Lines()) > 0 || LiesOnButtons(box)))
+            if (left > Recheck && (CoveredLines(Cleared(box), Lines()) > 0 || LiesOnButtons(Cleared(box))))
                 Place();
         }
         m_onComplete?.Invoke();
@@ -88,7 +91,7 @@ public sealed class ToastNotification : Component
     /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen, nor
     /// within its clearance of one, on
     /// the fewest of its live buttons and then of those held; where every height lies on some text, it stays where it lies
-    /// on the fewest lines.
+    /// on the fewest buttons, and then lines.
     /// </summary>
     void Place()
     {
@@ -99,7 +102,7 @@ public sealed class ToastNotification : Component
         // The highest and lowest places keep the kit's margin from the screen's edges.
         var margin = Theme.Margin * box.Width / Object.Rect.Size.X;
         var room = Display.Size.Y - box.Height - 2 * margin;
-        var (best, fewest) = (0f, (Lines: int.MaxValue, Buttons: int.MaxValue, Held: int.MaxValue));
+        var (best, fewest) = (0f, (Worded: true, Buttons: int.MaxValue, Held: int.MaxValue, Lines: int.MaxValue));
         foreach (
             var shift in Enumerable
                 .Range(0, Places)
@@ -108,14 +111,19 @@ public sealed class ToastNotification : Component
         )
         {
             var at = box with { Y = box.Y + shift };
+            var clear = Cleared(at);
+            var lined = CoveredLines(clear, lines);
+            // Where every height lies on words, those of a field or a button that the player has just used matter
+            // more than a line among many: the chat's cool-down once lay on its field and its Send.
             var covered = (
-                Lines: CoveredLines(Cleared(at), lines),
-                Buttons: CoveredLines(at, buttons),
-                Held: CoveredLines(at, held)
+                Worded: lined > 0,
+                Buttons: CoveredLines(clear, buttons),
+                Held: CoveredLines(clear, held),
+                Lines: lined
             );
             if (covered.CompareTo(fewest) < 0)
                 (best, fewest) = (shift, covered);
-            if (covered is (0, 0, 0))
+            if (covered is (false, 0, 0, 0))
                 break;
         }
         Object.Rect.AnchoredPosition += new Vector2(0, best * Object.Rect.Size.X / box.Width);
@@ -123,8 +131,9 @@ public sealed class ToastNotification : Component
     }
 
     /// <summary>
-    /// The parts of the screen's live buttons in view, or of those drawn that a group holds for a moment; a catcher of
-    /// taps that covers the screen is no button.
+    /// The parts of the screen's live buttons and text fields in view, or of those drawn that a group holds for a moment;
+    /// a catcher of taps that covers the screen is no button, nor is one that a popup covers, as the lobby's signs under
+    /// the chat.
     /// </summary>
     public static List<Rect> Buttons(bool held = false, SceneObject? except = null)
     {
@@ -132,14 +141,15 @@ public sealed class ToastNotification : Component
         return
         [
             .. World
-                .Current.FindComponents<Button>()
+                .Current.FindComponents<Control>()
                 .Where(button =>
-                    button.Object.ActiveInHierarchy
+                    button is Button or TextInput
+                    && button.Object.ActiveInHierarchy
                     && (
                         held
                             ? button is { Enabled: true, Interactable: true, IsOperable: false }
                                 && UIGeometry.GroupAlpha(button.Object) > 0
-                            : button.IsOperable
+                            : button.IsOperable && !IsCovered(button.Object, except)
                     )
                     && (except is null || !button.Object.IsWithin(except))
                 )
@@ -147,6 +157,12 @@ public sealed class ToastNotification : Component
                 .Where(rect => !rect.IsEmpty && rect.Width * rect.Height < screen.Width * screen.Height / 4),
         ];
     }
+
+    /// <summary>Whether a tap at the middle of a control would land on something else, the toast aside.</summary>
+    static bool IsCovered(SceneObject control, SceneObject? except) =>
+        UISystem.HitTest(UIGeometry.VisibleScreenRect(control).Center) is { } hit
+        && !hit.Object.IsWithin(control)
+        && (except is null || !hit.Object.IsWithin(except));
 
     /// <summary>The lines of the screen's words, its own left out.</summary>
     List<Rect> Lines() =>
