@@ -534,6 +534,7 @@ public sealed class SocialJourneys
     /// a picture that zoomed in on top of that cut them at the knees and stood them on one another. No member's weapon
     /// lies in front of a neighbour's head. The row comes on in one frame, and every hair tip and hat stands below the
     /// player's bar through the idle pose: the tallest were cut flat by the bar, and the last came on well after the rest.
+    /// They stand on a floor, each over its shadow.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -570,6 +571,21 @@ public sealed class SocialJourneys
                 Assert.True(left.XMax < right.X, $"A member reaching to {left.XMax} meets the next at {right.X}.");
         }
         game.Wait(1).Shot($"visit-{width}");
+        // Each member stands on the lobby's floor, over a shadow of its own: they stood on the night sky over the harbour.
+        var floor = UIGeometry.ScreenRect(screen.Floor);
+        foreach (var model in screen.Models)
+        {
+            var body = Drawn(screen, model.TransformForModel!);
+            Assert.True(floor.YMax > body.Y + Theme.Gap, $"{model.Object.Path}'s feet at {body.Y} stand off the floor");
+            Assert.Contains(screen.Shadows, shadow =>
+                shadow.Object.ActiveInHierarchy
+                && UIGeometry.ScreenRect(shadow.Object) is var pool
+                && pool.Center.X > body.X
+                && pool.Center.X < body.XMax
+                && body.Y > pool.Y
+                && body.Y < pool.YMax
+            );
+        }
         var models = game.World.FindComponents<OutgameCharacterModelController>();
         Assert.NotEmpty(models);
         var camera = models[0].Object.GetInParent<Camera>()!;

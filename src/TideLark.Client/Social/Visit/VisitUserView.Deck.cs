@@ -22,6 +22,12 @@ partial class VisitUserView
     /// </summary>
     const float SlotStep = 60;
 
+    /// <summary>The floor reaches this far above the highest feet, so that every member stands on its rug.</summary>
+    const float FloorAbove = 56;
+
+    /// <summary>A shadow's size at the camera's first size; it shrinks as the camera draws back, as the members do.</summary>
+    static readonly Vector2 s_shadowSize = new(150, 34);
+
     static readonly Vector3 s_modelPlace = new(0, -90, 250);
 
     readonly List<OutgameCharacterModelController> m_characterModelControllers = [];
@@ -31,6 +37,14 @@ partial class VisitUserView
 
     [Wired]
     Image m_renderView = null!;
+
+    /// <summary>The floor and the members' shadows, shown once the row is framed.</summary>
+    [Wired]
+    SceneObject m_ground = null!,
+        m_floor = null!;
+
+    [Wired]
+    Image[] m_shadows = null!;
 
     /// <summary>The bar of the player's name and buttons, which the models stand clear below.</summary>
     [Wired]
@@ -47,6 +61,8 @@ partial class VisitUserView
     public Camera? ModelCamera => m_modelCamera;
     public Image ModelPicture => m_renderView;
     public SceneObject PlayerBar => m_playerBar;
+    public SceneObject Floor => m_floor;
+    public IReadOnlyList<Image> Shadows => m_shadows;
 
     protected override void Destroyed()
     {
@@ -183,9 +199,33 @@ partial class VisitUserView
         var size = Math.Max(camera.OrthographicSize, reach.Height / room.Height / ModelRoomShare);
         size = Math.Max(size, ApartSize(placed, camera.OrthographicSize));
         var middle = new Vector2(room.Center.X, room.Center.Y - reach.Center.Y / size);
+        var first = camera.OrthographicSize;
         (camera.OrthographicSize, camera.LensCentre) = (size, new(0.5f, middle.Y));
         foreach (var (slot, model) in m_characterModelControllers.Index())
             model.Object.Parent?.LocalPosition = StandPlace(slot, size);
+        LayGround(placed, middle.Y, size, first);
+    }
+
+    /// <summary>
+    /// Lays the floor under the framed row and a shadow at each member's feet, the lowest point of its reach, in the
+    /// picture's frame: members that stood on the night sky over the harbour lights now stand in the lobby.
+    /// </summary>
+    void LayGround(List<(int Slot, Rect Reach)> placed, float lens, float size, float first)
+    {
+        float FeetY(Rect reach) => (lens + reach.Y / size - 0.5f) * TextureHeight;
+        var shadow = s_shadowSize * (first / size);
+        foreach (var (slot, image) in m_shadows.Index())
+        {
+            var at = placed.FindIndex(each => each.Slot == slot);
+            image.Object.SetActive(at >= 0);
+            if (at < 0)
+                continue;
+            image.Object.Rect.Size = shadow;
+            image.Object.Rect.AnchoredPosition = new(SlotX(slot), FeetY(placed[at].Reach));
+        }
+        var top = placed.Max(each => FeetY(each.Reach)) + FloorAbove;
+        m_floor.Rect.AnchoredPosition = new(0, top - VisitFloorArt.FloorSize.Y / 2);
+        m_ground.SetActive(true);
     }
 
     /// <summary>

@@ -11,6 +11,16 @@ partial class VisitUserView
         root.Children(
             Kit.Backdrop(),
             Kit.Light(Theme.Glass, 900).Alpha(0.25f).At(0, -60),
+            // The floor and the shadows lie in the picture's own frame, under it, where the members' feet come to stand.
+            Kit.Group()
+                .Size(TextureWidth, TextureHeight)
+                .At(0, 8)
+                .Children([
+                    Kit.Image(VisitFloorArt.Floor).Size(VisitFloorArt.FloorSize).Named("Floor").As(out view.m_floor),
+                    .. Kit.Repeat(CHARACTER_MAX_NUMBER, out view.m_shadows, _ => Kit.Image(VisitFloorArt.Shadow)),
+                ])
+                .Hidden()
+                .As(out view.m_ground),
             Kit.Image(out view.m_renderView).Size(TextureWidth, TextureHeight).At(0, 8).Hidden(),
             Kit.Layer(
                 Kit.Repeat(CHARACTER_MAX_NUMBER, out view.m_cardThumbnails, slot =>
