@@ -288,7 +288,7 @@ public sealed class QuestMapJourneys
 
     /// <summary>
     /// The reason reads whole under the greyed Start at either shape, at the least size of running words, clear of
-    /// Start above it and of the rewards' caption below it.
+    /// Start above it and, by a gap, of the rewards' caption below it.
     /// </summary>
     [Theory]
     [InlineData("Event", ViewId.EventQuestAreaMap, "02", "Clear the episode before this one first", 1280)]
@@ -321,7 +321,14 @@ public sealed class QuestMapJourneys
         var rewards = drawn.Single(item =>
             item.Graphic is Label { Text: "Rewards" } && item.Graphic.Object.ActiveInHierarchy
         );
-        Assert.False(words.Overlaps(rewards.InkRect()), "the reason lies on the rewards' caption");
+        // It reads with the Start that it tells of: it stands no nearer the caption below than Start above, where its
+        // third line once all but touched the caption at 960.
+        static float Apart(Rect a, Rect b) => Math.Max(a.Y - b.YMax, b.Y - a.YMax);
+        var (toStart, toRewards) = (Apart(words, start), Apart(words, rewards.InkRect()));
+        Assert.True(
+            toRewards >= toStart - 1,
+            $"the reason stands {toRewards:0.#} px from the rewards' caption and {toStart:0.#} px from Start"
+        );
     }
 
     [Theory]

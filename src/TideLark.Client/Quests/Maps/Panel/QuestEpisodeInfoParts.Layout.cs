@@ -62,8 +62,11 @@ partial class QuestEpisodeInfoParts
     /// <summary>How far above the screen's bottom Start and Skip stand: high enough to leave the reason its room below.</summary>
     const float StartFoot = 232;
 
-    /// <summary>Where the rewards' caption ends, counted from the details' foot: the reason under Start keeps above it.</summary>
+    /// <summary>Where the reason under Start ends, counted from the details' foot: a gap above the rewards' caption.</summary>
     const float RewardsTop = 116;
+
+    /// <summary>Where the rewards' caption stands, counted from the details' foot, just over its pictures.</summary>
+    const float RewardsCaptionFoot = 84;
 
     /// <summary>
     /// The room under Start for why a quest cannot start, between Start and the rewards' caption: three lines of running
@@ -134,7 +137,9 @@ partial class QuestEpisodeInfoParts
                         ThumbnailsLoader
                             .Draft(out panel.m_enemyThumbnail, 3, 72, Theme.Coral)
                             .At(Anchor.TopLeft, 0, -208),
-                        Kit.Caption("QUEST_REWARDS").At(Anchor.BottomLeft, 0, 88),
+                        // As close over its pictures as the foes' caption over theirs, leaving the reason above it
+                        // room to end clear of it on its third line at 4:3.
+                        Kit.Caption("QUEST_REWARDS").At(Anchor.BottomLeft, 0, RewardsCaptionFoot),
                         ThumbnailsLoader
                             .Draft(out panel.m_rewardThumbnail, 3, 72, Theme.Brass)
                             .At(Anchor.BottomLeft, 0, 8),
