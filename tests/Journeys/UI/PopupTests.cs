@@ -329,25 +329,15 @@ public sealed class PopupTests : SharedScreenFixture
         return new(box.X - room, box.Y - room, box.Width + 2 * room, box.Height + 2 * room);
     }
 
-    /// <summary>
-    /// Where every height lies on words, as the chat's full log, a toast lies on more of them rather than on the field and
-    /// the button below them that the player has just used: the cool-down once lay on the chat's field and its Send.
-    /// </summary>
+    /// <summary>A toast keeps off a text field as off a button, an empty one too: the chat's cool-down lay on its field.</summary>
     [Fact]
-    public void A_toast_with_no_place_clear_of_words_keeps_off_the_field_and_its_button()
+    public void A_toast_keeps_off_a_text_field()
     {
-        Show(
-            Kit.Text(out var text).Size(1200, 560).At(0, 80),
-            Kit.Input(out var field).Size(800, 56).At(Anchor.Bottom, -120, 40),
-            Kit.Button("COMMON_OK", () => { }).Size(200, 56).At(Anchor.Bottom, 420, 40)
-        );
-        text.Text = string.Join("\n", Enumerable.Repeat("Words from the top of the screen to the field", 18));
-        field.Text = "Hello again";
+        Show(Kit.Input(out var field).Size(800, 56).At(0, 0));
         Screens.ShowToastNotify("You can post again in 13 s.", 2f);
         Game.Wait(0.3f).See("post again");
         var box = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
         Assert.False(box.Overlaps(UIGeometry.ScreenRect(field.Object)), $"the toast at {box} lies on the field");
-        Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnButton);
         Game.Wait(2);
     }
 

@@ -89,9 +89,8 @@ public sealed class ToastNotification : Component
 
     /// <summary>
     /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen, nor
-    /// within its clearance of one, on
-    /// the fewest of its live buttons and then of those held; where every height lies on some text, it stays where it lies
-    /// on the fewest buttons, and then lines.
+    /// if it can within its clearance of one, on the fewest of its live buttons and then of those held; where every height
+    /// lies on some text, it stays where it lies on the fewest buttons, and then lines.
     /// </summary>
     void Place()
     {
@@ -102,7 +101,10 @@ public sealed class ToastNotification : Component
         // The highest and lowest places keep the kit's margin from the screen's edges.
         var margin = Theme.Margin * box.Width / Object.Rect.Size.X;
         var room = Display.Size.Y - box.Height - 2 * margin;
-        var (best, fewest) = (0f, (Worded: true, Buttons: int.MaxValue, Held: int.MaxValue, Lines: int.MaxValue));
+        var (best, fewest) = (
+            0f,
+            (Worded: true, Near: true, Buttons: int.MaxValue, Held: int.MaxValue, Lines: int.MaxValue)
+        );
         foreach (
             var shift in Enumerable
                 .Range(0, Places)
@@ -112,18 +114,19 @@ public sealed class ToastNotification : Component
         {
             var at = box with { Y = box.Y + shift };
             var clear = Cleared(at);
-            var lined = CoveredLines(clear, lines);
+            var lined = CoveredLines(at, lines);
             // Where every height lies on words, those of a field or a button that the player has just used matter
             // more than a line among many: the chat's cool-down once lay on its field and its Send.
             var covered = (
                 Worded: lined > 0,
+                Near: CoveredLines(clear, lines) > 0,
                 Buttons: CoveredLines(clear, buttons),
                 Held: CoveredLines(clear, held),
                 Lines: lined
             );
             if (covered.CompareTo(fewest) < 0)
                 (best, fewest) = (shift, covered);
-            if (covered is (false, 0, 0, 0))
+            if (covered is (false, false, 0, 0, 0))
                 break;
         }
         Object.Rect.AnchoredPosition += new Vector2(0, best * Object.Rect.Size.X / box.Width);
