@@ -139,14 +139,16 @@ public sealed partial class FriendManageView : TLBaseView
     }
 
     /// <summary>
-    /// Back from another screen, the open list is fetched anew as it is shown again, so that each time since a last login
-    /// is counted to now rather than to when the screen first opened.
+    /// Back from another screen, each time since a last login is counted to now rather than to when the list was
+    /// fetched, and the rows in view say so.
     /// </summary>
     protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
     {
-        var mode = GetTakeParam<TakeParam>().Mode;
-        m_manageUI[(int)mode].SetActive(false);
-        SelectContent(mode);
+        foreach (var player in FriendList.Concat(ReceiveList).Concat(SendList))
+            player.CountLoginToNow();
+        foreach (var row in Object.GetAllInChildren<FriendScrollItem>())
+            if (row.Friend is { } friend)
+                row.UpdateView(friend);
         yield break;
     }
 

@@ -57,6 +57,20 @@ public sealed class FriendParam
 
     public void SendHonor() => (IsHonor, LastGreetTs) = (true, DateTimeUtility.NowUnixTime);
 
+    /// <summary>Counts the time since the last login again, to now, for a list shown again after another screen.</summary>
+    public void CountLoginToNow()
+    {
+        var away = DateTimeUtility.GetTimeSpanNow(Substance.last_login_ts);
+        SetLogin(away.Days, away.Hours, away.Minutes);
+    }
+
+    void SetLogin(int days, int hours, int minutes)
+    {
+        LoginDay = Math.Clamp(days, 0, MAX_DAY);
+        LoginHour = Math.Clamp(hours, 0, MAX_HOUR);
+        LoginMin = Math.Clamp(minutes, 0, MAX_MIN);
+    }
+
     void init(
         string userId,
         string name,
@@ -73,9 +87,7 @@ public sealed class FriendParam
     {
         (UserID, UserName, IsFriend, Rank, LastGreetTs) = (userId, name, isFriend, rank, lastGreet);
         (LeaderCardID, LeaderCardGrade, LeaderCardLevel) = (cardId, grade, level);
-        LoginDay = Math.Clamp(days, 0, MAX_DAY);
-        LoginHour = Math.Clamp(hours, 0, MAX_HOUR);
-        LoginMin = Math.Clamp(minutes, 0, MAX_MIN);
+        SetLogin(days, hours, minutes);
         IsHonor = DateTimeUtility.FromUnixTime(lastGreet).Date == DateTimeUtility.Now.Date;
     }
 }
