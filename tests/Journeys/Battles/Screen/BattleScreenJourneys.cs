@@ -797,12 +797,21 @@ public sealed class BattleScreenJourneys
         }
     }
 
+    /// <summary>
+    /// Every line fits its bubble, and its words, which the player reads, are drawn at their own size as the window draws
+    /// the kit's texts over a frame of the quest's row or the arena's smaller rows, not shrunk with the frame to the
+    /// least size, as the arena's rows drew them at 1280.
+    /// </summary>
     [Theory]
     [InlineData(Battle.BattleType.Quest, 1280, 720)]
     [InlineData(Battle.BattleType.Quest, 960, 720)]
     [InlineData(Battle.BattleType.Arena, 1280, 720)]
     [InlineData(Battle.BattleType.Arena, 960, 720)]
-    public void Every_battle_line_of_the_world_fits_its_bubble(Battle.BattleType type, int width, int height)
+    public void Every_battle_line_of_the_world_fits_its_bubble_at_the_size_its_words_read(
+        Battle.BattleType type,
+        int width,
+        int height
+    )
     {
         using var stage = new HudStage(type);
         Display.FitWindow(width, height);
@@ -825,6 +834,10 @@ public sealed class BattleScreenJourneys
             return text.Overflows;
         });
         Assert.Empty(cut);
+
+        stage.Game.Wait(0.5f);
+        var kit = Math.Max(CommonTextUI.LeastSize, text.FontSize * Display.PixelsPerUnit);
+        Assert.True(ScreenLint.DrawnPixels(text) >= kit - 0.01f, $"drawn at {ScreenLint.DrawnPixels(text)} pixels");
     }
 
     [Fact]

@@ -76,13 +76,17 @@ public sealed class BattleUISerif : Component
     public float Width => m_fukidashi.Object.Rect.Width * Object.LocalScale.X;
 
     /// <summary>
-    /// The scale, 1 or more, at which the bubble stands over a frame drawn at this scale so that its words, at their
-    /// own size, come to the least size that reads in the window as it is.
+    /// The scale, 1 or more, at which the bubble stands over a frame drawn at this scale so that its words read at their
+    /// own size as the window draws the kit's texts, and never below the least size that reads: a frame drawn small, as
+    /// in the arena's rows, does not shrink them.
     /// </summary>
-    public float LegibleScale(float frameScale) =>
-        frameScale > 0
-            ? MathF.Max(1, CommonTextUI.LeastSize / (m_text.FontSize * frameScale * Display.PixelsPerUnit))
-            : 1;
+    public float LegibleScale(float frameScale)
+    {
+        if (frameScale <= 0)
+            return 1;
+        var drawn = m_text.FontSize * Display.PixelsPerUnit;
+        return MathF.Max(1, MathF.Max(drawn, CommonTextUI.LeastSize) / (drawn * frameScale));
+    }
 
     /// <summary>Whether the bubble is showing a line.</summary>
     public bool IsSpeaking => Object.ActiveSelf;
