@@ -1152,6 +1152,38 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("Defeated") && game.Shows("Escaped") && game.Shows("26,000"));
     }
 
+    /// <summary>
+    /// A photo on the board takes no tap until its boss's picture is there, which on a machine drawing five frames a
+    /// second is most of a second after the board shows it: in every frame that it is seen meanwhile it is drawn
+    /// greyed, and a tap on it once it looks ready opens the raid.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, null)]
+    [InlineData(960, 0.2f)]
+    [InlineData(1280, 0.2f)]
+    public void A_photo_looks_ready_only_once_it_takes_a_tap(int width, float? frame)
+    {
+        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, 720));
+        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.FrameSeconds = frame;
+        game.TapSeconds = Game.WindowTapSeconds;
+        game.GoTo(SceneId.RaidTop);
+        List<int> bright = [];
+        SceneObject? photo = null;
+        for (var at = 0; at < 100 && photo?.Get<Control>() is not { Interactable: true }; at++)
+        {
+            game.Step();
+            var card = game.World.FindComponent<RaidPhotoItem>()?.Object;
+            photo = card?.GetInChildren<CommonButtonUI>()?.Object;
+            var deaf = photo?.Get<Control>() is { Interactable: false };
+            // The card as drawn: its tap area draws nothing, so that area's own grey is not seen.
+            if (deaf && card!.ActiveInHierarchy && UIGeometry.GroupAlpha(card) > 0.5f && !TapChecks.LooksGreyed(card))
+                bright.Add(at);
+        }
+        Assert.True(bright.Count == 0, $"drawn ready and deaf at frames {string.Join(", ", bright)}");
+        game.TapAsSoonAsSeen(() => photo, "the photo").WaitFor(ViewId.RaidDetail);
+    }
+
     [Fact]
     public void A_refused_receive_all_says_so_and_shows_no_empty_receipt()
     {

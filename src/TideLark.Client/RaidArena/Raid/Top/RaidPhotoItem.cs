@@ -34,6 +34,7 @@ public sealed class RaidPhotoItem : Component
     RaidCaseParam? m_currentParam;
     readonly List<RaidPhotoPartsItem> m_partsView = [];
     float m_updateTime;
+    AlphaGroup? m_look;
 
     public RaidCaseParam? Param => m_currentParam;
 
@@ -55,6 +56,7 @@ public sealed class RaidPhotoItem : Component
         m_helpTag.SetActive(raid.IsOwnRaid);
         m_textHelp.LabelId = raid.IsOwnRaid && raid.IsJoined ? "RAID_INFO_HELP_CALLED" : "RAID_INFO_HELP";
         m_updateTime = 0;
+        ShowLoading(raid);
     }
 
     public void OnPushJoin()
@@ -76,11 +78,21 @@ public sealed class RaidPhotoItem : Component
             m_updateTime += 1;
             m_time.Text = DateTimeUtility.GetDateTimeFormatString(DateTimeUtility.GetTimeLeftNow(raid.EstimatedTime));
         }
+        ShowLoading(raid);
+    }
+
+    /// <summary>
+    /// The photo takes a tap once its boss's picture is there; until then the card is drawn greyed, as every control that
+    /// takes no tap is, so that a tap on it as the board comes in is not dropped on a card that looked ready.
+    /// </summary>
+    void ShowLoading(RaidCaseParam raid)
+    {
         var isLoaded = RaidResource.Instance.OrNull()?.IsLoaded(raid.RaidId, RaidResource.ResourceID.RaidBossIconPhoto)
             ?? false;
         m_photoImage.Object.SetActive(isLoaded);
         m_raidButton.Interactable = isLoaded;
         m_indicator.SetActive(!isLoaded);
+        (m_look ??= Object.GetOrAdd<AlphaGroup>()).Grey = !isLoaded;
     }
 
     [Template]
