@@ -7,7 +7,7 @@ using TideLark.UI;
 namespace TideLark.Journeys.Home;
 
 /// <summary>
-/// A demo player arrives home to a chain of "Mission Cleared!" notices, each opening under the finger that closed the
+/// A demo player who has played today arrives home to a chain of "Mission Cleared!" notices, each opening under the finger that closed the
 /// last. An OK tapped once the notice has been read closes it at the first tap, however soon the next one came; the
 /// second press of a quick double tap, which comes before the next notice can be read, leaves it standing.
 /// </summary>
@@ -121,10 +121,10 @@ public sealed class NoticeChainTapJourneys
     /// <summary>How often a player who reads each notice taps its OK.</summary>
     const float Pace = 1.2f;
 
-    /// <summary>Launches a fresh demo player and lets the arrival run until its first notice stands, read.</summary>
+    /// <summary>Launches a fresh demo player with a day's play and lets the arrival run until its first notice stands, read.</summary>
     static Game AtFirstNotice(int width)
     {
-        var game = Game.Launch(Preset.Demo, shape: (width, 720));
+        var game = Game.Launch(Preset.Demo, PlayedToday.Play, shape: (width, 720));
         game.ReachTitle().Tap("Tap to Start").PassDownload();
         game.PassArrivalUntil(() => game.View is MissionClearPopup);
         game.Until(

@@ -100,7 +100,8 @@ public sealed class MapTileTapJourneys
     )
     {
         var map = s_maps.Single(map => map.Name == name);
-        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        // A day's play clears missions, whose notice the map is to tell of.
+        using var game = Game.Start(Preset.Veteran, notice ? PlayedToday.Play : null, shape: (width, 720));
         UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
         var checks = UserSaveDataService.Instance.CheckedMissionNotification;
         var cleared = UserMissionDataService.Instance.ClearMission.Select(mission => mission.id).ToList();

@@ -119,7 +119,7 @@ public sealed class MissionJourneys
     [InlineData(960)]
     public void A_tabs_badge_stands_on_its_own_tab_and_the_wheel_moves_its_list_at_either_shape(int width)
     {
-        using var game = Game.Start(Preset.Demo);
+        using var game = Game.Start(Preset.Demo, PlayedToday.Play);
         Display.FitWindow(width, 720);
         game.GoTo(SceneId.Mission);
         var screen = game.Find<MissionView>();
@@ -149,7 +149,7 @@ public sealed class MissionJourneys
     [InlineData(960)]
     public void The_guide_s_words_stand_over_her_head_as_she_greets_and_as_a_reward_is_claimed(int width)
     {
-        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        using var game = Game.Start(Preset.Demo, PlayedToday.Play, shape: (width, 720));
         game.GoTo(SceneId.Mission);
         var screen = game.Find<MissionView>();
         game.Until(() => !screen.IsLoading && screen.CaptionWords != "", what: "the guide's words").Wait(0.5f);

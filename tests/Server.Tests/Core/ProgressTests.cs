@@ -161,6 +161,35 @@ public sealed class ProgressTests
         Assert.Equal(0, raid.raid_info.is_finish);
     }
 
+    /// <summary>
+    /// What a seasoned player did before it was made is no work of today, this week or this month, and the goals of a
+    /// lifetime that its past reached were received back then: it arrives with no cleared mission waiting to be told
+    /// of, while what it has still to reach stands where its past left it.
+    /// </summary>
+    [Fact]
+    public void A_seasoned_player_arrives_with_no_cleared_mission_waiting_and_its_past_counted_once()
+    {
+        using var server = new TestServer();
+        var demo = server.Join(Preset.Demo);
+
+        var lists = demo.Get<UserMissionData>("/mission").datas!;
+        MissionInfo[] periodic = [.. lists.daily, .. lists.weekly, .. lists.monthly];
+        Assert.All(periodic, mission => Assert.Equal(0, mission.condition_value));
+        Assert.DoesNotContain(lists.achievements, mission => mission.IsWaiting);
+        demo.With(player =>
+        {
+            var achievements = player
+                .Call.Masters.Get<MasterMissionData>()
+                .OfType((int)MasterMissionDataService.MissionType.Achievements);
+            Assert.Contains(achievements, mission => player.ProgressIn(mission).ReceivedAt != 0);
+            Assert.All(achievements.Where(mission => player.ProgressIn(mission).ReceivedAt != 0), mission =>
+                Assert.True(player.HasCleared(mission), $"{mission.id} is received but not cleared.")
+            );
+        });
+        // The next goal of a chain counts on from the past: the quests it cleared stand in its progress.
+        Assert.Contains(lists.achievements, mission => mission is { is_clear: 0, condition_value: > 0 });
+    }
+
     [Fact]
     public void The_demo_player_comes_out_the_same_on_every_new_server_whatever_that_server_has_rolled_before()
     {

@@ -37,6 +37,12 @@ public sealed partial class Account
     public bool IsSimulated => State<Origin>().IsSimulated;
     public bool IsPastTutorial => StepOf(TutorialType.StartUp) == UserDataService.TUTORIAL_STEP_COMPLETE;
 
+    /// <summary>
+    /// While a seasoned player is being made: what it does then happened before today, so it counts towards the missions
+    /// of a lifetime only.
+    /// </summary>
+    internal bool IsInPast { get; set; }
+
     internal long Number { get; }
     internal Documents Documents { get; }
     Masters Masters => Call.Masters;

@@ -52,6 +52,7 @@ public sealed record Preset(
         var shared = call.Random;
         if (Seed is { } seed)
             call.Random = new Random(seed);
+        player.IsInPast = IsSeasoned;
         try
         {
             foreach (var setup in Setups)
@@ -60,6 +61,7 @@ public sealed record Preset(
         finally
         {
             call.Random = shared;
+            player.IsInPast = false;
         }
         return player;
     }

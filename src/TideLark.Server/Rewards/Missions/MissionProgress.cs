@@ -50,6 +50,8 @@ public static class MissionProgress
     )
     {
         var conditions = player.Call.Masters.Get<MasterMissionConditionData>();
+        if (player.IsInPast)
+            only = MissionType.Achievements;
         foreach (var mission in player.Call.Masters.Get<MasterMissionData>().datas)
         {
             if (
