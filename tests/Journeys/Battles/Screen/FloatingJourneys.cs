@@ -1754,6 +1754,64 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A heal that stands where a chat line comes in, the room by its member's head full of other units' bars, is never
+    /// drawn under the line's plate as the line rises into place, not even in the frame it comes: it steps out from
+    /// under it, or goes, where a frame that found it no room by its head left it under the words.
+    /// </summary>
+    [Fact]
+    public void A_heal_with_no_room_by_its_head_where_a_chat_line_comes_is_never_under_the_line()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var (game, eye) = (stage.Game, TLTransitionManager.Instance.UICamera);
+        var layer = BattleDamageDataManager.Instance.Numbers[0].Object.Parent!;
+        var coming = SkillLogPlates.ChatComing(layer)!.Value;
+        typeof(BattleCameraManager)
+            .GetField("m_camera", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .SetValue(BattleCameraManager.Instance, eye);
+        // A member whose head stands in the place where a line comes, under rows of bars closer than a figure is tall.
+        var member = HudStage.Unit(1, 1);
+        BattleCharacterManager.Instance.RegistPlayer(member);
+        member.SetPosition(new(coming.X + 240, coming.Center.Y - member.GetHeight(), 0));
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                var other = HudStage.Unit(1, 2 + row * 4 + column);
+                other.SetPosition(new(coming.X + 90 + 100 * column, coming.Y - 40 - 50 * row - other.GetHeight(), 0));
+                BattleUnitGaugeManager.Instance.SetUnitGauge(other);
+            }
+        }
+        game.Step(2);
+        Heal(member, 0, eye);
+        game.Wait(0.25f);
+        var heal = BattleDamageDataManager.Instance.Numbers.Single(number => number.IsShown);
+        Assert.True(
+            heal.IsSeen && heal.Area.Overlaps(coming),
+            $"the heal at {heal.Area}, the line to come at {coming}"
+        );
+
+        Chat("crowded", "Looking for friends who greet every day!");
+        var (plate, under) = (game.Find<MiniChat>(), new List<string>());
+        for (var frame = 0; frame < 15; frame++)
+        {
+            game.Step();
+            if (
+                BattleManager.Instance.BattleView!.ChatLine is { } line
+                && heal.IsShown
+                && !heal.IsFadedOut
+                && heal.Area.Overlaps(SkillLogPlates.OnLayer(layer, line))
+            )
+                under.Add(
+                    $"frame {frame}: the heal at {heal.Area} under the line at {SkillLogPlates.OnLayer(layer, line)}"
+                );
+            under.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
+        }
+        Assert.NotNull(BattleManager.Instance.BattleView!.ChatLine);
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
+    /// <summary>
     /// The arena's band that says it is fought on auto, which slides in at the field's top right under the gauges when
     /// AUTO is tapped, is kept off as a plate of the skill log is: a foe's number read where it comes steps off it, and
     /// none lands, stands or fades under its words while it shows.

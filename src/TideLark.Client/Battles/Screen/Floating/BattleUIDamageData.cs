@@ -1200,7 +1200,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         // over the others, as the number of a hidden unit does, so that every figure of a special shows with the rest;
         // only where that too is full does one that may wait wait for them to fade, rather than take a place on one
         // that the player is reading.
-        if (Farther(place) is { } farther)
+        if (FartherOffChat(place) is { } farther)
         {
             // It stands there now: the strict pass's note that it would wait for the figures by the head is spent.
             m_isCrowded = false;
@@ -1299,6 +1299,21 @@ public sealed class BattleUIDamageData : FloatingWidget
     const float SeenThroughAlpha = 0.5f;
 
     bool OnNeighbours(Vector2 place) => FreePlace.Meets(new(place + m_shape.Min, m_shape.Size), Neighbours());
+
+    /// <summary>
+    /// <see cref="Farther"/>'s place off where a chat line comes in (<see cref="m_keepsOffChat"/>), where that room holds
+    /// one, else its nearest: standing beyond its reach already, the number loses nothing by keeping off the line's way,
+    /// and a line that came in over it there would find it no room by its unit to step to.
+    /// </summary>
+    Vector2? FartherOffChat(Vector2 place)
+    {
+        if (SkillLogPlates.ChatComing(Object.Parent) is null)
+            return Farther(place);
+        m_keepsOffChat = true;
+        var off = Farther(place);
+        m_keepsOffChat = false;
+        return off ?? Farther(place);
+    }
 
     /// <summary>
     /// The nearest place to <paramref name="place"/> a little beyond the whole of the number's reach

@@ -441,7 +441,35 @@ public abstract class FloatingWidget : BattleWidget
         s_others.Clear();
         taken.Clear();
         lasting.Clear();
+        if (IsShown && !IsFadedOut && FreePlace.Meets(Area, SkillLogPlates.On(Object.Parent)))
+            LeavePlates();
     }
+
+    /// <summary>
+    /// Moves the widget out from under a plate over the field (the skill log's, a chat line's, the arena's band, a chain's
+    /// banner) that has come over it where nothing by its unit was clear: drawn beneath the plate's words, even for a
+    /// frame, it reads as neither. It takes the nearest place clear of the plates, the bars and the others anywhere it
+    /// may stand, or, where none is, fades out there.
+    /// </summary>
+    void LeavePlates()
+    {
+        var (area, boxes) = (Area, s_clearOf);
+        boxes.Clear();
+        boxes.AddRange(UnitBars.Shown());
+        boxes.AddRange(SkillLogPlates.On(Object.Parent));
+        GatherShown(s_others);
+        foreach (var other in s_others)
+            boxes.Add(other.Area);
+        s_others.Clear();
+        var place = Nearest(area, Anywhere(area.Width), boxes);
+        if (FreePlace.Meets(new(place, area.Size), boxes))
+            FadeOut();
+        else
+            MoveBy(place - area.Min);
+        boxes.Clear();
+    }
+
+    static readonly List<Rect> s_clearOf = [];
 
     /// <summary>
     /// Whether an HP bar has come onto the widget where a player reads it, standing still, and it is drawn over that
