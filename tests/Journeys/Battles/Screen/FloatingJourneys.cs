@@ -667,10 +667,7 @@ public sealed class FloatingJourneys
     )
     {
         // The order in which the widgets popped their numbers: a new one is a new number.
-        var pops = typeof(BattleUIDamageData).GetField(
-            "m_popped",
-            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
-        )!;
+        var pops = NumberHoldJourneys.Field("m_popped");
         // Seconds of frames that show a number: a player glancing at the fight two or three times a second reads it.
         const float Readable = 0.3f;
         // Seconds that a number stands from the frame in which it pops in before another may take its spot: the figures
@@ -685,12 +682,17 @@ public sealed class FloatingJourneys
         var (last, together) = (new Dictionary<BattleUIDamageData, long>(), 0);
         var recent = new List<(int Frame, int Owner)>();
         var (ended, clock, closeUp) = (new List<Shown>(), 0f, int.MinValue / 2);
+        // The battle's time at the look before: a tap on a portrait runs frames between two looks, which count towards
+        // how long a number has stood as much as those looked at.
+        var lookedAt = double.NaN;
         PlayWithSpecials(
             width,
             quest,
             (_, _) => { },
             frame =>
             {
+                var since = double.IsNaN(lookedAt) ? FrameClock.Delta : (float)(FrameClock.PreciseNow - lookedAt);
+                lookedAt = FrameClock.PreciseNow;
                 if (!BattleDamageDataManager.IsInstance)
                     return;
                 var numbers = BattleDamageDataManager.Instance.Numbers;
@@ -701,7 +703,7 @@ public sealed class FloatingJourneys
                         continue;
                     last[number] = pop;
                     if (waiting.Remove(number, out var gone))
-                        Ended(gone, frame, "taken again");
+                        Ended(gone with { Age = gone.Age + since - FrameClock.Delta }, frame, "taken again");
                     waiting[number] = new(number.Owner, frame, 0, 0, false, Since: frame - closeUp);
                     popped[number.Owner] = popped.GetValueOrDefault(number.Owner) + 1;
                     recent.Add((frame, number.Owner));
@@ -717,7 +719,8 @@ public sealed class FloatingJourneys
                     if (!number.IsShown && !number.IsWaiting)
                     {
                         waiting.Remove(number);
-                        Ended(pop, frame, "let go");
+                        // It went in one of the frames since the look before, at the latest in this one.
+                        Ended(pop with { Age = pop.Age + since - FrameClock.Delta }, frame, "let go");
                         continue;
                     }
                     // A figure of a whole-side special may wait unseen, apart from the rest, only where the room over
@@ -742,7 +745,8 @@ public sealed class FloatingJourneys
                         number.IsShown && !number.IsWaiting
                             ? pop with
                             {
-                                Age = pop.Age + FrameClock.Delta,
+                                // One shown at the look before stood through the frames in between too.
+                                Age = pop.Age + (pop.Frame < frame ? since : FrameClock.Delta),
                                 CutOff = pop.CutOff || isHidden && pop.Seen > 0,
                             }
                             : pop;

@@ -576,7 +576,7 @@ public sealed class NumberHoldJourneys
         return bodies.Any(body => body.Overlaps(was));
     }
 
-    static System.Reflection.FieldInfo Field(string name) =>
+    internal static System.Reflection.FieldInfo Field(string name) =>
         typeof(BattleUIDamageData).GetField(
             name,
             System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
