@@ -2201,9 +2201,10 @@ public sealed class FloatingJourneys
             );
 
     /// <summary>
-    /// A hard blow by the window's right edge, which grows rightwards from its point, lands and holds whole between the
-    /// window's sides: its last digit is never cut. One struck below the window's foot, as on a raid boss's part that the
-    /// camera draws low, where no portraits show, lands and holds whole above it: not with its top alone on view.
+    /// A hard blow by the window's right edge, which grows rightwards from its point, lands, holds and fades whole between
+    /// the window's sides: its last digit is never cut, nor as it swells a little to go. One struck below the window's
+    /// foot, as on a raid boss's part that the camera draws low, where no portraits show, lands and holds whole above it:
+    /// not with its top alone on view.
     /// </summary>
     [Theory]
     [InlineData((int)Number.Normal, false)]
@@ -2230,11 +2231,12 @@ public sealed class FloatingJourneys
             TLTransitionManager.Instance.UICamera,
             4
         );
-        for (var frame = 0; frame < 30 && number.IsStanding; frame++)
+        for (var frame = 0; frame < 45 && number.IsShown; frame++)
         {
             var (place, scale) = (number.RectTransform.AnchoredPosition, number.Object.LocalScale.X);
-            var right = place.X + (number.Area.XMax - number.RestingPlace.X) * scale;
-            var foot = place.Y + (number.Area.Y - number.RestingPlace.Y) * scale;
+            var box = number.AreaAt(place);
+            var right = place.X + (box.XMax - place.X) * scale;
+            var foot = place.Y + (box.Y - place.Y) * scale;
             Assert.True(right <= half.X, $"frame {frame}: reaches {right:0} of {half.X:0} at scale {scale:0.00}");
             Assert.True(foot >= -half.Y, $"frame {frame}: its foot at {foot:0} of {-half.Y:0} at scale {scale:0.00}");
             stage.Game.Step();

@@ -352,10 +352,22 @@ public abstract class FloatingWidget : BattleWidget
         // it with no air between, where the two read as one: it fades where it stood.
         if (MeetsOthers(FreePlace.Aired(Union(AreaAt(here, scale), AreaAt(here + new Vector2(0, drift), scale)))))
             (drift, scale) = (0, Math.Min(scale, 1));
+        // Held by the window's edge, it fades without swelling past it, which would cut its last digit.
+        if (scale > 1 && !IsInWindow(Union(AreaAt(here, scale), AreaAt(here + new Vector2(0, drift), scale))))
+            scale = 1;
         SetAnimation(here, scale, 1, here + new Vector2(0, drift), SmallScale, 0, m_leaveSeconds);
         CalcAnimation(0);
         (m_state, m_isLeaving) = (m_rest, true);
     }
+
+    /// <summary>Whether <paramref name="box"/> lies whole inside the window, on the widget's layer.</summary>
+    bool IsInWindow(Rect box) =>
+        Object.Parent is not { } layer
+        || layer.Rect.Size / 2 is var half
+            && box.X >= -half.X
+            && box.XMax <= half.X
+            && box.Y >= -half.Y
+            && box.YMax <= half.Y;
 
     /// <summary>Whether <paramref name="way"/> meets a number or a word that shows, a bar or a plate of the skill log.</summary>
     protected bool MeetsOthers(Rect way)
