@@ -1361,6 +1361,14 @@ public sealed class DrawJourneys
         );
         // The lesson sees the dialog open at the next frame's step, and lights it in that frame.
         Assert.True(grey <= 1, $"The confirmation stood grey under a dim for {grey} frames, {grey / 30f:0.00} s.");
+        // Round the lit dialog the lesson's shade and the dialog's own dim darken the screen as one dim.
+        var beside = new Vector2(Display.Width * 0.04f, Display.Height / 2f);
+        game.Step(2);
+        var light = BareDims.LightLeft(beside);
+        Assert.True(
+            Math.Abs(light - (1 - Theme.PopupDim.A)) <= 0.01f,
+            $"Beside the lit confirmation the screen is seen at {light:0.000} of its light, not {1 - Theme.PopupDim.A:0.00}."
+        );
 
         static bool IsOpen(GachaPopUp? dialog) =>
             dialog?.Object.GetInChildren<PopupWindow>() is { IsAnimPlaying: false } window

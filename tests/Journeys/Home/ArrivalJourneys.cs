@@ -403,9 +403,9 @@ public sealed class ArrivalJourneys
             Assert.True(frame.Dim >= Theme.Scrim.A - 0.01f, $"Frame {frame.Frame}: the home shows undimmed.")
         );
 
-        // Once the first popup's dim is up, the room is seen through the home's dim and a popup's in every frame until
-        // the last popup opens: the one that closes leaves its dim to the one that follows.
-        var behindPopup = 1 - MathF.Pow(1 - Theme.Scrim.A, 2) - 0.01f;
+        // Once the first popup's dim is up, the room is seen as through a popup's dim in every frame until the last popup
+        // opens: the one that closes leaves its dim to the one that follows, and the home's own gives way to it.
+        var behindPopup = Theme.PopupDim.A - 0.01f;
         var first = frames.FindIndex(frame => frame.IsPopup && frame.Dim >= behindPopup);
         var last = frames.FindLastIndex(frame => frame.IsPopup);
         Assert.True(first >= 0, "No popup dimmed the home.");

@@ -115,6 +115,43 @@ public sealed class NoticeChainTapJourneys
         Assert.True(closed >= 3, $"Only {closed} notices greeted the player.");
     }
 
+    /// <summary>
+    /// Behind each notice, and between two of them, the lobby is seen as through one popup's dim: the home's own dim and
+    /// the one held between the notices give way to the notice's, and never darken the screen together with it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_lobby_is_seen_through_one_dim_behind_every_notice_and_between_them(int width)
+    {
+        using var game = AtFirstNotice(width);
+        var lets = 1f - Theme.PopupDim.A;
+        var closed = 0;
+        while (game.View is MissionClearPopup { IsWindowOpen: true } notice)
+        {
+            var behind = BareDims.LightLeft();
+            Assert.True(
+                Math.Abs(behind - lets) <= Tolerance,
+                $"Behind \"{notice.NormaText}\" the lobby is seen at {behind:0.000} of its light, not at {lets:0.00}."
+            );
+            game.Hold(OkOf(notice), Held);
+            for (var frame = 0; frame < Pace * FrameClock.TargetRate; frame++)
+            {
+                var light = BareDims.LightLeft();
+                Assert.True(
+                    light >= lets - Tolerance,
+                    $"After OK on \"{notice.NormaText}\" the lobby was seen at {light:0.000} of its light, darker than one dim."
+                );
+                game.Step();
+            }
+            closed += notice.IsDestroyed ? 1 : 0;
+        }
+        Assert.True(closed >= 3, $"Only {closed} notices greeted the player.");
+    }
+
+    /// <summary>How far the light seen through the dims may be from one dim's share of it, for rounding.</summary>
+    const float Tolerance = 0.01f;
+
     /// <summary>A change of a sign's opacity that the eye takes for the steady fade of a dim, not for a flicker.</summary>
     const float Flicker = 0.1f;
 

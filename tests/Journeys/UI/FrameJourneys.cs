@@ -78,9 +78,9 @@ public sealed class FrameJourneys
     /// <summary>
     /// Behind a popup, over home, over another popup or the guest book opened by home's last talk, everything drawn is
     /// seen through the dim at no more than the dim's share of its light, the picture of home and its header's marks as
-    /// much as a lower popup's window: none stands out lit enough to look as though it would answer a tap. Where no lower
-    /// popup's window stands between, as under the word that a popup's button brings while that popup waits to close,
-    /// the screen is seen at that share too, not through the waiting popup's dim as well, all but black.
+    /// much as a lower popup's window: none stands out lit enough to look as though it would answer a tap. The screen is
+    /// seen at that share too, not through a lower popup's dim as well, all but black: under a second popup, or under
+    /// the word that a popup's button brings while that popup waits to close.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "home")]
@@ -118,8 +118,6 @@ public sealed class FrameJourneys
             .Distinct()
             .ToList();
         Assert.True(seen.Count == 0, $"Seen brighter than {lets:0.00} behind the dim: {string.Join(", ", seen)}");
-        if (openedOver == "another popup")
-            return;
         // The picture of the screen behind every popup, which the screen's layers have faded out into.
         var picture = drawn.FindIndex(item => item.Graphic.Object.Name == "Capture");
         Assert.True(picture >= 0, "No picture of the screen is drawn behind the popup.");
@@ -127,6 +125,25 @@ public sealed class FrameJourneys
         Assert.True(
             light >= lets - 0.01f,
             $"The screen is seen at {light:0.00} behind the dim, darker than {lets:0.00}"
+        );
+    }
+
+    /// <summary>
+    /// A word on the game's connection over a popup over home leaves the screen behind both as a popup's dim does: the
+    /// popup's dim gives way to the word's, rather than the two darkening it together.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_system_popup_over_a_popup_leaves_the_screen_seen_through_one_dim(int width)
+    {
+        using var game = OverHome("home", width, 720);
+        SystemPopup.ShowOk("Connection", "The line dropped for a moment.", null);
+        game.See("The line dropped for a moment.").Wait(1);
+        var (light, lets) = (BareDims.LightLeft(), 1f - Theme.PopupDim.A);
+        Assert.True(
+            Math.Abs(light - lets) <= 0.01f,
+            $"Behind the word and the popup the screen is seen at {light:0.000} of its light, not {lets:0.00}."
         );
     }
 

@@ -1,6 +1,6 @@
 namespace TideLark.Testing;
 
-/// <summary>Tells whether the screen stands dimmed with nothing on the dim, as a player sees it.</summary>
+/// <summary>Tells how the dims over the whole screen stand, as a player sees them.</summary>
 public static class BareDims
 {
     /// <summary>A cover that spans this much of the screen dims the whole of it.</summary>
@@ -36,14 +36,47 @@ public static class BareDims
         return true;
     }
 
-    static bool IsDim(DrawnGraphic seen)
+    /// <summary>
+    /// How much of the screen's light reaches the player through the dark covers that lie over the whole of it, from the
+    /// topmost down to the first thing drawn opaque across the screen: 1 with no dim, a popup's dim's share behind one
+    /// popup. Each cover counts however faint it is drawn, for each takes its part of the light. Given a point, the
+    /// covers over that point count, as the strips that shade the screen round a lesson's hole.
+    /// </summary>
+    public static float LightLeft(Vector2? at = null)
     {
-        if (
-            seen.Alpha < Dimming
-            || seen.Graphic is Label
-            || seen.Graphic.Color is var color && Brightness(color) > DarkestLight
-        )
-            return false;
+        var drawn = DrawnGraphic.OnScreen();
+        var light = 1f;
+        for (var i = drawn.Count - 1; i >= 0; i--)
+        {
+            var seen = drawn[i];
+            if (
+                seen.Alpha <= 0
+                || seen.Graphic is Label
+                || !(at is { } point ? Covers(seen, point) : FillsScreen(seen))
+            )
+                continue;
+            if (seen.Alpha >= Opaque)
+                break;
+            if (Brightness(seen.Graphic.Color) <= DarkestLight)
+                light *= 1 - seen.Alpha;
+        }
+        return light;
+    }
+
+    static bool Covers(DrawnGraphic seen, Vector2 point) =>
+        seen.InkRect().Intersect(seen.Clip) is { IsEmpty: false } ink && ink.Contains(point);
+
+    /// <summary>Drawn this opaque, a thing hides what lies under it: the screen, or its picture behind the popups.</summary>
+    const float Opaque = 0.99f;
+
+    static bool IsDim(DrawnGraphic seen) =>
+        seen.Alpha >= Dimming
+        && seen.Graphic is not Label
+        && Brightness(seen.Graphic.Color) <= DarkestLight
+        && FillsScreen(seen);
+
+    static bool FillsScreen(DrawnGraphic seen)
+    {
         var area = seen.InkRect().Intersect(new Rect(Vector2.Zero, Display.Size));
         return area.Width * area.Height >= ScreenShare * Display.Width * Display.Height;
     }

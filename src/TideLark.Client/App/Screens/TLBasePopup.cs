@@ -235,9 +235,6 @@ public abstract class TLBasePopup : TLBaseScreen
     /// <summary>The dim over the screen behind the window, once the window is made.</summary>
     public Image? Dim => m_window.Exists() ? m_window.Dim : null;
 
-    /// <summary>The dim of a popup whose window has been taken off the screen while it waits to close, else null.</summary>
-    public Image? WaitingDim => m_window.Exists() && !m_window.Panel.ActiveSelf ? m_window.Dim : null;
-
     protected sealed override IEnumerator<Wait> OnInitialize(ITransitionParameter request)
     {
         var typed = (TransitionParameter)request;

@@ -30,7 +30,7 @@ partial class TLTransitionManager
     int m_capturedHeaderTexts;
     double m_screenTextsLookedAt;
     readonly List<Label> m_screenLabels = [];
-    Image? m_heldDim;
+    ScreenDim? m_heldDim;
 
     /// <summary>How strong the held dim was drawn in the last frame, before this frame's update.</summary>
     float m_heldDimDrawn;
@@ -86,10 +86,12 @@ partial class TLTransitionManager
     /// </summary>
     void TakeBackHeldDimRise()
     {
-        if (m_isDimHeld || m_heldDim is null || m_heldDim.Color.A <= m_heldDimDrawn)
+        if (m_isDimHeld || m_heldDim is null || m_heldDim.Drawn <= m_heldDimDrawn)
             return;
-        m_heldDim.Color = Theme.PopupDim.WithAlpha(m_heldDimDrawn);
-        (m_heldDim.Enabled, m_heldDim.CatchesTaps) = (m_heldDimDrawn > 0f, false);
+        m_heldDim.Most = m_heldDimDrawn;
+        var held = m_heldDim.Object.Require<Image>();
+        (held.Enabled, held.CatchesTaps) = (m_heldDimDrawn > 0f, false);
+        ShareScreenDims();
     }
 
     /// <summary>Freezes the screen into the picture shown behind popups, once for each stack of them.</summary>
@@ -111,6 +113,7 @@ partial class TLTransitionManager
     protected override void LateTick()
     {
         UpdateHeldDim();
+        ShareScreenDims();
         // The header's figures go on under the popups, in the picture of the screen that they stand on: its countdowns,
         // and the count up to a gift that a popup hands over. While the header is still drawn as well (a popup coming
         // in, the picture fading out), it runs them by itself. The picture is taken again in the frame that any of its
@@ -223,85 +226,54 @@ partial class TLTransitionManager
     }
 
     /// <summary>
-    /// Draws the held dim, just above the picture of the screen and below every popup, with what the popups' own dims
-    /// leave to cover: the screen behind is seen through both at the strength of one popup's dim in every frame.
+    /// Draws the held dim, just above the picture of the screen and below every popup, at a popup's dim while held: the
+    /// dims over it leave it only what they do not cover (<see cref="ShareScreenDims"/>), so the screen behind is seen
+    /// through both at the strength of one popup's dim in every frame.
     /// </summary>
     void UpdateHeldDim()
     {
         if (m_dimHolders.RemoveAll(static holder => holder.IsDestroyed) > 0)
             m_isDimHeld &= HoldsPopupDim;
         m_isDimHeld |= HoldsPopupDim && m_popupNum > 0;
-        m_heldDimDrawn = m_heldDim is { Enabled: true } drawn ? drawn.Color.A : 0f;
-        var canvas = GetCanvasTransform(CanvasType.Popup);
-        MergeWaitingDims(canvas);
+        m_heldDimDrawn = m_heldDim?.Drawn ?? 0f;
         if (m_heldDim is null && !m_isDimHeld)
             return;
         if (m_heldDim is null)
         {
             // While held it keeps every tap from what lies behind it, as a popup's own dim does; a tap on a button
             // under it waits, and lands there if the dim is let go with nothing more to show.
-            m_heldDim = Cover(canvas, "Held Dim").Add<Image>();
-            (m_heldDim.Color, m_heldDim.CatchesTaps, m_heldDim.HoldsTaps) = (Theme.PopupDim.WithAlpha(0), true, true);
+            var cover = Cover(GetCanvasTransform(CanvasType.Popup), "Held Dim");
+            var image = cover.Add<Image>();
+            (image.Color, image.CatchesTaps, image.HoldsTaps) = (Theme.PopupDim, true, true);
+            m_heldDim = cover.Add<ScreenDim>();
         }
-        var alpha = m_isDimHeld
-            ? DimLeftToCover(PopupDimAlpha(canvas))
-            : Math.Max(0f, m_heldDim.Color.A - FrameClock.UnscaledDelta * PopupFadePerSecond * Theme.PopupDim.A);
-        m_heldDim.Color = Theme.PopupDim.WithAlpha(alpha);
-        m_heldDim.Enabled = alpha > 0f;
-        // Once let go it only lifts: what it uncovers is live from that moment, as it looks, and takes the tap.
-        m_heldDim.CatchesTaps = m_isDimHeld;
-        if (m_heldDim.Enabled)
+        // Once let go it lifts from where it was drawn, and only lifts: what it uncovers is live from that moment, as
+        // it looks, and takes the tap.
+        m_heldDim.Most = m_isDimHeld
+            ? 1f
+            : Math.Max(0f, m_heldDimDrawn - FrameClock.UnscaledDelta * PopupFadePerSecond * Theme.PopupDim.A);
+        var held = m_heldDim.Object.Require<Image>();
+        (held.Enabled, held.CatchesTaps) = (m_isDimHeld || m_heldDim.Most > 0f, m_isDimHeld);
+        if (held.Enabled)
             m_heldDim.Object.SiblingIndex = m_imgCaptureBG.Object.SiblingIndex + 1;
     }
 
-    /// <summary>How strong a dim under another drawn at <paramref name="drawn"/> is to be, for the two to dim as one popup's.</summary>
-    static float DimLeftToCover(float drawn)
-    {
-        var full = Theme.PopupDim.A;
-        return Math.Max(0f, 1f - (1f - full) / (1f - Math.Min(drawn, full)));
-    }
+    readonly List<ScreenDim> m_screenDims = [];
 
     /// <summary>
-    /// A popup that has taken its window off the screen while it waits to close (its answer brought a word that opens
-    /// over it) lays nothing over the screen but its dim. Under the dims of the popups above it, it keeps only what they
-    /// leave to cover, so that the screen is seen through one popup's dim, not through both, all but black; alone again,
-    /// it dims in full until it goes.
+    /// Has only the topmost of the dims over the whole screen darken it, the system popups' over the popups': from the
+    /// top down, each under another makes up just what those above leave to cover. A popup over a popup, over the home's
+    /// dim or over the dim held between two popups, or a popup waiting to close under the word its answer brought, lets
+    /// the screen behind be seen as through one dim, not through every one of them, all but black.
     /// </summary>
-    static void MergeWaitingDims(SceneObject canvas)
+    void ShareScreenDims()
     {
-        // How much of the screen's light the dims above the one looked at take, from the top down.
+        GetCanvasTransform(CanvasType.Popup).CollectInChildren(m_screenDims);
+        GetCanvasTransform(CanvasType.System).CollectInChildren(m_screenDims);
         var above = 0f;
-        var children = canvas.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-        {
-            if (children[i].Get<TLBasePopup>() is not { } popup)
-                continue;
-            if (popup.WaitingDim is { } waiting)
-                waiting.Color = Theme.PopupDim.WithAlpha(DimLeftToCover(above));
-            if (popup.Dim is { } dim)
-                above = 1f - (1f - above) * (1f - DrawnAlpha(dim));
-        }
-    }
-
-    /// <summary>The strength of the strongest popup's dim as it is drawn now, its fade and its popup's included.</summary>
-    static float PopupDimAlpha(SceneObject canvas)
-    {
-        var strongest = 0f;
-        foreach (var image in canvas.GetAllInChildren<Image>())
-            if (image.Object.Name == PopupWindow.FilterName)
-                strongest = Math.Max(strongest, DrawnAlpha(image));
-        return strongest;
-    }
-
-    /// <summary>How strong a dim is drawn now, its fade and its popup's included; nothing when it is not drawn.</summary>
-    static float DrawnAlpha(Image image)
-    {
-        if (!image.Enabled || !image.Object.ActiveInHierarchy)
-            return 0f;
-        var alpha = image.Color.A;
-        for (var item = image.Object; item is not null && alpha > 0f; item = item.Parent)
-            alpha *= item.Get<AlphaGroup>()?.Alpha ?? 1f;
-        return alpha;
+        for (var i = m_screenDims.Count - 1; i >= 0; i--)
+            above = m_screenDims[i].GiveWay(above);
+        m_screenDims.Clear();
     }
 
     AlphaGroup CanvasGroup(CanvasType type) => GetCanvasTransform(type).Require<AlphaGroup>();

@@ -22,6 +22,7 @@ partial class InteractiveTutorialUI
         root.Children(
             Kit.Group([.. overlay.m_masks.Select(mask => mask.Object)])
                 .Named("Hole")
+                .With<ScreenDim>()
                 .As(out overlay.m_maskCenter)
                 .Children(
                     Kit.Image(Skins.Cutout).Tint(Shading).Fill().Hidden().As(out overlay.m_roundHole),
@@ -29,13 +30,14 @@ partial class InteractiveTutorialUI
                 ),
             Kit.Group([.. overlay.m_litMasks.Select(mask => mask.Object)])
                 .Named("Lit")
+                .With<ScreenDim>()
                 .Hidden()
                 .As(out overlay.m_litCenter),
             Kit.TapArea(overlay.OnTap)
                 .Fill()
                 .Hidden()
                 .As(out overlay.m_input)
-                .Children(Kit.Box(Shading).Fill().Named("Blocked").As(out overlay.m_inputShade)),
+                .Children(Kit.Box(Shading).Fill().Named("Blocked").With<ScreenDim>().As(out overlay.m_inputShade)),
             Templates.Draft(out overlay.m_hand).Size(200, 120).Hidden().As(out overlay.m_handRect),
             Templates.Draft(nameof(TutorialLoadingIndicator))
         );

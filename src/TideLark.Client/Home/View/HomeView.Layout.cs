@@ -73,7 +73,7 @@ partial class HomeView
                 .Size(0)
                 .At(Anchor.TopRight, -Theme.Gap, BelowHeader)
                 .As(out view.m_transformHomeUIButtonParents),
-            Kit.Scrim().Named("HomeInputFilter").As(out view.m_inputFilter)
+            Kit.Scrim().Named("HomeInputFilter").With<ScreenDim>().As(out view.m_inputFilter)
         );
 
     /// <summary>

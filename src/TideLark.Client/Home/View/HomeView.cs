@@ -182,8 +182,9 @@ public sealed partial class HomeView : LaunchingView
     /// <summary>
     /// The filter moves to the popups' canvas, just above the picture that stands for the screen behind a popup and
     /// below every popup, where it covers the header and footer too. It dims what it covers, so that between the popups
-    /// that greet the player the home does not look ready to a tap that it would swallow; the dim lifts as the home's
-    /// own controls fade in.
+    /// that greet the player the home does not look ready to a tap that it would swallow; under a popup it gives way to
+    /// the popup's dim, which then dims the home alone (<see cref="ScreenDim"/>). The dim lifts as the home's own
+    /// controls fade in.
     /// </summary>
     /// <remarks>
     /// The screen's own canvases fade back in as a popup closes while the room is drawn at once; on one of them the

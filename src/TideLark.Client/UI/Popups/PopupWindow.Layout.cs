@@ -53,7 +53,11 @@ partial class PopupWindow
         Object
             .Fill()
             .Children(
-                Kit.Scrim().Tint(Theme.PopupDim).Named(Filter).With<Button>(area => area.Clicked += OnClickInputFilter),
+                Kit.Scrim()
+                    .Tint(Theme.PopupDim)
+                    .Named(Filter)
+                    .With<ScreenDim>()
+                    .With<Button>(area => area.Clicked += OnClickInputFilter),
                 frame
             );
         m_transTargetOffsetYChanges = m_transTargetSizeChanges = [frame.Rect];

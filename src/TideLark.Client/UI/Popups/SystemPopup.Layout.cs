@@ -26,7 +26,7 @@ partial class SystemPopup
                 )
             )
             .Children(
-                Kit.Scrim().Tint(Color.Black.WithAlpha(0)).As(out popup.m_imgInputFilter),
+                Kit.Scrim().Tint(Color.Black.WithAlpha(0)).With<ScreenDim>().As(out popup.m_imgInputFilter),
                 Kit.Panel()
                     .Titled(out popup.m_textTitle, "", [Kit.Message(out popup.m_textMessage), .. popup.m_layouts])
                     .Children(Kit.CloseButton(out popup.m_btnClose, popup.OnClickClose))
