@@ -208,6 +208,39 @@ public sealed class TextTests : CanvasTest
     public void Signs_and_ideographs_all_have_glyphs() =>
         Assert.All("日時間分前▲▼～→Ж★", c => Assert.NotEqual(0, FontFace.Of(FontWeight.Bold).GlyphOf(c).Id));
 
+    /// <summary>
+    /// A typed name with signs in it is set and drawn by the font's own advances: no sign is read as a tag, borrowed
+    /// from a wider font or given a fixed width, and the ink between two signs is the gap that their bearings leave.
+    /// </summary>
+    [Theory]
+    [InlineData("Marlowe<'>", FontWeight.Medium, true)]
+    [InlineData("Marlowe<'>", FontWeight.Bold, false)]
+    [InlineData("a<c>&\"d\"(e)", FontWeight.Medium, true)]
+    public void Signs_are_spaced_as_the_font_gives_them(string name, FontWeight weight, bool markup)
+    {
+        const float size = 40;
+        var label = Text(name, width: 1000);
+        (label.FontSize, label.Weight, label.Markup) = (size, weight, markup);
+        var characters = label.Block.Characters;
+        var typeface = FontFace.Of(weight).Typeface;
+        using var font = new SkiaSharp.SKFont(typeface, size) { LinearMetrics = true, Subpixel = true };
+        var quads = label.BuildMesh().Chunk(DrawList.VerticesPerQuad).Select(BoundsOf).ToList();
+        var pixel = size / MathF.Round(size * MathF.Ceiling(Canvas.ScaleFactor * 1.5f));
+
+        Assert.All(characters.ToArray(), c => Assert.Same(typeface, c.Glyph?.Typeface));
+        Assert.Equal(font.MeasureText(name), label.Block.Size.X, 2);
+        for (var i = 1; i < name.Length; i++)
+        {
+            Assert.Equal(font.MeasureText(name[..i]), characters[i].Origin.X, 2);
+            // The gap between two inks is the first's advance less its right bearing plus the second's left one;
+            // each drawn glyph carries a margin of a few atlas pixels around its ink.
+            var advance = font.MeasureText(name[(i - 1)..i], out var first);
+            font.MeasureText(name[i..(i + 1)], out var second);
+            var inkGap = advance - first.Right + second.Left;
+            Assert.InRange(quads[i].Min.X - quads[i - 1].Max.X, inkGap - 7 * pixel, inkGap + pixel);
+        }
+    }
+
     [Fact]
     public void Texts_share_one_batch_and_a_full_atlas_is_replaced()
     {
