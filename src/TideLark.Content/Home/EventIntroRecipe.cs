@@ -22,7 +22,10 @@ public sealed class EventIntroRecipe : IRecipe
         var banner = Poster;
         var root = SceneObject.Draft("Intro").Fill();
         root.Children(
-            SceneObject.Draft("Shade").With<Image>(shade => shade.Color = Ink.WithAlpha(0.85f)).Fill(),
+            // A dim over the whole screen, as strong as a popup's: the home's dim under it gives way to it, as to a
+            // popup's, so the run of greetings at home reads at one darkness. It comes in by its colour, for the group
+            // on it is the dim's own.
+            SceneObject.Draft("Shade").With<Image>(shade => shade.Color = Shade(0)).With<ScreenDim>().Fill(),
             Picture("Poster", PosterWidth, PosterHeight, pen =>
             {
                 banner.Paint(pen, PosterWidth, PosterHeight);
@@ -36,7 +39,7 @@ public sealed class EventIntroRecipe : IRecipe
             .Add(
                 new Clip("Enter", 1.4f)
                     .Eased(Ease.OutCubic)
-                    .Fade("Shade", (0, 0), (0.3f, 0.85f))
+                    .Tint("Shade", new Key(0, Shade(0).ToVector()), new Key(0.3f, Shade(Theme.PopupDim.A).ToVector()))
                     .Move("Poster", (0.1f, 1280, 0), (0.8f, 0, 0))
                     .Fade("Heading", (0.5f, 0), (1, 1))
                     .Scale("Heading", (0.5f, 1.6f), (1, 1))
@@ -48,6 +51,8 @@ public sealed class EventIntroRecipe : IRecipe
             new BundleWriter().AddTemplate(Intro.AssetOf(FestivalEvent.Id), root)
         );
     }
+
+    static Color Shade(float alpha) => Ink.WithAlpha(alpha);
 
     static SceneObject Picture(string name, int width, int height, Action<Pen> paint) =>
         SceneObject

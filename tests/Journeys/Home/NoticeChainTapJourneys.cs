@@ -149,6 +149,30 @@ public sealed class NoticeChainTapJourneys
         Assert.True(closed >= 3, $"Only {closed} notices greeted the player.");
     }
 
+    /// <summary>
+    /// The festival's poster, which greets the player at home among the popups, dims the lobby behind it as a popup's dim
+    /// does once it is in: the home's own dim and the one held between the greetings give way to its shade.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_events_poster_dims_the_lobby_as_a_popup_does(int width)
+    {
+        using var game = Arriving(width);
+        game.PassArrivalUntil(() => game.World.FindComponent<TideLark.Home.EventIntro>() is { IsLoadEnd: true });
+        // The poster stays until the player touches the screen.
+        game.Wait(PosterSeconds);
+        var light = BareDims.LightLeft();
+        var lets = 1f - Theme.PopupDim.A;
+        Assert.True(
+            Math.Abs(light - lets) <= Tolerance,
+            $"Behind the festival's poster the lobby is seen at {light:0.000} of its light, not at {lets:0.00}."
+        );
+    }
+
+    /// <summary>Long enough for the poster to have come in whole.</summary>
+    const float PosterSeconds = 2;
+
     /// <summary>How far the light seen through the dims may be from one dim's share of it, for rounding.</summary>
     const float Tolerance = 0.01f;
 
@@ -161,8 +185,7 @@ public sealed class NoticeChainTapJourneys
     /// <summary>Launches a fresh demo player with a day's play and lets the arrival run until its first notice stands, read.</summary>
     static Game AtFirstNotice(int width)
     {
-        var game = Game.Launch(Preset.Demo, PlayedToday.Play, shape: (width, 720));
-        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        var game = Arriving(width, PlayedToday.Play);
         game.PassArrivalUntil(() => game.View is MissionClearPopup);
         game.Until(
             () =>
@@ -170,6 +193,14 @@ public sealed class NoticeChainTapJourneys
                 && FrameClock.UnscaledNow - notice.WindowOpenedAt > 1,
             what: "the first notice to stand"
         );
+        return game;
+    }
+
+    /// <summary>Launches a fresh demo player, made ready by <paramref name="prepare"/>, who arrives home from the title.</summary>
+    static Game Arriving(int width, Action<Account>? prepare = null)
+    {
+        var game = Game.Launch(Preset.Demo, prepare, shape: (width, 720));
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
         return game;
     }
 
