@@ -150,6 +150,36 @@ public sealed class NoticeChainTapJourneys
     }
 
     /// <summary>
+    /// Every picture of the lobby that stands behind the notices shows its room, the one that the screen stays behind
+    /// between two notices included: the room, put away while a popup covers it, is drawn for each picture, as the last
+    /// popup goes too.
+    /// </summary>
+    [Fact]
+    public void Every_picture_of_the_lobby_behind_the_notices_shows_its_room()
+    {
+        using var game = AtFirstNotice(1280);
+        var screens = TLTransitionManager.Instance;
+        var scene = game.Find<SceneHome>();
+        var room = scene.NodeList[0];
+        var (taken, bare, closed) = (screens.CapturesTaken, 0, 0);
+        // A picture is counted as it is taken, before the cameras draw it.
+        scene.HomeCamera.Camera.AfterRender += () =>
+        {
+            if (screens.CapturesTaken == taken)
+                return;
+            taken = screens.CapturesTaken;
+            bare += room.ActiveInHierarchy ? 0 : 1;
+        };
+        while (game.View is MissionClearPopup { IsWindowOpen: true } notice)
+        {
+            game.Hold(OkOf(notice), Held).Wait(Pace);
+            closed += notice.IsDestroyed ? 1 : 0;
+        }
+        Assert.True(closed >= 3, $"Only {closed} notices greeted the player.");
+        Assert.True(bare == 0, $"{bare} of the pictures behind the notices showed the lobby without its room.");
+    }
+
+    /// <summary>
     /// The festival's poster, which greets the player at home among the popups, dims the lobby behind it as a popup's dim
     /// does once it is in: the home's own dim and the one held between the greetings give way to its shade.
     /// </summary>

@@ -182,8 +182,9 @@ partial class TLTransitionManager
         var (popupAlpha, systemAlpha) = (popups.Alpha, system.Alpha);
         var (background, frame) = (GetCanvasTransform(CanvasType.BG), GetCanvasTransform(CanvasType.FooterHeader));
         var (isBackgroundShown, isFrameShown) = (background.ActiveSelf, frame.ActiveSelf);
-        var isCovered = m_popupNum > 0;
-        if (isCovered)
+        // The screen is drawn for the picture as it stands uncovered, even as the last popup goes and before it hears so.
+        var told = m_toldPopups;
+        if (told > 0)
             NotifyOpenClosePopup?.Invoke(0);
         ShowScreenLayers(1f);
         background.SetActive(true);
@@ -208,8 +209,8 @@ partial class TLTransitionManager
         background.SetActive(isBackgroundShown);
         frame.SetActive(isFrameShown);
         ShowScreenLayers(alpha);
-        if (isCovered)
-            NotifyOpenClosePopup?.Invoke(m_popupNum);
+        if (told > 0)
+            NotifyOpenClosePopup?.Invoke(told);
     }
 
     /// <summary>What the texts shown on the screen's canvas read, in one figure that changes as any of them does.</summary>
@@ -293,8 +294,12 @@ partial class TLTransitionManager
         if (!m_imgCaptureBG.Enabled)
             m_imgCaptureBG.Enabled = m_isCallTakeCapture;
         FadePopupBackground();
+        m_toldPopups = m_popupNum;
         NotifyOpenClosePopup?.Invoke(m_popupNum);
     }
+
+    /// <summary>How many open popups the screen was last told of; it puts away what they cover while there are any.</summary>
+    int m_toldPopups;
 
     /// <summary>
     /// Whether the screen stays behind its picture between two popups of a run that holds the dim: drawn back in under
