@@ -95,7 +95,15 @@ public sealed class ShopSetConfirmPopup : ShopAnswerPopup
                 Kit.Group(
                     Kit.Buttons(Kit.Button("COMMON_NO", popup.OnClickNo), Kit.Primary("COMMON_YES", popup.OnClickYes))
                         .As(out popup.m_confirmButtons),
-                    Kit.Buttons(Kit.Primary("COMMON_CLOSE", popup.OnClickFinished))
+                    // The notice has no window of words: beside its button it says that the purchase went through.
+                    Kit.Buttons(
+                            Kit.Row(
+                                Theme.SmallGap,
+                                Kit.Icon(Glyph.Check, Theme.IconSize, Theme.Glass),
+                                Kit.Text("SHOP_BUY_LINEUP_POPUP_MESSAGE_FINISHED").OneLine()
+                            ),
+                            Kit.Primary("COMMON_CLOSE", popup.OnClickFinished)
+                        )
                         .Hidden()
                         .As(out popup.m_finishedButtons)
                 )
