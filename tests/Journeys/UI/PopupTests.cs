@@ -38,6 +38,27 @@ public sealed class PopupTests : SharedScreenFixture
         Game.Tap("Close").WaitFor(ViewId.Reboot);
     }
 
+    /// <summary>
+    /// A popup without a title, as the shop's word that the purchase cannot be paid, keeps its words as far inside its
+    /// window's top edge as its button keeps inside the bottom: they stood tight under the edge, with the room below.
+    /// </summary>
+    [Fact]
+    public void An_untitled_popup_keeps_its_words_as_far_from_its_top_as_its_button_from_its_foot()
+    {
+        const string Message = "You do not have enough to pay for this.\nPaid with: Festival Bell";
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "", Message);
+        Game.WaitFor(ViewId.OneButtonPopup).Settle();
+        var popup = Game.Find<OneButtonPopup>();
+        var panel = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
+        var words = popup.Object.GetAllInChildren<Label>().Single(label => label.Text == Message);
+        var button = popup.Object.GetAllInChildren<CommonButtonUI>().Single(button => button.Label?.Text == "Close");
+        // The screen's y rises upwards.
+        var above = panel.YMax - UIGeometry.ScreenRect(words.Object).YMax;
+        var below = UIGeometry.ScreenRect(button.Object).Y - panel.Y;
+        Assert.True(above >= below - 0.5f, $"the words stand {above} under the top, the button {below} over the foot");
+        Game.Shot("popup-untitled").Tap("Close").WaitFor(ViewId.Reboot);
+    }
+
     [Fact]
     public void A_popup_tells_its_opener_once_it_has_closed_and_no_one_when_the_game_closes_over_it()
     {

@@ -67,10 +67,14 @@ partial class Kit
 
     static readonly Insets TitledPadding = new(WindowPadding, TitledSide, WindowPadding, WindowPadding);
 
-    /// <summary>Without a title the content's sides keep clear of the close button in the window's corner.</summary>
+    /// <summary>
+    /// Without a title the content's sides keep clear of the close button in the window's corner, and its top keeps the
+    /// window's padding that its foot keeps: the nearer side of a title's band would leave the words tight under the edge.
+    /// </summary>
     static readonly Insets UntitledPadding = TitledPadding with
     {
         Left = CloseInset + CloseButtonSize + Theme.SmallGap,
+        Top = WindowPadding,
         Right = CloseInset + CloseButtonSize + Theme.SmallGap,
     };
 
