@@ -1034,6 +1034,37 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// A top-rarity card's cut-in plays until its card turns under it and fades out across the turn, at either shape: it
+    /// used to stand finished for seconds over that card, the one still face down, and went only once it had turned.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_cut_in_plays_up_to_its_cards_turn_and_gives_way_to_it(int width)
+    {
+        // The demo player's first draw brings a top-rarity card again: a limit break, which has its cut-in too.
+        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        game.GoTo(SceneId.Gacha).Wait(1).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        game.Until(() => game.World.FindComponent<GachaCardNewSSRSetter>() is { IsAnimPlaying: true }, 60, "a cut-in");
+        var cutIn = game.World.FindComponent<GachaCardNewSSRSetter>()!;
+        var card = game.World.FindComponents<GachaResultCardUI>().First(card => card.HasNewSSREffect());
+        var (ended, frame) = (-1, 0);
+        for (; !card.ItemContainerObject.ActiveSelf; frame++, game.Step())
+        {
+            Assert.True(frame < 60 * FrameClock.TargetRate, "the card never turned");
+            if (ended < 0 && !cutIn.IsAnimPlaying)
+                ended = frame;
+        }
+        var stood = (frame - (ended < 0 ? frame : ended)) / (float)FrameClock.TargetRate;
+        Assert.True(stood <= 0.2f, $"the cut-in stood finished for {stood:0.0} s before its card turned");
+        float Drawn() => cutIn.Object.ActiveInHierarchy ? UIGeometry.GroupAlpha(cutIn.Object) : 0;
+        Assert.True(Drawn() <= 0.5f, $"the cut-in is drawn at {Drawn():0.00} over its card as it turns");
+        game.Wait(0.5f);
+        Assert.True(Drawn() <= 0.05f, $"the cut-in is still drawn at {Drawn():0.00} half a second after the turn");
+        ReachResults(game);
+    }
+
+    /// <summary>
     /// Every copy of a card that broke a limit shows the power of its own break: in one draw the copies chain one into
     /// the next, and the first copy of a later draw starts where the card stood after the one before.
     /// </summary>

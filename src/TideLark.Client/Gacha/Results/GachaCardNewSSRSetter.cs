@@ -4,8 +4,22 @@ namespace TideLark.Gacha;
 public sealed class GachaCardNewSSRSetter : Component
 {
     const float VoiceAt = 1.5f;
-    const float Length = 6;
+
+    /// <summary>
+    /// When the result card that waits on the cut-in turns: the cut-in plays up to it and fades out across it, so that the
+    /// card is seen turning rather than left face down behind a finished picture, or bare for a moment before it turns.
+    /// </summary>
+    const float CardTurns = GachaResultCardUI.NEW_SSR_EFFECT_SEC;
+
+    /// <summary>Half the seconds over which the cut-in fades out about the card's turn.</summary>
+    const float GivesWay = 0.3f;
+
+    const float Length = CardTurns + GivesWay;
+
     const float ArtSettles = 3;
+
+    /// <summary>How much nearer the art draws while the names stand, so that the picture never stands still.</summary>
+    const float ArtDrawsNear = 1.06f;
 
     /// <summary>How much larger than the window the art starts, drawn round its middle.</summary>
     const float ArtZoom = 1.2f;
@@ -159,12 +173,13 @@ public sealed class GachaCardNewSSRSetter : Component
                 .Event(Length - 0.1f, nameof(OnAnimationNotify), "AnimEnd")
                 .Eased(Ease.OutCubic)
                 .Move("Art", (0, 0, ArtDrift), (ArtSettles, 0, 0))
-                .Scale("Art", (0, ArtZoom), (ArtSettles, 1))
+                .Scale("Art", (0, ArtZoom), (ArtSettles, 1), (CardTurns, ArtDrawsNear))
                 .Fade("First", (0, 1), (0.8f, 1), (1.6f, 0))
                 .Move("Flash", (0, -1800, 0), (0.7f, -1800, 0), (1.4f, 1800, 0))
                 .Fade("Shine", (0, 0), (2.4f, 0), (2.7f, 0.8f), (3.4f, 0))
                 .Move("Card", (0, 700, 0), (2, 700, 0), (2.5f, 0, 0))
                 .Move("Names", (0, -700, 0), (VoiceAt, -700, 0), (2, 0, 0))
+                .Fade("", (0, 1), (CardTurns - GivesWay, 1), (Length, 0))
         );
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class GachaResultCardUI : GachaItemUI
     const float SSR_DELAY_SEC = 1.2f;
     const float SSR_ADDEFFECT_DELAY_SEC = 1.2f;
     const float ADDEFFECT_DELAY_SEC = 0.5f;
-    const float NEW_SSR_EFFECT_SEC = 9.0f;
+    public const float NEW_SSR_EFFECT_SEC = 9.0f;
 
     static readonly Vector3 s_cutInPosition = new(0, 0, -100);
 
