@@ -32,6 +32,19 @@ public sealed class LayoutJourneys
         game.Tap("SphereSlot0");
         game.WaitFor(ViewId.CardSpherePopup).Wait(1);
         Assert.True(game.CanTap("How to get") && game.CanTap("Equip"));
+        // The button over the main one keeps the screen's margin clear of the frame that the lesson draws round the main
+        // one, which stands 14 beyond it: a gap alone left the two crammed together at 4:3.
+        var popup = game.Find<TideLark.Cards.CardSpherePopup>();
+        var recipe = popup
+            .Object.GetAllInChildren<CommonButtonUI>()
+            .Single(button => button.Label?.Text == "How to get")
+            .Object;
+        var (above, below) = (
+            UIGeometry.ScreenRect(recipe),
+            UIGeometry.ScreenRect(popup.Object.FindDescendant("Equip")!)
+        );
+        var room = (Theme.Margin + 14) * recipe.GetInParent<Canvas>()!.ScaleFactor;
+        Assert.True(above.Y - below.YMax >= room - 0.5f, $"How to get stands {above.Y - below.YMax} over Equip");
         game.Lint("sphere popup").Back().Settle();
 
         game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop);

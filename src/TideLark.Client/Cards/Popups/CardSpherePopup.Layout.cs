@@ -109,7 +109,7 @@ partial class CardSpherePopup
                                             .As(out popup.m_countUpEffect)
                                     )
                             )
-                            .At(0, 76),
+                            .At(0, 90),
                         Kit.Well(
                                 Kit.Row(
                                     Kit.Paragraph(out popup.m_textBonusLabel).Flex(),
@@ -117,19 +117,20 @@ partial class CardSpherePopup
                                 )
                             )
                             .Size(420, 100)
-                            .At(0, -14),
+                            .At(0, 10),
                         // A met requirement reads as one: the player sees the tick before the words.
                         Kit.Row(
                                 8,
                                 Kit.Icon(Glyph.Check, 24, Theme.Glass).As(out popup.m_levelMet),
                                 Kit.Caption(out popup.m_textLevel).OneLine()
                             )
-                            .At(0, -84),
-                        // The kit's gap above the frame that the lesson draws round the main button, which grows it by
-                        // 14 on each side: nearer, the frame and this button read as one.
+                            .At(0, -66),
+                        // The screen's margin above the frame that the lesson draws round the main button, which grows
+                        // it by 14 on each side: nearer, the frame and this button read as one, and at 4:3 the two
+                        // buttons stood crammed together. What stands above makes room for it.
                         Kit.Button(out popup.m_buttonRecipe, "CARD_DETAIL_SPHERE_HOW_TO_GET", popup.PressRecipe)
                             .Size(240, 48)
-                            .At(0, -130),
+                            .At(0, -120),
                         Kit.Primary(out popup.m_buttonEquip, "CARD_DETAIL_SPHERE_EQUIP", popup.PressEquip)
                             .Size(220, 72)
                             .At(0, -220)
