@@ -209,8 +209,11 @@ partial class TLTransitionManager
         background.SetActive(isBackgroundShown);
         frame.SetActive(isFrameShown);
         ShowScreenLayers(alpha);
-        if (told > 0)
+        // Taken as the last popup goes, the picture leaves the screen told that it stands uncovered, as it now does.
+        if (told > 0 && m_popupNum > 0)
             NotifyOpenClosePopup?.Invoke(told);
+        else if (told > 0)
+            m_toldPopups = 0;
     }
 
     /// <summary>What the texts shown on the screen's canvas read, in one figure that changes as any of them does.</summary>
@@ -281,6 +284,7 @@ partial class TLTransitionManager
 
     public void SendOpenClosePopup(bool isOpen)
     {
+        var wasTold = m_toldPopups;
         m_popupNum = Math.Max(m_popupNum + (isOpen ? 1 : -1), 0);
         m_updatePopupFucn = FadePopupBackground;
         if (m_popupNum < 1)
@@ -294,6 +298,9 @@ partial class TLTransitionManager
         if (!m_imgCaptureBG.Enabled)
             m_imgCaptureBG.Enabled = m_isCallTakeCapture;
         FadePopupBackground();
+        // The picture taken as the last popup went has told the screen so already: it is told each change once.
+        if (m_popupNum == 0 && wasTold > 0 && m_toldPopups == 0)
+            return;
         m_toldPopups = m_popupNum;
         NotifyOpenClosePopup?.Invoke(m_popupNum);
     }
