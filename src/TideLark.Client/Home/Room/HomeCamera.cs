@@ -18,6 +18,9 @@ public sealed class HomeCamera : Component
     float m_movedX;
     bool m_isPressed;
 
+    /// <summary>Whether the finger now down came down while the camera could not move.</summary>
+    bool m_isRefused;
+
     public Camera Camera => field ??= Object.Require<Camera>();
     public Func<bool>? IsMovableFunc { get; set; }
     public Action? OnTapEnded { get; set; }
@@ -69,7 +72,13 @@ public sealed class HomeCamera : Component
     protected override void Tick()
     {
         FitAspect();
-        if (IsMovable)
+        // A press that began while the camera could not move, as one on a popup, is not followed at all, not even once
+        // the camera can move again under the finger: it neither drags the room nor ends as a tap on it.
+        if (!UserInput.IsPointerDown)
+            m_isRefused = false;
+        else if (!m_isPressed && !IsMovable)
+            m_isRefused = true;
+        if (IsMovable && !m_isRefused)
         {
             // A touch in the frame of its release is no longer on the screen: it must not drag, or it stops the glide.
             if (UserInput.IsPointerDown)
