@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using TideLark.Content;
 using TideLark.Journeys.Party;
 using TideLark.Server;
@@ -635,7 +636,8 @@ public sealed class RaidJourneys
     /// An attack that breaks its part with more than the part had left is scored, and graded, on all it dealt, as the
     /// party screen promised; the part takes only what it had left, and so does the player's line among its hunters. The
     /// settled result says how much that was, so that the boss screen's figures agree with what the result told; an
-    /// attack that leaves its part standing says nothing of the kind.
+    /// attack that leaves its part standing says nothing of the kind, and the party's cheer at its top grade tells of a
+    /// great blow, not of the chimera gone.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -691,7 +693,26 @@ public sealed class RaidJourneys
         Assert.DoesNotContain(standing.Object.GetAllInChildren<Label>(), label =>
             label.Object.ActiveInHierarchy && label.Text.StartsWith("Broken!")
         );
+
+        // Its top grade draws the same line from the party as a break does, so no one's line says the chimera is gone.
+        game.Wait(1).Shot($"raid-result-standing-{width}");
+        Assert.Equal((int)RaidDefine.RealRank.S2, (int)standing.currentRank);
+        var said = standing.Object.GetInChildren<TalkCaption>()!.Words;
+        Assert.NotEqual("", said);
+        var topGradeLines = Cast
+            .Playable.Select(member =>
+                MasterTextDataService.Instance.GetText(VoiceWords.KeyOf($"vo_raid_defeat_c{member.Code}"))
+            )
+            .ToList();
+        Assert.Contains(said, topGradeLines);
+        Assert.All(topGradeLines, words => Assert.DoesNotMatch(EndOfAChimera, words));
     }
+
+    /// <summary>Words that tell of a chimera brought down, which no blow that leaves it standing may say.</summary>
+    static readonly Regex EndOfAChimera = new(
+        @"\b(down|gone|fall(s|en)?|fell|sinks?|sunk|pruned|defeated|dead|finished)\b",
+        RegexOptions.IgnoreCase
+    );
 
     /// <summary>The figure written under a caption of the result's panel.</summary>
     static string LabelUnder(RaidResultView result, string caption)
