@@ -73,6 +73,13 @@ public sealed class UISystem : IFrameSystem
     /// </summary>
     public void NoteArrival(Control control) => m_router.Renew(control);
 
+    /// <summary>
+    /// Counts a control that stays where it stands as doing something else only from now, as a start button whose
+    /// screen has turned by itself to another quest: a press on it within <see cref="SightTime"/> was aimed at what it
+    /// did before, and reaches nothing.
+    /// </summary>
+    public void NoteChange(Control control) => m_router.NoteChange(control);
+
     /// <summary>Whether a tap waits for the control that it landed on to hear the pointer, however long it has waited.</summary>
     public bool HoldsTap => m_router.HoldsTap;
 

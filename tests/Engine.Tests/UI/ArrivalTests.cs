@@ -9,7 +9,8 @@ public sealed class ArrivalTests : CanvasTest
     /// <summary>
     /// Control A stands where the finger comes down until a change puts B there; the player taps the spot a while after
     /// the change. Sooner than a player can see what came, the tap reaches nothing; later, or where nothing that answers
-    /// a tap stood, or on the control that stood there all along, it lands. A veil or a light that opens over A, which
+    /// a tap stood, or on the control that stood there all along, it lands, unless A now does something else than what
+    /// the player saw it offer. A veil or a light that opens over A, which
     /// the player goes on seeing through it, takes a tap at A at once, unless the finger's last tap there was on A a
     /// moment before. Whatever stood there, a control seen in place for a person's least reaction takes the tap.
     /// </summary>
@@ -34,6 +35,9 @@ public sealed class ArrivalTests : CanvasTest
     [InlineData("A's popup goes from over B under a finger left at rest", 0.6f, "B")]
     [InlineData("A's popup goes from over B, and the finger comes back from elsewhere", 0.1f, "B")]
     [InlineData("A stands still, tapped again", 0.1f, "A")]
+    [InlineData("A stands still but now does something else, as a Start whose quest its screen turned", 0.1f, "")]
+    [InlineData("A stands still but now does something else, as a Start whose quest its screen turned", 0.3f, "")]
+    [InlineData("A stands still but now does something else, as a Start whose quest its screen turned", 0.6f, "A")]
     [InlineData("A stands still, a row of a list that glides under the finger", 0.1f, "A")]
     [InlineData("a veil V opens over A, which shows through it", 0.1f, "V")]
     [InlineData("a light V opens round A, clear in its middle", 0.1f, "V")]
@@ -142,6 +146,8 @@ public sealed class ArrivalTests : CanvasTest
             if (change.Contains("elsewhere", StringComparison.Ordinal))
                 Point(500, 300, down: false);
         }
+        else if (change.Contains("now does something else", StringComparison.Ordinal))
+            UISystem.Current.NoteChange(a!);
         else if (list is not null)
         {
             list.Content.LocalPosition += new Vector3(0, 30, 0);

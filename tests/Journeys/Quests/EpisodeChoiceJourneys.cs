@@ -73,6 +73,72 @@ public sealed class EpisodeChoiceJourneys
         Assert.Equal(played, StartedWith(game));
     }
 
+    /// <summary>
+    /// However soon after the map has turned by itself to the newly opened chapter Start is pressed, it plays only the
+    /// episode that the panel has shown, unchanged, for as long as a player needs to see what stands there; a press that
+    /// it does not take is one that came sooner after the turn or the panel's change, aimed at the episode before.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Start_pressed_as_the_map_turns_by_itself_plays_only_an_episode_that_the_player_saw(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, QuestPlayers.AlreadyHunting, shape: (width, 720));
+        var seen = new List<(double At, string? Title)>();
+        void Frame()
+        {
+            game.Step();
+            seen.Add((FrameClock.RealNow, PanelTitle(game)));
+        }
+        for (var frames = 0; frames <= 15; frames++)
+        {
+            // The map turns once for each chapter newly opened, and so again once it forgets that it has.
+            User.LastPlayMainQuestID = 0;
+            UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID = 0;
+            game.GoTo(SceneId.QuestAreaMap).WaitFor(ViewId.QuestAreaMap);
+            seen.Clear();
+            for (var wait = 0; game.Find<QuestAreaMapView>().CurrentQuestID == Cleared; wait++, Frame())
+                Assert.True(wait < 4 * TurnWait * FrameClock.TargetRate, "The map never turned.");
+            var turnedAt = FrameClock.RealNow;
+            for (var frame = 0; frame < frames; frame++)
+                Frame();
+            var pressedAt = FrameClock.RealNow;
+            var sight = seen.Where(shown => shown.At > pressedAt - UISystem.SightTime).Select(shown => shown.Title);
+            var start = UIGeometry.VisibleScreenRect(game.Find<QuestEpisodeInfoParts>().StartButton).Center;
+            game.TapAt(start).Wait(1);
+            var titles = sight.Distinct().ToList();
+            if (game.ViewId == ViewId.QuestDeckEdit)
+            {
+                // The episode may have been fading in; no other may have stood there.
+                var played =
+                    $"Episode {MasterQuestDataService.Instance.GetMainQuestData(StartedWith(game))!.episode_id}";
+                Assert.True(
+                    titles.All(title => title is null || title == played),
+                    $"{frames} frames after the turn Start played {played}; the panel showed "
+                        + string.Join(", ", titles.Select(title => title ?? "nothing"))
+                );
+            }
+            else
+                Assert.True(
+                    turnedAt > pressedAt - UISystem.SightTime || titles.Count > 1,
+                    $"A press {frames} frames after the turn, on {titles[0]}, was lost."
+                );
+        }
+    }
+
+    /// <summary>The panel's title as the player reads it, or none while the panel is faded out.</summary>
+    static string? PanelTitle(Game game) =>
+        game.Find<QuestEpisodeInfoParts>()
+            .Object.GetAllInChildren<Label>()
+            .FirstOrDefault(label =>
+                label.Object.ActiveInHierarchy
+                && label.Text.StartsWith("Episode ", StringComparison.Ordinal)
+                && UIGeometry.GroupAlpha(label.Object) >= 0.05f
+            )
+            ?.Text;
+
+    static UserDataService User => UserDataService.Instance;
+
     [Fact]
     public void After_winning_a_chapter_s_last_episode_the_map_it_returns_to_plays_what_it_shows()
     {

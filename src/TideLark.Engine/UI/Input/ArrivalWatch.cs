@@ -21,6 +21,12 @@ sealed class ArrivalWatch
     /// <summary>The surrounds of popups, which come to the player as their windows open.</summary>
     readonly HashSet<Control> m_surrounds = [];
 
+    /// <summary>
+    /// The controls that stand where they stood but now do something else, as a start button whose screen turned by
+    /// itself to another quest, with the moment of the change.
+    /// </summary>
+    readonly Dictionary<Control, double> m_changed = [];
+
     /// <summary>When the last frame's watch ran: what changed since was drawn at that frame's end, and seen since.</summary>
     double m_lastWatch = double.NegativeInfinity;
 
@@ -79,6 +85,10 @@ sealed class ArrivalWatch
             m_surrounds.Remove(control);
         }
         m_ended.Clear();
+        if (m_changed.Count > 0)
+            foreach (var (control, at) in m_changed)
+                if (now - at > UISystem.SightTime)
+                    m_changed.Remove(control);
         WatchRest(pointer, isDown, now);
     }
 
@@ -112,6 +122,9 @@ sealed class ArrivalWatch
     public bool CameTooLate(Control control, Vector2 point)
     {
         var since = FrameClock.RealNow - UISystem.SightTime;
+        // What it does now was not what the player saw it offer when the finger set off for it.
+        if (m_changed.TryGetValue(control, out var changed) && changed > since)
+            return true;
         var item = control.Object;
         var now = FrameClock.RealNow;
         var read = now - UISystem.ReactionTime;
@@ -196,9 +209,15 @@ sealed class ArrivalWatch
         m_surrounds.Add(control);
     }
 
+    /// <summary>Counts a control that stays where it stands as doing something else only from now.</summary>
+    public void Changed(Control control) => m_changed[control] = FrameClock.RealNow;
+
     /// <summary>Lets go the controls that have been destroyed, as when the game frees memory between screens.</summary>
     public void ForgetDestroyed()
     {
+        foreach (var control in m_changed.Keys)
+            if (control.Object.IsDestroyed)
+                m_changed.Remove(control);
         foreach (var control in m_tracks.Keys)
             if (control.Object.IsDestroyed)
                 m_ended.Add(control);

@@ -150,6 +150,9 @@ sealed class PointerRouter
     /// <summary>Counts a control as having come under the points it covers only now.</summary>
     public void Renew(Control control) => m_watch.Renew(control);
 
+    /// <summary>Counts a control that stays where it stands as doing something else only from now.</summary>
+    public void NoteChange(Control control) => m_watch.Changed(control);
+
     /// <summary>The control, if any, that lies at a point having come there too lately for a press there to be its.</summary>
     SceneObject? Arrived(SceneObject? target, Vector2 point) =>
         target?.Get<Control>() is { } control && m_watch.CameTooLate(control, point) ? target : null;

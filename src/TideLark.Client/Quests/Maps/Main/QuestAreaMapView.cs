@@ -204,8 +204,11 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
             yield return Wait.Until(() => (taken = IsTouched) || FrameClock.PreciseNow >= turnAt);
             if (!taken)
             {
+                var shown = m_currentQuestID;
                 m_latestQuestID = UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID = m_nextQuestID;
                 CountupChapter();
+                if (m_currentQuestID != shown)
+                    m_EpisodeInfo.NoteTurnedByItself();
                 UserSaveDataService.Instance.Save(SaveData.Type.Info);
             }
             m_nextQuestID = 0;

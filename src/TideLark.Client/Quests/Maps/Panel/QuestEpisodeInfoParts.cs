@@ -151,7 +151,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
     public void ShowQuestDetail()
     {
         EpisodeInfoAnim.SetTrigger(EPISODEINFO_SHOWTRIGER);
-        m_actInfoCanvasGroup.CatchesTaps = false;
+        m_actInfoCanvasGroup.Interactable = false;
         m_detailWaited = 0;
     }
 
@@ -160,7 +160,33 @@ public sealed partial class QuestEpisodeInfoParts : Component
     {
         m_detailWaited = null;
         OnUpdateEpisodeInfo?.Invoke(this);
-        m_actInfoCanvasGroup.CatchesTaps = true;
+        m_actInfoCanvasGroup.Interactable = true;
+        if (m_turnedByItself)
+        {
+            m_turnedByItself = false;
+            NoteButtonsChanged();
+        }
+    }
+
+    /// <summary>Whether the quest being shown now was chosen by the map itself, not by the player.</summary>
+    bool m_turnedByItself;
+
+    /// <summary>
+    /// Tells the panel that its map has turned it to another quest by itself, as to a newly opened chapter: Start and the
+    /// other buttons now act on a quest that the player did not choose, and a press on one that comes a moment after,
+    /// while the panel fades or before the new quest has stood there long enough to be seen, was aimed at the quest
+    /// shown before and is not taken.
+    /// </summary>
+    public void NoteTurnedByItself()
+    {
+        m_turnedByItself = true;
+        NoteButtonsChanged();
+    }
+
+    void NoteButtonsChanged()
+    {
+        foreach (var control in m_actInfoCanvasGroup.Object.GetAllInChildren<Control>(includeInactive: true))
+            UISystem.Current.NoteChange(control);
     }
 
     /// <summary>The seconds the panel has played since it asked for the show clip whose changeover has not come yet.</summary>
