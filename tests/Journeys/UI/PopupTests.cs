@@ -118,6 +118,20 @@ public sealed class PopupTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// A popup titled by its cheer draws its title with its window, at the window's strength, from the first frame in
+    /// which it draws the window: the panel stood a frame or more with an empty title band, the words coming after.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_titled_by_its_cheer_draws_its_title_in_the_first_frame_of_its_window(bool isBeginner)
+    {
+        TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", isBeginner, null);
+        PopupTitles.AssertComesWithWindow(Game, Game.Find<TideLark.Rewards.MissionClearPopup>(), seconds: 2);
+        Game.Tap("OK").WaitFor(ViewId.Reboot);
+    }
+
+    /// <summary>
     /// A long cheer title is painted at its words' width and fitted to its window's title room as a whole, so its
     /// letters read near the size of a short one's, where a picture of a short one's width squeezed them to three fifths.
     /// </summary>

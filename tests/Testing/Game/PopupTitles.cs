@@ -36,6 +36,32 @@ public static class PopupTitles
     }
 
     /// <summary>
+    /// Steps the game from the popup's first frame until its window is drawn, and fails unless its title band shows words
+    /// in that same frame, drawn as strongly as the window's panel.
+    /// </summary>
+    public static void AssertComesWithWindow(Game game, TLBasePopup popup, float seconds)
+    {
+        var frames = Maths.CeilToInt(seconds * FrameClock.TargetRate);
+        for (var frame = 0; frame < frames; frame++, game.Step())
+        {
+            if (popup.Object.GetInChildren<PopupWindow>() is not { } window || !window.Panel.ActiveInHierarchy)
+                continue;
+            var strength = UIGeometry.GroupAlpha(window.Panel);
+            if (strength <= 0)
+                continue;
+            var titles = Drawn(popup, strength - Read);
+            Assert.True(
+                titles.Count > 0,
+                $"Frame {frame}: the window is drawn at {strength} with nothing as strong in its title band; at all, {Describe(Drawn(popup, Read))}."
+            );
+            return;
+        }
+        Assert.Fail("The popup's window was never drawn.");
+
+        static string Describe(List<string> titles) => titles.Count == 0 ? "none" : string.Join(", ", titles);
+    }
+
+    /// <summary>
     /// The height on the screen, in pixels, of the capital that begins a popup's cheer title, as painted in its
     /// picture: the ink of the first letter's left stem, its edge included. A title squeezed into too narrow a
     /// picture is painted smaller, which the picture's own rectangle does not show.
@@ -59,7 +85,7 @@ public static class PopupTitles
     }
 
     /// <summary>The words drawn in the band of the popup's window above the line under its title, as "path: words".</summary>
-    static List<string> Drawn(TLBasePopup popup)
+    static List<string> Drawn(TLBasePopup popup, float atLeast = Read)
     {
         var window = popup.Object.GetInChildren<PopupWindow>();
         var line = popup.Object.SelfAndDescendants().FirstOrDefault(item => item.Name == nameof(Kit.Divider));
@@ -72,7 +98,7 @@ public static class PopupTitles
         [
             .. DrawnGraphic
                 .OnScreen()
-                .Where(item => item.Alpha > Read && item.Graphic.Object.IsWithin(popup.Object))
+                .Where(item => item.Alpha > atLeast && item.Graphic.Object.IsWithin(popup.Object))
                 .Where(item => CommonTutorialHand.IsWords(item.Graphic))
                 .Where(item => item.InkRect().Intersect(band) is { Width: > 1, Height: > 1 })
                 .Select(item => $"{item.Graphic.Object.Path}: \"{Words(item.Graphic)}\""),

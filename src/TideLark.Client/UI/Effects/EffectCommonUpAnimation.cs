@@ -109,10 +109,14 @@ public sealed class EffectCommonUpAnimation : Component
 
     const string StayName = "Rise and stay";
 
-    /// <summary>The light and the flash come and go; the title and its plate rise into place, and fade unless they stay.</summary>
+    /// <summary>
+    /// The light and the flash come and go; the title and its plate rise into place, and fade unless they stay. One that
+    /// stays is its window's title, drawn whole with the window from its first frame, as the window's own words are: faded
+    /// in after it, it left the window a frame or more with an empty title band.
+    /// </summary>
     static Clip Rising(Clip clip, bool staying)
     {
-        Key[] shown = staying ? [(0, 0f), (0.15f, 1f)] : [(0, 0f), (0.15f, 1f), (1.3f, 1f), (GoneAt, 0f)];
+        Key[] shown = staying ? [(0, 1f)] : [(0, 0f), (0.15f, 1f), (1.3f, 1f), (GoneAt, 0f)];
         Key[] moved = staying
             ? [(0, 0f, -Rise), (RisenAt, 0f, 0f)]
             : [(0, 0f, -Rise), (RisenAt, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise)];
