@@ -32,7 +32,11 @@ static class Glsl
             if (uSwell.x > 0.0) {
                 mat4 clip = matrix(uProjection);
                 float w = (clip * world).w;
-                world.xyz += normalize(turn * aSwell) * clamp(uSwell.x, uSwell.y * w, uSwell.z * w);
+                // The hull swells across the view, not towards the eye or away from it: swollen along the whole normal,
+                // the back of a piece that lies close on another, as a lock on the hair, sank into that other along the
+                // line, and the part left in front of it was a sliver that the raster broke into single dark specks.
+                vec3 eye = toEye(clip, world.xyz), swell = normalize(turn * aSwell);
+                world.xyz += (swell - eye * dot(swell, eye)) * clamp(uSwell.x, uSwell.y * w, uSwell.z * w);
                 world.xyz -= toEye(clip, world.xyz) * uSwell.w * w * w;
             }
             vUv = aUv * uWindow.xy + uWindow.zw;

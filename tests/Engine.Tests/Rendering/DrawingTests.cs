@@ -385,6 +385,54 @@ public sealed class DrawingTests : WindowTest
         AssertPixel(Color.Grey, picture, 320, 179);
     }
 
+    /// <summary>
+    /// Smoothing takes a lone pixel darker than all round it, what the raster keeps of an outline thinner than a pixel,
+    /// for a speck, and gives it the colour round it; a line of pixels that touch and a dot two pixels across stay
+    /// dark, only their edges smoothed.
+    /// </summary>
+    [WindowFact]
+    public void Smoothing_clears_a_lone_dark_speck_and_keeps_lines_and_dots()
+    {
+        const int Width = 48,
+            Height = 16;
+        var (hair, ink) = (Color.Hex(0xE96F4B), Color.Hex(0x331C2C));
+        (int X, int Y)[] speck = [(6, 8)];
+        (int X, int Y)[] dot = [(16, 7), (17, 7), (16, 8), (17, 8)];
+        (int X, int Y)[] line = [(26, 6), (27, 7), (28, 8), (29, 9)];
+        var pixels = new byte[Width * Height * Texture.BytesPerPixel];
+        for (var pixel = 0; pixel < Width * Height; pixel++)
+        {
+            var inked = ((ReadOnlySpan<(int, int)>)[.. speck, .. dot, .. line]).Contains(
+                (pixel % Width, pixel / Width)
+            );
+            var colour = inked ? ink : hair;
+            var at = pixel * Texture.BytesPerPixel;
+            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                (byte)(colour.R * 255),
+                (byte)(colour.G * 255),
+                (byte)(colour.B * 255),
+                255
+            );
+        }
+        _ = Window;
+        var picture = new RenderTarget(Width, Height);
+        Gpu.Blit(new Texture(Width, Height, pixels), picture);
+        var target = new RenderTarget(Width, Height);
+        Gpu.Blit(picture, target, new Material(Shaders.SmoothEdges));
+        var smoothed = target.ReadBack();
+
+        var cleared = smoothed.GetPixel(speck[0].X, speck[0].Y);
+        Assert.True(
+            Vector4.Distance(cleared.ToVector(), hair.ToVector()) < 0.1f,
+            $"The lone speck is {cleared}, not the colour round it."
+        );
+        foreach (var (x, y) in ((ReadOnlySpan<(int, int)>)[.. dot, .. line]).ToArray())
+            Assert.True(
+                Vector4.Distance(smoothed.GetPixel(x, y).ToVector(), hair.ToVector()) > 0.25f,
+                $"({x}, {y}) of a line or a dot is gone."
+            );
+    }
+
     [WindowFact]
     public void Smoothing_blends_across_edges_as_four_filtered_taps_at_the_corners_would_and_leaves_flat_parts()
     {
@@ -509,6 +557,27 @@ public sealed class DrawingTests : WindowTest
 
         var near = DarkPixels(2.5f);
         Assert.True(near.Inner > 40, $"Near, only {near.Inner} pixels of the lens's line lie on the slab.");
+        // And it goes round the lens, not broken into dots: a hull swollen towards the slab sank into it along the line,
+        // and what stood in front of the slab was a sliver.
+        var ring = Shot("close-pieces-ring");
+        var slab = ring.GetPixel(ring.Width / 2, ring.Height / 2 + 60).Brightness;
+        var rays = Enumerable
+            .Range(0, 72)
+            .Count(step =>
+            {
+                var (sin, cos) = MathF.SinCos(step * MathF.Tau / 72);
+                return Enumerable
+                    .Range(2 * 76, 2 * 14)
+                    .Any(half =>
+                        ring.GetPixel(
+                            ring.Width / 2 + (int)(cos * half / 2),
+                            ring.Height / 2 + (int)(sin * half / 2)
+                        ).Brightness
+                        < slab - 0.05f
+                    );
+            });
+        // Broken into dots, it crossed 52.
+        Assert.True(rays >= 68, $"Near, the lens's line crosses only {rays} of 72 rays from its middle.");
         foreach (var distance in (float[])[5, 7, 9, 14])
         {
             var far = DarkPixels(distance);

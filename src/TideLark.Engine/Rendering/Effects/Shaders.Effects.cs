@@ -100,6 +100,8 @@ partial class Shaders
     // most of the far ones, which reach beyond them only along the edge's steeper axis, to the line of pixels two away,
     // and only when they lean more than a pixel that way. A flat pixel is written as it is.
     const string SmoothEdgesSource = """
+        // How much darker than every pixel round it a pixel is, at least, to be taken for a speck.
+        const float LONE_PIXEL = 0.1;
         // One off the picture is read at its edge, as a filtered tap is.
         vec4 pick(ivec2 p, ivec2 last) { return texelFetch(_MainTex, clamp(p, ivec2(0), last), 0); }
         // A pixel's luma and half its alpha.
@@ -117,6 +119,12 @@ partial class Shaders
             // Each corner's level is the mean of the 2 x 2 pixels round it, as a filtered tap there would give.
             float nw = (a + b + d + e) * 0.25, ne = (b + c + e + f) * 0.25;
             float sw = (d + e + g + h) * 0.25, se = (e + f + h + i) * 0.25;
+            // A pixel darker than all eight round it is no edge but what the raster kept of a line thinner than a
+            // pixel, such as an outline where a lock of hair meets the hair under it at almost no gap, drawn as a lone,
+            // whole speck. Its four corners read alike, as a flat pixel's do, so it is looked for first; it takes the
+            // colour round it, as that line's faint share of the pixel would leave it.
+            float around = min(min(min(a, b), min(c, d)), min(min(f, g), min(h, i)));
+            if (e < around - LONE_PIXEL) return (tb + td + tf + th) * 0.25;
             if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) return te;
             vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
             edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
