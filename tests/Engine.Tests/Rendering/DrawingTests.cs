@@ -385,6 +385,27 @@ public sealed class DrawingTests : WindowTest
         AssertPixel(Color.Grey, picture, 320, 179);
     }
 
+    /// <summary>A picture on the device, opaque, its colour given for each pixel from the top left.</summary>
+    RenderTarget Painted(int width, int height, Func<int, int, Color> colour)
+    {
+        var pixels = new byte[width * height * Texture.BytesPerPixel];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var (at, painted) = ((y * width + x) * Texture.BytesPerPixel, colour(x, y));
+            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                (byte)(painted.R * 255),
+                (byte)(painted.G * 255),
+                (byte)(painted.B * 255),
+                255
+            );
+        }
+        _ = Window;
+        var picture = new RenderTarget(width, height);
+        Gpu.Blit(new Texture(width, height, pixels), picture);
+        return picture;
+    }
+
     /// <summary>
     /// Smoothing takes a lone pixel darker than all round it, what the raster keeps of an outline thinner than a pixel,
     /// for a speck, and gives it the colour round it; a line of pixels that touch and a dot two pixels across stay
@@ -399,24 +420,9 @@ public sealed class DrawingTests : WindowTest
         (int X, int Y)[] speck = [(6, 8)];
         (int X, int Y)[] dot = [(16, 7), (17, 7), (16, 8), (17, 8)];
         (int X, int Y)[] line = [(26, 6), (27, 7), (28, 8), (29, 9)];
-        var pixels = new byte[Width * Height * Texture.BytesPerPixel];
-        for (var pixel = 0; pixel < Width * Height; pixel++)
-        {
-            var inked = ((ReadOnlySpan<(int, int)>)[.. speck, .. dot, .. line]).Contains(
-                (pixel % Width, pixel / Width)
-            );
-            var colour = inked ? ink : hair;
-            var at = pixel * Texture.BytesPerPixel;
-            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
-                (byte)(colour.R * 255),
-                (byte)(colour.G * 255),
-                (byte)(colour.B * 255),
-                255
-            );
-        }
-        _ = Window;
-        var picture = new RenderTarget(Width, Height);
-        Gpu.Blit(new Texture(Width, Height, pixels), picture);
+        var picture = Painted(Width, Height, (x, y) =>
+            ((ReadOnlySpan<(int, int)>)[.. speck, .. dot, .. line]).Contains((x, y)) ? ink : hair
+        );
         var target = new RenderTarget(Width, Height);
         Gpu.Blit(picture, target, new Material(Shaders.SmoothEdges));
         var smoothed = target.ReadBack();
@@ -457,27 +463,10 @@ public sealed class DrawingTests : WindowTest
         // its left side, and a faint step that smoothing passes over.
         const int Width = 96,
             Height = 64;
-        var pixels = new byte[Width * Height * Texture.BytesPerPixel];
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            var colour =
-                (x + y * 0.37f) < 40 ? Color.Hex(0x16305A)
-                : x < 70 ? Color.Hex(0xE8B85C)
-                : Color.Hex(0xE9B95D);
-            if (y > 44 + x * 0.21f && x < 30)
-                colour = Color.Hex(0xFF6F61);
-            var at = (y * Width + x) * Texture.BytesPerPixel;
-            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
-                (byte)(colour.R * 255),
-                (byte)(colour.G * 255),
-                (byte)(colour.B * 255),
-                255
-            );
-        }
-        _ = Window;
-        var picture = new RenderTarget(Width, Height);
-        Gpu.Blit(new Texture(Width, Height, pixels), picture);
+        var picture = Painted(Width, Height, (x, y) => y > 44 + x * 0.21f && x < 30 ? Color.Hex(0xFF6F61)
+            : (x + y * 0.37f) < 40 ? Color.Hex(0x16305A)
+            : x < 70 ? Color.Hex(0xE8B85C)
+            : Color.Hex(0xE9B95D));
         // Smoothed over a copy of the picture, or over a target that holds something else.
         byte[] Smoothed(Shader shader, bool overCopy = true)
         {

@@ -105,7 +105,8 @@ public sealed class PopupTests : SharedScreenFixture
 
     /// <summary>
     /// A popup whose title rises as a cheer shows that one title, in one look, from its first frame: no plate of other
-    /// words under it at first, nor a heading of the window that takes over as the cheer would fade.
+    /// words under it at first, nor a heading of the window that takes over as the cheer would fade, nor a window drawn
+    /// a frame or more with an empty title band before the cheer faded in.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -115,20 +116,6 @@ public sealed class PopupTests : SharedScreenFixture
         TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", isBeginner, null);
         PopupTitles.AssertOne(Game, Game.Find<TideLark.Rewards.MissionClearPopup>(), seconds: 3);
         Game.Shot(isBeginner ? "popup-cheer-title-beginner" : "popup-cheer-title").Tap("OK").WaitFor(ViewId.Reboot);
-    }
-
-    /// <summary>
-    /// A popup titled by its cheer draws its title with its window, at the window's strength, from the first frame in
-    /// which it draws the window: the panel stood a frame or more with an empty title band, the words coming after.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_popup_titled_by_its_cheer_draws_its_title_in_the_first_frame_of_its_window(bool isBeginner)
-    {
-        TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", isBeginner, null);
-        PopupTitles.AssertComesWithWindow(Game, Game.Find<TideLark.Rewards.MissionClearPopup>(), seconds: 2);
-        Game.Tap("OK").WaitFor(ViewId.Reboot);
     }
 
     /// <summary>

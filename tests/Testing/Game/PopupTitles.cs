@@ -9,12 +9,13 @@ public static class PopupTitles
     /// <summary>
     /// Steps the game for the given time from the popup's first frame, and fails unless the popup's title band shows one
     /// title only, in one look: the same words drawn by the same graphic in every frame once they have come in, with no
-    /// second title before, under or after them.
+    /// second title before, under or after them, and drawn with the window, as strongly as its panel, from the first
+    /// frame in which the window is drawn.
     /// </summary>
     public static void AssertOne(Game game, TLBasePopup popup, float seconds)
     {
         List<(int Frame, string Title)> seen = [];
-        var gone = -1;
+        var (gone, windowShown) = (-1, -1);
         var frames = Maths.CeilToInt(seconds * FrameClock.TargetRate);
         for (var frame = 0; frame < frames; frame++, game.Step())
         {
@@ -23,7 +24,16 @@ public static class PopupTitles
                 gone = frame;
             foreach (var title in titles.Where(title => !seen.Exists(item => item.Title == title)))
                 seen.Add((frame, title));
+            if (windowShown < 0 && WindowStrength(popup) is > 0 and var strength)
+            {
+                windowShown = frame;
+                Assert.True(
+                    Drawn(popup, strength - Read).Count > 0,
+                    $"Frame {frame}: the window is drawn at {strength} and its title band holds nothing as strong: {string.Join(", ", titles)}."
+                );
+            }
         }
+        Assert.True(windowShown >= 0, "The popup's window was never drawn.");
         Assert.True(seen.Count > 0, "The popup never showed a title.");
         Assert.True(
             seen.Count == 1,
@@ -35,31 +45,11 @@ public static class PopupTitles
         );
     }
 
-    /// <summary>
-    /// Steps the game from the popup's first frame until its window is drawn, and fails unless its title band shows words
-    /// in that same frame, drawn as strongly as the window's panel.
-    /// </summary>
-    public static void AssertComesWithWindow(Game game, TLBasePopup popup, float seconds)
-    {
-        var frames = Maths.CeilToInt(seconds * FrameClock.TargetRate);
-        for (var frame = 0; frame < frames; frame++, game.Step())
-        {
-            if (popup.Object.GetInChildren<PopupWindow>() is not { } window || !window.Panel.ActiveInHierarchy)
-                continue;
-            var strength = UIGeometry.GroupAlpha(window.Panel);
-            if (strength <= 0)
-                continue;
-            var titles = Drawn(popup, strength - Read);
-            Assert.True(
-                titles.Count > 0,
-                $"Frame {frame}: the window is drawn at {strength} with nothing as strong in its title band; at all, {Describe(Drawn(popup, Read))}."
-            );
-            return;
-        }
-        Assert.Fail("The popup's window was never drawn.");
-
-        static string Describe(List<string> titles) => titles.Count == 0 ? "none" : string.Join(", ", titles);
-    }
+    /// <summary>How strongly the popup's window is drawn, from 0 while it is not.</summary>
+    static float WindowStrength(TLBasePopup popup) =>
+        popup.Object.GetInChildren<PopupWindow>() is { Panel.ActiveInHierarchy: true } window
+            ? UIGeometry.GroupAlpha(window.Panel)
+            : 0;
 
     /// <summary>
     /// The height on the screen, in pixels, of the capital that begins a popup's cheer title, as painted in its
