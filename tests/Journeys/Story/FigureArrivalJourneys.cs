@@ -93,41 +93,41 @@ public sealed class FigureArrivalJourneys
     }
 
     /// <summary>
-    /// On slow frames the empty window stands a frame or two between lines, as a figure comes in: it names no one then
-    /// and asks for no tap, since the words whose speaker it named are down.
+    /// Whatever the frames' pace, tapped on or on Auto, through choices and figures coming and going, every frame shows
+    /// the window with words in it or not at all: a line taken down gives way to the next in its frame, and the window
+    /// shuts while the next waits for a figure or a scene.
     /// </summary>
-    [Fact]
-    public void Between_lines_on_slow_frames_the_window_names_no_speaker_and_asks_no_tap()
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.25f, false)]
+    [InlineData(0.25f, true)]
+    public void The_window_never_stands_empty(float frameSeconds, bool auto)
     {
         using var game = Game.Start(Preset.Veteran, shape: (960, 720));
         OpenOpening(game);
-        game.FrameSeconds = 0.25f;
-        var (blank, named) = (0, new List<string>());
-        for (var line = 0; line < 12 && !Story.IsWaitMovie; line++)
+        if (frameSeconds > 0)
+            game.FrameSeconds = frameSeconds;
+        game.Until(() => Story is { IsWaitText: true, IsTextEnd: true });
+        var window = World.Current.FindComponent<StoryTextManager>()!;
+        if (auto)
+            game.Tap(window.AutoButton.Button);
+        var (empty, shut, last) = (new List<string>(), 0, "");
+        for (var frame = 0; frame < 2000 && !Story.IsWaitMovie; frame++)
         {
-            if (!AtLine(game))
-                continue;
-            var window = World.Current.FindComponent<StoryTextManager>()!;
-            var mark = window.Object.SelfAndDescendants().Single(item => item.Name == StoryTextManager.TapMarkName);
-            // The frame of the tap's release takes the words down; those after it wait for the next line.
-            game.TapAt(Anchor.Center, 0, 0);
-            Look();
-            for (var frame = 0; frame < 40 && !(Story.IsTextBusy || Story.IsWaitChoice || Story.IsWaitMovie); frame++)
-            {
+            if (Story.IsWaitChoice && window.ShowsWords)
+                game.Tap("Choice1");
+            else if (!auto && Story is { IsWaitText: true, IsTextEnd: true })
+                game.TapAt(Anchor.Center, 0, 0);
+            else
                 game.Step();
-                Look();
-            }
-
-            void Look()
-            {
-                if (window.DisplayText != "" || !window.IsWindowVisible)
-                    return;
-                blank++;
-                if (window.ShownName != "" || mark.ActiveInHierarchy)
-                    named.Add($"after line {line}: \"{window.ShownName}\", tap mark {mark.ActiveInHierarchy}");
-            }
+            if (window.IsWindowVisible && !window.ShowsWords)
+                empty.Add($"after \"{last}\"");
+            shut += window.IsWindowVisible ? 0 : 1;
+            if (window.ShowsWords)
+                last = window.DisplayText;
         }
-        Assert.True(blank > 0, "the window never stood empty between lines: the frames are not slow enough to show it");
-        Assert.Empty(named);
+        Assert.True(Story.IsWaitMovie, "the opening did not reach its chapter's film");
+        Assert.True(shut > 0, "the window never shut: the figures' entrances did not show");
+        Assert.Empty(empty.Distinct());
     }
 }

@@ -72,13 +72,56 @@ partial class StoryManager
         (m_state, m_waitTime, m_waitIntervalSec) = (CoreState.WaitTimer, 0, StoryDefine.ToSeconds(milliseconds));
 
     /// <summary>One frame of playback; false once the scenario is over.</summary>
+    /// <remarks>
+    /// Once the words in the window are down, playback goes on within the frame to the next line's start, so that no frame
+    /// is drawn between the two lines: the window never stands empty, however slow the frames. It stops at anything that
+    /// waits for more than its own frame, and after a few steps at most. The start of playback keeps its own frames.
+    /// </remarks>
     bool ProcessStoryData()
     {
-        if (IsEnd)
-            return false;
-        if (Charas.IsLoadBusy() || Plot is { Enabled: true })
-            return true;
+        var isStarting = m_state is CoreState.Boot or CoreState.Idle;
+        for (var step = 0; ; step++)
+        {
+            if (IsEnd)
+                return false;
+            if (Charas.IsLoadBusy() || Plot is { Enabled: true })
+                return true;
+            Step();
+            if (isStarting || step == CatchUpSteps || !IsBetweenLines || !IsReadyToGoOn)
+                return true;
+        }
+    }
 
+    /// <summary>
+    /// The steps of a frame that take playback from a line taken down to the next: the end of the wait, commands that end
+    /// their frame's run but wait for nothing, as a sound or a shake, and the next line's text.
+    /// </summary>
+    const int CatchUpSteps = 4;
+
+    /// <summary>
+    /// Shuts the window that stands empty at the end of the frame's playback: the next line waits for something, as a
+    /// figure coming in, and the window comes back with its first letter.
+    /// </summary>
+    void CloseBlankWindow()
+    {
+        if (IsBetweenLines && Window.IsWindowVisible)
+            SetVisibleTextWindow(false);
+    }
+
+    /// <summary>Whether the window has words neither shown nor on the way.</summary>
+    bool IsBetweenLines => textManager is { } window && !window.ShowsWords && !window.IsTextBusy();
+
+    /// <summary>Whether the next step of playback would run at once, with nothing to wait for.</summary>
+    bool IsReadyToGoOn =>
+        m_state switch
+        {
+            CoreState.ProcessData => true,
+            CoreState.WaitCharaFade or CoreState.WaitText => IsReserveText && AreCharasInPlace,
+            _ => false,
+        };
+
+    void Step()
+    {
         switch (m_state)
         {
             case CoreState.Boot:
@@ -128,7 +171,6 @@ partial class StoryManager
                 m_state = CoreState.End;
                 break;
         }
-        return true;
     }
 
     void Resume() => m_state = CoreState.ProcessData;

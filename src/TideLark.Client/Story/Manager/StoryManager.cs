@@ -155,5 +155,6 @@ public sealed partial class StoryManager : SingletonBase<StoryManager, Singleton
         AdvanceAutomatically();
         if (!ProcessStoryData())
             EndScenario();
+        CloseBlankWindow();
     }
 }

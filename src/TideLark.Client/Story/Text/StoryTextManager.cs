@@ -100,8 +100,14 @@ public sealed partial class StoryTextManager : Component
         (m_reserveTextOffsetX, m_reserveTextOffsetY, m_reserveIsDispWindow) = (x, y, false);
     }
 
-    /// <summary>Has the reserved text laid out as soon as nothing is being typed.</summary>
-    public void ChangeTextRequest() => m_textUpdateRequest = true;
+    /// <summary>Has the reserved text laid out as soon as nothing is being typed: at once, when nothing is.</summary>
+    /// <remarks>The next line thus comes in the frame that took the last one down, and no frame shows the window empty.</remarks>
+    public void ChangeTextRequest()
+    {
+        m_textUpdateRequest = true;
+        if (!IsTextBusy())
+            StartReservedText();
+    }
 
     public void QuickDisplayText()
     {
@@ -113,8 +119,8 @@ public sealed partial class StoryTextManager : Component
     }
 
     /// <summary>
-    /// Takes the words down. Their speaker's name goes with them, and the tap mark too, at once: the window may stand a
-    /// moment longer, empty, and on a slow frame that moment shows.
+    /// Takes the words down. Their speaker's name goes with them, and the tap mark too, at once. Left empty, the window
+    /// closes a moment later; a story's window gives way to the next line, or closes, within the frame.
     /// </summary>
     public void ClearDisplayText()
     {
@@ -194,6 +200,9 @@ public sealed partial class StoryTextManager : Component
         (m_uiTextPutCount, m_uiTextPutLength) = (0, WordCount);
         (m_uiBlankWindowPutTimer, m_uiTextPutTimer, m_uiTextPutIntervalSec) = (0, 0, m_reserveTextIntervalSec);
         (m_reserveText, m_textUpdateRequest) = ("", false);
+        // The window opens with the first letter in it, not a frame or two before it.
+        if (IsTextBusy())
+            RevealNext();
     }
 
     void CloseWhenBlank()
