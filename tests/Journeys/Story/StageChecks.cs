@@ -145,7 +145,7 @@ static class StageChecks
     /// <summary>
     /// Fails when a choice's words read cramped: a choice broken onto lines that the room beside the faces holds on one
     /// line, set a touch smaller as it may be, a line of a broken caption left with one word while the caption has words
-    /// enough for two a line, or letters nearer a sparkle on the button's face than the kit's small gap.
+    /// enough for two a line, or letters nearer a sparkle on the button's face than the kit's gap.
     /// </summary>
     public static Game AssertChoicesRead(this Game game)
     {
@@ -177,7 +177,7 @@ static class StageChecks
                 var box = UIGeometry.ScreenRect(sparkle);
                 var room = box.Center.X < letters.Center.X ? letters.X - box.XMax : box.X - letters.XMax;
                 Assert.True(
-                    room >= Theme.SmallGap * scale - 1,
+                    room >= Theme.Gap * scale - 1,
                     $"\"{caption.Text}\" lies {room / scale:0} units from a sparkle at {box}."
                 );
             }

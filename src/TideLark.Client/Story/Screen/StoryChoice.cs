@@ -27,10 +27,10 @@ public sealed class StoryChoice : Component
         SparkleSize = 16;
 
     /// <summary>
-    /// The words keep the kit's small gap from the sparkles on either side of them, as a label from its icon: the room
-    /// beside a face at 4:3 then holds a short choice on one line.
+    /// The words keep the kit's gap from the sparkles on either side of them, so that the marks frame the words rather than
+    /// touch them, even where the room beside a face at 4:3 sets the words as wide as the plate allows.
     /// </summary>
-    const float CaptionInset = SparkleInset + SparkleSize + Theme.SmallGap;
+    const float CaptionInset = SparkleInset + SparkleSize + Theme.Gap;
 
     static readonly Vector2 s_buttonSize = new(480, 80);
 
