@@ -190,27 +190,33 @@ public sealed class PartyJourneys
 
     /// <summary>
     /// The party's cards, stronger than any other after Auto-Set, come in above the first card shown when Hide party is
-    /// unticked: the list scrolls so that the card's row stays where it stood on the screen, rather than every card
-    /// sliding rows down under the player's next tap.
+    /// unticked, and go again when it is ticked: each time that card stays exactly where it stood on the screen, its row
+    /// and its place along the row, so that the player's next tap, aimed at it as it was drawn, takes it.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void Unticking_hide_party_keeps_the_first_cards_row_where_it_stood(int width, int height)
+    public void Ticking_or_unticking_hide_party_keeps_the_first_card_where_it_stood(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var screen = PartyScreen.Open(game);
         game.Tap("Auto-Set").Wait(1);
         game.Tap(screen.Deck.DeckCards[^1]).Wait(0.5f);
         var first = WhollyInView(screen.Deck).First().Thumbnail.CardData!.card_id;
-        var top = TopOf(first);
+        var place = PlaceOf(first);
 
         game.Tap("Hide party").Wait(0.3f).Shot("party-shown-held");
-        Assert.Equal(top, TopOf(first), 0.5f);
         Assert.Contains(screen.Deck.DeckIds, id => InDrawingOrder(screen.Deck).Any(cell => Holds(cell, id)));
+        Assert.InRange(Vector2.Distance(place, PlaceOf(first)), 0, 1);
+        Assert.Equal(first, HitCard(place));
 
-        float TopOf(int card) =>
-            UIGeometry.ScreenRect(WhollyInView(screen.Deck).Single(cell => Holds(cell, card)).Object).Min.Y;
+        game.Tap("Hide party").Wait(0.3f);
+        Assert.DoesNotContain(screen.Deck.DeckIds, id => InDrawingOrder(screen.Deck).Any(cell => Holds(cell, id)));
+        Assert.InRange(Vector2.Distance(place, PlaceOf(first)), 0, 1);
+        Assert.Equal(first, HitCard(place));
+
+        Vector2 PlaceOf(int card) =>
+            UIGeometry.ScreenRect(WhollyInView(screen.Deck).Single(cell => Holds(cell, card)).Object).Center;
         static bool Holds(DeckItem cell, int card) => cell.Thumbnail.CardData?.card_id == card;
     }
 

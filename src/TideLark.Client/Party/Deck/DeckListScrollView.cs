@@ -39,6 +39,12 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// </remarks>
     readonly HashSet<int> m_placedAfterView = [];
 
+    /// <summary>
+    /// Empty places at the head of the list, shown while Hide party holds the first card in view in the column it stood in:
+    /// the cards that come in or go before it are seldom a whole number of rows. They go once the list is laid out anew.
+    /// </summary>
+    readonly List<SceneObject> m_spacers = [];
+
     FrameTask? m_layoutTask,
         m_refreshTask;
 
@@ -143,9 +149,10 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     /// <summary>Shows or hides the party's cards among the others, in the list's order.</summary>
     /// <remarks>
-    /// The first card in view that stays shown keeps its place on the screen: the list scrolls so that the cards coming in
-    /// or leaving do so around it, and a quick tap aimed at it still takes it. Only at an end of the list's range may it
-    /// move, where the list cannot scroll far enough.
+    /// The first card in view that stays shown keeps its place on the screen, its row and its column: empty places at the
+    /// head of the list keep its column, and the list scrolls so that the cards coming in or leaving do so around it, so a
+    /// quick tap aimed at it still takes it. Only at an end of the list's range may it move, where the list cannot scroll
+    /// far enough.
     /// </remarks>
     public void RefreshCardVisible(bool isShowSelectetable)
     {
@@ -153,29 +160,55 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         var anchor = CellsShowing(IsInView)
             .Select(cell => cell.Thumbnail.CardData)
             .FirstOrDefault(card => card is not null && !IsLeftOut(card));
-        var top = anchor is null ? 0 : UIGeometry.WorldRect(CellOf(anchor)!.Object).Max.Y;
+        var corner = anchor is null ? Vector2.Zero : TopLeftOf(CellOf(anchor)!);
         ForgetPlaces();
         m_refreshTask?.Stop();
-        m_refreshTask = StartTask(RefreshAll(anchor, top));
+        m_refreshTask = StartTask(RefreshAll(anchor, corner));
     }
 
-    /// <summary>Scrolls the list so that the card's cell stands with its top where it was.</summary>
-    void HoldInPlace(UserCardDataEntity card, float top)
+    static Vector2 TopLeftOf(DeckItem cell)
+    {
+        var area = UIGeometry.WorldRect(cell.Object);
+        return new(area.Min.X, area.Max.Y);
+    }
+
+    /// <summary>Puts the card's cell back in its column, then scrolls the list so that its top stands where it was.</summary>
+    void HoldInPlace(UserCardDataEntity card, Vector2 corner)
     {
         if (CellOf(card) is not { } cell)
             return;
-        var moved = top - UIGeometry.WorldRect(cell.Object).Max.Y;
+        LineUp(cell, corner.X);
+        var moved = corner.Y - TopLeftOf(cell).Y;
         if (Math.Abs(moved) < 0.5f)
             return;
         m_scroll.ScrollTo(m_scroll.Beyond(horizontal: false).Before + moved);
         RefreshActiveCellItem();
     }
 
+    /// <summary>Shows as many empty places at the head of the list as bring the cell back to the column at that left edge.</summary>
+    void LineUp(DeckItem cell, float left)
+    {
+        if (m_contents.Get<GridLayout>() is not { ColumnCount: var columns and > 1 } grid)
+            return;
+        var columnsLeft = (int)MathF.Round((left - TopLeftOf(cell).X) / (grid.CellSize.X + grid.Gap));
+        var count = (columnsLeft % columns + columns) % columns;
+        if (count == 0)
+            return;
+        while (m_spacers.Count < count)
+            m_spacers.Add(new SceneObject("Spacer", m_contents));
+        foreach (var spacer in m_spacers.Take(count))
+        {
+            spacer.SetActive(true);
+            spacer.MoveToFirstSibling();
+        }
+        Layout.Settle(m_viewTrans);
+    }
+
     /// <summary>Once the player moves the list, each card moves anyway: all go back to their own places.</summary>
     /// <remarks>A glide on from a flick is not the player's move: a card tapped while the list drifts keeps its place.</remarks>
     protected override void OnGrabbed()
     {
-        if (m_keptInPlace.Count + m_placedAfterView.Count == 0)
+        if (m_keptInPlace.Count + m_placedAfterView.Count == 0 && !m_spacers.Exists(spacer => spacer.ActiveSelf))
             return;
         ForgetPlaces();
         RefreshActiveCellItem();
@@ -220,6 +253,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     void ForgetPlaces()
     {
         m_keptInPlace.Clear();
+        m_spacers.ForEach(spacer => spacer.SetActive(false));
         if (m_placedAfterView.Count == 0)
             return;
         m_placedAfterView.Clear();
@@ -254,11 +288,11 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         OnDataListLoadComplete?.Invoke();
     }
 
-    IEnumerator<Wait> RefreshAll(UserCardDataEntity? anchor, float top)
+    IEnumerator<Wait> RefreshAll(UserCardDataEntity? anchor, Vector2 corner)
     {
         yield return Wait.Frame;
         RefreshActiveCellItem();
         if (anchor is not null)
-            HoldInPlace(anchor, top);
+            HoldInPlace(anchor, corner);
     }
 }

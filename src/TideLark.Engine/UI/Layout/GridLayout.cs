@@ -26,6 +26,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>How many rows the children take at the grid's width.</summary>
     public int Rows => Shape(Object.Rect.Size.X).Rows;
 
+    /// <summary>How many columns the grid's width holds.</summary>
+    public int ColumnCount => Shape(Object.Rect.Size.X).Columns;
+
     Vector2 Gaps => new(Gap, float.IsNaN(RowGap) ? Gap : RowGap);
 
     Vector2 Pitch => CellSize + Gaps;
