@@ -13,13 +13,14 @@ public sealed class MedalThumbnailTests
     const float GlintFrom = MedalThumbnailSummary.Side / 10;
 
     [Fact]
-    public void The_level_stands_clear_of_the_glint_the_wearer_and_the_marks()
+    public void The_level_stands_inside_the_icon_clear_of_the_glint_the_wearer_and_the_marks()
     {
         using var player = new ScriptedPlayer();
         var medal = Templates.Instantiate<MedalThumbnailSummary>();
         (medal.level, medal.isEquip, medal.isNotify) = (3, true, true);
         var level = medal.Object.GetAllInChildren<Label>().Single(label => label.Text == "+2").Object;
-        var (shown, centre) = (UIGeometry.WorldRect(level), UIGeometry.WorldRect(medal.Object).Center);
+        var icon = UIGeometry.WorldRect(medal.Object);
+        var (shown, centre) = (UIGeometry.WorldRect(level), icon.Center);
         var glint = new Rect(centre + new Vector2(GlintFrom, GlintFrom), new(MedalThumbnailSummary.Side));
         var marks = medal
             .Object.GetAllInChildren<Label>(includeInactive: true)
@@ -28,6 +29,8 @@ public sealed class MedalThumbnailTests
             .Select(UIGeometry.WorldRect)
             .ToList();
 
+        // The slots that hold the icon frame it at its edge: a level reaching past it crosses the frame.
+        Assert.True(icon.Intersect(shown) == shown, $"the level {shown} reaches out of the icon {icon}");
         Assert.False(shown.Overlaps(glint), $"the level {shown} lies on the glint {glint}");
         Assert.True(shown.XMax <= centre.X + GlintFrom, $"the level {shown} reaches the wearer's side");
         Assert.NotEmpty(marks);

@@ -9,9 +9,13 @@ partial class MedalThumbnailSummary
 
     /// <summary>
     /// The level stands on the picture's left, under the marks of the top-left corner: the top-right corner holds the
-    /// glint of a gold or platinum medal and the right side its wearer.
+    /// glint of a gold or platinum medal and the right side its wearer. It keeps inside the icon's own square, whose edge
+    /// is where the slots of the card screen and the medal screen draw their frames.
     /// </summary>
     const float LevelY = 10;
+
+    /// <summary>The level's inset from the icon's left edge, room for its outline too.</summary>
+    const float LevelX = 4;
 
     static readonly Sprite[] RarityStars =
     [
@@ -36,7 +40,7 @@ partial class MedalThumbnailSummary
                     .Outline()
                     .Align(Anchor.Left)
                     .Size(48, 26)
-                    .At(Anchor.Left, -2, LevelY),
+                    .At(Anchor.Left, LevelX, LevelY),
                 Mark("MEDAL_MARK_WORN", Theme.Glass).As(out medal.m_imageEquip),
                 Mark("MEDAL_MARK_NEW", Theme.Coral).As(out medal.m_imageNotify),
                 Kit.Image(out var wearer)
