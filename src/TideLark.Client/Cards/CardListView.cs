@@ -4,6 +4,12 @@ namespace TideLark.Cards;
 public sealed partial class CardListView : TLBasePopup
 {
     const int CellsPerFrame = 7;
+
+    /// <summary>
+    /// The chosen card's mark stands under the suit and the grade of the tile's top corners: the word, kept legible at
+    /// the picker's scale, is wider than the room between them.
+    /// </summary>
+    const float ChosenMarkDepth = 54;
     const int ViewFlag = DeckCardFilterFlag.CATEGORY_POWER | DeckCardFilterFlag.SORT_DESCENDING;
 
     readonly List<CharacterCard> m_cardList = [];
@@ -69,7 +75,9 @@ public sealed partial class CardListView : TLBasePopup
         for (var place = 0; place < m_dataSource.DispDataCount; place++)
         {
             if (m_selectedCardId > 0 && m_dataSource.GetDispData(place)?.card_id == m_selectedCardId)
-                Kit.Tag("CARD_LIST_SELECTED", Theme.Brass).At(Anchor.Top, 0, -8).Enter(m_cardList[place].Object);
+                Kit.Tag("CARD_LIST_SELECTED", Theme.Brass)
+                    .At(Anchor.Top, 0, -ChosenMarkDepth)
+                    .Enter(m_cardList[place].Object);
         }
         yield return Wait.Frame;
         completion();

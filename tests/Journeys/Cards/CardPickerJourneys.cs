@@ -119,6 +119,42 @@ public sealed class CardPickerJourneys
         Assert.Equal(last.CardID, game.Find<CardDetailView>().ViewData.CardId);
     }
 
+    /// <summary>
+    /// Opened again from the medal screen, the picker marks the card chosen there; the mark stood on the tile's suit
+    /// and grade, which leave too little room between them for a word kept legible at the picker's scale.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_card_chosen_on_the_medal_screen_is_marked_clear_of_its_tiles_marks(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Wait(1);
+        game.Tap("Change Card").WaitFor(ViewId.CardList).Wait(1);
+        var picker = game.Find<CardListView>();
+        game.Until(() => picker.Cells.Any(cell => cell.Object.ActiveSelf && cell.CardID > 0));
+        var chosen = picker.Cells[1].CardID;
+        game.Tap(picker.Cells[1]).WaitFor(ViewId.MedalDetail).Wait(1);
+
+        game.Tap("Change Card").WaitFor(ViewId.CardList).Wait(1);
+        picker = game.Find<CardListView>();
+        game.Until(() => picker.Cells.Count(cell => cell.CardID > 0) > 1).Shot($"card-picker-chosen-{width}");
+        var selected = MasterTextDataService.Instance.Get("CARD_LIST_SELECTED");
+        var mark = picker.Object.GetAllInChildren<Label>().Single(label => label.Text == selected).Object;
+        var tag = mark.GetInParent<Image>()!.Object;
+        var tile = tag.GetInParent<CharacterCard>()!;
+        Assert.Equal(chosen, tile.CardID);
+        var (shown, edge) = (UIGeometry.ScreenRect(tag), UIGeometry.ScreenRect(tile.Object));
+        var marks = tile
+            .Object.Children.Where(child => child != tag && child.ActiveSelf)
+            .Select(UIGeometry.ScreenRect)
+            .Where(rect => rect.Width < edge.Width / 2 && !rect.IsEmpty)
+            .ToList();
+        Assert.True(marks.Count >= 3, $"only {marks.Count} of the tile's marks were found");
+        Assert.All(marks, rect => Assert.False(shown.Overlaps(rect), $"the mark {shown} lies on {rect}"));
+        Assert.True(edge.Intersect(shown) == shown, $"the mark {shown} reaches out of the tile {edge}");
+    }
+
     [Fact]
     public void Another_guests_card_is_shown_without_growth_leader_or_grades()
     {
