@@ -98,6 +98,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Lets go a tap that waits for a control, if it was pressed on it after the tap of that press.</summary>
     public void LetGoRepeat(SceneObject control, int serial) => m_router.LetGoRepeat(control, serial);
 
+    /// <summary>Notes for the press log that a screen took this frame's press or release as a whole.</summary>
+    internal void NoteHeardWhole(string listener) => m_router.NoteHeardWhole(listener);
+
     /// <summary>Tells that something moved under the pointer without it moving, so that what it hovers is looked at again.</summary>
     public void NoteMovedUnderPointer() => m_router.NoteMovedUnderPointer();
 

@@ -31,8 +31,16 @@ sealed class WindowInput
     /// <summary>Where the left button was held at the last poll, if it was.</summary>
     Vector2? m_held;
 
+    /// <summary>The display's part of the window at the last poll, in fractions, and the window's size then.</summary>
+    (Rect Shown, Vector2 Size) m_window = (Rect.Unit, Vector2.One);
+
     public WindowInput()
-        : this(UserInput.SendPointer) { }
+        : this(UserInput.SendPointer)
+    {
+        // The press log tells where a tap came down as the player and the tools that drive the pointer count it.
+        if (PressLog.IsOn)
+            PressLog.WindowPlace = point => ToWindow(point, m_window.Shown, Display.Size, m_window.Size);
+    }
 
     /// <summary>Sends the pointer to <paramref name="sendPointer"/> in place of the engine.</summary>
     internal WindowInput(Action<Vector2, bool> sendPointer) => m_sendPointer = sendPointer;
@@ -44,8 +52,8 @@ sealed class WindowInput
         // sent first: a player who types and taps within one long frame has typed into the field that the tap then
         // leaves, as with a message and its Send.
         ForwardKeys();
-        var mouse = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var pointer = (new Vector2(mouse.X, 1 - mouse.Y) - shown.Min) / shown.Size * Display.Size;
+        m_window = (shown, new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var pointer = ToDisplay(Raylib.GetMousePosition(), shown, Display.Size, m_window.Size);
         var isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         // The library tells where the pointer is now, not where it was when the button came up. A release is sent
         // where the button was last seen held, so that a click followed at once by a move away lands on what was
@@ -66,6 +74,23 @@ sealed class WindowInput
         m_sendPointer(pointer, isDown);
         m_held = isDown ? pointer : null;
         UserInput.SendWheel(Raylib.GetMouseWheelMoveV().Y);
+    }
+
+    /// <summary>
+    /// Where a place in the window, in its pixels from the top left, lies on the display, in its pixels from the bottom
+    /// left; <paramref name="shown"/> is the display's part of the window, in fractions from the bottom left.
+    /// </summary>
+    internal static Vector2 ToDisplay(Vector2 place, Rect shown, Vector2 display, Vector2 window)
+    {
+        var fraction = place / window;
+        return (new Vector2(fraction.X, 1 - fraction.Y) - shown.Min) / shown.Size * display;
+    }
+
+    /// <summary>The place in the window, from its top left, of a point on the display: the way back of <see cref="ToDisplay"/>.</summary>
+    internal static Vector2 ToWindow(Vector2 point, Rect shown, Vector2 display, Vector2 window)
+    {
+        var fraction = point / display * shown.Size + shown.Min;
+        return new Vector2(fraction.X, 1 - fraction.Y) * window;
     }
 
     static void ForwardKeys()

@@ -202,6 +202,18 @@ sealed class ArrivalWatch
         && SeenPlace(control).Contains(point)
         && SeenThrough(over, point);
 
+    /// <summary>
+    /// How long, in seconds of the real clock, a control has been seen over a point without a break: none while it is not
+    /// seen there, and without end when it stood there before the oldest place kept.
+    /// </summary>
+    public double? ShownFor(Control control, Vector2 point)
+    {
+        if (!m_tracks.TryGetValue(control, out var track))
+            return null;
+        var came = track.CameOver(point);
+        return double.IsPositiveInfinity(came) ? null : FrameClock.RealNow - came;
+    }
+
     /// <summary>Counts a control as having come only now, as a popup's surround once its window opens.</summary>
     public void Renew(Control control)
     {

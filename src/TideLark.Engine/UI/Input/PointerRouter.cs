@@ -41,6 +41,9 @@ sealed class PointerRouter
     int m_presses;
     readonly ArrivalWatch m_watch = new();
 
+    /// <summary>For the press log: the screen that took the last press as a whole, as a message box that goes on at a tap.</summary>
+    string? m_heardWhole;
+
     /// <summary>
     /// Whether the finger is down where it came down on nothing that answers a tap, as a closing popup's page or a screen
     /// that does not hear yet, and no control has taken the press yet.
@@ -200,6 +203,7 @@ sealed class PointerRouter
             (m_pressed, m_clickable) = (m_pressed is { } pressed && pressed.IsWithin(refused) ? null : m_pressed, null);
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         var serial = ++m_presses;
+        m_heardWhole = null;
         m_held =
             m_clickable is null && refused is null
                 ? HeldTap.For(m_position) with
@@ -544,8 +548,20 @@ sealed class PointerRouter
         return cameInstead ? "it came there in place of what was pressed" : null;
     }
 
+    /// <summary>Writes that a screen took this frame's press or release as a whole, and keeps it for the release's line.</summary>
+    public void NoteHeardWhole(string listener)
+    {
+        m_heardWhole = listener;
+        PressLog.Write($"#{m_presses} {(UserInput.WasReleased ? "release" : "press")} heard as a whole by {listener}");
+    }
+
+    /// <summary>How long a control had been seen where the finger came down on it, as the press log tells it.</summary>
+    string ShownAt(SceneObject? control) =>
+        PressLog.ShownFor(control?.Get<Control>() is { } shown ? m_watch.ShownFor(shown, m_position) : null);
+
     void LogPress(SceneObject? refused)
     {
+        var target = m_clickable ?? refused ?? m_held.Control;
         var outcome =
             m_clickable is not null ? "on " + PressLog.Name(m_clickable)
             : refused is not null
@@ -553,7 +569,9 @@ sealed class PointerRouter
             : m_held.Control is not null ? "waits for " + PressLog.Name(m_held.Control) + " to hear"
             : m_pressWaits ? "waits under " + PressLog.Name(m_pressCover)
             : "on nothing that answers a tap";
-        PressLog.Write($"#{m_presses} press {PressLog.At(m_position)} {outcome};{PressLog.Scene(m_position)}");
+        PressLog.Write(
+            $"#{m_presses} press {PressLog.At(m_position)} {outcome}{ShownAt(target)};{PressLog.Scene(m_position)}"
+        );
     }
 
     void LogRelease(SceneObject? hit, SceneObject? clickable, SceneObject? dragged, bool clicks, bool acts)
@@ -563,7 +581,7 @@ sealed class PointerRouter
             : m_held.Control is not null
                 ? "holds the tap for " + PressLog.Name(m_held.Control) + " until its screen hears"
             : dragged is not null ? "ends a drag of " + PressLog.Name(dragged)
-            : clickable is null ? "reaches no control"
+            : clickable is null ? (m_heardWhole is { } whole ? "heard as a whole by " + whole : "reaches no control")
             : clicks
                 ? "reaches no control: " + PressLog.Name(clickable) + " cannot be operated" + PressLog.State(clickable)
             : "reaches no control: released on " + PressLog.Name(hit) + ", off " + PressLog.Name(clickable);

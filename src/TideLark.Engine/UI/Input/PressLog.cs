@@ -4,9 +4,9 @@ using System.Text;
 namespace TideLark.Engine;
 
 /// <summary>
-/// A developer's record of every press and what became of it: the frame, the time, where it came down, what hit testing
-/// found there and why the tap acted or did nothing. Off unless <see cref="Variable"/> names a file, or "-" for the
-/// standard error; the player never sees it.
+/// A developer's record of every press and what became of it: the frame, the time, where it came down in the window, what
+/// hit testing found there, how long that had been shown, and why the tap acted or did nothing, or which screen took it
+/// as a whole. Off unless <see cref="Variable"/> names a file, or "-" for the standard error; the player never sees it.
 /// </summary>
 public static class PressLog
 {
@@ -18,6 +18,13 @@ public static class PressLog
 
     /// <summary>What the game tells of itself beside each press, as a screen change under way or its input lock.</summary>
     public static Func<string?>? Context { get; set; }
+
+    /// <summary>
+    /// Where a screen position lies in the window, in the window's pixels from its top left, as the player's pointer or a
+    /// tool that moves it counts them. Set by a host whose window holds more than the screen; without it the screen is the
+    /// window.
+    /// </summary>
+    public static Func<Vector2, Vector2>? WindowPlace { get; set; }
 
     public static bool IsOn => Writer is not null;
 
@@ -61,6 +68,17 @@ public static class PressLog
             Write($"#{serial} {Name(control)}: {what}");
     }
 
+    /// <summary>
+    /// Notes that a screen took this frame's press or release as a whole, as a message box that goes on at a tap anywhere
+    /// does: no control hears such a tap, so without this a tap that worked reads as one that was lost.
+    /// </summary>
+    /// <param name="listener">Who took it and what it did, in a few words.</param>
+    public static void HeardWhole(string listener)
+    {
+        if (IsOn && World.IsRunning)
+            UISystem.Current.NoteHeardWhole(listener);
+    }
+
     /// <summary>The last few steps of an object's path, enough to tell it on its screen.</summary>
     public static string Name(SceneObject? item)
     {
@@ -72,8 +90,21 @@ public static class PressLog
         return item.IsDestroyed ? name + " (destroyed)" : name;
     }
 
-    internal static string At(Vector2 point) =>
-        string.Create(CultureInfo.InvariantCulture, $"({point.X:0},{point.Y:0})");
+    /// <summary>A screen position as the window counts it, from its top left.</summary>
+    internal static string At(Vector2 point)
+    {
+        var place = WindowPlace?.Invoke(point) ?? new Vector2(point.X, Display.Height - point.Y);
+        return string.Create(CultureInfo.InvariantCulture, $"({place.X:0},{place.Y:0})");
+    }
+
+    /// <summary>How long what a press landed on had been shown there without a break, as the player saw it.</summary>
+    internal static string ShownFor(double? seconds) =>
+        seconds switch
+        {
+            null => "",
+            double.PositiveInfinity => " shown=long",
+            { } value => string.Create(CultureInfo.InvariantCulture, $" shown={value:0.00}s"),
+        };
 
     /// <summary>What lies at a point, as the player sees it and as the pointer hears it, and what keeps it from a tap.</summary>
     internal static string Scene(Vector2 point)

@@ -104,9 +104,13 @@ public sealed partial class BattleScenarioManager : SingletonBase<BattleScenario
 
         // A tap on a line still typing only finishes it: the line waits on, and so does its marker for the tap after.
         if (waitsForLine && screen.IsTextBusy)
+        {
+            PressLog.HeardWhole("the battle's story window: the line shows whole");
             screen.QuickDisplayText();
+        }
         else
         {
+            PressLog.HeardWhole("the battle's story window: goes on");
             screen.SetActiveTap(false);
             m_scenarioTextWait = m_scenarioWait = 0;
             SoundManager.Instance.Play(SoundConfig.SoundType.SE, ClickSeName);

@@ -177,6 +177,8 @@ partial class BattleWaveManager
         SetWinConnect();
         var end = FrameClock.PreciseNow + GroupShotSeconds;
         yield return Wait.Until(() => m_isBlurExit || UserInput.WasReleased || FrameClock.PreciseNow >= end);
+        if (UserInput.WasReleased)
+            PressLog.HeardWhole("the battle's win: the closing shot ends");
         SetBlurExit();
     }
 }
