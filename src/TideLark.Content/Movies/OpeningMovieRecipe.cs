@@ -10,10 +10,13 @@ sealed class OpeningMovieRecipe : IRecipe
     const int Dissolve = 24;
     const float FrameRate = 30;
 
-    public void Make(RecipeOutput output)
+    public void Make(RecipeOutput output) => output.Download($"Movie/{BattleView.OpeningMovie}", Film());
+
+    public static byte[] Film()
     {
         var movie = new MovieWriter(1280, 720, Frames).Sound(Lullaby());
         movie.Fill(Color.Black);
+        List<Caption> captions = [];
         int[] starts = [0, .. BattleView.OpeningSkipFrames];
         foreach (var (index, shots) in Chapters().Index())
         {
@@ -23,7 +26,9 @@ sealed class OpeningMovieRecipe : IRecipe
             foreach (var (place, shot) in shots.Index())
             {
                 var lead = place == 0 && index > 0 ? Dissolve : 0;
-                Film(movie, shot, starts[index] + place * length - lead, length + lead, drift: place % 2 * 2 - 1);
+                var start = starts[index] + place * length - lead;
+                Film(movie, shot, start, length + lead, drift: place % 2 * 2 - 1);
+                captions.Add(new(shot.Line, start, length + lead));
             }
         }
 
@@ -34,8 +39,9 @@ sealed class OpeningMovieRecipe : IRecipe
             .Eased(Ease.OutCubic)
             .Scale((0, 1.4f), (45, 1))
             .Fade((0, 0), (30, 1));
+        Captions(movie, captions);
         movie.Fill(Color.Black).During(Frames - Dissolve).Fade((0, 0), (Dissolve - 1, 1));
-        output.Download($"Movie/{BattleView.OpeningMovie}", movie.ToBytes());
+        return movie.ToBytes();
     }
 
     static Shot[][] Chapters()
@@ -104,17 +110,36 @@ sealed class OpeningMovieRecipe : IRecipe
                 .Move((0, 380 * drift, -10), (end, 120 * drift, -10))
                 .Fade((Dissolve / 2, 0), (2 * Dissolve, 1));
         }
-        if (shot.Line.Length == 0)
-            return group;
+        return group;
+    }
+
+    /// <summary>
+    /// Lays the caption band and its words over every shot, as one band from the first line to the last: a shot that
+    /// dissolves in over another draws its picture over the band that stands there, so a band of its own would let the
+    /// coming picture show through the empty band for all the dissolve. The band comes and goes with the pictures only
+    /// where no line stands before or after it, as over the black at the start and the title at the end.
+    /// </summary>
+    static void Captions(MovieWriter movie, List<Caption> captions)
+    {
+        bool Shown(int index) => index >= 0 && index < captions.Count && captions[index].Line.Length > 0;
         // The band is solid: a figure's belt or buckle showing through it beside the words reads as a letter the font
         // lacks.
-        movie.Fill(Ink, group).Sized(1280, 104).At(0, -308);
-        movie
-            .Layer(Stills.Caption(shot.Line), group)
-            .During(start)
-            .At(0, -304)
-            .Fade((Dissolve, 0), (2 * Dissolve, 1), (length - 10, 1), (length, 0));
-        return group;
+        foreach (var (index, caption) in captions.Index())
+        {
+            if (!Shown(index))
+                continue;
+            var end = caption.Length + Dissolve;
+            var band = movie.Fill(Ink).During(caption.Start, caption.Start + end).Sized(1280, 104).At(0, -308);
+            var (first, last) = (Shown(index - 1) ? 1f : 0f, Shown(index + 1) ? 1f : 0f);
+            band.Fade((0, first), (Dissolve, 1), (caption.Length, 1), (end, last));
+        }
+        foreach (var caption in captions)
+            if (caption.Line.Length > 0)
+                movie
+                    .Layer(Stills.Caption(caption.Line))
+                    .During(caption.Start, caption.Start + caption.Length + Dissolve)
+                    .At(0, -304)
+                    .Fade((Dissolve, 0), (2 * Dissolve, 1), (caption.Length - 10, 1), (caption.Length, 0));
     }
 
     static Texture Portrait(int id, Mood mood) =>
@@ -163,4 +188,7 @@ sealed class OpeningMovieRecipe : IRecipe
     }
 
     sealed record Shot(Scenery Scenery, string Line, Texture? Subject = null);
+
+    /// <summary>A shot's line, and the frames through which its shot is shown, its dissolve in first.</summary>
+    readonly record struct Caption(string Line, int Start, int Length);
 }

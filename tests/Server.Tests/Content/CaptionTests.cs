@@ -34,6 +34,38 @@ public sealed class CaptionTests
             );
     }
 
+    /// <summary>
+    /// The opening film's caption band stays whole while one shot dissolves into the next: nothing but words is drawn
+    /// over a band, and a band drawn over another is as solid as it. The coming picture once showed through the empty
+    /// band for a second at every dissolve, as the shot's own band faded in with it over the band that stood there.
+    /// </summary>
+    [Fact]
+    public void The_opening_films_band_stays_whole_through_its_dissolves()
+    {
+        var movie = Movie.Read(OpeningMovieRecipe.Film());
+        var list = new DrawList();
+        List<string> faults = [];
+        for (var frame = 0; frame < movie.FrameCount; frame++)
+        {
+            list.Clear();
+            movie.Draw(list, frame);
+            var quads = RaidPictureTests.Quads(list);
+            var bands = quads.FindAll(quad =>
+                quad.Plain && quad.Box.Width >= movie.Width && quad.Box.Height < movie.Height / 4f
+            );
+            if (bands.Count == 0)
+                continue;
+            var firstBand = quads.IndexOf(bands[0]);
+            var over = quads[(firstBand + 1)..]
+                .Find(quad => !quad.Plain && quad.Box.Width < 8 * quad.Box.Height && quad.Box.Overlaps(bands[0].Box));
+            if (over.Alpha > 0)
+                faults.Add($"frame {frame}: a picture at {over.Box} drawn over the band");
+            if (bands[^1].Alpha < bands.Max(band => band.Alpha) - 0.01f)
+                faults.Add($"frame {frame}: a band at alpha {bands[^1].Alpha:0.00} over a solid one");
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults.Take(5)));
+    }
+
     /// <summary>How tall each run of rows with ink is, and whether any ink lies on the picture's outermost pixels.</summary>
     static (List<int> Rows, bool Rim) Inked(Texture caption)
     {

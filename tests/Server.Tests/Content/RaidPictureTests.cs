@@ -152,7 +152,7 @@ public sealed class RaidPictureTests
     }
 
     /// <summary>The quads of a drawn frame in their order, each a layer: where, how opaque, and whether a plain fill.</summary>
-    static List<(Rect Box, float Alpha, bool Plain)> Quads(DrawList list)
+    internal static List<(Rect Box, float Alpha, bool Plain)> Quads(DrawList list)
     {
         List<(Rect, float, bool)> quads = [];
         foreach (var batch in list.Batches)
