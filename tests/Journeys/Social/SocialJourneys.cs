@@ -673,6 +673,43 @@ public sealed class SocialJourneys
     }
 
     /// <summary>
+    /// Answering the last request, by accepting or declining it, takes the badge off the Requests tab and the friend flag
+    /// off the footer at once; the Friend List's badge goes on telling whether a friend can be greeted, as it did before.
+    /// </summary>
+    [Theory]
+    [InlineData("Accept")]
+    [InlineData("Decline")]
+    public void Answering_the_last_request_takes_the_badge_off_the_requests_tab(string answer)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (friend, asker) = game.OnServer(player =>
+        {
+            var regulars = player.Call.Others.Where(other => other.IsSimulated).Take(2).ToList();
+            player.Relate(regulars[0], FriendStatus.Friend);
+            regulars[1].Relate(player, FriendStatus.Request);
+            return (regulars[0].Status.nickname, regulars[1].Status.nickname);
+        });
+        game.GoTo(SceneId.FriendManage).See(friend).Tap("Requests").See(asker);
+        Assert.Equal(["Friend List", "Requests"], BadgedTabs(game));
+
+        game.Tap(answer).Tap("Yes").Until(() => !game.Shows(asker)).Wait(1);
+        Assert.Equal(["Friend List"], BadgedTabs(game));
+        Assert.False(BadgeManager.Instance.FriendVisible);
+    }
+
+    /// <summary>The friend screen's tabs that show a badge, by their words.</summary>
+    static List<string> BadgedTabs(Game game) =>
+        [
+            .. game
+                .World.FindComponents<NotificationBadgeIcon>()
+                .Where(badge =>
+                    badge.Object.ActiveInHierarchy && badge.Object.IsWithin(game.Find<FriendManageView>().Object)
+                )
+                .Select(badge => badge.Object.Parent!.Parent!.GetInChildren<Label>()!.Text)
+                .Order(StringComparer.Ordinal),
+        ];
+
+    /// <summary>
     /// A row's "Last login" reads on one line beside a name of any length, and its buttons' words stand at one size, no
     /// smaller than the least, on the friend list's three buttons as on a request's.
     /// </summary>

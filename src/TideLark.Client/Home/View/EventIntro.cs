@@ -80,6 +80,8 @@ public sealed class EventIntro : Component
             return;
         if (Animators.Count > 0 && !(IsTouched && Animators.TrueForAll(animator => animator.NormalizedTime >= 1)))
             return;
+        if (IsTouched)
+            PressLog.HeardWhole("the event's intro: it goes");
         Dismiss();
         m_action = LoadAsset;
     }

@@ -203,15 +203,18 @@ sealed class ArrivalWatch
         && SeenThrough(over, point);
 
     /// <summary>
-    /// How long, in seconds of the real clock, a control has been seen over a point without a break: none while it is not
-    /// seen there, and without end when it stood there before the oldest place kept.
+    /// How long, in seconds of the real clock, a control has been seen over a point without a break, and whether it stood
+    /// there before the oldest place kept, so that it has been seen at least that long: none while it is not seen there.
     /// </summary>
-    public double? ShownFor(Control control, Vector2 point)
+    public (double Seconds, bool AtLeast)? ShownFor(Control control, Vector2 point)
     {
         if (!m_tracks.TryGetValue(control, out var track))
             return null;
         var came = track.CameOver(point);
-        return double.IsPositiveInfinity(came) ? null : FrameClock.RealNow - came;
+        if (double.IsPositiveInfinity(came))
+            return null;
+        var atLeast = double.IsNegativeInfinity(came);
+        return (FrameClock.RealNow - (atLeast ? track.OldestAt : came), atLeast);
     }
 
     /// <summary>Counts a control as having come only now, as a popup's surround once its window opens.</summary>
@@ -319,6 +322,10 @@ sealed class ArrivalWatch
         public Rect Last => m_count == 0 ? default : m_changes[(m_count - 1) % Capacity].Place;
 
         public double LastAt => m_count == 0 ? double.NegativeInfinity : m_changes[(m_count - 1) % Capacity].At;
+
+        /// <summary>When the oldest place kept was taken.</summary>
+        public double OldestAt =>
+            m_count == 0 ? double.NegativeInfinity : m_changes[Math.Max(0, m_count - Capacity) % Capacity].At;
 
         /// <summary>Whether it filled the screen where last seen, as a popup's surround, which the player sees through.</summary>
         public bool Fills { get; private set; }

@@ -98,13 +98,10 @@ public static class PressLog
     }
 
     /// <summary>How long what a press landed on had been shown there without a break, as the player saw it.</summary>
-    internal static string ShownFor(double? seconds) =>
-        seconds switch
-        {
-            null => "",
-            double.PositiveInfinity => " shown=long",
-            { } value => string.Create(CultureInfo.InvariantCulture, $" shown={value:0.00}s"),
-        };
+    internal static string ShownFor((double Seconds, bool AtLeast)? shown) =>
+        shown is var (seconds, atLeast)
+            ? string.Create(CultureInfo.InvariantCulture, $" shown{(atLeast ? ">=" : "=")}{seconds:0.00}s")
+            : "";
 
     /// <summary>What lies at a point, as the player sees it and as the pointer hears it, and what keeps it from a tap.</summary>
     internal static string Scene(Vector2 point)
