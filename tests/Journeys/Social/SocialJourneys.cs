@@ -656,13 +656,7 @@ public sealed class SocialJourneys
     public void A_friend_is_removed_and_a_request_declined()
     {
         using var game = Game.Start(Preset.Veteran);
-        var (friend, asker) = game.OnServer(player =>
-        {
-            var regulars = player.Call.Others.Where(other => other.IsSimulated).Take(2).ToList();
-            player.Relate(regulars[0], FriendStatus.Friend);
-            regulars[1].Relate(player, FriendStatus.Request);
-            return (regulars[0].Status.nickname, regulars[1].Status.nickname);
-        });
+        var (friend, asker) = AFriendAndAnAsker(game);
         game.GoTo(SceneId.FriendManage).See(friend).Tap("Remove").Tap("Yes").Until(() => !game.Shows(friend));
         game.Tap("Requests").See(asker).Tap("Decline").Tap("Yes").Until(() => !game.Shows(asker));
         game.AssertMatchesServer();
@@ -682,13 +676,7 @@ public sealed class SocialJourneys
     public void Answering_the_last_request_takes_the_badge_off_the_requests_tab(string answer)
     {
         using var game = Game.Start(Preset.Veteran);
-        var (friend, asker) = game.OnServer(player =>
-        {
-            var regulars = player.Call.Others.Where(other => other.IsSimulated).Take(2).ToList();
-            player.Relate(regulars[0], FriendStatus.Friend);
-            regulars[1].Relate(player, FriendStatus.Request);
-            return (regulars[0].Status.nickname, regulars[1].Status.nickname);
-        });
+        var (friend, asker) = AFriendAndAnAsker(game);
         game.GoTo(SceneId.FriendManage).See(friend).Tap("Requests").See(asker);
         Assert.Equal(["Friend List", "Requests"], BadgedTabs(game));
 
@@ -696,6 +684,16 @@ public sealed class SocialJourneys
         Assert.Equal(["Friend List"], BadgedTabs(game));
         Assert.False(BadgeManager.Instance.FriendVisible);
     }
+
+    /// <summary>Makes one player a friend and has another ask to be one; gives their names.</summary>
+    static (string Friend, string Asker) AFriendAndAnAsker(Game game) =>
+        game.OnServer(player =>
+        {
+            var regulars = player.Call.Others.Where(other => other.IsSimulated).Take(2).ToList();
+            player.Relate(regulars[0], FriendStatus.Friend);
+            regulars[1].Relate(player, FriendStatus.Request);
+            return (regulars[0].Status.nickname, regulars[1].Status.nickname);
+        });
 
     /// <summary>The friend screen's tabs that show a badge, by their words.</summary>
     static List<string> BadgedTabs(Game game) =>
@@ -719,13 +717,7 @@ public sealed class SocialJourneys
     public void A_friends_row_keeps_its_login_on_one_line_and_its_buttons_words_at_one_size(int width)
     {
         using var game = Game.Start(Preset.Veteran).Shape(width, 720);
-        var (friend, asker) = game.OnServer(player =>
-        {
-            var regulars = player.Call.Others.Where(other => other.IsSimulated).Take(2).ToList();
-            player.Relate(regulars[0], FriendStatus.Friend);
-            regulars[1].Relate(player, FriendStatus.Request);
-            return (regulars[0].Status.nickname, regulars[1].Status.nickname);
-        });
+        var (friend, asker) = AFriendAndAnAsker(game);
         game.GoTo(SceneId.FriendManage).See(friend).Settle().Shot($"friend-list-row-{width}");
         AssertRowsRead(game, 3);
         game.Tap("Requests").See(asker).Settle().Shot($"friend-request-row-{width}");
