@@ -10,7 +10,7 @@ public sealed class TemplateTests
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Fact]
-    public void Every_template_sets_its_wired_fields_and_names_only_texts_that_exist()
+    public void Every_template_sets_its_wired_fields_names_only_texts_that_exist_and_lets_the_back_key_close_a_popup_that_asks_nothing()
     {
         using var game = Game.Launch();
         game.Until(() => TransitionManager.IsInstance);
@@ -37,6 +37,14 @@ public sealed class TemplateTests
             && MasterTextDataService.Instance.Get(text.LabelId).Length == 0
         )
             yield return $"there is no text {text.LabelId}";
+
+        // The back key closes a popup only while its close button shows. A popup that asks for an answer may hide it; one
+        // that its one button only closes keeps it, or Esc is dead on it.
+        if (
+            component is TLBasePopup { DispCloseButton: false } popup
+            && popup.Object.GetAllInChildren<CommonButtonUI>(includeInactive: true).Count < 2
+        )
+            yield return "hides its close button, and the back key with it, though it asks nothing";
 
         for (var type = component.GetType(); type is not null; type = type.BaseType)
         {

@@ -92,7 +92,9 @@ public sealed class DailyRewardJourneys
 
         game.Tap("Tap to continue").WaitFor(ViewId.LoginBonusEventPopup);
         var welcome = game.Find<EventLoginBonusPopup>();
-        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
+        // The back key closes the gift's word as OK does, and hands the card back to the player.
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Back().WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
+        Assert.False(welcome.IsGuarded);
         game.Shot("login-event");
         // Through its blink, the word lies on a band that hides the festival's lanterns behind it.
         for (var frame = 0; frame < 90; frame += 10)

@@ -175,7 +175,6 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     [ViewTemplate(ViewId.LoginBonusDetailPopup)]
     static void Build(SceneObject root, LoginBonusDetailPopup popup)
     {
-        popup.DispCloseButton = false;
         popup
             .Window(WindowWidth)
             .Titled(
