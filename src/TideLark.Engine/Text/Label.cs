@@ -264,7 +264,30 @@ public partial class Label : Graphic, IMeasurable
             else
                 cut = middle - 1;
         }
-        block.Set(Shortened(fits), format, width);
+        block.Set(Shortened(AtWordEnd(fits)), format, width);
+    }
+
+    /// <summary>
+    /// Where, at or before <paramref name="fits"/>, the nearest word ends, so that the ellipsis follows a whole word; the
+    /// letters that fit, where the words that fit would leave less than half of them, as a single long name does.
+    /// </summary>
+    int AtWordEnd(int fits)
+    {
+        if (fits >= Text.Length)
+            return fits;
+        for (var end = fits; end * 2 >= fits && end > 0; end--)
+        {
+            var next = end;
+            while (Markup && next < Text.Length && Text[next] == '<' && Text.IndexOf('>', next) is > 0 and var close)
+                next = close + 1;
+            if (
+                next == Text.Length
+                || char.IsWhiteSpace(Text[next])
+                || TextBlock.MayBreakBetween(Text[end - 1], Text[next])
+            )
+                return end;
+        }
+        return fits;
     }
 
     /// <summary>The first characters of the text, never half a pair or half a tag, and an ellipsis.</summary>

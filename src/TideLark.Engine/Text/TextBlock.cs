@@ -172,7 +172,8 @@ public sealed class TextBlock
         return found;
     }
 
-    static bool MayBreakBetween(char before, char after) =>
+    /// <summary>Whether a line may end before <paramref name="after"/>: where a word ends, as a shortened text may.</summary>
+    internal static bool MayBreakBetween(char before, char after) =>
         after != ' '
         && !NeverStartLine.Contains(after)
         && (

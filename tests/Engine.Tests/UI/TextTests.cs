@@ -140,8 +140,9 @@ public sealed class TextTests : CanvasTest
     [Theory]
     [InlineData("Marguerite of the Lighthouse Steps", false)]
     [InlineData("Mar<b>guerite of the</b> Lighthouse Steps", true)]
-    [InlineData("Marguerite 🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊", false)]
-    public void A_name_longer_than_its_box_ends_in_an_ellipsis_at_the_least_size_and_a_short_one_stands_whole(
+    [InlineData("Marguerite🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊", false)]
+    [InlineData("Bramble: I cleared the event's first stage. The second is harder", false)]
+    public void A_name_longer_than_its_box_ends_in_an_ellipsis_after_a_whole_word_and_a_short_one_stands_whole(
         string name,
         bool markup
     )
@@ -160,6 +161,13 @@ public sealed class TextTests : CanvasTest
         Assert.DoesNotContain(face.GlyphOf(0xFFFD), glyphs);
         // What is drawn is the shortened text, six vertices for each of its characters.
         Assert.Equal(label.Block.Characters.Length * DrawList.VerticesPerQuad, label.BuildMesh().Length);
+        // Words are cut short whole, as "The…", never as "The seco…"; letters only where one word fills the box.
+        var kept = label.Block.Characters.Length - 1;
+        var after = name[kept..].StartsWith("</b>") ? name[(kept + 4)..] : name[kept..];
+        Assert.True(
+            name.Contains(' ') ? after.StartsWith(' ') : kept > 10,
+            $"cut short inside a word: {name[..kept]}…"
+        );
 
         label.Text = "Marguerite";
         Assert.Equal((20, "Marguerite".Length), (label.ShownSize, label.Block.Characters.Length));
