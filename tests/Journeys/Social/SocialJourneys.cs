@@ -213,7 +213,9 @@ public sealed class SocialJourneys
             );
             var words = lastRead[speaker.Length..];
             Assert.True(
-                shown.EndsWith(words, StringComparison.Ordinal) && shown[^(words.Length + 1)] == ' ',
+                shown.EndsWith(words, StringComparison.Ordinal)
+                    && shown[^(words.Length + 1)] == ' '
+                    && words.Count(letter => letter == ']') <= words.Count(letter => letter == '['),
                 $"\"{shown}\" rests on \"{lastRead}\"."
             );
         }
@@ -223,7 +225,8 @@ public sealed class SocialJourneys
         Assert.True(Overflow() > 0, "The long line fits the ticker.");
 
         // The same post cut to run a few letters past the frame, fewer than its speaker's name holds.
-        var fits = firstRead.Length - nickname.Length - 2;
+        // It rested cut short after a whole word, so what fits reaches to the next word's end at most.
+        var fits = Long.IndexOf(' ', firstRead.Length - nickname.Length - 2);
         var shortBody = Long[..(fits + 7)].TrimEnd();
         Follow($"{nickname}: {shortBody}", $"{nickname}: ", ChatManager.ChatType.Message, shortBody);
         Assert.True(Overflow() > 0, "The short line fits the ticker.");

@@ -31,6 +31,9 @@ public sealed class MiniChat : Component
     /// <summary>What stands for the words that a run has taken in under the speaker's name.</summary>
     const string CutMark = "\u2026";
 
+    /// <summary>How much of the room a line's rest after its run may leave empty to keep a bracketed name whole.</summary>
+    const float MostEmpty = 0.75f;
+
     /// <summary>A message may shrink this far to fit the ticker whole before it has to scroll.</summary>
     const float SmallestFit = 0.8f;
 
@@ -235,25 +238,45 @@ public sealed class MiniChat : Component
     }
 
     /// <summary>
-    /// How far a long line's words run so that their end is in view: to where a word begins beside the speaker's name
-    /// kept in place, or, with no name kept, where a letter begins, and no farther, so that a line a letter too long
-    /// keeps its first letters. Either way they rest on no letter cut in two by the frame.
+    /// How far a long line's words run so that their end is in view: to where a word begins, and no farther, so that
+    /// they rest on no word cut by the frame, nor on the middle of a bracketed name, as a card's title, where a word after
+    /// it shows the end; to where a letter begins only where one word is longer than the room.
     /// </summary>
     float RestingRun(float least, float scale)
     {
-        var (start, text, byWord) = (m_text.PositionOf(0).X, m_text.Text, m_speaker.Object.ActiveSelf);
-        var letter = float.NaN;
+        var (start, text) = (m_text.PositionOf(0).X, m_text.Text);
+        var (letter, word) = (float.NaN, float.NaN);
+        var depth = 0;
         for (var index = 1; index < text.Length; index++)
         {
+            depth = Math.Max(
+                0,
+                depth
+                    + text[index - 1] switch
+                    {
+                        '[' => 1,
+                        ']' => -1,
+                        _ => 0,
+                    }
+            );
             var run = (m_text.PositionOf(index).X - start) * scale;
             if (run < least)
                 continue;
+            // Past this, the words that rest in view would leave most of the room empty.
+            if (run - least > m_textMask.Width * MostEmpty)
+                break;
             if (float.IsNaN(letter))
                 letter = run;
-            if (!byWord || (text[index - 1] == ' ' && text[index] != ' '))
+            if (text[index - 1] != ' ' || text[index] == ' ')
+                continue;
+            if (depth == 0 && text[index] != ']')
                 return run;
+            if (float.IsNaN(word))
+                word = run;
         }
-        return float.IsNaN(letter) ? least : letter;
+        return !float.IsNaN(word) ? word
+            : !float.IsNaN(letter) ? letter
+            : least;
     }
 
     void ScrollWait()
