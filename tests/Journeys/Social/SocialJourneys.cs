@@ -441,6 +441,31 @@ public sealed class SocialJourneys
         Assert.True(scroll.Beyond(horizontal: false).After < 1, "The newest line is left out of view.");
     }
 
+    /// <summary>
+    /// The cool-down's word keeps off the field and Send that the player has just used, though a full log leaves it no
+    /// height clear of words and each row's picture is a button too.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_cool_down_keeps_off_the_field_and_Send_over_a_full_log(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game);
+        var list = game.Find<ChatMessageWindowController>();
+        SayLines(game, 0, 30);
+        game.Until(() => list.Entries.Any(entry => entry.Text == "Line 30")).Wait(0.5f);
+        Post(game, "Hello there").Wait(1);
+        Post(game, "Hello again").See("You can post again in").Wait(0.3f).Shot($"chat-cool-down-{width}");
+        var toast = UIGeometry.ScreenRect(game.Find<ToastNotification>().Object);
+        foreach (var used in new[] { game.Named("ChatInput").First(), game.Named("Send").First() })
+            Assert.False(
+                toast.Overlaps(UIGeometry.VisibleScreenRect(used)),
+                $"The cool-down at {toast} lies on {used.Name} at {UIGeometry.VisibleScreenRect(used)}."
+            );
+    }
+
     /// <summary>A regular of room 1 says "Line N" for the next count numbers after the last said; gives the last.</summary>
     static int SayLines(Game game, int last, int count) =>
         game.OnServer(player =>

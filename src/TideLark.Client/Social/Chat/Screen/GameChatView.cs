@@ -7,6 +7,14 @@ public sealed class GameChatView : TLBasePopup
 
     const int RoomDigits = 6;
 
+    /// <summary>
+    /// How far the window keeps above the screen's foot: room there for a one-line toast, as the cool-down that a post
+    /// too soon brings, which a full log leaves no height clear of words in the window; above, the kit's margin.
+    /// </summary>
+    const float ToastRoom = 120;
+
+    const float WindowHeight = Display.ReferenceHeight - Theme.Margin - ToastRoom;
+
     [Wired]
     TextInput m_inputField = null!;
 
@@ -83,7 +91,7 @@ public sealed class GameChatView : TLBasePopup
     [ViewTemplate(ViewId.GameChat)]
     static void Build(SceneObject root, GameChatView view)
     {
-        view.Window(1040, 672)
+        view.Window(1040, WindowHeight, offsetY: (ToastRoom - Theme.Margin) / 2)
             .Titled(
                 "CHAT_TITLE",
                 Kit.Row(
