@@ -840,6 +840,52 @@ public sealed class BattleScreenJourneys
         Assert.True(ScreenLint.DrawnPixels(text) >= kit - 0.01f, $"drawn at {ScreenLint.DrawnPixels(text)} pixels");
     }
 
+    /// <summary>
+    /// A unit's line reads at the size it has at 1280 x 720 in a squarer window too, where it was drawn at about 14
+    /// pixels, while the skill log is full beside it: the lines stand clear of its plates and of one another.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Units_lines_read_at_their_own_size_beside_a_full_skill_log(int width, int height)
+    {
+        using var stage = new HudStage();
+        Display.FitWindow(width, height);
+        var game = stage.Game.Step(2);
+        foreach (var (index, name) in new[] { "Tidal Mend", "Venom Harpoon", "Lantern of the Deep" }.Index())
+        {
+            stage.View.AddSkillLog(name, index + 1, false, 0, null);
+            game.Wait(0.4f);
+        }
+        game.Wait(0.6f);
+        // The leftmost unit, nearest the log, and one three places from it, clear of its line.
+        foreach (var battleId in new[] { 5, 2 })
+        {
+            HudStage.Strip.SetSerif(battleId, "Take a bow, grand curtain!", isShort: false);
+            game.Wait(0.1f);
+        }
+        // The shot's look finds a line on the log's plates.
+        game.Wait(0.3f).Shot($"hud-lines-log-{width}");
+        var speaking = stage.View.Object.GetAllInChildren<BattleUISerif>().Where(bubble => bubble.IsSpeaking).ToList();
+        Assert.Equal(2, speaking.Count);
+        foreach (var serif in speaking)
+        {
+            var words = serif.Object.GetInChildren<CommonTextUI>()!;
+            Assert.True(
+                ScreenLint.DrawnPixels(words) >= words.FontSize - 0.01f,
+                $"\"{words.Text}\" is drawn at {ScreenLint.DrawnPixels(words)} pixels."
+            );
+        }
+        foreach (
+            var (one, other) in speaking.SelectMany(
+                (one, index) => speaking.Skip(index + 1).Select(other => (one, other))
+            )
+        )
+            Assert.False(Bubble(one).Overlaps(Bubble(other)), $"{Bubble(one)} {Bubble(other)}");
+
+        static Rect Bubble(BattleUISerif serif) => UIGeometry.ScreenRect(serif.Object.Find("Bubble")!);
+    }
+
     [Fact]
     public void A_units_line_makes_a_neighbours_bubble_that_it_would_cover_give_way()
     {

@@ -207,9 +207,12 @@ public sealed partial class BattleUIPlayerIcon : Component
         var frameScale = Object.LocalScale.X;
         var swell = m_restingScale > 0 && frameScale > 0 ? frameScale / m_restingScale : 1;
         var hop = Math.Max(0, m_root.AnchoredPosition.Y - RowY) / (frameScale > 0 ? frameScale : 1);
+        var legible = serif.LegibleScale(m_restingScale);
+        // Enlarged to read, it grows up from its tail's tip, which keeps to its place: grown about its place, it came
+        // down onto the READY badges beside its frame.
         var (place, scale) = (
-            s_serifPosition / swell - new Vector2(0, hop),
-            serif.LegibleScale(m_restingScale) / swell
+            (s_serifPosition + new Vector2(0, (legible - 1) * BattleUISerif.TipDepth)) / swell - new Vector2(0, hop),
+            legible / swell
         );
         if (serif.Object.Rect.AnchoredPosition != place)
             serif.Object.Rect.AnchoredPosition = place;

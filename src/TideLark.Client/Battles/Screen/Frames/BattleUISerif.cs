@@ -77,15 +77,36 @@ public sealed class BattleUISerif : Component
 
     /// <summary>
     /// The scale, 1 or more, at which the bubble stands over a frame drawn at this scale so that its words read at their
-    /// own size as the window draws the kit's texts, and never below the least size that reads: a frame drawn small, as
-    /// in the arena's rows, does not shrink them.
+    /// own size in pixels, as at 1280 x 720, at every window shape: a squarer window, which draws the kit's texts at three
+    /// quarters, drew a unit's line at about 14 pixels; nor does a frame drawn small, as in the arena's rows, shrink them.
     /// </summary>
     public float LegibleScale(float frameScale)
     {
         if (frameScale <= 0)
             return 1;
-        var drawn = m_text.FontSize * Display.PixelsPerUnit;
-        return MathF.Max(1, MathF.Max(drawn, CommonTextUI.LeastSize) / (drawn * frameScale));
+        var drawn = m_text.FontSize * Display.PixelsPerUnit * frameScale;
+        return MathF.Max(1, MathF.Max(m_text.FontSize, CommonTextUI.LeastSize) / drawn);
+    }
+
+    const float BubbleY = -16;
+
+    /// <summary>How far below its place over the frame the tip of the bubble's tail reaches, at its own size.</summary>
+    public const float TipDepth = TailLength - BubbleY;
+
+    /// <summary>
+    /// How much higher than at its own size a line's bubble reaches over a frame at rest, as a squarer window enlarges
+    /// it to read, its tail's tip kept where it points: the skill log beside the frames stands that much higher, clear
+    /// of it.
+    /// </summary>
+    public static float ExtraReach
+    {
+        get
+        {
+            var pixels = Display.PixelsPerUnit;
+            return pixels > 0 && pixels < 1
+                ? (1 / pixels - 1) * (TipDepth + HudSkins.Bubbles[0].Rect.Height + BubbleY)
+                : 0;
+        }
     }
 
     /// <summary>Whether the bubble is showing a line.</summary>
@@ -114,7 +135,7 @@ public sealed class BattleUISerif : Component
         root.Children(
                 Kit.Image(out serif.m_fukidashi, HudSkins.Bubbles[0])
                     .Named("Bubble")
-                    .At(0, -16)
+                    .At(0, BubbleY)
                     .Pivot(Anchor.Bottom)
                     .Children(Kit.Note(out serif.m_text).Bold().Tint(Theme.Ink).Fill((s_textInset.X, s_textInset.Y)))
             )

@@ -175,18 +175,20 @@ public sealed partial class BattleSkillNameManager : BattleWidget
 
     /// <summary>
     /// The lines spread as the log is enlarged, from the foot of the newest plate's card, which stays where the template
-    /// puts it, and moved right as far as the card grows past the plate's start, so that it stays clear of the edge.
+    /// puts it, and moved right as far as the card grows past the plate's start, so that it stays clear of the edge; the
+    /// whole log stands as much higher as the units' lines reach higher over the frames below it.
     /// </summary>
     Vector2[] Lines()
     {
         var enlarged = Enlarged;
         var foot = ANIMATION_LINE_POS[0].Y - BattleUISkillName.CardRadius;
+        var lift = BattleUISerif.ExtraReach;
         for (var i = 0; i < m_lines.Length; i++)
         {
             var line = ANIMATION_LINE_POS[i];
             m_lines[i] = new(
                 line.X + (enlarged - 1) * BattleUISkillName.CardOverhang,
-                foot + (line.Y - foot) * enlarged
+                foot + (line.Y - foot) * enlarged + lift
             );
         }
         return m_lines;
