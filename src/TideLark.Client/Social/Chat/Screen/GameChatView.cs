@@ -7,13 +7,22 @@ public sealed class GameChatView : TLBasePopup
 
     const int RoomDigits = 6;
 
+    const float TallestWindow = 672;
+
     /// <summary>
     /// How far the window keeps above the screen's foot: room there for a one-line toast, as the cool-down that a post
-    /// too soon brings, which a full log leaves no height clear of words in the window; above, the kit's margin.
+    /// too soon brings, which a full log leaves no height clear of words in the window. A 16:9 window takes it from the
+    /// window's height and raises the window to the kit's margin from the top; a squarer one has it to spare.
     /// </summary>
     const float ToastRoom = 120;
 
-    const float WindowHeight = Display.ReferenceHeight - Theme.Margin - ToastRoom;
+    /// <summary>The window's height and how far it stands above the screen's middle, at the window's shape.</summary>
+    static (float Height, float Raised) Fitted()
+    {
+        var screen = Display.ReferenceHeight + Math.Max(0, Display.ExtraHeight);
+        var height = Math.Min(TallestWindow, screen - Theme.Margin - ToastRoom);
+        return (height, Math.Max(0, ToastRoom - (screen - height) / 2));
+    }
 
     [Wired]
     TextInput m_inputField = null!;
@@ -91,7 +100,8 @@ public sealed class GameChatView : TLBasePopup
     [ViewTemplate(ViewId.GameChat)]
     static void Build(SceneObject root, GameChatView view)
     {
-        view.Window(1040, WindowHeight, offsetY: (ToastRoom - Theme.Margin) / 2)
+        var (height, raised) = Fitted();
+        view.Window(1040, height, offsetY: raised)
             .Titled(
                 "CHAT_TITLE",
                 Kit.Row(
