@@ -26,13 +26,43 @@ sealed class Store : IDisposable
     readonly Dictionary<string, SqliteCommand> m_commands = [];
     SqliteTransaction? m_transaction;
 
+    /// <exception cref="InvalidDataException">The file is damaged, or is no database; it is left as it stands.</exception>
     public Store(string? path)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
         m_connection = new SqliteConnection(source.ConnectionString);
-        m_connection.Open();
-        Execute(Schema);
+        try
+        {
+            m_connection.Open();
+            // A damaged page is found now, before play, not by whichever request first reads it.
+            if (path is not null && Scalar("PRAGMA quick_check") is not "ok")
+                throw new InvalidDataException(Damaged(path));
+            Execute(Schema);
+        }
+        catch (SqliteException error) when (path is not null)
+        {
+            m_connection.Dispose();
+            throw new InvalidDataException(
+                error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase
+                    ? Damaged(path)
+                    : $"The game store {path} cannot be opened: it must be a file that this user can read and write.",
+                error
+            );
+        }
+        catch
+        {
+            m_connection.Dispose();
+            throw;
+        }
     }
+
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
+
+    // The players' progress lives in the file alone, so it is never replaced: the player decides what becomes of it.
+    static string Damaged(string path) =>
+        $"The game store {path} is damaged and its progress cannot be read. Put back a copy of it, or move it "
+        + "elsewhere to start a new game.";
 
     public T InTransaction<T>(Func<T> work)
     {
