@@ -84,6 +84,50 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
+    /// <summary>What a disk does to a file, as opposed to what an editor does to its text.</summary>
+    [Theory]
+    [InlineData("register", "truncated")]
+    [InlineData("register", "zeros")]
+    [InlineData("register", "random bytes")]
+    [InlineData("register", "deleted")]
+    [InlineData("register", "a folder")]
+    [InlineData("infos", "truncated")]
+    [InlineData("infos", "random bytes")]
+    [InlineData("infos", "a folder")]
+    public void A_damaged_file_costs_at_most_its_own_contents(string name, string damage)
+    {
+        Saves.SaveRegister("abc");
+        Saves.SoundSaveData.bgmVolume = 0.1f;
+        Saves.Save(SaveData.Type.Info, isFlush: true);
+        Saves.Object.Destroy();
+        World.Current.Step();
+
+        var path = PathOf(name);
+        var stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        if (damage == "truncated")
+            File.WriteAllBytes(path, stored[..(stored.Length / 2)]);
+        else if (damage == "zeros")
+            File.WriteAllBytes(path, new byte[stored.Length]);
+        else if (damage == "random bytes")
+            File.WriteAllBytes(path, [.. Enumerable.Range(0, stored.Length).Select(index => (byte)(index * 97 + 13))]);
+        else if (damage == "a folder")
+            Directory.CreateDirectory(Path.Combine(path, "left"));
+
+        new SceneObject("Saves").Add<UserSaveDataService>();
+        Assert.True(Saves.Load());
+        Assert.Equal("abc", Saves.LoginKey);
+        Assert.Equal(name == "infos" ? 0.45f : 0.1f, Saves.SoundSaveData.bgmVolume);
+
+        // The damaged file is whole again: the other copy of the key can be lost, and settings are kept.
+        Saves.SoundSaveData.bgmVolume = 0.3f;
+        Saves.Save(SaveData.Type.Info);
+        WriteRegister(name == "register" ? "register_backup" : "register", "garbled");
+        Restart();
+        Assert.True(Saves.Load());
+        Assert.Equal(("abc", 0.3f), (Saves.LoginKey, Saves.SoundSaveData.bgmVolume));
+    }
+
     [Fact]
     public void Deleting_a_broken_save_leaves_a_new_player()
     {

@@ -34,6 +34,9 @@ public sealed class SaveStream<T> : ISaveStream
             // On the disk before it takes the old file's place, so that even a power cut leaves one whole file.
             file.Flush(flushToDisk: true);
         }
+        // The save folder is the game's own: a folder under a save file's name holds nothing but the damage.
+        if (Directory.Exists(FilePath))
+            Directory.Delete(FilePath, recursive: true);
         File.Move(draft, FilePath, overwrite: true);
         SaveFlg = false;
     }

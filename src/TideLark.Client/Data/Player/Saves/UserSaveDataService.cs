@@ -135,9 +135,11 @@ public sealed partial class UserSaveDataService : DataServiceBase<UserSaveDataSe
         {
             stream.SetCrypto(CreateCipher(stream.EncryptType));
             stream.SetDefault();
+        }
+        // Each stream has its cipher before any is written, so that one file that cannot be written spoils no other.
+        foreach (var stream in m_streams)
             if (!File.Exists(FileUtil.MakeSaveDataPath(stream.FileName)))
                 stream.Write();
-        }
         ReadOrDefault(m_info);
     }
 
