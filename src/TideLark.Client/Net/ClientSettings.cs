@@ -26,12 +26,13 @@ public sealed class ClientSettings
     /// <summary>Reads the file; a missing one is first written, with fresh secrets for a local server.</summary>
     public static ClientSettings LoadOrCreate(string path)
     {
-        if (!File.Exists(path))
+        // Only a name that holds nothing is written: whatever stands there is read, and reported when it cannot be.
+        if (!Path.Exists(path))
             new ClientSettings().Save(path);
         return Load(path);
     }
 
-    /// <exception cref="InvalidDataException">The file is malformed or names an unsafe address.</exception>
+    /// <exception cref="InvalidDataException">The file cannot be read, is malformed or names an unsafe address.</exception>
     public static ClientSettings Load(string path)
     {
         try
@@ -44,6 +45,10 @@ public sealed class ClientSettings
         catch (JsonException error)
         {
             throw new InvalidDataException($"{path} is not a settings file (line {error.LineNumber + 1 ?? 1}).");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path} cannot be read: it must be a file that this user can read.", error);
         }
     }
 

@@ -38,14 +38,23 @@ public sealed class ClientSettingsTests : IDisposable
         );
     }
 
+    /// <param name="text">The file's text; null for a folder in its place.</param>
     [Theory]
     [InlineData("{")]
     [InlineData("""{"environment":null}""")]
-    public void A_malformed_file_is_reported_and_kept(string text)
+    [InlineData(null)]
+    public void A_malformed_file_is_reported_and_kept(string? text)
     {
-        File.WriteAllText(FilePath, text);
+        if (text is null)
+            Directory.CreateDirectory(FilePath);
+        else
+            File.WriteAllText(FilePath, text);
 
-        Assert.Throws<InvalidDataException>(() => ClientSettings.LoadOrCreate(FilePath));
-        Assert.Equal(text, File.ReadAllText(FilePath));
+        Assert.Contains(
+            FilePath,
+            Assert.Throws<InvalidDataException>(() => ClientSettings.LoadOrCreate(FilePath)).Message
+        );
+        Assert.Equal(text, text is null ? null : File.ReadAllText(FilePath));
+        Assert.Equal(text is null, Directory.Exists(FilePath));
     }
 }
