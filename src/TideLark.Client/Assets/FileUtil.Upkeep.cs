@@ -2,8 +2,15 @@ namespace TideLark.Assets;
 
 partial class FileUtil
 {
+    /// <summary>Deletes the file, or a folder that a damaged disk left under the file's name.</summary>
     public static void DeleteFile(string path)
     {
+        // Nothing of the game's is kept in a folder so named, and until it goes the file can never be written again.
+        if (Directory.Exists(path))
+        {
+            Directory.Delete(path, recursive: true);
+            return;
+        }
         var file = new FileInfo(path);
         if (!file.Exists)
             return;

@@ -136,6 +136,28 @@ public sealed class BulkDownloadTests : DownloadFixture
         Assert.False(IsComplete || File.Exists(Table(CurrentResourceMaster)));
     }
 
+    /// <summary>A disk spoils a file in ways that no writer of garbage does: each is rebuilt at the next start.</summary>
+    [Theory]
+    [InlineData(MASTER_TABLE_LIST, "zeros")]
+    [InlineData(MASTER_TABLE_LIST, "a folder")]
+    [InlineData("item.json", "zeros")]
+    [InlineData("item.json", "a folder")]
+    public void A_master_file_spoilt_on_disk_is_rebuilt(string name, string damage)
+    {
+        StartUp();
+        var path = Table(name);
+        var stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        if (damage == "zeros")
+            File.WriteAllBytes(path, new byte[stored.Length]);
+        else
+            Directory.CreateDirectory(Path.Combine(path, "left"));
+
+        StartUp();
+        Assert.Empty(Errors);
+        Assert.Equal(stored, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void A_table_list_that_names_nothing_is_an_error_and_deletes_nothing()
     {

@@ -91,6 +91,8 @@ public sealed class ResumableDownloader(int index)
 
     void Send(string url, string localFile, long? length)
     {
+        // Whatever stands under the name goes first, even a folder that a damaged disk left there.
+        FileUtil.DeleteFile(localFile);
         m_fileStream = File.Create(localFile);
         m_request = new FileDownloadHandler(m_fileStream, m_buffer ??= new byte[BufferSize]).Send(url, length);
     }
