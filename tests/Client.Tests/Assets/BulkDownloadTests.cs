@@ -1,3 +1,4 @@
+using TideLark.Testing;
 using static TideLark.Assets.FileDownloadManager;
 
 namespace TideLark.Tests.Assets;
@@ -138,20 +139,16 @@ public sealed class BulkDownloadTests : DownloadFixture
 
     /// <summary>A disk spoils a file in ways that no writer of garbage does: each is rebuilt at the next start.</summary>
     [Theory]
-    [InlineData(MASTER_TABLE_LIST, "zeros")]
-    [InlineData(MASTER_TABLE_LIST, "a folder")]
-    [InlineData("item.json", "zeros")]
-    [InlineData("item.json", "a folder")]
-    public void A_master_file_spoilt_on_disk_is_rebuilt(string name, string damage)
+    [InlineData(MASTER_TABLE_LIST, DiskDamage.Zeros)]
+    [InlineData(MASTER_TABLE_LIST, DiskDamage.Folder)]
+    [InlineData("item.json", DiskDamage.Zeros)]
+    [InlineData("item.json", DiskDamage.Folder)]
+    public void A_master_file_spoilt_on_disk_is_rebuilt(string name, DiskDamage damage)
     {
         StartUp();
         var path = Table(name);
         var stored = File.ReadAllBytes(path);
-        File.Delete(path);
-        if (damage == "zeros")
-            File.WriteAllBytes(path, new byte[stored.Length]);
-        else
-            Directory.CreateDirectory(Path.Combine(path, "left"));
+        DiskDamages.Apply(path, damage);
 
         StartUp();
         Assert.Empty(Errors);

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using TideLark.Testing;
 
 namespace TideLark.Tests.Data;
 
@@ -84,35 +85,23 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
-    /// <summary>What a disk does to a file, as opposed to what an editor does to its text.</summary>
     [Theory]
-    [InlineData("register", "truncated")]
-    [InlineData("register", "zeros")]
-    [InlineData("register", "random bytes")]
-    [InlineData("register", "deleted")]
-    [InlineData("register", "a folder")]
-    [InlineData("infos", "truncated")]
-    [InlineData("infos", "random bytes")]
-    [InlineData("infos", "a folder")]
-    public void A_damaged_file_costs_at_most_its_own_contents(string name, string damage)
+    [InlineData("register", DiskDamage.Truncated)]
+    [InlineData("register", DiskDamage.Zeros)]
+    [InlineData("register", DiskDamage.RandomBytes)]
+    [InlineData("register", DiskDamage.Deleted)]
+    [InlineData("register", DiskDamage.Folder)]
+    [InlineData("infos", DiskDamage.Truncated)]
+    [InlineData("infos", DiskDamage.RandomBytes)]
+    [InlineData("infos", DiskDamage.Folder)]
+    public void A_damaged_file_costs_at_most_its_own_contents(string name, DiskDamage damage)
     {
         Saves.SaveRegister("abc");
         Saves.SoundSaveData.bgmVolume = 0.1f;
         Saves.Save(SaveData.Type.Info, isFlush: true);
         Saves.Object.Destroy();
         World.Current.Step();
-
-        var path = PathOf(name);
-        var stored = File.ReadAllBytes(path);
-        File.Delete(path);
-        if (damage == "truncated")
-            File.WriteAllBytes(path, stored[..(stored.Length / 2)]);
-        else if (damage == "zeros")
-            File.WriteAllBytes(path, new byte[stored.Length]);
-        else if (damage == "random bytes")
-            File.WriteAllBytes(path, [.. Enumerable.Range(0, stored.Length).Select(index => (byte)(index * 97 + 13))]);
-        else if (damage == "a folder")
-            Directory.CreateDirectory(Path.Combine(path, "left"));
+        DiskDamages.Apply(PathOf(name), damage);
 
         new SceneObject("Saves").Add<UserSaveDataService>();
         Assert.True(Saves.Load());
