@@ -1171,6 +1171,14 @@ public sealed class RaidJourneys
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidTopView>().HistoryList.Count == 2);
         game.Tap("History").WaitFor(ViewId.RaidHistoryPopup).Wait(1).Shot($"raid-history-{width}");
         Assert.True(game.Shows("Defeated") && game.Shows("Escaped") && game.Shows("26,000"));
+        // Only a row whose reward waits asks the player to claim it.
+        var waiting = game.Find<RaidTopView>().HistoryList.Count(raid => raid.HaveReward);
+        Assert.InRange(waiting, 1, 1);
+        Assert.Equal(waiting, game.Texts.Count(text => text.StartsWith("Claim within", StringComparison.Ordinal)));
+        Assert.Equal(
+            2 - waiting,
+            game.Texts.Count(text => text.StartsWith("Leaves the list in", StringComparison.Ordinal))
+        );
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ public sealed class RaidHistoryScrollItem : UpdatableScrollItem<RaidCaseParam>
     CommonTextUI m_lv = null!,
         m_name = null!,
         m_textDiscoverer = null!,
+        m_timeLabel = null!,
         m_time = null!,
         m_hpRemaining = null!,
         m_hpMax = null!;
@@ -77,6 +78,10 @@ public sealed class RaidHistoryScrollItem : UpdatableScrollItem<RaidCaseParam>
             m_partsIcon[i].SetParam(p.RaidId, i, colour, p.GetPartsHpRemaining(i) < 1);
         }
         m_badge.SetActive(p.HaveReward);
+        // The time left is the row's stay in the list; it is a time to claim only while a reward waits.
+        m_timeLabel.Text = MasterTextDataService.Instance.Get(
+            p.HaveReward ? "RAID_HISTORY_REWARD_LIMIT" : "RAID_HISTORY_LIST_LIMIT"
+        );
         m_updateTime = 0;
     }
 
@@ -140,7 +145,7 @@ public sealed class RaidHistoryScrollItem : UpdatableScrollItem<RaidCaseParam>
                         Kit.Note("RAID_INFO_DISCOVERER"),
                         Kit.Note(out row.m_textDiscoverer).OneLine()
                     ),
-                    Kit.Row(Theme.SmallGap, Kit.Note("RAID_HISTORY_REWARD_LIMIT"), Kit.Note(out row.m_time).OneLine())
+                    Kit.Row(Theme.SmallGap, Kit.Note(out row.m_timeLabel).OneLine(), Kit.Note(out row.m_time).OneLine())
                         .As(out row.m_timeRoot),
                     Kit.Tag("RAID_HISTORY_CLEAR", Theme.Brass).Hidden().As(out row.m_clear),
                     Kit.Tag("RAID_HISTORY_FAILED", Theme.Spade).Hidden().As(out row.m_failed)
