@@ -203,6 +203,26 @@ public sealed class RaidJourneys
         game.Until(() => game.Find<RaidMemberPopup>().OwnStanding.IsShown);
         Assert.Equal((true, 350f), game.Find<RaidMemberPopup>().OwnStanding);
         game.Wait(1).Shot("raid-hunters-own");
+
+        // A part the player has not struck hides the standing and lengthens the list; the title and tabs stay put.
+        var hunters = game.Find<RaidMemberPopup>().Object;
+        string[] heads =
+        [
+            "Hunters",
+            .. Enumerable.Range(0, RaidCaseParam.PARTS_MAX).Select(i => raid.GetPartsName(i)!),
+        ];
+        List<Rect> TitleAndTabs() =>
+            [
+                .. hunters
+                    .GetAllInChildren<CommonTextUI>()
+                    .Where(text => text.Object.ActiveInHierarchy && heads.Contains(text.Text))
+                    .Select(text => UIGeometry.ScreenRect(text.Object)),
+            ];
+        var before = TitleAndTabs();
+        Assert.Equal(heads.Length, before.Count);
+        game.Tap(raid.GetPartsName(0)!).Wait(1).Shot("raid-hunters-unstruck");
+        Assert.Equal((false, 385f), game.Find<RaidMemberPopup>().OwnStanding);
+        Assert.Equal(before, TitleAndTabs());
     }
 
     /// <summary>

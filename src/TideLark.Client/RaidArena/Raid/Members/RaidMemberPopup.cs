@@ -8,6 +8,10 @@ public sealed class RaidMemberPopup : TLBasePopup
 
     const float LIST_HEIGHT_FULL = 385;
     const float LIST_HEIGHT_SHORT = 350;
+    const float ListWidth = 800;
+
+    /// <summary>The own standing's plate: its 48-pixel grade and a small margin above and below.</summary>
+    const float StandingHeight = 64;
 
     [Wired]
     RaidMemberScroll m_scrollMember = null!;
@@ -121,28 +125,38 @@ public sealed class RaidMemberPopup : TLBasePopup
             .Titled(
                 "RAID_MEMBER_TITLE",
                 RaidPartTabs.Row(tabs, popup.OnClickTab),
-                Kit.Plate(
-                        Kit.Row(
-                            Theme.Gap,
-                            Kit.Text(out popup.m_myRaidRank).Bold().TextColor(Theme.Brass).OneLine(),
-                            Kit.Caption(out popup.m_myUserRank).OneLine(),
-                            Kit.Text(out popup.m_myUserName).OneLine().Flex(),
-                            Kit.Text(out popup.m_myScore).Bold().OneLine(),
-                            Kit.Group(
-                                    Kit.Image(out popup.m_myRank).Size(44).At(Anchor.Center),
-                                    Kit.Image(out popup.m_myRankOffset).Size(20, 26).At(Anchor.TopRight, 0, 0)
+                // The standing and the list share one area as tall as both, so that showing or hiding the standing
+                // moves neither the title nor the tabs; the list keeps the top when it stands alone.
+                Kit.Column(
+                        Theme.SmallGap,
+                        Kit.Plate(
+                                Kit.Row(
+                                    Theme.Gap,
+                                    Kit.Text(out popup.m_myRaidRank).Bold().TextColor(Theme.Brass).OneLine(),
+                                    Kit.Caption(out popup.m_myUserRank).OneLine(),
+                                    Kit.Text(out popup.m_myUserName).OneLine().Flex(),
+                                    Kit.Text(out popup.m_myScore).Bold().OneLine(),
+                                    Kit.Group(
+                                            Kit.Image(out popup.m_myRank).Size(44).At(Anchor.Center),
+                                            Kit.Image(out popup.m_myRankOffset).Size(20, 26).At(Anchor.TopRight, 0, 0)
+                                        )
+                                        .Size(48)
                                 )
-                                .Size(48)
-                        )
+                            )
+                            .Padding(Theme.Gap, Theme.SmallGap)
+                            .Size(ListWidth, StandingHeight)
+                            .Hidden()
+                            .As(out popup.m_myState),
+                        Kit.Group(
+                                Kit.List(out popup.m_scrollMember, Templates.Draft(nameof(RaidMemberScrollItem)))
+                                    .Fill(),
+                                Kit.Caption(out popup.m_textNoEntry, "RAID_DETAIL_NO_MEMBER").At(Anchor.Center).Hidden()
+                            )
+                            .Size(ListWidth, LIST_HEIGHT_FULL)
+                            .As(out popup.m_listRect)
                     )
-                    .Hidden()
-                    .As(out popup.m_myState),
-                Kit.Group(
-                        Kit.List(out popup.m_scrollMember, Templates.Draft(nameof(RaidMemberScrollItem))).Fill(),
-                        Kit.Caption(out popup.m_textNoEntry, "RAID_DETAIL_NO_MEMBER").At(Anchor.Center).Hidden()
-                    )
-                    .Size(800, LIST_HEIGHT_FULL)
-                    .As(out popup.m_listRect)
+                    .Align(Anchor.Top)
+                    .Size(ListWidth, StandingHeight + Theme.SmallGap + LIST_HEIGHT_SHORT)
             );
         popup.m_tabButtons = tabs;
     }
