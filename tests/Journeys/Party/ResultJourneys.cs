@@ -114,6 +114,11 @@ public sealed class ResultJourneys
             cheered |= cheers.Count > 0;
             foreach (var cheer in cheers)
             {
+                if (cheer.Object.GetInParent<QuestResultPlayerUI>() is { } player)
+                {
+                    AssertWithinFrame(frame, cheer, player.Object);
+                    continue;
+                }
                 if (cheer.Object.GetInParent<QuestResultCardUI>() is not { } card)
                     continue;
                 var gauge = card.Object.FindDescendant(nameof(Kit.Gauge))!;
@@ -136,6 +141,22 @@ public sealed class ResultJourneys
         }
         Assert.True(cheered, "Nothing cheered a level.");
         Assert.True(popups > 0, "No popup came.");
+
+        // The rank's cheer springs up inside its plate: no letter, at the top of its spring either, comes nearer than a
+        // hair to the plate's frame line.
+        static void AssertWithinFrame(int frame, Label cheer, SceneObject plate)
+        {
+            var drawn = DrawnGraphic.OnScreen().Single(item => item.Graphic == cheer);
+            var (ink, edge) = (drawn.InkRect(), UIGeometry.ScreenRect(plate));
+            var clear = Theme.SmallGap / 2 * Display.PixelsPerUnit;
+            if (
+                ink.Y < edge.Y + clear
+                || ink.YMax > edge.YMax - clear
+                || ink.X < edge.X + clear
+                || ink.XMax > edge.XMax - clear
+            )
+                Assert.Fail($"At frame {frame} \"{cheer.Text}\" {ink} reaches the frame of its plate {edge}.");
+        }
 
         // The cheer's own fade, as the card draws it, without the screen's fade behind the popups.
         static float OwnAlpha(SceneObject item)

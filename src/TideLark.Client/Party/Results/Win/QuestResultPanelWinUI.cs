@@ -135,7 +135,6 @@ public sealed partial class QuestResultPanelWinUI : Component
     static void Build(SceneObject root, QuestResultPanelWinUI panel)
     {
         const float Width = 1184;
-        const float BarHeight = 64;
         root.Fill()
             .FadingIn()
             .Children(
@@ -150,8 +149,9 @@ public sealed partial class QuestResultPanelWinUI : Component
                             .Hidden()
                             .As(out panel.m_gameobjectSuit)
                     )
-                    .Size(Width, BarHeight)
-                    .At(0, 166),
+                    // Its foot just clear of the MVP ribbons standing over the cards; it grows upwards, under the title's line.
+                    .Size(Width, QuestResultPlayerUI.Height)
+                    .At(0, 134 + QuestResultPlayerUI.Height / 2),
                 // Its foot clear of the rewards below, and low enough that the MVP ribbons standing on a card keep clear
                 // of the player's bar above the row.
                 Templates.Draft(out panel.m_panelCardUI).Width(Width).At(0, -29),

@@ -5,8 +5,15 @@ public sealed class QuestResultPlayerUI : Component
 {
     const float m_gaugeAdd = 0.01f;
 
-    /// <summary>The cheer's height: the room between the plate's top and the bar's, in a plate as high as the panel's row.</summary>
-    const float CheerHeight = 24;
+    /// <summary>
+    /// The plate's height: tall enough that the cheer, at the top of its spring, keeps clear of both the plate's frame
+    /// line above it and the bar below it.
+    /// </summary>
+    public const float Height = 72;
+
+    /// <summary>The cheer's height, and how far its top stands above the bar: it is centred in the room over the bar.</summary>
+    const float CheerHeight = 22,
+        CheerTop = (Height - Theme.GaugeHeight) / 4 + CheerHeight / 2;
 
     [Wired]
     CommonTextUI m_textRank = null!,
@@ -80,10 +87,10 @@ public sealed class QuestResultPlayerUI : Component
                     .Flex()
                     .Children(
                         ResultKit.GaugeFlash(out player.m_gaugeEffect),
-                        // The cheer springs up above the bar, on the plate, rather than over the fill it tells of.
+                        // The cheer springs up above the bar, inside the plate, rather than over the fill it tells of.
                         ResultKit
                             .Cheer(out player.m_textEffect, "QUEST_RESULT_RANK_UP", CheerHeight)
-                            .At(Anchor.Top, 0, CheerHeight)
+                            .At(Anchor.Top, 0, CheerTop)
                     ),
                 Kit.Caption("QUEST_RESULT_EXP"),
                 Kit.Number(out player.m_textExp).Tint(Theme.Glass)
