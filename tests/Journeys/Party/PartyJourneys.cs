@@ -191,7 +191,8 @@ public sealed class PartyJourneys
     /// <summary>
     /// The party's cards, stronger than any other after Auto-Set, come in above the first card shown when Hide party is
     /// unticked, and go again when it is ticked: each time that card stays exactly where it stood on the screen, its row
-    /// and its place along the row, so that the player's next tap, aimed at it as it was drawn, takes it.
+    /// and its place along the row, so that the player's next tap, aimed at it as it was drawn, takes it; and a drag that
+    /// follows moves the list with the card under the finger, not one place along under it.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -210,10 +211,32 @@ public sealed class PartyJourneys
         Assert.InRange(Vector2.Distance(place, PlaceOf(first)), 0, 1);
         Assert.Equal(first, HitCard(place));
 
+        DragDownHolds(place);
+
+        first = WhollyInView(screen.Deck).First().Thumbnail.CardData!.card_id;
+        place = PlaceOf(first);
         game.Tap("Hide party").Wait(0.3f);
         Assert.DoesNotContain(screen.Deck.DeckIds, id => InDrawingOrder(screen.Deck).Any(cell => Holds(cell, id)));
         Assert.InRange(Vector2.Distance(place, PlaceOf(first)), 0, 1);
         Assert.Equal(first, HitCard(place));
+        DragDownHolds(place);
+
+        // The card the player presses stays under the finger all through the drag: the list is not laid out anew.
+        void DragDownHolds(Vector2 from)
+        {
+            var pressed = HitCard(from);
+            for (var step = 0; step <= 12; step++)
+            {
+                var finger = from + new Vector2(0, 5 * step);
+                UserInput.SendPointer(finger, isDown: true);
+                game.Step();
+                Assert.Equal(pressed, HitCard(finger));
+            }
+            // Held still before the release, so the list comes to rest rather than gliding on.
+            game.Step(10);
+            UserInput.SendPointer(from + new Vector2(0, 60), isDown: false);
+            game.Step().Wait(1);
+        }
 
         Vector2 PlaceOf(int card) =>
             UIGeometry.ScreenRect(WhollyInView(screen.Deck).Single(cell => Holds(cell, card)).Object).Center;

@@ -41,7 +41,9 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     /// <summary>
     /// Empty places at the head of the list, shown while Hide party holds the first card in view in the column it stood in:
-    /// the cards that come in or go before it are seldom a whole number of rows. They go once the list is laid out anew.
+    /// the cards that come in or go before it are seldom a whole number of rows. They stay while the player drags or wheels
+    /// the list, so that no card moves under the finger, and go only at a layout that moves the cards anyway: a sort, a
+    /// filter, a reload or Hide party itself.
     /// </summary>
     readonly List<SceneObject> m_spacers = [];
 
@@ -208,9 +210,9 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// <remarks>A glide on from a flick is not the player's move: a card tapped while the list drifts keeps its place.</remarks>
     protected override void OnGrabbed()
     {
-        if (m_keptInPlace.Count + m_placedAfterView.Count == 0 && !m_spacers.Exists(spacer => spacer.ActiveSelf))
+        if (m_keptInPlace.Count + m_placedAfterView.Count == 0)
             return;
-        ForgetPlaces();
+        ForgetOwnPlaces();
         RefreshActiveCellItem();
     }
 
@@ -249,11 +251,17 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     bool IsLeftOut(UserCardDataEntity card) =>
         m_isShowSelectable && IsInDeck(card) && !m_keptInPlace.Contains(card.card_id);
 
-    /// <summary>The list is laid out anew: every card goes where its order puts it.</summary>
+    /// <summary>The list is laid out anew: every card goes where its order puts it, with no empty places before them.</summary>
     void ForgetPlaces()
     {
-        m_keptInPlace.Clear();
         m_spacers.ForEach(spacer => spacer.SetActive(false));
+        ForgetOwnPlaces();
+    }
+
+    /// <summary>Cards kept where the player tapped them go back to the places their order gives them.</summary>
+    void ForgetOwnPlaces()
+    {
+        m_keptInPlace.Clear();
         if (m_placedAfterView.Count == 0)
             return;
         m_placedAfterView.Clear();
