@@ -10,7 +10,8 @@ public sealed class CardMedalFigureJourneys
     /// <summary>
     /// A worn gold medal that adds to the critical rate, rolled high and levelled once, with a random effect on the same
     /// rate: the medal's lines on the first panel and the medals' share on the stats panel read the same percent, and
-    /// the drawn effect's line is marked apart from the main one; the first panel's stat counts it as the stats panel does.
+    /// the drawn effect's line is marked apart from the main one; the first panel's stat is the card's own rate, as the
+    /// stats panel's first figure.
     /// </summary>
     [Fact]
     public void The_medal_lines_and_the_stats_medal_share_read_the_same_rate()
@@ -59,7 +60,7 @@ public sealed class CardMedalFigureJourneys
             card.u_medal_seq_no_1
         );
         var said = lines.Sum(line => decimal.Parse(line[(rateName.Length + 3)..].TrimEnd('%'), Invariant));
-        // The first panel's own row of stats counts the medal as the stats panel does.
+        // The first panel's own row of stats writes the card's own rate, without the medal's share.
         var pill = (
             (CommonTextUI[])
                 typeof(CardDetailTotalUI)
@@ -78,16 +79,15 @@ public sealed class CardMedalFigureJourneys
             .Single(texts => texts[0] == MasterTextDataService.Instance.GetText($"Buff_{BuffEffectId.Crit}"));
         var share = System.Text.RegularExpressions.Regex.Match(row[1], @"\(\+([0-9.]+)%\)");
         Assert.True(share.Success, row[1]);
-        // The first panel has no room for the share written apart: it writes the sum.
         var own = decimal.Parse(row[1][..row[1].IndexOf('%')], Invariant);
-        Assert.Equal($"{own + said:0.00}%", pill);
+        Assert.Equal($"{own:0.00}%", pill);
         Assert.Equal(said, decimal.Parse(share.Groups[1].Value, Invariant));
     }
 
     /// <summary>
     /// A gold medal whose flat gain and percentage raise one stat, worn by a card with spheres set: the card detail's
-    /// stats tab, its first panel and the medal screen's status tab write the medal's share as the one figure, the flat
-    /// gain and the percentage of the card's own value and that gain together, rounded up.
+    /// stats tab and the medal screen's status tab write the medal's share as the one figure, the flat gain and the
+    /// percentage of the card's own value and that gain together, rounded up; the first panel writes the card's own value.
     /// </summary>
     [Theory]
     [InlineData(BuffEffectId.Atk)]
@@ -140,7 +140,7 @@ public sealed class CardMedalFigureJourneys
         );
 
         Assert.Equal(detail, status);
-        Assert.Equal(plate, detail.Own + detail.Share);
+        Assert.Equal(plate, detail.Own);
         // The percentage counts the flat gain too, so the share is more than the flat gain and its percentage of the
         // card's own value alone.
         var medal = UserMedalDataService.Instance.getDataMedalDetail_ByUMedalSeqNo(card.u_medal_seq_no_1)!;

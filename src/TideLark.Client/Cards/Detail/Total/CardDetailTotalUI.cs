@@ -48,7 +48,6 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     readonly List<MedalThumbnailSummary> m_medals = [];
     readonly CardStateUpTextManager m_effCardStateUpTexts = new();
     CardDetailViewData? m_cachData;
-    Color? m_plainStat;
     bool m_isEnforce;
     bool m_isMaxGradeShown;
     bool m_isFaceLoaded;
@@ -234,20 +233,17 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     }
 
     /// <summary>
-    /// Each stat as the card has it, its medals' share counted as the stats panel and the power count it: in the
-    /// medals' colour where they add to it. There is no room in a plate for the share written apart.
+    /// Each stat as the card's own level, grade and spheres give it, as the level-up popup and the stats panel's first
+    /// figure write it, so that a gain rising over its plate is what the figure rose by. The medals' share is written
+    /// beside each medal here and after the card's own figure on the stats panel.
     /// </summary>
     void ShowStats(UserCardDataEntity card)
     {
         var values = UserCardDataService.Instance.GetCardParameterWithoutMedal(card);
-        m_plainStat ??= m_statValues[0].Color;
         for (var stat = 0; stat < m_statValues.Length; stat++)
         {
             var id = (Battle.BuffEffectId)(stat + 1);
-            var value = values.ElementAtOrDefault((int)id);
-            var bonus = (int)UserMedalDataService.Instance.getAddParam_ByCardIdAndBuffEffectType(card, value, id);
-            m_statValues[stat].Text = MasterCardDataService.BuffParamToString(value + bonus, id);
-            m_statValues[stat].Color = bonus == 0 ? m_plainStat.Value : Theme.Glass;
+            m_statValues[stat].Text = MasterCardDataService.BuffParamToString(values.ElementAtOrDefault((int)id), id);
         }
     }
 

@@ -40,16 +40,16 @@ public sealed class CardStateUpTextManager
         m_start(paramUpEff([.. Stats().Select(id => LevelStat(to, id) - LevelStat(from, id))]));
     }
 
+    /// <summary>
+    /// A grade's gains are what the card's stats rose by: the new grade's bonus less the spheres that the grade-up used
+    /// up, and the levels that a grade-up at once bought. The bonus alone, which holds those spheres again, read "+385"
+    /// over a figure that rose by 77.
+    /// </summary>
     public void StartParamUpEffectGrade(UserCardDataEntity before, UserCardDataEntity after)
     {
-        m_start(paramUpEff([.. Stats().Select(id => Total(after, id) - Total(before, id))]));
-
-        static int Total(UserCardDataEntity card, Battle.BuffEffectId id)
-        {
-            var cards = MasterCardDataService.Instance;
-            return (cards.GetCardLevelData(card.card_id, card.lv)?.GetBuffValue(id) ?? 0)
-                + (cards.GetCardGradeData(card.card_id, card.grade)?.GetBuffValue(id) ?? 0);
-        }
+        var cards = UserCardDataService.Instance;
+        var (from, to) = (cards.GetCardParameterWithoutMedal(before), cards.GetCardParameterWithoutMedal(after));
+        m_start(paramUpEff([.. Stats().Select(id => to[(int)id] - from[(int)id])]));
     }
 
     public void StartParmUpEffectSphere(MasterSphereDataEntity sphere) =>
