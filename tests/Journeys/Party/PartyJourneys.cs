@@ -41,7 +41,9 @@ public sealed class PartyJourneys
         Assert.Equal([swapped.card_id], screen.Deck.DeckIds.Except(before));
         Assert.Equal(characters.Order(), screen.Characters.Order());
         screen.TapCard(card => !characters.Contains(card.CharaId));
-        game.See("no more than 5").Wait(0.3f).Shot("party-full");
+        game.See("no more than 5");
+        AssertSlotsLit(game, screen);
+        game.Shot("party-full");
         Assert.Equal(screen.FreshPower, screen.Power);
 
         game.Wait(2).Tap("Next").Settle().Wait(1);
@@ -68,6 +70,24 @@ public sealed class PartyJourneys
         Assert.Null(screen.Guests.CurrentFriendCard);
         Assert.Equal(screen.FreshPower, screen.Power);
         Assert.Single(game.Requests, "/quest/friend");
+    }
+
+    /// <summary>
+    /// Every slot of a full party lights its border, drawn over the card's face, while the toast says the party is full:
+    /// laid under the face, only a faint edge of it had shown past the frame.
+    /// </summary>
+    static void AssertSlotsLit(Game game, PartyScreen screen)
+    {
+        var lights = screen
+            .Deck.DeckCards.Select(slot => slot.Object.FindDescendant("BorderLight")!.Get<Image>()!)
+            .ToList();
+        var lit = new HashSet<Image>();
+        for (var frame = 0; frame < 0.6f * FrameClock.TargetRate && lit.Count < lights.Count; frame++)
+        {
+            lit.UnionWith(lights.Where(ScreenLint.IsSeen));
+            game.Step();
+        }
+        Assert.Equal(lights.Count, lit.Count);
     }
 
     /// <summary>

@@ -268,6 +268,17 @@ public static partial class ScreenLint
                 )),
         ];
 
+    /// <summary>
+    /// Whether a picture is drawn in this frame and no plate drawn after it hides it, as the face of a card hides a light
+    /// laid under it.
+    /// </summary>
+    public static bool IsSeen(Graphic graphic)
+    {
+        var drawn = Drawn();
+        var at = drawn.FindIndex(seen => seen.Graphic == graphic);
+        return at >= 0 && !IsHidden(drawn, at);
+    }
+
     static List<Seen> Drawn() =>
         DrawnGraphic
             .OnScreen()

@@ -91,11 +91,12 @@ partial class CardThumbnail
     {
         t.m_imageRarityIcons = CardIcons.Rarities;
         var face = Kit.Group(
-            Kit.Highlight(Theme.Coral).As(out t.m_imageErrorLight).Blinking(0.3f).Hidden(),
             Kit.Image(Skins.Well).Fill(),
             Kit.Image(out t.m_ImageIcon).Cover().Rounded(Theme.CornerRadius - 1).Fill(1),
             Kit.Image(out t.m_imageRarityBase, Skins.Fade).Tint(Theme.Ink).Rounded().Dock(Anchor.Bottom, BaseHeight, 1),
             Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill(),
+            // On the frame, not under the face: laid behind the well, only a faint edge of it showed past the frame.
+            Kit.Highlight(Theme.Coral).Named("BorderLight").As(out t.m_imageErrorLight).Blinking(0.3f).Hidden(),
             Kit.Image(out t.m_ImageClass).Size(ClassSide).At(Anchor.TopLeft, ClassLeft, ClassTop),
             Kit.Image(out t.m_imageRarity).Size(62, 20).At(Anchor.TopRight, 2, 4),
             InfoLine(Kit.Outlined(out t.m_lvText).FontSize(17).OneLine()),
