@@ -240,7 +240,10 @@ public sealed class CardDetailLayoutJourneys
         Assert.True(widest <= 60, $"a bare band {widest:0} px tall from y {from:0} at {width}x{height}");
     }
 
-    /// <summary>A grade with a fifth sphere slot widens the row within the panel, clear of the medals and the grade-up.</summary>
+    /// <summary>
+    /// A grade with a fifth sphere slot widens the row within the panel, clear of the medals and the grade-up; the pools
+    /// under it keep their caption.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -287,6 +290,28 @@ public sealed class CardDetailLayoutJourneys
             var below = row.Y - UIGeometry.ScreenRect(icon.Object).YMax;
             Assert.True(below >= Theme.SmallGap * scale - 0.5f, $"the {pool} icon {below:0.0} under the spheres");
         });
+        // The pools are named beside the first of them, a small gap in from the panel's edge and from the free pool's
+        // figure, and the last figure ends short of the medals.
+        var caption = panel.FindDescendant("PoolsCaption")!;
+        var (named, figures) = (
+            UIGeometry.ScreenRect(caption),
+            Enum.GetValues<CardType>()
+                .Where(pool => pool < CardType.Num)
+                .Select(pool =>
+                    UIGeometry.ScreenRect(panel.FindDescendant($"Pool{pool}")!.GetInChildren<Label>()!.Object)
+                )
+                .ToList()
+        );
+        Assert.Equal(
+            MasterTextDataService.Instance.GetText("CARD_DETAIL_TOTAL_EXP_HELD"),
+            caption.GetInChildren<Label>()!.Text
+        );
+        Assert.True(
+            named.X - edge.X >= Theme.SmallGap * scale - 0.5f,
+            $"the caption {named.X - edge.X:0} from the edge"
+        );
+        Assert.True(figures[0].X - named.XMax >= Theme.SmallGap * scale - 0.5f, $"the caption {named} by {figures[0]}");
+        Assert.True(figures[^1].XMax <= UIGeometry.ScreenRect(panel.FindDescendant("CARD_DETAIL_TOTAL_MEDAL_HEXA")!).X);
         // The accessory's gem stands a small gap off the level-up's corner, not on it.
         var (gem, levelUp) = (
             UIGeometry.ScreenRect(panel.FindDescendant("Accessory")!.Children[0]),

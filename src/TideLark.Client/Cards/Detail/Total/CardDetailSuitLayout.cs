@@ -2,11 +2,29 @@ using System.Globalization;
 
 namespace TideLark.Cards;
 
-/// <summary>The player's five pools of experience points, the free pool first; the card's own suit stands out.</summary>
+/// <summary>
+/// The player's five pools of experience points, the free pool first, beside a caption that names them; the card's own
+/// suit stands out.
+/// </summary>
 public sealed class CardDetailSuitLayout : Component
 {
-    const float Pitch = 110;
+    const float Pitch = 100;
+
+    /// <summary>Where the free pool stands, from the row's centre.</summary>
+    internal const float FreeX = -2 * Pitch;
     const float IconSide = 48;
+
+    /// <summary>A pool's figure: as wide as a pool's place, less a little air from the next figure.</summary>
+    const float FigureWidth = Pitch - 4;
+
+    /// <summary>The caption's width: two short lines at the kit's smallest size, as a 4:3 window draws it too.</summary>
+    const float CaptionWidth = 60;
+
+    /// <summary>
+    /// How far the caption's left edge stands from the row's centre: a small gap to the left of the free pool's figure,
+    /// whose widest count still clears it.
+    /// </summary>
+    public const float CaptionReach = 2 * Pitch + FigureWidth / 2 + Theme.SmallGap + CaptionWidth;
 
     /// <summary>How far above its pool's place each icon stands, and the pool above the row's middle.</summary>
     const float Rise = 10;
@@ -57,13 +75,22 @@ public sealed class CardDetailSuitLayout : Component
         {
             Kit.Group(
                     Kit.Icon(s_glyphs[type], IconSide, s_colors[type]).As(out suits.m_icons[type]).At(0, Rise),
-                    Kit.Number(out suits.m_labels[type]).FontSize(20).Size(104, 26).At(0, -28)
+                    Kit.Number(out suits.m_labels[type]).FontSize(20).Size(FigureWidth, 26).At(0, -28)
                 )
                 .Size(70)
                 .At(Pitch * (type - 2), Rise)
                 .Named($"Pool{(CardType)type}")
                 .Enter(root);
         }
+        // The pools are named once, against the first, as the SP quests name the same points; what the caption's lines
+        // leave of its width stays by the panel's edge.
+        Kit.Caption("CARD_DETAIL_TOTAL_EXP_HELD")
+            .AtLeast(CommonTextUI.SmallestSize)
+            .Align(Anchor.Right)
+            .Size(CaptionWidth, 2.8f * CommonTextUI.Units(CommonTextUI.SmallestSize))
+            .At(CaptionWidth / 2 - CaptionReach, Rise)
+            .Named("PoolsCaption")
+            .Enter(root);
         taps[0] = PlaceTapIcon(Templates.Draft(nameof(TapIconAnimation)), CardType.Free).Hidden().Enter(root);
         taps[1] = PlaceTapIcon(Templates.Draft(nameof(TapIconAnimation)), CardType.Spade).Hidden().Enter(root);
         (layout, tapIcons) = (suits, taps);

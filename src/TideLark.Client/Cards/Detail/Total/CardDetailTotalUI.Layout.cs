@@ -50,7 +50,10 @@ partial class CardDetailTotalUI
     /// <summary>Centre and size of the sphere row and of the free points' star, lower where the stats stand beneath.</summary>
     internal static Rect SphereRow => new(8, -97 - Lowered, 480, SphereRowHeight);
 
-    internal static Rect FreePoints => new(-244, SuitRowY + 7, 112, 112);
+    internal static Rect FreePoints => new(SuitRowX + CardDetailSuitLayout.FreeX, SuitRowY + 7, 112, 112);
+
+    /// <summary>The pools' row across the panel: its caption a small gap in from the panel's left edge.</summary>
+    const float SuitRowX = 160 - StatRowWidth / 2 + CardDetailSuitLayout.CaptionReach;
 
     /// <summary>The sphere row's height: a slot with a small gap above and below it.</summary>
     const float SphereRowHeight = SphereButtonUI.Side + 2 * Theme.SmallGap;
@@ -322,7 +325,7 @@ partial class CardDetailTotalUI
                     .At(GradeUp.X, GradeUp.Y),
                 CardDetailSuitLayout
                     .Draft(out panel.m_suitLayout, out panel.m_tapIcons)
-                    .At(-24, SuitRowY)
+                    .At(SuitRowX, SuitRowY)
                     .As(out panel.m_suitRow),
                 Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_OTHER_USER"))
                     .Size(480, 80)
