@@ -96,26 +96,8 @@ public sealed class CardMedalFigureJourneys
     {
         using var game = Game.Start(Preset.AfterTutorial, player =>
         {
-            var masters = player.Call.Masters;
-            var statics = masters.Get<MasterMedalEffectStaticData>();
-            var kind = masters
-                .Get<MasterMedalData>()
-                .First(row =>
-                    row.rarity == (int)MedalRarity.Gold
-                    && statics.ById(row.medal_effect_static_id_1)?.effect_id == (int)stat
-                    && statics.ById(row.medal_effect_static_id_2) is { effect_type: 2 } rate
-                    && rate.effect_id == (int)stat
-                );
-            player.Grant(Goods.Medal(kind.id));
-            player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE);
-            var (card, medal) = (player.Cards[0], player.Medals[^1]);
-            (medal.lv, medal.main_base_value_no_1, medal.main_base_value_no_2) = (7, 2, 3);
+            var card = WearAFlatAndRateMedal(player, stat);
             (card.is_set_sphere_1, card.is_set_sphere_2) = (1, 1);
-            (medal.card_id, medal.medal_status, card.u_medal_seq_no_1) = (
-                card.card_id,
-                UserMedalDataEntity.STATUS_EQUIPED,
-                medal.seq_no
-            );
         });
         var card = UserCardDataService.Instance.GetList().Single(card => card.u_medal_seq_no_1 != 0);
         var name = MasterTextDataService.Instance.GetText($"Buff_{stat}");
@@ -167,6 +149,31 @@ public sealed class CardMedalFigureJourneys
                 int.Parse(written.Groups[2].Value, System.Globalization.NumberStyles.AllowThousands, Invariant)
             );
         }
+    }
+
+    /// <summary>Puts on the first card a gold medal that raises one stat by a flat gain and by a rate; gives the card.</summary>
+    internal static UserCardDataEntity WearAFlatAndRateMedal(Account player, BuffEffectId stat)
+    {
+        var masters = player.Call.Masters;
+        var statics = masters.Get<MasterMedalEffectStaticData>();
+        var kind = masters
+            .Get<MasterMedalData>()
+            .First(row =>
+                row.rarity == (int)MedalRarity.Gold
+                && statics.ById(row.medal_effect_static_id_1)?.effect_id == (int)stat
+                && statics.ById(row.medal_effect_static_id_2) is { effect_type: 2 } rate
+                && rate.effect_id == (int)stat
+            );
+        player.Grant(Goods.Medal(kind.id));
+        player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE);
+        var (card, medal) = (player.Cards[0], player.Medals[^1]);
+        (medal.lv, medal.main_base_value_no_1, medal.main_base_value_no_2) = (7, 2, 3);
+        (medal.card_id, medal.medal_status, card.u_medal_seq_no_1) = (
+            card.card_id,
+            UserMedalDataEntity.STATUS_EQUIPED,
+            medal.seq_no
+        );
+        return card;
     }
 
     static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;

@@ -62,7 +62,9 @@ public sealed partial class CardStatFigureJourneys
     [Fact]
     public void A_level_up_reads_the_same_figures_on_the_card_in_its_popup_and_in_its_gains()
     {
-        using var game = Game.Start(Preset.AfterTutorial, WearARateMedal);
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+            CardMedalFigureJourneys.WearAFlatAndRateMedal(player, BuffEffectId.Atk)
+        );
         var card = UserCardDataService.Instance.GetList().Single(card => card.u_medal_seq_no_1 != 0);
         game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
         var (level, before) = (card.lv, Plates(game.Wait(1)));
@@ -97,7 +99,7 @@ public sealed partial class CardStatFigureJourneys
             Assert.Equal((before[stat], after[stat]), (row[1], row[^1]));
         }
         var rises = Rises(before, after);
-        Assert.Contains(MedalStat(card), rises.Keys);
+        Assert.Contains(BuffEffectId.Atk, rises.Keys);
         Assert.Equal(Listed(rises), Listed(gains));
     }
 
@@ -133,35 +135,4 @@ public sealed partial class CardStatFigureJourneys
 
     static string Listed(Dictionary<BuffEffectId, decimal> figures) =>
         string.Join(", ", figures.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
-
-    /// <summary>The stat that the worn medal raises by a rate.</summary>
-    static BuffEffectId MedalStat(UserCardDataEntity card) =>
-        UserMedalDataService
-            .Instance.getDataMedalDetail_ByUMedalSeqNo(card.u_medal_seq_no_1)!
-            .Buffs.First(buff => buff.effect_type == BuffEffectType.AddRate)
-            .effect_id;
-
-    /// <summary>Puts on the first card a gold medal that raises one basic stat by a flat gain and by a rate.</summary>
-    static void WearARateMedal(Account player)
-    {
-        var masters = player.Call.Masters;
-        var statics = masters.Get<MasterMedalEffectStaticData>();
-        var kind = masters
-            .Get<MasterMedalData>()
-            .First(row =>
-                row.rarity == (int)MedalRarity.Gold
-                && statics.ById(row.medal_effect_static_id_2) is { effect_type: 2 } rate
-                && rate.effect_id is >= (int)BuffEffectId.HP and < (int)BuffEffectId.Crit
-                && statics.ById(row.medal_effect_static_id_1)?.effect_id == rate.effect_id
-            );
-        player.Grant(Goods.Medal(kind.id));
-        player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE);
-        var (card, medal) = (player.Cards[0], player.Medals[^1]);
-        (medal.lv, medal.main_base_value_no_1, medal.main_base_value_no_2) = (7, 2, 3);
-        (medal.card_id, medal.medal_status, card.u_medal_seq_no_1) = (
-            card.card_id,
-            UserMedalDataEntity.STATUS_EQUIPED,
-            medal.seq_no
-        );
-    }
 }
