@@ -24,13 +24,19 @@ partial class ShopView
     /// Below the banner, a gap, then the band of the page dots and of the signs that the line-up goes on: a sign against
     /// the banner's edge would read as the banner's own arrow, hanging off its corner.
     /// </summary>
-    static float ListTop => -Top + ShopBannerScrollableUI.Height + Theme.Gap + Theme.LeastTapSide;
+    static float BandFoot => -Top + ShopBannerScrollableUI.Height + Theme.Gap + Theme.LeastTapSide;
+
+    /// <summary>
+    /// The cards start a small gap below the band, so that the greeting and the signs in it keep clear of the cards' top
+    /// edge and of the badges on it, where they stood on them.
+    /// </summary>
+    static float ListTop => BandFoot + Theme.SmallGap;
 
     /// <summary>
     /// Where the signs that the line-up goes on stand: over the row's two ends, between the banner and the cards, where
     /// there is room for them to be as large as anything to tap. The margins beside the row are narrower than that.
     /// </summary>
-    static float CueTop => ListTop - Theme.LeastTapSide;
+    static float CueTop => BandFoot - Theme.LeastTapSide;
 
     /// <summary>
     /// The home guest's greeting stands in the band between the banner and the cards, between the signs at the row's
@@ -45,7 +51,7 @@ partial class ShopView
     /// </summary>
     static float DotsTop => Top - ShopBannerScrollableUI.Height + Theme.Gap + Theme.SmallGap;
 
-    static float CaptionHeight => ListTop - CaptionTop - 1;
+    static float CaptionHeight => BandFoot - CaptionTop - 1;
 
     /// <summary>
     /// The band holds one line of words, and they stand below the name's tab, which reaches half its height into the

@@ -271,6 +271,17 @@ public sealed class ShopJourneys
             Assert.True(dot.Alpha > 0.5f, $"{dot.Graphic.Object.Path} faded while the greeting is heard");
             Assert.False(dot.InkRect().Overlaps(plate), $"{dot.Graphic.Object.Path} under the greeting");
         }
+        // The cards below, and the badges on their top edge, keep the kit's small gap from the greeting's plate.
+        var gap = Theme.SmallGap * caption.Object.GetInParent<Canvas>()!.ScaleFactor - 0.5f;
+        var cardTops = DrawnGraphic
+            .OnScreen()
+            .Where(seen => seen.Alpha > 0.05f && seen.Graphic.Object.GetInParent<ShopLineupScrollableUI>() is not null)
+            .Select(seen => (seen.Graphic.Object.Path, Rect: UIGeometry.ScreenRect(seen.Graphic.Object)))
+            .Where(seen => seen.Rect.X < plate.XMax && plate.X < seen.Rect.XMax)
+            .ToList();
+        Assert.NotEmpty(cardTops);
+        foreach (var (path, rect) in cardTops)
+            Assert.True(plate.Y - rect.YMax >= gap, $"{path} stands {plate.Y - rect.YMax} px below the greeting");
     }
 
     /// <summary>The tabs, the banner and the cards stand in the middle of the room below the header, leaving no bare band.</summary>
