@@ -1167,6 +1167,36 @@ public sealed class QuestMapJourneys
         game.Tap("Back to the Map").WaitFor(ViewId.SPQuestAreaMap).AssertMatchesServer();
     }
 
+    /// <summary>
+    /// A grey skip button says why under it: three stars are wanted, or there is no ticket to use. A ready one says
+    /// nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0, "No tickets left")]
+    [InlineData(1, 2, "Needs three stars")]
+    [InlineData(3, 2, "")]
+    public void A_grey_skip_button_gives_its_reason(int stars, int tickets, string reason)
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.RecordAttempt(QuestType.SP, UserQuestDataService.MakeSPQuestID(1, 1, 1), stars);
+            player.Status.quest_ticket = tickets;
+        });
+        game.GoTo(SceneId.SPQuestSelect).Wait(1);
+        game.Tap(nameof(SPQuestScrollViewItem))
+            .WaitFor(ViewId.SPQuestAreaMap)
+            .Wait(1)
+            .Shot($"ticket-reason-{stars}-{tickets}");
+        var button = game.Find<QuestTicketButton>().Object;
+        string[] reasons = ["No tickets left", "Needs three stars"];
+        var said = button
+            .GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && reasons.Contains(label.Text))
+            .Select(label => label.Text);
+        Assert.Equal(reason == "" ? [] : [reason], said);
+        Assert.Equal(reason == "", game.LooksReady("Skip"));
+    }
+
     /// <summary>Short of stamina, the SP skip offers a refill, as every other map does, not an empty result.</summary>
     [Fact]
     public void An_SP_skip_short_of_stamina_offers_a_refill_and_makes_no_run()

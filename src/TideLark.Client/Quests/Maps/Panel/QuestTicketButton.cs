@@ -11,6 +11,7 @@ public sealed class QuestTicketButton : Component
 
     [Wired]
     SceneObject m_openConditions = null!,
+        m_noTicket = null!,
         m_highlight = null!;
 
     readonly Color m_enableTextColor = Theme.Foam,
@@ -37,7 +38,12 @@ public sealed class QuestTicketButton : Component
                 Kit.Note("QUEST_SKIP_CONDITION")
                     .Size(QuestGoButton.Width, 24)
                     .At(0, -46)
-                    .As(out ticket.m_openConditions)
+                    .As(out ticket.m_openConditions),
+                // Where the condition would stand, the reason that a button with no ticket behind it is grey.
+                Kit.Note("TICKET_RESULT_ERROR_TICKET_TITLE")
+                    .Size(QuestGoButton.Width, 24)
+                    .At(0, -46)
+                    .As(out ticket.m_noTicket)
             );
 
     public void OnRefresh()
@@ -53,6 +59,7 @@ public sealed class QuestTicketButton : Component
         m_button.Object.SetActive(shown);
         m_ticketCount.Object.SetActive(shown);
         m_openConditions.SetActive(state == ViewState.disable);
+        m_noTicket.SetActive(state == ViewState.noticket);
         m_button.Interactable = state == ViewState.enable;
         m_highlight.SetActive(state == ViewState.enable);
         if (shown)
