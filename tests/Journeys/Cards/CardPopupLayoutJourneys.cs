@@ -205,6 +205,21 @@ public sealed class CardPopupLayoutJourneys
         var popup = game.WaitFor(view).View!;
         // The plate is laid out in its room while the words are down.
         var room = popup.Object.GetInChildren<TalkCaption>(includeInactive: true)!.Object;
+        game.Wait(1);
+        if (popup.Object.GetInChildren<QuestResultPlayerRankUpPopup>() is { } rise)
+        {
+            // A rise that no one speaks of, as after a skip, keeps no empty room for words above OK.
+            var scale = popup.Object.GetInParent<Canvas>()!.ScaleFactor;
+            var recovered = popup
+                .Object.GetAllInChildren<Label>()
+                .First(label => label.Object.ActiveInHierarchy && label.Text.StartsWith("You have recovered"))
+                .Object;
+            var ok = game.Named("OK").First().GetInParent<CommonButtonUI>()!.Object;
+            var gap = UIGeometry.ScreenRect(recovered).Y - UIGeometry.ScreenRect(ok).YMax;
+            Assert.True(gap <= (Theme.Margin + 1) * scale, $"{gap} px between the stamina's words and OK");
+            game.Shot($"rise-unspoken-{width}");
+            rise.Say("c001_chrrankup@vo_prankup_c001", 1);
+        }
         game.Wait(1).Shot($"rise-words-{view}-{width}");
         // Both windows are 640 wide.
         var plate = AssertStandsAsWideAsTheRows(popup.Object, room, 640);
