@@ -122,4 +122,25 @@ public sealed class PresentTests
         Assert.Equal(MaxedCard, Assert.Single(receipt.cards!).card_id);
         Assert.True(client.With(player => player.Held(Goods.Item(ItemID.Crystal))) > crystals);
     }
+
+    /// <summary>The demo is played from a new folder: its box has something in every tab and a history to show.</summary>
+    [Fact]
+    public void The_demo_player_finds_a_present_in_every_tab_and_a_history_that_can_be_taken_from()
+    {
+        using var server = new TestServer();
+        var demo = server.Join(Preset.Demo);
+        int[] tabs = [1, 2, 3, 4, 5, 9];
+
+        var box = Box(demo);
+        Assert.Equal(tabs, box.Select(present => present.present_type).Distinct().Order());
+        Assert.All(box, present => Assert.NotEqual("", present.send_message));
+        var history = demo.Get<PresentHistoryData>("/present/history").datas;
+        Assert.NotEmpty(history.SelectMany(kind => kind.present_history ?? []));
+
+        var jewels = box.First(present => present.present_type == 3);
+        Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, demo.Post("/present/receive", Receipt(jewels)).Status);
+        Assert.DoesNotContain(Box(demo), present => present.present_no == jewels.present_no);
+        // A veteran of the tests starts with an empty box, as every test of the box expects.
+        Assert.Empty(Box(server.Join(Preset.Veteran)));
+    }
 }
