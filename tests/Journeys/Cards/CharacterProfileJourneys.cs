@@ -25,10 +25,16 @@ public sealed class CharacterProfileJourneys
         );
 
         game.Tap("Set as Favourite").See("Your Favourite").Wait(2);
-        game.Tap("Closet").Wait(1).Tap(costume.str_costume_name).See("Trying on").Wait(1).Shot("profile-closet");
+        var worn = UserCharacterDataService.Instance.GetCostumeId(costume.character_id);
+        game.Tap("Closet").Wait(1);
+        Assert.Equal([(worn, true, true)], Marks());
+        game.Tap(costume.str_costume_name).See("Trying on").Wait(1).Shot("profile-closet");
+        // The tick stays on what is worn until Wear This; the frame has gone to the costume tried on.
+        Assert.Equal([(worn, true, false), (costume.costume_id, false, true)], Marks());
         game.Tap("About").Tap("Closet");
         Assert.False(game.Shows("Trying on"));
         game.Tap(costume.str_costume_name).Tap("Wear This").See($"Changed into {costume.str_costume_name}").Wait(2);
+        Assert.Equal([(costume.costume_id, true, true)], Marks());
 
         var line = game.Tap("Voices").Find<ListItemVoice>();
         game.Tap(line).Until(() => line.IsPlaying).Shot("profile-voices");
@@ -50,5 +56,14 @@ public sealed class CharacterProfileJourneys
         Assert.Equal(costume.character_id, UserDataService.Instance.HomeChara2DId);
         Assert.Equal(costume.costume_id, UserCharacterDataService.Instance.GetCostumeId(costume.character_id));
         Assert.Equal(OutgameChara2D.ModelName(costume.character_id, costume.costume_id % 10), figure.ModelFolder);
+
+        // The closet's costumes that carry a mark, the worn one first: each with its tick and its frame.
+        List<(int Costume, bool IsWorn, bool IsSelected)> Marks() =>
+            [
+                .. game.View!.Object.GetAllInChildren<ThumbnailCostume>()
+                    .Where(thumbnail => thumbnail.IsWorn || thumbnail.IsSelected)
+                    .OrderBy(thumbnail => !thumbnail.IsWorn)
+                    .Select(thumbnail => (thumbnail.CostumeId, thumbnail.IsWorn, thumbnail.IsSelected)),
+            ];
     }
 }

@@ -47,6 +47,8 @@ partial class CharacterProfileView
     {
         m_currentCostumeId = costumeId;
         UserCharacterDataService.Instance.SetCostumeId(m_currentCharacterId, costumeId);
+        foreach (var closet in m_contents.OfType<TabContentCloset>())
+            closet.MarkWorn(costumeId);
         Screens.ShowToastNotify(
             Texts.Format(
                 "CHARACTER_COSTUME_CHANGE_SUCCESS",

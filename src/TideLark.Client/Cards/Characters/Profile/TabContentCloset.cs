@@ -25,6 +25,7 @@ public sealed class TabContentCloset : TabContentBase
         base.Open();
         CreateThumbnails();
         var worn = UserCharacterDataService.Instance.GetCostumeId(m_characterId);
+        MarkWorn(worn);
         m_selectIndex = m_thumbnails.FindIndex(thumbnail => thumbnail.CostumeId == worn);
         SelectThumbnail?.Select();
         Load();
@@ -35,6 +36,10 @@ public sealed class TabContentCloset : TabContentBase
         SelectThumbnail?.Deselect();
         base.Close();
     }
+
+    /// <summary>Moves the tick to the costume now worn; the frame stays on the one picked.</summary>
+    public void MarkWorn(int costumeId) =>
+        m_thumbnails.ForEach(thumbnail => thumbnail.SetWorn(thumbnail.CostumeId == costumeId));
 
     public void Load() => m_thumbnails.ForEach(thumbnail => thumbnail.LoadThumbnail());
 

@@ -1,6 +1,10 @@
 namespace TideLark.Cards;
 
 /// <summary>One costume of the closet; a locked one says how to get it.</summary>
+/// <remarks>
+/// Two marks that never stand for one another: the tick stays on the costume the character wears, while the frame
+/// follows the costume picked to try on, with its tag when that is not the worn one.
+/// </remarks>
 public sealed class ThumbnailCostume : SpriteLoaderEx
 {
     public static readonly Vector2 CellSize = new(184, 328);
@@ -14,7 +18,8 @@ public sealed class ThumbnailCostume : SpriteLoaderEx
     [Wired]
     SceneObject m_tryingIcon = null!,
         m_selectedRect = null!,
-        m_lockLayer = null!;
+        m_lockLayer = null!,
+        m_wornIcon = null!;
 
     [Wired]
     CommonTextUI m_textCostumeName = null!,
@@ -24,6 +29,8 @@ public sealed class ThumbnailCostume : SpriteLoaderEx
     public int Index { get; private set; }
     public MasterCharacterCostumeDataEntity Entity { get; private set; } = new();
     public int CostumeId => Entity.costume_id;
+    public bool IsWorn => m_wornIcon.ActiveSelf;
+    public bool IsSelected => m_selectedRect.ActiveSelf;
 
     public void Initialize(int index, MasterCharacterCostumeDataEntity costume)
     {
@@ -41,6 +48,13 @@ public sealed class ThumbnailCostume : SpriteLoaderEx
     public void Select() => m_selectedRect.SetActive(true);
 
     public void Deselect() => m_selectedRect.SetActive(false);
+
+    /// <summary>Marks or unmarks this as the costume worn; the frame's tag then says a costume other than it is tried.</summary>
+    public void SetWorn(bool isWorn)
+    {
+        m_wornIcon.SetActive(isWorn);
+        m_tryingIcon.SetActive(!isWorn);
+    }
 
     public void OnClickThumbnail() => OnSelectThumbnail?.Invoke(this);
 
@@ -66,13 +80,18 @@ public sealed class ThumbnailCostume : SpriteLoaderEx
                 Kit.Highlight()
                     .As(out costume.m_selectedRect)
                     .Children(
-                        Kit.Image(Skins.Disc)
-                            .Tint(Theme.Glass)
-                            .Size(36)
-                            .At(Anchor.TopRight, -12, -12)
+                        // Over the costume's hem, clear of the face and the hair above it.
+                        Kit.Tag("CHARACTER_COSTUME_TRYING", Theme.Glass)
+                            .At(Anchor.Bottom, 0, 84)
                             .As(out costume.m_tryingIcon)
-                            .Children(Kit.Icon(Glyph.Check, 24, Theme.Ink).At(Anchor.Center))
-                    )
+                    ),
+                Kit.Image(Skins.Disc)
+                    .Tint(Theme.Brass)
+                    .Size(36)
+                    .At(Anchor.TopRight, -12, -12)
+                    .As(out costume.m_wornIcon)
+                    .Hidden()
+                    .Children(Kit.Icon(Glyph.Check, 24, Theme.Ink).At(Anchor.Center))
             )
             .OnClick(out costume.m_selectButton, costume.OnClickThumbnail)
             .NeverDim();
