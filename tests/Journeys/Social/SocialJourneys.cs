@@ -850,7 +850,8 @@ public sealed class SocialJourneys
     /// A request either way leaves the visit's apply button used; its word tells one the player sent from one the other
     /// sent, which the player answers among the received requests. A request that came to the player once read as
     /// pending, as if the player had sent it. Used or not, the button shows its one icon beside its words, not on them;
-    /// used, it greys with the button, where it once went with the button's own word.
+    /// used, it went with the button's own word once, and later stood on a dim brass plate that looked as if a tap might
+    /// answer the request: now it is a pale label on the bar, with no plate and no grey.
     /// </summary>
     [Theory]
     [InlineData(1280, FriendStatus.None, "Add Friend")]
@@ -888,6 +889,9 @@ public sealed class SocialJourneys
         var (iconRect, wordsRect) = (UIGeometry.ScreenRect(icon.Object), UIGeometry.ScreenRect(words.Object));
         Assert.True(iconRect.XMax <= wordsRect.X, $"The icon at {iconRect} lies on the words at {wordsRect}.");
         Assert.True(UIGeometry.ScreenRect(button).Contains(iconRect.Center));
+        var isOpen = status == FriendStatus.None;
+        Assert.Equal(isOpen, button.Require<Image>().Enabled);
+        Assert.False(button.Get<AlphaGroup>()?.Grey ?? false);
     }
 
     /// <summary>

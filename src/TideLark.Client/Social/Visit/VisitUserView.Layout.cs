@@ -49,12 +49,13 @@ partial class VisitUserView
                         .WithIcon(out view.m_friendApplyIcon, Glyph.People)
                         .Hidden()
                         .Children(
-                            // A used button keeps its icon beside the words that say why, greyed with it, in the room
-                            // that the button's own icon and word take.
+                            // A used button keeps its icon beside the words that say why, in the room that the
+                            // button's own icon and word take, in the pale of a caption: it has no plate left to press.
                             Kit.Row(
                                     Theme.SmallGap,
-                                    Kit.Icon(Glyph.People, Theme.IconSize, Theme.Foam),
+                                    Kit.Icon(Glyph.People, Theme.IconSize, Theme.Mist),
                                     Kit.Text(out view.m_commonTextApplyState, "VISIT_USER_APPLYING")
+                                        .Tint(Theme.Mist)
                                         .Set<Label>(words => words.KeepsOneLine = true)
                                 )
                                 .Fill((Theme.Gap, 4))

@@ -191,7 +191,13 @@ public sealed partial class VisitUserView : TLBaseView
         button.Interactable = isOpen;
         button.Label?.Object.SetActive(isOpen);
         if (button == m_commonButtonFriendApply)
+        {
             m_friendApplyIcon.Object.SetActive(isOpen);
+            // A request under way either way is a state, not an action: its words stand on the bar as a label, with no
+            // plate to press and no grey of a button that might come back, whichever side is to answer it.
+            button.Object.Get<Image>()!.Enabled = isOpen;
+            button.Object.Get<ControlLook>()?.Dims = isOpen;
+        }
         filter.SetActive(!isOpen);
     }
 
