@@ -36,6 +36,12 @@ public sealed class TextBlock
     /// <summary>Centres capital letters in the line.</summary>
     public const float Baseline = 1.015f;
     const float Tolerance = 0.01f;
+
+    /// <summary>The fewest lines whose paragraph shares out the room for its last word's company.</summary>
+    const int SharedLines = 3;
+
+    /// <summary>How many times a paragraph's width is narrowed at most to give its last word company.</summary>
+    const int MostNarrowings = 64;
     const char FirstIdeograph = '\u2E80';
     const string NeverStartLine = "、。，．！？」』）ー～…";
 
@@ -61,14 +67,16 @@ public sealed class TextBlock
         (Size, LineCount, SplitsWord) = (Vector2.Zero, 0, false);
         if (text.Length == 0)
             return;
-        var top = 0f;
+        var (top, width) = (0f, maxWidth);
         // The line after one that wraps is found ahead of time, to see whether it ends the paragraph on a word alone.
         var ahead = NoLine;
         for (var start = 0; start < text.Length; )
         {
-            var end = ahead.Start == start ? ahead.End : EndOfLine(text, start, maxWidth);
+            if (start == 0 || text[start - 1] == '\n')
+                width = ParagraphWidth(text, start, maxWidth);
+            var end = ahead.Start == start ? ahead.End : EndOfLine(text, start, width);
             SplitsWord |= ahead.Start == start && ahead.SplitsWord;
-            (end, ahead) = KeepingLastWordCompany(text, start, end, maxWidth);
+            (end, ahead) = KeepingLastWordCompany(text, start, end, width);
             top += PlaceLine(text, start, end, top, format) * format.LineSpacing;
             start = end;
         }
@@ -125,6 +133,70 @@ public sealed class TextBlock
             previous = text[i];
         }
         return text.Length;
+    }
+
+    /// <summary>
+    /// The width to fill the lines of the paragraph that begins at <paramref name="start"/> to. A paragraph of three
+    /// lines or more that would end on one word alone is set instead at the widest width below the whole that gives
+    /// that word company in as many lines: each step narrows the width to just under its widest line, so that line
+    /// sends its last word down and the others follow. Taken from the line above alone, the company left a gap there,
+    /// under a full line, that the next word would have filled. Where no such width is found, the whole width stays,
+    /// and the line above gives up its last word, as it does in two lines, where the shortened line is still the widest.
+    /// </summary>
+    float ParagraphWidth(string text, int start, float maxWidth)
+    {
+        if (float.IsPositiveInfinity(maxWidth))
+            return maxWidth;
+        var whole = Paragraph(text, start, maxWidth);
+        if (whole.Lines < SharedLines || !whole.EndsAlone)
+            return maxWidth;
+        // Each step moves at least one word down a line, so a paragraph runs out of them; the count bounds it anyway.
+        var (width, set) = (maxWidth, whole);
+        for (var step = 0; step < MostNarrowings && set.Lines == whole.Lines && !set.SplitsWord; step++)
+        {
+            if (!set.EndsAlone)
+                return width;
+            // Under the widest line by more than the slack that a line is allowed past its width.
+            width = set.Widest - 2 * Tolerance;
+            set = Paragraph(text, start, width);
+        }
+        return maxWidth;
+    }
+
+    /// <summary>How the paragraph that begins at <paramref name="start"/> fills lines of the width, word by word.</summary>
+    (int Lines, bool EndsAlone, bool SplitsWord, float Widest) Paragraph(string text, int start, float width)
+    {
+        var splitsWord = SplitsWord;
+        SplitsWord = false;
+        var (lines, widest, end) = (0, 0f, start);
+        for (var line = start; line < text.Length; line = end)
+        {
+            end = EndOfLine(text, line, width);
+            lines++;
+            widest = Math.Max(widest, InkedWidth(text, line, end));
+            if (text[end - 1] == '\n' || end >= text.Length)
+            {
+                start = line;
+                break;
+            }
+        }
+        var set = (lines, LastBreak(text, start, end) == start, SplitsWord, widest);
+        SplitsWord = splitsWord;
+        return set;
+    }
+
+    /// <summary>The width of a line up to its last inked character, as it is placed.</summary>
+    float InkedWidth(string text, int start, int end)
+    {
+        var characters = Characters;
+        var (x, width) = (0f, 0f);
+        for (var i = start; i < end; i++)
+        {
+            x += characters[i].Advance;
+            if (characters[i].Glyph is not null && text[i] != ' ')
+                width = x;
+        }
+        return width;
     }
 
     /// <summary>

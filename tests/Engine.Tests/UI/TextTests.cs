@@ -98,6 +98,42 @@ public sealed class TextTests : CanvasTest
         Assert.False(block.SplitsWord);
     }
 
+    /// <summary>
+    /// The box is as wide as the first line, so that filling lines greedily leaves "hands." alone under a line that can
+    /// spare a word. The paragraph gives it company in as many lines and reads as filled to its own width: no line has
+    /// room at its end for the next line's first word, where taking the company from the line above alone left
+    /// "nights. Pretty, until it" a word short under a full line; and that width is the box's, less a word at most.
+    /// </summary>
+    [Fact]
+    public void A_paragraph_that_gives_its_last_word_company_leaves_no_line_a_word_short()
+    {
+        const string text = "It drifts over the quays on damp nights. Pretty, until it shakes hands.";
+        var format = new TextFormat(24);
+        var width = Measure("It drifts over the quays on damp") + 0.5f;
+        var block = new TextBlock();
+        block.Set(text, format, width);
+
+        var lines = LinesOf(block, text);
+        Assert.Equal(3, lines.Count);
+        Assert.Contains(' ', lines[^1]);
+        for (var i = 0; i < lines.Count - 1; i++)
+        {
+            var longer = $"{lines[i]} {lines[i + 1].Split(' ')[0]}";
+            Assert.True(Measure(longer) > block.Size.X, $"{longer} fits beside: {string.Join(" / ", lines)}");
+        }
+        Assert.InRange(block.Size.X, 1, width);
+        // Nor is it set narrower than it must be: its widest line could not take another word within the box.
+        var widest = Enumerable.Range(0, lines.Count - 1).MaxBy(i => Measure(lines[i]));
+        Assert.True(Measure($"{lines[widest]} {lines[widest + 1].Split(' ')[0]}") > width, string.Join(" / ", lines));
+
+        float Measure(string line)
+        {
+            var ruler = new TextBlock();
+            ruler.Set(line, format);
+            return ruler.Size.X;
+        }
+    }
+
     /// <summary>The inked characters of each line, as a player reads them.</summary>
     static List<string> LinesOf(TextBlock block, string text)
     {
