@@ -155,6 +155,24 @@ public sealed class BulkDownloadTests : DownloadFixture
         Assert.Equal(stored, File.ReadAllBytes(path));
     }
 
+    /// <summary>
+    /// A folder where the list's draft goes stands for a disk that will not take the list. The failed write's reaction
+    /// is shown on the loading screen, with no transition to come, where it waited for one and the screen stood at
+    /// "Now loading" for good.
+    /// </summary>
+    [Fact]
+    public void A_table_list_that_cannot_be_written_is_told_on_the_loading_screen()
+    {
+        StartUp();
+        File.Delete(Table(MASTER_TABLE_LIST));
+        Directory.CreateDirectory(Path.Combine(Table(MASTER_TABLE_LIST + ".tmp"), "left"));
+
+        RunTables();
+        Assert.Equal([ErrorManager.ErrorCode.Common, ErrorManager.ErrorCode.ForbiddenData_Resource], Errors);
+        Assert.EndsWith("\nErrorCode : 0S0", Popup!.Message);
+        Assert.False(IsComplete);
+    }
+
     [Fact]
     public void A_table_list_that_names_nothing_is_an_error_and_deletes_nothing()
     {

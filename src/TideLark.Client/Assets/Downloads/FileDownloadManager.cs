@@ -57,8 +57,17 @@ public sealed partial class FileDownloadManager : FileDownloadBase<FileDownloadM
     protected override string CreateDownloadURL(MasterResourceDataEntity row) =>
         row.IsMaster ? m_masterDownloadURL + row.n : base.CreateDownloadURL(row);
 
-    static void RaiseBrokenList() =>
+    /// <remarks>
+    /// A list that could not be written left its failed write's error waiting for the end of a transition, and this
+    /// one behind it; but the run stops here, and the loading screen makes no transition, so both are shown now, the
+    /// write's first.
+    /// </remarks>
+    static void RaiseBrokenList()
+    {
         ErrorManager.Instance.SystemError(ErrorManager.ErrorCode.ForbiddenData_Resource, immediate: true);
+        if (ErrorManager.Instance.StatusInError)
+            ErrorManager.Instance.ErrorHandle();
+    }
 
     IEnumerator<Wait> AbortAndReport()
     {
