@@ -439,6 +439,40 @@ public sealed class DrawingTests : WindowTest
             );
     }
 
+    /// <summary>
+    /// An ink line a pixel wide, as the raster leaves one where a lock of hair in front hides most of the line behind
+    /// it, keeps its ink at every step of its slant, steep, shallow or corner to corner: blended along its own steps it
+    /// lost half its ink at each, and the line read as a row of dashes.
+    /// </summary>
+    [WindowFact]
+    public void Smoothing_keeps_every_step_of_an_ink_line_a_pixel_wide()
+    {
+        const int Width = 80,
+            Height = 40;
+        var (hair, ink) = (Color.Hex(0xE96F4B), Color.Hex(0x331C2C));
+        // Where each line inks a pixel.
+        (string Name, Func<int, int, bool> Inked)[] lines =
+        [
+            ("steep", (x, y) => y is > 2 and < 37 && x == 8 + (int)(y * 0.3f)),
+            ("half upright", (x, y) => y is > 2 and < 37 && x == 22 + y / 2),
+            ("corner to corner", (x, y) => y is > 2 and < 17 && x == 44 + y),
+            ("shallow", (x, y) => x is > 48 and < 78 && y == 26 + (int)((x - 48) * 0.25f)),
+        ];
+        var picture = Painted(Width, Height, (x, y) => lines.Any(line => line.Inked(x, y)) ? ink : hair);
+        var target = new RenderTarget(Width, Height);
+        Gpu.Blit(picture, target, new Material(Shaders.SmoothEdges));
+        var smoothed = target.ReadBack();
+
+        var full = Vector4.Distance(ink.ToVector(), hair.ToVector());
+        List<string> faded = [];
+        foreach (var (name, inked) in lines)
+            for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                if (inked(x, y) && Vector4.Distance(smoothed.GetPixel(x, y).ToVector(), hair.ToVector()) < 0.75f * full)
+                    faded.Add($"{name} ({x}, {y})");
+        Assert.True(faded.Count == 0, $"Faded towards the hair: {string.Join(", ", faded)}.");
+    }
+
     [WindowFact]
     public void Smoothing_blends_across_edges_as_four_filtered_taps_at_the_corners_would_and_leaves_flat_parts()
     {
@@ -453,6 +487,13 @@ public sealed class DrawingTests : WindowTest
                 float nw = level(at(vec2(-0.5, 0.5))), ne = level(at(vec2(0.5, 0.5)));
                 float sw = level(at(vec2(-0.5, -0.5))), se = level(at(vec2(0.5, -0.5)));
                 if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) discard;
+                // A line a pixel wide is kept as it is.
+                float sides = 0.0;
+                for (int i = 0; i < 4; i++) {
+                    vec2 step = vec2[4](vec2(1, 0), vec2(0, 1), vec2(1, 1), vec2(1, -1))[i];
+                    sides = max(sides, min(level(at(step)), level(at(-step))));
+                }
+                if (level(at(vec2(0.0))) < sides - 0.1) discard;
                 vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
                 edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
                 return (at(edge * 0.35) + at(edge * -0.35) + at(edge) + at(-edge)) * 0.25;

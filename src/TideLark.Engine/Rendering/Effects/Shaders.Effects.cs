@@ -102,6 +102,8 @@ partial class Shaders
     const string SmoothEdgesSource = """
         // How much darker than every pixel round it a pixel is, at least, to be taken for a speck.
         const float LONE_PIXEL = 0.1;
+        // How much darker than the pixels on both sides of it a pixel is, at least, to be taken for a line a pixel wide.
+        const float THIN_LINE = 0.1;
         // One off the picture is read at its edge, as a filtered tap is.
         vec4 pick(ivec2 p, ivec2 last) { return texelFetch(_MainTex, clamp(p, ivec2(0), last), 0); }
         // A pixel's luma and half its alpha.
@@ -125,6 +127,11 @@ partial class Shaders
             // colour round it, as that line's faint share of the pixel would leave it.
             float around = min(min(min(a, b), min(c, d)), min(min(f, g), min(h, i)));
             if (e < around - LONE_PIXEL) return (tb + td + tf + th) * 0.25;
+            // A pixel darker than the two on either side of it, across, down or corner to corner, lies on a line a pixel
+            // wide, as an ink line is where a lock of hair in front leaves only a sliver of it. Blended along the line's
+            // own steps it lost half its ink at each, and the line read as a row of dashes; it is written as it is.
+            float sides = max(max(min(d, f), min(b, h)), max(min(a, i), min(c, g)));
+            if (e < sides - THIN_LINE) return te;
             if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) return te;
             vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
             edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
