@@ -294,6 +294,38 @@ public sealed class ModelTests
         Assert.Equal(14, volume, 0.001);
     }
 
+    /// <summary>
+    /// A spike's normals lean with its sides towards its tip, so that seen end on it is lit as a cone is: square to its
+    /// axis alone, it faced across the view, and the rim light drew each spike on the back of a head as a pale patch.
+    /// </summary>
+    [Fact]
+    public void A_narrowing_tube_has_normals_square_to_its_sides()
+    {
+        var tip = new Vector3(0.05f, 0.23f, -0.02f);
+        var mesh = new Sculptor().Tube((0, 0, 0, 0.13f), (tip.X, tip.Y, tip.Z, 0)).ToMesh("spike");
+        var sides = mesh
+            .Indices.Chunk(3)
+            .Select(corners => corners.Select(index => mesh.Vertices[index]).ToArray())
+            .Where(corners => corners.Any(corner => Vector3.Distance(corner.Position, tip) < 1e-4f))
+            .Select(corners =>
+                (
+                    Face: Vector3.Cross(
+                        corners[1].Position - corners[0].Position,
+                        corners[2].Position - corners[0].Position
+                    ),
+                    corners
+                )
+            )
+            .Where(side => side.Face.Length() > 1e-8f)
+            .ToList();
+        Assert.NotEmpty(sides);
+        // A corner is shared with the next side round, so its normal may lie half a side's turn off either face.
+        Assert.All(
+            sides.SelectMany(side => side.corners.Select(corner => Vector3.Dot(corner.Normal, side.Face.Normalized))),
+            facing => Assert.True(Math.Abs(facing) > MathF.Cos(float.DegreesToRadians(25)), $"{facing}")
+        );
+    }
+
     [Fact]
     public void A_model_has_the_same_bytes_each_time() =>
         Assert.Equal(

@@ -94,10 +94,16 @@ partial class Sculptor
             }
             var wide = Vector3.Cross(along, centre - seenFrom).Normalized;
             var (thin, turn) = (Vector3.Cross(wide, along), Outward(column, sides));
-            return (
-                centre + (wide * turn.X + thin * turn.Z * flatness) * radius,
-                wide * turn.X * flatness + thin * turn.Z
+            var (offset, across) = (
+                wide * turn.X + thin * turn.Z * flatness,
+                (wide * turn.X * flatness + thin * turn.Z).Normalized
             );
+            // Where the tube narrows the surface leans towards the narrow end, and its normal with it: square to the
+            // axis alone, a spike seen end on faced across the view and the rim light lit it as a pale patch.
+            var (before, after) = (path[Math.Max(at - 1, 0)], path[Math.Min(at + 1, last)]);
+            var narrowing =
+                (Math.Max(after.W, 0) - Math.Max(before.W, 0)) / Math.Max((after - before).AsVector3().Length(), 1e-6f);
+            return (centre + offset * radius, across - along * narrowing * Vector3.Dot(offset, across));
         });
     }
 
