@@ -1197,6 +1197,33 @@ public sealed class QuestMapJourneys
         Assert.Equal(reason == "", game.LooksReady("Skip"));
     }
 
+    /// <summary>
+    /// The event map's lit Skip acts as the main map's does: it asks first, with the stamina before and after, runs the
+    /// ticket under the chapter's title and returns to the event map, where a tap on the lit button once did nothing.
+    /// </summary>
+    [Fact]
+    public void A_mastered_event_episode_is_skipped_after_the_question()
+    {
+        var quest = UserQuestDataService.MakeEventQuestID(1, 1, 1);
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.RecordAttempt(QuestType.Event, quest, 3);
+            QuestPlayers.AlreadyHunting(player);
+        });
+        var (tickets, stamina) = (UserDataService.Instance.QuestTicket, UserDataService.Instance.Ap);
+        var row = MasterQuestDataService.Instance.GetEventQuestData(quest)!;
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        game.Tap("Event").WaitFor(ViewId.EventQuestAreaMap).Wait(1).Tap("01").Wait(1);
+        Assert.True(game.LooksReady("Skip"));
+
+        game.Tap("Skip").WaitFor(ViewId.TicketPopup).See($"{stamina - row.use_ap}").Shot("ticket-event-question");
+        game.Tap("Yes").WaitFor(ViewId.TicketResultPopup).See("Run 1").See("Episode 1");
+        game.Until(() => game.CanTap("Back to the Map")).Wait(1).Shot("ticket-event-results");
+        Assert.Equal(tickets - 1, UserDataService.Instance.QuestTicket);
+        Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/quest-event/ticket")));
+        game.Tap("Back to the Map").WaitFor(ViewId.EventQuestAreaMap).AssertMatchesServer();
+    }
+
     /// <summary>Short of stamina, the SP skip offers a refill, as every other map does, not an empty result.</summary>
     [Fact]
     public void An_SP_skip_short_of_stamina_offers_a_refill_and_makes_no_run()

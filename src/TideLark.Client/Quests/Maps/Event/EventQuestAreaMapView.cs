@@ -145,8 +145,26 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
             ? QuestTicketButton.ViewState.disable
             : TicketStateOf(m_currentQuestID);
 
-    /// <summary>Event quests cannot be skipped here, though the button shows whether they could.</summary>
-    protected override void OnTicketBtn() { }
+    /// <summary>A mastered episode is skipped as on the main map: a question first, then the runs, then back here.</summary>
+    protected override void OnTicketBtn()
+    {
+        if (TimeLeft <= TimeSpan.Zero)
+            QuestPeriods.ShowTimeOver("EVENTQUEST_OPEN_TIMEOVER_TITLE", "EVENTQUEST_OPEN_TIMEOVER_MESSAGE", QueueBack);
+        else if (Quest is { } quest && !MightRecoveryAP(quest.use_ap))
+            Screens.Overlay(
+                ViewId.TicketPopup,
+                new TicketPopup.TakeOverParameter(() => OnTicketAgreeBtn(quest), quest.use_ap)
+            );
+    }
+
+    void OnTicketAgreeBtn(MasterEventQuestDataEntity quest)
+    {
+        User.LastPlayEventQuestID = quest.id;
+        Screens.Overlay(
+            ViewId.TicketResultPopup,
+            new TicketResultPopup.TakeOverParam(quest.id, quest.use_ap, new EventQuestTicketTitleBuilder(quest.id))
+        );
+    }
 
     protected override void OnDropInfoBtn() => RewardInfoPopup.Show(TransitionType.Overlay, m_currentQuestID);
 

@@ -78,3 +78,27 @@ public sealed class TowerQuestTicketTitleBuilder(int floor, string template = na
     public override void Build(TicketResultPopup popup) =>
         Templates.Instantiate<TowerQuestExproreTitle>(m_titlePref, popup.Title).SetFloor(m_Floor);
 }
+
+/// <summary>Names an event episode by its chapter's title and its number, under the main episodes' heading.</summary>
+public sealed class EventQuestTicketTitleBuilder(int questId, string template = nameof(NormalQuestExproreTitle))
+    : TicketTitleBuilder
+{
+    const string EPISODE_FORMAT_ID = "NORMAL_QUEST_TICKET_EPISODE_TITLE";
+
+    readonly int m_questID = questId;
+    readonly string m_titlePref = template;
+
+    public override void Build(TicketResultPopup popup)
+    {
+        var master = MasterQuestDataService.Instance;
+        var quest = master.GetEventQuestData(m_questID);
+        var chapter = quest is null ? null : master.GetEventQuestMainData(quest.event_id, quest.chapter_id);
+        var title = Templates.Instantiate<NormalQuestExproreTitle>(m_titlePref, popup.Title);
+        title.SetTexts(
+            chapter?.title ?? "",
+            MasterTextDataService.Instance.Format(EPISODE_FORMAT_ID, quest?.episode_id ?? 0),
+            ""
+        );
+        title.SetImage(null);
+    }
+}
