@@ -155,24 +155,16 @@ public sealed class RaidJourneys
         Assert.Equal(shownPower, attack.Power);
         var texts = MasterTextDataService.Instance;
         Assert.Equal(texts.GetText("PARTY_RAID_DAMAGE"), texts.GetText("RAID_RESULT_POWER"), ignoreCase: true);
-        // The find and the grade both pay in raid coins: one cell shows them all, and no two cells show the same thing.
+        // The find and the grade both pay in raid coins, and each keeps its own cell, in the answer's order, reading the
+        // figure that the rewards popup lists for it: one cell of their sum matched no row there.
         var log = ((RaidClear)attack.itemsInfoData).log_raid!;
-        var coins = log
-            .find_rewards.Concat(log.damage_rank_rewards)
-            .Where(item => item.item_id == (int)ItemID.RaidCoin);
-        Assert.True(coins.Count() > 1, "the finder's first strike pays raid coins twice");
-        var earned = attack.itemsInfoData.receive_item_list!;
-        Assert.Equal(earned.Count, earned.DistinctBy(item => (item.item_type, item.item_id)).Count());
-        Assert.Equal(
-            coins.Sum(item => item.item_num),
-            earned.Single(item => item.item_id == (int)ItemID.RaidCoin).item_num
-        );
-        Assert.Equal(
-            earned.Count,
-            game.Find<RaidResultView>()
-                .Object.GetAllInChildren<RaidRewardItem>()
-                .Count(cell => cell.Object.ActiveInHierarchy)
-        );
+        Assert.Contains(log.find_rewards, item => item.item_id == (int)ItemID.RaidCoin);
+        Assert.Contains(log.damage_rank_rewards, item => item.item_id == (int)ItemID.RaidCoin);
+        var cells = game.Find<RaidResultView>()
+            .Object.GetAllInChildren<RaidRewardItem>()
+            .Where(cell => cell.Object.ActiveInHierarchy)
+            .Select(cell => cell.Object.GetAllInChildren<Label>().Last(label => label.Object.ActiveInHierarchy).Text);
+        Assert.Equal(log.find_rewards.Concat(log.damage_rank_rewards).Select(item => $"x{item.item_num:#,0}"), cells);
         game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(1).Shot("raid-result-statistics");
         // Three cards take one column, and the window holds that column without an empty half beside it; each row holds
         // its card at its start and its gauges to its end, with no empty stretch before the card.
@@ -953,11 +945,8 @@ public sealed class RaidJourneys
         Assert.Equal((served.Damage, served.Damage), CountOf(result));
         Assert.Equal(served.Grade, result.currentRank);
         Assert.Equal(served.Grade, log.damage_rank);
-        var paid = log
-            .find_rewards.Concat(log.damage_rank_rewards)
-            .GroupBy(item => (item.item_type, item.item_id))
-            .Select(group => $"x{group.Sum(item => item.item_num):#,0}")
-            .Order();
+        // Each thing paid has its cell, the find's and the grade's apart.
+        var paid = log.find_rewards.Concat(log.damage_rank_rewards).Select(item => $"x{item.item_num:#,0}").Order();
         var shown = result
             .Object.GetAllInChildren<RaidRewardItem>()
             .Where(cell => cell.Object.ActiveInHierarchy)

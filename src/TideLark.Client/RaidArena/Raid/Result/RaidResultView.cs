@@ -225,8 +225,10 @@ public sealed partial class RaidResultView : TLBaseView
             BadgeManager.Instance.UpdatePictureBookNewChimera(row.card_id);
 
         var data = result.itemsInfoData;
-        // An answer may carry no list of received items at all.
-        var items = data.receive_item_list = Combined(data.receive_item_list ?? []);
+        // An answer may carry no list of received items at all. Each thing earned keeps its own cell, in the order the
+        // answer gives them: a finder's first strike shows the find's raid coins beside the grade's, each the figure that
+        // the rewards popup lists for it, where one cell of their sum matched no row there.
+        var items = data.receive_item_list ??= [];
         if (data.IsPresentDataExist)
             foreach (var present in data.presents!)
                 items.Add(
@@ -246,29 +248,6 @@ public sealed partial class RaidResultView : TLBaseView
         if (data.IsPresentDataExist)
             badges.PresentBoxVisible = true;
         badges.Save();
-
-        // The finder's first strike is paid for the find and for its grade, often in the same coin: the player is
-        // shown one cell for each thing earned, with all of it counted there, not two alike side by side.
-        static List<ReceiveItemList> Combined(List<ReceiveItemList> received)
-        {
-            var combined = new List<ReceiveItemList>(received.Count);
-            foreach (var item in received)
-            {
-                var same = combined.FindIndex(kept => (kept.item_type, kept.item_id) == (item.item_type, item.item_id));
-                if (same < 0)
-                    combined.Add(
-                        new()
-                        {
-                            item_type = item.item_type,
-                            item_id = item.item_id,
-                            item_num = item.item_num,
-                        }
-                    );
-                else
-                    combined[same].item_num += item.item_num;
-            }
-            return combined;
-        }
 
         SceneObject Effect(Func<SceneObject> build)
         {
