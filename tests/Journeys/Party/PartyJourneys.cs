@@ -73,6 +73,32 @@ public sealed class PartyJourneys
     }
 
     /// <summary>
+    /// The toast that says the party is full stands clear, by the kit's clearance, of every card in view in the list and
+    /// of the party's slots at both shapes, where at 4:3 it lay over the top of the list's first row of portraits.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_full_party_toast_lies_on_no_card(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1);
+        var characters = screen.Characters;
+        screen.TapCard(card => !characters.Contains(card.CharaId));
+        game.See("no more than 5").Wait(0.3f).Shot($"party-full-toast-{width}");
+        var toast = UIGeometry.ScreenRect(game.Find<ToastNotification>().Object);
+        var room = ToastNotification.Clearance * toast.Width / game.Find<ToastNotification>().Object.Rect.Size.X;
+        var cleared = new Rect(toast.X - room, toast.Y - room, toast.Width + 2 * room, toast.Height + 2 * room);
+        var cards = game
+            .World.FindComponents<CardThumbnail>()
+            .Where(card => card.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(card.Object) > 0)
+            .Select(card => UIGeometry.VisibleScreenRect(card.Object))
+            .Where(rect => !rect.IsEmpty);
+        Assert.DoesNotContain(cards, card => card.Overlaps(cleared));
+    }
+
+    /// <summary>
     /// Every slot of a full party lights its border, drawn over the card's face, while the toast says the party is full:
     /// laid under the face, only a faint edge of it had shown past the frame.
     /// </summary>

@@ -16,6 +16,10 @@ public sealed class ToastNotification : Component
     /// </summary>
     public const float Clearance = Theme.Gap / 2;
 
+    /// <summary>The toast's room about its words, and the least it keeps from the screen's top and foot.</summary>
+    static readonly (Insets Padding, float Margin) Roomy = ((40, Theme.Margin), Theme.Margin),
+        Slim = ((40, Theme.SmallGap), Theme.SmallGap);
+
     /// <summary>How often, in seconds, a toast that is up looks whether words have come under it.</summary>
     const float Recheck = 0.1f;
 
@@ -24,6 +28,7 @@ public sealed class ToastNotification : Component
 
     [Wired]
     AlphaTween m_appear = null!;
+    (Insets Padding, float Margin) m_form = Roomy;
     Action? m_onComplete;
     FrameTask? m_timer;
 
@@ -35,6 +40,7 @@ public sealed class ToastNotification : Component
     {
         Close();
         (m_onComplete, m_messageText.Text) = (onComplete, message);
+        TakeForm(Roomy);
         Object.Rect.AnchoredPosition = Vector2.Zero;
         Object.GetOrAdd<AlphaGroup>().Alpha = 0;
         Object.SetActive(true);
@@ -60,7 +66,7 @@ public sealed class ToastNotification : Component
     static void Build(SceneObject root, ToastNotification toast) =>
         root.Skin(Skins.Panel)
             .Column(Kit.Text(out toast.m_messageText))
-            .Padding(40, Theme.Margin)
+            .Padding(Roomy.Padding)
             .Width(Theme.WindowWidth)
             .At(Anchor.Center)
             .With(out toast.m_appear, fade => (fade.To, fade.Duration, fade.IgnoreTimeScale) = (1, 0.12f, true))
@@ -72,7 +78,20 @@ public sealed class ToastNotification : Component
     {
         // Its size is known once it has been laid out, and it shows only once it has found its place.
         yield return Wait.Frame;
-        Place();
+        if (!Place())
+        {
+            // A screen whose cards run in rows from its header to its foot, as the party's list, leaves no height clear
+            // of them at the usual size, but often a band under the header that a slimmer toast fits: where that finds
+            // no clear place either, the toast keeps its usual form and place.
+            TakeForm(Slim);
+            yield return Wait.Frame;
+            if (!Place())
+            {
+                TakeForm(Roomy);
+                yield return Wait.Frame;
+                Place();
+            }
+        }
         m_appear.Restart();
         // What it told of often changes the screen after it showed, as an emptied list then writes why, and a screen that
         // is still coming in makes its buttons live only then: words or buttons that come under it move it off them.
@@ -92,14 +111,15 @@ public sealed class ToastNotification : Component
     /// if it can within its clearance of one, on the fewest of its live buttons and then of those held; where every height
     /// lies on some text, it stays where it lies on the fewest buttons, and then lines.
     /// </summary>
-    void Place()
+    /// <returns>Whether the place found lies on no words and no buttons, nor within its clearance of any.</returns>
+    bool Place()
     {
         var box = UIGeometry.ScreenRect(Object);
         if (box.IsEmpty || Object.Rect.Size.X <= 0)
-            return;
+            return false;
         var (lines, buttons, held) = (Lines(), Buttons(except: Object), Buttons(held: true, except: Object));
         // The highest and lowest places keep the kit's margin from the screen's edges.
-        var margin = Theme.Margin * box.Width / Object.Rect.Size.X;
+        var margin = m_form.Margin * box.Width / Object.Rect.Size.X;
         var room = Display.Size.Y - box.Height - 2 * margin;
         var (best, fewest) = (
             0f,
@@ -131,6 +151,14 @@ public sealed class ToastNotification : Component
         }
         Object.Rect.AnchoredPosition += new Vector2(0, best * Object.Rect.Size.X / box.Width);
         IsCrowded = fewest.Buttons + fewest.Held > 0;
+        return fewest is (false, false, 0, 0, 0);
+    }
+
+    void TakeForm((Insets Padding, float Margin) form)
+    {
+        m_form = form;
+        Object.Get<LayoutGroup>()!.Padding = form.Padding;
+        Object.Rect.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>
