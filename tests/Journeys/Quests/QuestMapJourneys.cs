@@ -1221,7 +1221,10 @@ public sealed class QuestMapJourneys
         game.Until(() => game.CanTap("Back to the Map")).Wait(1).Shot("ticket-event-results");
         Assert.Equal(tickets - 1, UserDataService.Instance.QuestTicket);
         Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/quest-event/ticket")));
-        game.Tap("Back to the Map").WaitFor(ViewId.EventQuestAreaMap).AssertMatchesServer();
+        game.Tap("Back to the Map").WaitFor(ViewId.EventQuestAreaMap).Wait(1).AssertMatchesServer();
+        // The event's items that the run brought are counted on the map's panel at once.
+        var chapter = MasterQuestDataService.Instance.GetEventQuestMainData(row.event_id, row.chapter_id)!;
+        game.See($"x{UserItemDataService.Instance.GetItemCount(chapter.item_id_1, true):#,0}");
     }
 
     /// <summary>Short of stamina, the SP skip offers a refill, as every other map does, not an empty result.</summary>

@@ -96,6 +96,9 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
             m_isNeedUserDataUpdate = false;
             m_transitionLauncher.Regist(_ => UserItemDataService.Instance.DoRefresh(RefreshItems));
         }
+        else
+            // A skip run over the map brings the event's items, and its answer has counted them already.
+            RefreshItems();
         return base.OnReInitialize(request);
     }
 
