@@ -130,6 +130,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a portrait's tag laid mostly above its picture's top edge", ScreenLint.PartOffControl },
             { "a menu button's caption hanging below it", ScreenLint.PartOffControl },
             { "a kit tag over its button's top edge, and a badge on its corner", null },
+            { "a button of its own look drawn lit in a group that drops its taps", ScreenLint.LitButDeaf },
+            { "a kit button in a group that drops its taps, and one in a group that holds them", null },
             { "a badge on the end of its sign's word", ScreenLint.BadgeOnWords },
             { "a badge on its sign's corner clear of its word, and a badge's own count", null },
             {
@@ -663,6 +665,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     RewardRow("x1～3", -60),
                 ],
                 "a portrait's tag laid mostly above its picture's top edge" => [Portrait(0, above: 20)],
+                "a button of its own look drawn lit in a group that drops its taps" =>
+                [
+                    Kit.Group(Kit.Image(Skins.Primary).Size(330, 88).CatchesTaps().With<CommonButtonUI>())
+                        .Size(330, 88)
+                        .TakeTaps(false),
+                ],
+                "a kit button in a group that drops its taps, and one in a group that holds them" =>
+                [
+                    Kit.Group(Kit.Primary("COMMON_OK", () => { })).Size(330, 88).At(0, 100).TakeTaps(false),
+                    Kit.Group(Kit.Primary("COMMON_OK", () => { })).Size(330, 88).At(0, -100).HoldTaps(true),
+                ],
                 "a menu button's caption hanging below it" =>
                 [
                     Kit.Round(Glyph.Cards, () => { }).Children(Words("Cards", 160, 40, 0, -60)),

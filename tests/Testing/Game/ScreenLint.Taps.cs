@@ -3,6 +3,39 @@ namespace TideLark.Testing;
 partial class ScreenLint
 {
     public const string PartOffControl = "control's words or picture where a tap misses it";
+    public const string LitButDeaf = "control drawn ready that drops its taps";
+
+    /// <summary>
+    /// A control drawn lit and uncovered, enabled itself, while a group on or above it has its taps off without holding
+    /// them: a player's tap on it is heard by nothing and lost, as Pause's was once the last foe had fallen. A control
+    /// that takes no tap is drawn disabled; a group that holds taps lets them land later, and is no finding.
+    /// </summary>
+    static IEnumerable<LintFinding> LitControlsThatDropTaps(string view)
+    {
+        foreach (var control in World.Current.FindComponents<Control>())
+        {
+            var item = control.Object;
+            if (
+                control is not IClickHandler
+                || control is not { Enabled: true, Interactable: true, IsOperable: false }
+                || !IsShown(item)
+                || !item.HasRect
+                || TapChecks.CoversScreen(item)
+                || !DropsTaps(item)
+                || !TapChecks.LooksShown(item)
+            )
+                continue;
+            yield return new(view, LitButDeaf, item.Path, UIGeometry.VisibleScreenRect(item));
+        }
+
+        static bool DropsTaps(SceneObject? item)
+        {
+            for (; item is not null; item = item.Parent)
+                if (item.Get<AlphaGroup>() is { Enabled: true, Interactable: false, HoldsTaps: false })
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>How far, in pixels, a control's parts may reach past the area that takes its taps: their antialiasing.</summary>
     const float Rim = 2;

@@ -226,6 +226,7 @@ public static partial class ScreenLint
         findings.AddRange(CaptionsOnFigures(view, drawn));
         findings.AddRange(ControlsOnGuide(view, drawn));
         findings.AddRange(PartsOffControls(view, drawn));
+        findings.AddRange(LitControlsThatDropTaps(view));
         findings.AddRange(CountsOnIcons(view, drawn));
         findings.AddRange(BareBands(view, drawn));
         findings.AddRange(PicturesUnderBoxes(view));

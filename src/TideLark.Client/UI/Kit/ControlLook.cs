@@ -1,8 +1,8 @@
 namespace TideLark.UI;
 
 /// <summary>
-/// Shows a control's state: it swells under the pointer, sinks when pressed and greys when disabled, unless it is the
-/// toggle chosen.
+/// Shows a control's state: it swells under the pointer, sinks when pressed and greys when it takes no tap, unless it is
+/// the toggle chosen: when disabled, or while a group on or above it has its taps off without holding them.
 /// </summary>
 public sealed class ControlLook : Component
 {
@@ -29,7 +29,7 @@ public sealed class ControlLook : Component
     {
         m_group ??= Object.GetOrAdd<AlphaGroup>();
         // A toggle that is on is the one chosen, which a screen may hold from being pressed again: it stays lit.
-        var grey = Dims && !Control.Interactable && Control is not Toggle { IsOn: true };
+        var grey = (Dims && !Control.Interactable || DropsTaps()) && Control is not Toggle { IsOn: true };
         // A control greyed or lit behind an open popup is part of the picture of the screen, which is taken again: the
         // picture may have been taken earlier in this frame, as the change that disabled the control was made.
         if (grey != m_group.Grey && TransitionManager.IsInstance)
@@ -38,11 +38,24 @@ public sealed class ControlLook : Component
         // The grey itself is drawn dimmed to the disabled slate, so it takes no tint of its own.
         m_group.Tint = !m_group.Grey && Control.IsPressed ? s_pressed : Color.White;
         var rise =
-            !Zooms || !Control.Interactable ? 0
+            !Zooms || !Control.Interactable || grey ? 0
             : Control.IsPressed ? -PressDepth
             : Control.IsHovered ? HoverRise
             : 0;
         var zoom = 1 + Math.Clamp(rise / Math.Max(1, Object.Rect.Width), -MostZoom, MostZoom);
         m_group.Zoom = Math.Abs(zoom - m_group.Zoom) < Settled ? zoom : float.Lerp(m_group.Zoom, zoom, step);
+    }
+
+    /// <summary>
+    /// Whether a group on or above the control has its taps off and lets a tap on it go unheard, as a screen does for a
+    /// while that it would ignore one: the control is drawn disabled meanwhile, so that it never looks ready and drops
+    /// the tap. A group that holds taps, as a screen settling does, keeps it lit: a tap on it waits and lands.
+    /// </summary>
+    bool DropsTaps()
+    {
+        for (var item = Object; item is not null; item = item.Parent)
+            if (item.Get<AlphaGroup>() is { Enabled: true, Interactable: false, HoldsTaps: false })
+                return true;
+        return false;
     }
 }

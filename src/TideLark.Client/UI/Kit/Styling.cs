@@ -17,8 +17,9 @@ public static class Styling
         public SceneObject Alpha(float alpha) => item.Ensure<AlphaGroup>(group => group.Alpha = alpha);
 
         /// <summary>
-        /// Lets the controls on and below the object take taps, or turns them all off, without greying them: for a
-        /// while that they would ignore a tap, so that one is not heard and dropped while they look pressable.
+        /// Lets the controls on and below the object take taps, or turns them all off for a while that they would ignore a
+        /// tap: the kit's controls are drawn disabled meanwhile (<see cref="ControlLook"/>), so that none looks pressable
+        /// while a tap on it is dropped.
         /// </summary>
         public SceneObject TakeTaps(bool takes)
         {
@@ -30,8 +31,8 @@ public static class Styling
         }
 
         /// <summary>
-        /// Turns the taps of the controls on and below the object off for a while without greying them, as
-        /// <see cref="TakeTaps"/> does, and holds them: a tap on one of them waits, and lands once they take taps again.
+        /// Turns the taps of the controls on and below the object off for a while, as <see cref="TakeTaps"/> does, but
+        /// holds them and leaves the controls lit: a tap on one of them waits, and lands once they take taps again.
         /// </summary>
         public SceneObject HoldTaps(bool holds)
         {
