@@ -4,7 +4,7 @@ namespace TideLark.RaidArena;
 public sealed class RaidRewardTypePopup : TLBasePopup
 {
     const float ITEM_START_Y = 175;
-    const float ITEM_OFFSET_Y = 105;
+    internal const float ITEM_OFFSET_Y = 105;
 
     /// <summary>The window's title sits above the entries.</summary>
     const float TitleRoom = 40;
@@ -55,6 +55,7 @@ public sealed class RaidRewardTypePopup : TLBasePopup
                 ITEM_START_Y - ITEM_OFFSET_Y * index - TitleRoom
             );
             item.SetParam(raidId, kind);
+            item.ShowRule(index < s_kinds.Length - 1);
         }
         yield return Wait.Frame;
     }
