@@ -56,6 +56,27 @@ public sealed class TapCheckTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// A button drawn lit in a group that has its taps off without holding them looks ready to the player: the journey
+    /// taps it at once, and fails on the tap that it drops, as Pause's was once a battle's last foe had fallen.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_button_drawn_lit_whose_group_drops_taps_fails_the_journey()
+    {
+        var clicks = 0;
+        // Of its own look: it does not grey with its group, as the kit's buttons do.
+        var button = Kit.Image(Skins.Primary)
+            .Size(330, 88)
+            .Named("Lit")
+            .CatchesTaps()
+            .With<CommonButtonUI>(control => control.Clicked += () => clicks++);
+        Show(Kit.Group(button).Size(330, 88).At(0, -200).TakeTaps(false));
+        Game.Step(2);
+
+        Assert.Contains("was lost", Assert.Throws<XunitException>(() => Game.Tap("Lit")).Message);
+        Assert.Equal(0, clicks);
+    }
+
+    /// <summary>
     /// A tap put down where the player sees the wait tag, or a veil that answers no tap, fails the journey with what the
     /// player saw, whatever the game then does with it, unless the journey means to tap there.
     /// </summary>

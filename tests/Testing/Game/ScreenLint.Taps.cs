@@ -21,19 +21,11 @@ partial class ScreenLint
                 || !IsShown(item)
                 || !item.HasRect
                 || TapChecks.CoversScreen(item)
-                || !DropsTaps(item)
+                || !TapChecks.DropsTaps(item)
                 || !TapChecks.LooksShown(item)
             )
                 continue;
             yield return new(view, LitButDeaf, item.Path, UIGeometry.VisibleScreenRect(item));
-        }
-
-        static bool DropsTaps(SceneObject? item)
-        {
-            for (; item is not null; item = item.Parent)
-                if (item.Get<AlphaGroup>() is { Enabled: true, Interactable: false, HoldsTaps: false })
-                    return true;
-            return false;
         }
     }
 

@@ -76,12 +76,31 @@ public static class TapChecks
         return false;
     }
 
+    /// <summary>
+    /// Whether a group on or above the object has its taps off and lets a tap on a control below go unheard, rather than
+    /// holding it until they are on again.
+    /// </summary>
+    public static bool DropsTaps(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item.Get<AlphaGroup>() is { Enabled: true, Interactable: false, HoldsTaps: false })
+                return true;
+        return false;
+    }
+
     /// <param name="asDrawn">Whether the control counts as operable when it looks it, whatever the groups above it say.</param>
     /// <param name="throughHolders">Whether a cover that holds taps for the control until it lifts is passed over.</param>
+    /// <remarks>
+    /// A control drawn lit that a group above it silences without holding the tap counts as operable: a player takes it
+    /// for one, so a tap on it must act, and one that it drops fails.
+    /// </remarks>
     static float CoverOver(SceneObject item, float faint, bool asDrawn = false, bool throughHolders = false)
     {
         var control = item.GetInParent<Control>();
-        var operable = asDrawn ? control is { Enabled: true, Interactable: true } : control is { IsOperable: true };
+        var drawnReady = control is { Enabled: true, Interactable: true };
+        var operable = asDrawn
+            ? drawnReady
+            : control is { IsOperable: true } || drawnReady && !IsGreyed(item) && DropsTaps(control!.Object);
         if (!operable || control is null || !item.HasRect)
             return float.PositiveInfinity;
         var area = UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size));

@@ -17,9 +17,9 @@ partial class BattleView
     bool TakesOrders => IsUIUse && !Manager.IsPause;
 
     /// <summary>
-    /// Pause and the menu take no tap while they would ignore it, as through a passive turn or the win; the speed and
-    /// auto switches, which the battle heeds only while it takes orders, look disabled while it does not, as between
-    /// waves or once the last enemy has fallen, so that a tap on them is never dropped while they look ready.
+    /// Pause and the menu take no tap while they would ignore it, as through a passive turn, between waves or once the
+    /// last enemy has fallen, and the speed and auto switches none while the battle takes no orders: each looks disabled
+    /// meanwhile, so that a tap on it is never dropped while it looks ready.
     /// </summary>
     /// <remarks>After the frame's work, which may have moved the battle on to another routine.</remarks>
     protected override void LateTick()
