@@ -61,6 +61,41 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void A_post_opens_its_author_from_the_icon_alone_and_a_system_line_from_anywhere_on_it()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        var card = UserCardDataService
+            .Instance.GetList()[0]
+            .card_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.OnServer(player =>
+        {
+            var other = player.Call.Others.First(other => other.IsSimulated);
+            ChatRooms.Say(other, 1, card, ChatManager.ChatType.CardGet);
+            ChatRooms.Say(other, 1, "Evening, all");
+        });
+        OpenChat(game).See("Evening, all", seconds: 5).Wait(1);
+        ChatMessageController Line(Func<ChatMessageController, bool> which) =>
+            game
+                .World.FindComponents<ChatMessageController>()
+                .Last(line => line.Object.ActiveInHierarchy && which(line));
+        var post = Line(line => line.Text == "Evening, all");
+
+        // The name and the words of a post are text: a tap on them finds no button, and the harness fails one that
+        // looks ready and does nothing.
+        foreach (var label in post.Object.GetAllInChildren<Label>().Where(label => label.Text.Length > 0))
+            Assert.Null(label.Object.GetInParent<Control>());
+        game.Tap(post.Object.SelfAndDescendants().First(item => item.Name == "Author"))
+            .WaitFor(ViewId.ChatUserPopup)
+            .Tap("Close")
+            .WaitFor(ViewId.GameChat);
+
+        var system = Line(line => line.PostType == ChatManager.POST_TYPE_SYSTEM);
+        game.Tap(system.Object.GetAllInChildren<Label>().Last(label => label.Text.Length > 0).Object)
+            .WaitFor(ViewId.ChatUserPopup);
+    }
+
+    [Fact]
     public void After_a_change_of_name_the_players_own_lines_carry_the_new_name()
     {
         using var game = Game.Start(Preset.Veteran, player =>

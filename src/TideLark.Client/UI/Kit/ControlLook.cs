@@ -21,7 +21,12 @@ public sealed class ControlLook : Component
 
     AlphaGroup? m_group;
 
-    protected override void Activated() => Show(1);
+    /// <remarks>A control made a button once it is shown is given its control just after this look is added.</remarks>
+    protected override void Activated()
+    {
+        if (Control is not null)
+            Show(1);
+    }
 
     protected override void LateTick() => Show(Math.Min(1, Rate * FrameClock.UnscaledDelta));
 

@@ -14,6 +14,9 @@ public sealed class ChatMessageController : Component
     [Wired]
     CardThumbnail m_thumbnail = null!;
 
+    /// <summary>The author line and the words: a button on a system line alone, plain text on a post.</summary>
+    SceneObject m_body = null!;
+
     ChatManager.ChatMember m_author = null!;
 
     public string SenderId => m_author.m_userId;
@@ -40,6 +43,10 @@ public sealed class ChatMessageController : Component
             : isOwn ? Theme.Glass
             : Theme.Foam;
         ChangeMessage(text, message.Key);
+        // A post answers a tap on its author's icon alone; its name and words are text, and neither look nor sound as
+        // if a tap on them would do something. A system line is never reused for a post, so it is made a button once.
+        if (!message.IsUserPost && m_body.Get<Button>() is null)
+            m_body.OnClick(OnSystemMessageTap);
         if (author.m_cardId > 0)
             m_thumbnail.ShowFace(author.m_cardId, _ => OpenUserPopup());
     }
@@ -80,7 +87,7 @@ public sealed class ChatMessageController : Component
                                 Kit.Caption(out entry.m_message).Align(Anchor.Left)
                             )
                             .Flex()
-                            .OnClick(entry.OnSystemMessageTap)
+                            .As(out entry.m_body)
                     )
                     .Padding(Theme.Gap, Theme.SmallGap)
                     .Fill()
