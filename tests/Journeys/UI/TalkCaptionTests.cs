@@ -27,4 +27,34 @@ public sealed class TalkCaptionTests : SharedScreenFixture
         Game.Wait(1);
         Assert.Equal("Again!", roomed.Words);
     }
+
+    /// <summary>
+    /// A popup's room for words opens with them and closes as they are taken down, so that a popup on which no one speaks
+    /// keeps no empty band between the rows round it.
+    /// </summary>
+    [Fact]
+    public void A_windows_room_for_words_stands_open_only_while_they_do()
+    {
+        Show(
+            Kit.Column(
+                    Theme.Gap,
+                    Kit.Group().Size(480, 40).As(out SceneObject above),
+                    TalkCaption.InWindow(out var caption, 480 + 2 * Kit.WindowPadding),
+                    Kit.Group().Size(480, 40).As(out SceneObject below)
+                )
+                .At(Anchor.Center)
+        );
+        float Band() => UIGeometry.ScreenRect(above).Y - UIGeometry.ScreenRect(below).YMax;
+        Game.Wait(1);
+        var closed = Band();
+
+        caption.Say("Well struck.", cue: null);
+        Game.Wait(1);
+        var open = Band();
+        caption.Say("", cue: null);
+        Game.Wait(1);
+
+        Assert.True(open > closed + 32, $"the words' room {open} px against {closed} px without it");
+        Assert.Equal(closed, Band(), 1);
+    }
 }

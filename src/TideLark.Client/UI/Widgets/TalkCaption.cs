@@ -20,6 +20,9 @@ public sealed class TalkCaption : Component
 
     string? m_cue;
 
+    /// <summary>The room that a popup's column keeps for the words, open only while they stand.</summary>
+    SceneObject? m_room;
+
     /// <summary>How far the plate stands taller than it was laid out, to hold a long line.</summary>
     float m_grownBy;
     float m_shownFor;
@@ -101,10 +104,15 @@ public sealed class TalkCaption : Component
 
     /// <summary>
     /// The plate in a room of its own in a popup's column, as wide as the window's content, the rows above it, so that
-    /// their edges line up rather than the plate standing out past them.
+    /// their edges line up rather than the plate standing out past them. The room opens with the words and closes as
+    /// they are taken down: a popup that no one speaks on keeps no empty band in its window.
     /// </summary>
-    public static SceneObject InWindow(out TalkCaption caption, float windowWidth, float height = RoomHeight) =>
-        InRoom(out caption, windowWidth - 2 * Kit.WindowPadding, height);
+    public static SceneObject InWindow(out TalkCaption caption, float windowWidth, float height = RoomHeight)
+    {
+        var room = InRoom(out caption, windowWidth - 2 * Kit.WindowPadding, height).Hidden();
+        caption.m_room = room;
+        return room;
+    }
 
     /// <summary>A room for one line of words, or two short ones.</summary>
     const float RoomHeight = 64;
@@ -147,6 +155,7 @@ public sealed class TalkCaption : Component
                 (fade.Alpha, fade.CatchesTaps) = (0, false);
                 m_fadedOut.Add(fade);
             }
+        m_room?.SetActive(true);
         Object.SetActive(true);
         HoldWords();
     }
@@ -179,6 +188,7 @@ public sealed class TalkCaption : Component
     public void Hush()
     {
         Object.SetActive(false);
+        m_room?.SetActive(false);
         m_gaveWay.ForEach(place => place.SetActive(true));
         m_gaveWay.Clear();
         m_fadedOut.ForEach(fade => (fade.Alpha, fade.CatchesTaps) = (1, true));

@@ -86,18 +86,11 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
     [Wired]
     TalkCaption m_caption = null!;
 
-    [Wired]
-    SceneObject m_captionRoom = null!;
-
     /// <summary>
     /// Writes out a party member's words on the rise, under their name. The words' room opens with them: a rise that no
     /// one speaks of, as after a skip, keeps no empty band above OK.
     /// </summary>
-    public void Say(string cue, int speaker)
-    {
-        m_captionRoom.SetActive(true);
-        m_caption.SayCueOf(cue, speaker);
-    }
+    public void Say(string cue, int speaker) => m_caption.SayCueOf(cue, speaker);
 
     [ViewTemplate(ViewId.QuestResultPlayerRankUpPopup)]
     static void Build(SceneObject root, QuestResultPlayerRankUpPopup popup)
@@ -119,7 +112,7 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
                 Kit.Text(out popup.m_textStaminaRecovery),
                 Kit.Text(out popup.m_textUnlockName).Tint(Theme.Brass).Hidden(),
                 // As wide as the window's content, as the stamina's well is, so that their edges line up.
-                TalkCaption.InWindow(out popup.m_caption, WindowWidth).Hidden().As(out popup.m_captionRoom),
+                TalkCaption.InWindow(out popup.m_caption, WindowWidth),
                 Kit.Primary(out popup.m_buttonCenter, "COMMON_OK"),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
