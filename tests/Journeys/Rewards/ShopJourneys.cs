@@ -558,6 +558,18 @@ public sealed class ShopJourneys
                 Assert.True(rect.Intersect(screen) == rect, $"{sign.Name} off the screen at {rect}");
                 Assert.False(rect.Overlaps(CommonFrameUI.Instance.FooterRoom), $"{sign.Name} by the footer at {rect}");
                 Assert.False(rect.Overlaps(window), $"{sign.Name} on the cards at {rect}, the cards at {window}");
+                // Nor does it sit on the cards' top edge, or the badges on it: the kit's small gap lies between them, as under the
+                // greeting beside it.
+                var cardsTop = DrawnGraphic
+                    .OnScreen()
+                    .Where(seen =>
+                        seen.Alpha > 0.05f && seen.Graphic.Object.GetInParent<ShopLineupScrollableUI>() is not null
+                    )
+                    .Select(seen => UIGeometry.ScreenRect(seen.Graphic.Object))
+                    .Where(card => card.X < rect.XMax && rect.X < card.XMax)
+                    .Max(card => card.YMax);
+                var small = Theme.SmallGap * list.Object.GetInParent<Canvas>()!.ScaleFactor - 0.5f;
+                Assert.True(rect.Y - cardsTop >= small, $"{sign.Name} stands {rect.Y - cardsTop} px over the cards");
                 // Against the banner's edge a sign reads as the banner's arrow, hanging off its corner.
                 var banner = UIGeometry.ScreenRect(shop.Single(o => o.Name == "Shop banner frame"));
                 Assert.True(banner.Y - rect.YMax >= gap - 1, $"{sign.Name} at {rect} against the banner at {banner}");
