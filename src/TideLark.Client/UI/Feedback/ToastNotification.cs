@@ -76,8 +76,10 @@ public sealed class ToastNotification : Component
 
     IEnumerator<Wait> Expire(float duration)
     {
-        // Its size is known once it has been laid out, and it shows only once it has found its place.
+        // Its size is known once it has been laid out, and it shows only once it has found its place. A screen that is
+        // still coming in has neither its buttons live nor its words drawn: a place found then lies over them as they come.
         yield return Wait.Frame;
+        yield return Wait.Until(() => TransitionManager.Instance.OrNull() is not { IsTransitionProcessing: true });
         if (!Place())
         {
             // A screen whose cards run in rows from its header to its foot, as the party's list, leaves no height clear
