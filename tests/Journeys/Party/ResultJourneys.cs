@@ -613,6 +613,34 @@ public sealed class ResultJourneys
     }
 
     /// <summary>
+    /// A request is offered to a guest's owner who is a stranger, not to one with whom a request is already open either
+    /// way: the popup would only answer that one of them has already asked.
+    /// </summary>
+    [Theory]
+    [InlineData(FriendStatus.None, true)]
+    [InlineData(FriendStatus.Dinial, true)]
+    [InlineData(FriendStatus.Friend, false)]
+    [InlineData(FriendStatus.Request, false)]
+    [InlineData(FriendStatus.Accept, false)]
+    public void A_friend_request_is_offered_only_where_none_is_open(FriendStatus status, bool offered)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party, withGuest: true, _ =>
+            BattleManager.Instance.ResultData.FriendStatus = (int)status
+        );
+        var asked = false;
+        while (!game.CanTap("Home"))
+        {
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home")));
+            if (game.View is not TLBasePopup popup)
+                break;
+            asked |= game.ViewId == ViewId.FriendPopupRequest;
+            game.Back().Until(() => popup.IsDestroyed);
+        }
+        Assert.Equal(offered, asked);
+    }
+
+    /// <summary>
     /// The ways on from a win come with its last drop's count. When the guest's owner is offered a friend request, the
     /// request comes about 2 s after the drops and the ways on only once it is answered, with a sent request's word too:
     /// in no frame between do they stand, nor does the screen stand finished without them but for that wait.

@@ -50,11 +50,18 @@ public sealed partial class QuestResultPanelWinUI : Component
             isWin
             && !m_logQuest.IsFriendEmpty
             && UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.StartUp)
-            && ResultData.FriendStatus != (int)FriendStatus.Friend;
+            && IsOpenToRequest((FriendStatus)ResultData.FriendStatus);
         // The party's portraits load while the panel is still hidden, so that their places appear with them.
         if (isWin)
             SetCardThumbnails();
     }
+
+    /// <summary>
+    /// A request is offered unless the two are friends, when it means nothing, or a request between them is open either
+    /// way, when the request popup could only refuse it.
+    /// </summary>
+    static bool IsOpenToRequest(FriendStatus status) =>
+        status is not (FriendStatus.Friend or FriendStatus.Request or FriendStatus.Accept);
 
     public void SetVisible(bool isVisible) => Object.SetActive(isVisible);
 
