@@ -67,9 +67,10 @@ partial class GlDevice
         }
         vertices.DrawAll();
 
-        var width = material.Has(Material.OutlineWidthKey)
-            ? material.GetFloat(Material.OutlineWidthKey)
-            : DefaultOutlineWidth;
+        // The width is the mesh's own, so that a model scaled up is inked as it is at its own size.
+        var width =
+            (material.Has(Material.OutlineWidthKey) ? material.GetFloat(Material.OutlineWidthKey) : DefaultOutlineWidth)
+            * MathF.Cbrt(MathF.Abs(localToWorld.GetDeterminant()));
         if (!shader.Outlined || width <= 0)
             return;
         var projection = view.ViewProjection;
@@ -78,7 +79,7 @@ partial class GlDevice
             width,
             pixel * ThinnestOutline,
             pixel * ThickestOutline,
-            OutlineStandBack * pixel * pixel / width
+            OutlineStandBack * pixel * pixel
         );
         var outline = new Outline(vertices, material, localToWorld, inverse, view, swell, mirrored);
         if (PutsOffOutline(shader))

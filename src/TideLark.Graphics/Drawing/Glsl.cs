@@ -35,9 +35,11 @@ static class Glsl
                 // The hull swells across the view, not towards the eye or away from it: swollen along the whole normal,
                 // the back of a piece that lies close on another, as a lock on the hair, sank into that other along the
                 // line, and the part left in front of it was a sliver that the raster broke into single dark specks.
+                // It stands back by no more than its thinnest ink allows: a width far below a pixel's stood it back far
+                // behind its mesh, and the line was lost.
                 vec3 eye = toEye(clip, world.xyz), swell = normalize(turn * aSwell);
                 world.xyz += (swell - eye * dot(swell, eye)) * clamp(uSwell.x, uSwell.y * w, uSwell.z * w);
-                world.xyz -= toEye(clip, world.xyz) * uSwell.w * w * w;
+                world.xyz -= toEye(clip, world.xyz) * uSwell.w * w * w / max(uSwell.x, uSwell.y * w);
             }
             vUv = aUv * uWindow.xy + uWindow.zw;
             vColor = aColor;

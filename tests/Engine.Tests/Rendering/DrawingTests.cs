@@ -1049,6 +1049,59 @@ public sealed class DrawingTests : WindowTest
     }
 
     /// <remarks>
+    /// Pieces scaled up many times, filmed by an orthographic camera drawn back as far, as a visited player's row of
+    /// figures is, show the picture that they show at their own size: their ink took the material's width in the
+    /// world's units, so it drew at its thinnest and stood back by the square of the scale, and the lens's line on the
+    /// slab and the edge of the piece near the far plane were lost.
+    /// </remarks>
+    [WindowFact]
+    public void Outlines_show_alike_at_any_scale_of_model_and_view()
+    {
+        Texture Film(float scale)
+        {
+            var camera = AddCamera(c =>
+            {
+                (c.Background, c.SmoothsEdges) = (Color.Hex(0x8A8FB0), false);
+                (c.Orthographic, c.OrthographicSize, c.Near, c.Far) = (true, 1.2f * scale, scale, 4 * scale);
+            });
+            camera.Object.Position = Vector3.Zero;
+            var material = new Material(Shaders.Toon).Set(Material.OutlineWidthKey, 0.011f);
+            var pieces = new MeshBuilder()
+                .Paint(Color.Hex(0xE8B85C))
+                .Box(1, 1, 0.2f)
+                .At(new(0, 0, -0.14f), scale: new(1, 1, 0.4f))
+                .Sphere(0.3f)
+                .At(new(0.8f, 0.5f, 1.4f))
+                .Sphere(0.25f)
+                .ToObject("Pieces", material)
+                .Enter();
+            (pieces.Position, pieces.LocalScale) = (new(0, 0, 2.4f * scale), new(scale));
+            var picture = Shot($"outlines-at-scale-{scale}");
+            pieces.DestroyNow();
+            camera.Object.DestroyNow();
+            return picture;
+        }
+
+        var (own, scaled) = (Film(1), Film(85));
+        var ink = Enumerable
+            .Range(0, own.Width * own.Height)
+            .Count(i => own.GetPixel(i % own.Width, i / own.Width).Brightness < 0.3f);
+        var differing = Enumerable
+            .Range(0, own.Width * own.Height)
+            .Count(i =>
+                Vector4.Distance(
+                    own.GetPixel(i % own.Width, i / own.Width).ToVector(),
+                    scaled.GetPixel(i % own.Width, i / own.Width).ToVector()
+                ) > 0.1f
+            );
+        Assert.True(ink > 500, $"At its own size the pieces show only {ink} pixels of ink.");
+        Assert.True(
+            differing < ink / 20,
+            $"Scaled up, {differing} pixels differ from the {ink} of ink at its own size."
+        );
+    }
+
+    /// <remarks>
     /// A mesh that fades, at full alpha, gives the pixels of a solid one, and its outline is drawn straight after it;
     /// the solid ones' outlines come after all the solid meshes in a row.
     /// </remarks>
