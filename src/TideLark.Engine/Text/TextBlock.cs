@@ -37,11 +37,11 @@ public sealed class TextBlock
     public const float Baseline = 1.015f;
     const float Tolerance = 0.01f;
 
-    /// <summary>The fewest lines whose paragraph shares out the room for its last word's company.</summary>
-    const int SharedLines = 3;
-
-    /// <summary>How many times a paragraph's width is narrowed at most to give its last word company.</summary>
-    const int MostNarrowings = 64;
+    /// <summary>
+    /// The least share of the widest line above it that a line keeps when it gives its last word to the paragraph's last
+    /// line: shorter, it would stand out as a gap among full lines.
+    /// </summary>
+    public const float LeastShareGivingWord = 0.6f;
     const char FirstIdeograph = '\u2E80';
     const string NeverStartLine = "、。，．！？」』）ー～…";
 
@@ -67,16 +67,17 @@ public sealed class TextBlock
         (Size, LineCount, SplitsWord) = (Vector2.Zero, 0, false);
         if (text.Length == 0)
             return;
-        var (top, width) = (0f, maxWidth);
+        var (top, widest) = (0f, 0f);
         // The line after one that wraps is found ahead of time, to see whether it ends the paragraph on a word alone.
         var ahead = NoLine;
         for (var start = 0; start < text.Length; )
         {
             if (start == 0 || text[start - 1] == '\n')
-                width = ParagraphWidth(text, start, maxWidth);
-            var end = ahead.Start == start ? ahead.End : EndOfLine(text, start, width);
+                widest = 0;
+            var end = ahead.Start == start ? ahead.End : EndOfLine(text, start, maxWidth);
             SplitsWord |= ahead.Start == start && ahead.SplitsWord;
-            (end, ahead) = KeepingLastWordCompany(text, start, end, width);
+            (end, ahead) = KeepingLastWordCompany(text, start, end, maxWidth, widest);
+            widest = Math.Max(widest, InkedWidth(text, start, end));
             top += PlaceLine(text, start, end, top, format) * format.LineSpacing;
             start = end;
         }
@@ -135,56 +136,6 @@ public sealed class TextBlock
         return text.Length;
     }
 
-    /// <summary>
-    /// The width to fill the lines of the paragraph that begins at <paramref name="start"/> to. A paragraph of three
-    /// lines or more that would end on one word alone is set instead at the widest width below the whole that gives
-    /// that word company in as many lines: each step narrows the width to just under its widest line, so that line
-    /// sends its last word down and the others follow. Taken from the line above alone, the company left a gap there,
-    /// under a full line, that the next word would have filled. Where no such width is found, the whole width stays,
-    /// and the line above gives up its last word, as it does in two lines, where the shortened line is still the widest.
-    /// </summary>
-    float ParagraphWidth(string text, int start, float maxWidth)
-    {
-        if (float.IsPositiveInfinity(maxWidth))
-            return maxWidth;
-        var whole = Paragraph(text, start, maxWidth);
-        if (whole.Lines < SharedLines || !whole.EndsAlone)
-            return maxWidth;
-        // Each step moves at least one word down a line, so a paragraph runs out of them; the count bounds it anyway.
-        var (width, set) = (maxWidth, whole);
-        for (var step = 0; step < MostNarrowings && set.Lines == whole.Lines && !set.SplitsWord; step++)
-        {
-            if (!set.EndsAlone)
-                return width;
-            // Under the widest line by more than the slack that a line is allowed past its width.
-            width = set.Widest - 2 * Tolerance;
-            set = Paragraph(text, start, width);
-        }
-        return maxWidth;
-    }
-
-    /// <summary>How the paragraph that begins at <paramref name="start"/> fills lines of the width, word by word.</summary>
-    (int Lines, bool EndsAlone, bool SplitsWord, float Widest) Paragraph(string text, int start, float width)
-    {
-        var splitsWord = SplitsWord;
-        SplitsWord = false;
-        var (lines, widest, end) = (0, 0f, start);
-        for (var line = start; line < text.Length; line = end)
-        {
-            end = EndOfLine(text, line, width);
-            lines++;
-            widest = Math.Max(widest, InkedWidth(text, line, end));
-            if (text[end - 1] == '\n' || end >= text.Length)
-            {
-                start = line;
-                break;
-            }
-        }
-        var set = (lines, LastBreak(text, start, end) == start, SplitsWord, widest);
-        SplitsWord = splitsWord;
-        return set;
-    }
-
     /// <summary>The width of a line up to its last inked character, as it is placed.</summary>
     float InkedWidth(string text, int start, int end)
     {
@@ -202,9 +153,11 @@ public sealed class TextBlock
     /// <summary>
     /// Where a wrapped line ends so that the last line of its paragraph is not one word alone: when the next line would
     /// be that last line and hold a single word, this line's own last word goes down to it, if the two fit the width
-    /// together and this line keeps two words. The count of lines stays and no line grows wider than the width.
+    /// together and this line keeps two words and <see cref="LeastShareGivingWord"/> of the paragraph's widest line
+    /// above it, <paramref name="widest"/>. The count of lines stays, no line grows wider than the width, and the lines
+    /// above keep the whole width: one word moves, and no more.
     /// </summary>
-    (int End, Line Next) KeepingLastWordCompany(string text, int start, int end, float maxWidth)
+    (int End, Line Next) KeepingLastWordCompany(string text, int start, int end, float maxWidth, float widest)
     {
         if (end >= text.Length || text[end - 1] == '\n')
             return (end, NoLine);
@@ -212,7 +165,7 @@ public sealed class TextBlock
         if ((next.End < text.Length && text[next.End - 1] != '\n') || LastBreak(text, end, next.End) > end)
             return (end, next);
         var pull = LastBreak(text, start, end);
-        if (LastBreak(text, start, pull) == start)
+        if (LastBreak(text, start, pull) == start || InkedWidth(text, start, pull) < widest * LeastShareGivingWord)
             return (end, next);
         var pulled = LineFrom(text, pull, maxWidth);
         return pulled.End == next.End ? (pull, pulled) : (end, next);

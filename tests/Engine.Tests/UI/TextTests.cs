@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TideLark.Tests.Engine;
 
 /// <summary>Setting text and its mesh.</summary>
@@ -99,37 +101,69 @@ public sealed class TextTests : CanvasTest
     }
 
     /// <summary>
-    /// The box is as wide as the first line, so that filling lines greedily leaves "hands." alone under a line that can
-    /// spare a word. The paragraph gives it company in as many lines and reads as filled to its own width: no line has
-    /// room at its end for the next line's first word, where taking the company from the line above alone left
-    /// "nights. Pretty, until it" a word short under a full line; and that width is the box's, less a word at most.
+    /// Sentences that players met, at the sizes and widths they met them. A paragraph takes as few lines as hold it, and
+    /// a last word that would stand alone gets company only from the line above, which hands down its own last word and
+    /// no more, the lines above it keeping the whole width; unless that line would be left much shorter than the widest
+    /// above it, where the word stays alone. The story window's sentences are set as wide as its widest line was seen.
     /// </summary>
-    [Fact]
-    public void A_paragraph_that_gives_its_last_word_company_leaves_no_line_a_word_short()
+    [Theory]
+    [InlineData(
+        "The lamps on the quay are going out one by one, and something is giggling.",
+        22,
+        392,
+        "The lamps on the quay are going out / one by one, and something / is giggling."
+    )]
+    [InlineData(
+        "It drifts over the quays on damp nights. Pretty, until it shakes hands.",
+        24,
+        "It drifts over the quays on damp",
+        "It drifts over the quays on damp / nights. Pretty, until it / shakes hands."
+    )]
+    [InlineData(
+        "The fog had come back, and it had brought friends.",
+        32,
+        "Eleven stings, Manager. Eleven. Each of them",
+        "The fog had come back, and it had / brought friends."
+    )]
+    [InlineData(
+        "But they are pretty! Like paper lanterns, only floating.",
+        32,
+        "Eleven stings, Manager. Eleven. Each of them",
+        "But they are pretty! Like paper lanterns, / only floating."
+    )]
+    [InlineData(
+        "The fog had come back, and it had brought friends.",
+        32,
+        1000,
+        "The fog had come back, and it had brought friends."
+    )]
+    [InlineData(
+        "The lamps on the quay are going out, and the lamplighters' apprentices wave.",
+        22,
+        "The lamps on the quay are going out,",
+        "The lamps on the quay are going out, / and the lamplighters' apprentices / wave."
+    )]
+    public void A_last_word_gets_company_from_the_line_above_alone_and_only_where_that_line_stays_full(
+        string text,
+        float size,
+        object box,
+        string expected
+    )
     {
-        const string text = "It drifts over the quays on damp nights. Pretty, until it shakes hands.";
-        var format = new TextFormat(24);
-        var width = Measure("It drifts over the quays on damp") + 0.5f;
+        var format = new TextFormat(size);
+        var width = box is string line
+            ? Measure(line) + 0.5f
+            : Convert.ToSingle(box, CultureInfo.InvariantCulture) + 0.5f;
         var block = new TextBlock();
         block.Set(text, format, width);
 
-        var lines = LinesOf(block, text);
-        Assert.Equal(3, lines.Count);
-        Assert.Contains(' ', lines[^1]);
-        for (var i = 0; i < lines.Count - 1; i++)
-        {
-            var longer = $"{lines[i]} {lines[i + 1].Split(' ')[0]}";
-            Assert.True(Measure(longer) > block.Size.X, $"{longer} fits beside: {string.Join(" / ", lines)}");
-        }
+        Assert.Equal(expected, string.Join(" / ", LinesOf(block, text)));
         Assert.InRange(block.Size.X, 1, width);
-        // Nor is it set narrower than it must be: its widest line could not take another word within the box.
-        var widest = Enumerable.Range(0, lines.Count - 1).MaxBy(i => Measure(lines[i]));
-        Assert.True(Measure($"{lines[widest]} {lines[widest + 1].Split(' ')[0]}") > width, string.Join(" / ", lines));
 
-        float Measure(string line)
+        float Measure(string words)
         {
             var ruler = new TextBlock();
-            ruler.Set(line, format);
+            ruler.Set(words, format);
             return ruler.Size.X;
         }
     }

@@ -30,8 +30,13 @@ public sealed class TextPagesTests
                     Cells($"{paged[i]} {paged[i + 1].Split(' ')[0]}") > StoryTextManager.TEXT_LINE_LENGTH
                         || (i + 2 == paged.Length && paged[i + 1].Split(' ').Length == 2)
                 );
+            // Nor does the line that gives it up keep less than most of the widest line above it.
             if (paged.Length > 1 && !paged[^1].Contains(' '))
-                Assert.True(Cells($"{paged[^2].Split(' ')[^1]} {paged[^1]}") > StoryTextManager.TEXT_LINE_LENGTH);
+                Assert.True(
+                    Cells($"{paged[^2].Split(' ')[^1]} {paged[^1]}") > StoryTextManager.TEXT_LINE_LENGTH
+                        || Cells(paged[^2][..paged[^2].LastIndexOf(' ')])
+                            < paged[..^2].Select(Cells).DefaultIfEmpty(0).Max() * TextBlock.LeastShareGivingWord
+                );
         }
         Assert.Contains(lines, line => line.Length > StoryTextManager.TEXT_LINE_LENGTH);
 

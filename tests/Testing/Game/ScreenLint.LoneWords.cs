@@ -6,7 +6,8 @@ partial class ScreenLint
 
     /// <summary>
     /// A paragraph that wraps and leaves its last word alone on the last line, where that word and the one before it
-    /// would have fitted the line together and the line above kept two words, reads as a line that ran out of room.
+    /// would have fitted the line together and the line above kept two words and most of the width of the widest line
+    /// above it (<see cref="TextBlock.LeastShareGivingWord"/>), reads as a line that ran out of room.
     /// </summary>
     static IEnumerable<LintFinding> LoneLastWords(string view, List<Seen> drawn)
     {
@@ -29,15 +30,23 @@ partial class ScreenLint
                 // A word joined by a dash may break at it, and text in ideographs breaks between any two.
                 if (lone.Any(letter => letter is '-' or '—' || IsIdeograph(letter)))
                     continue;
-                var pair = new TextBlock();
-                pair.Set(
-                    $"{company[(gap + 1)..]} {lone}",
-                    new TextFormat(label.ShownSize, label.Weight, LineSpacing: label.LineSpacing)
-                );
-                if (pair.Size.X <= label.Object.Rect.Size.X + 0.5f)
+                var format = new TextFormat(label.ShownSize, label.Weight, LineSpacing: label.LineSpacing);
+                var widest = 0f;
+                for (var above = i - 2; above >= 0 && !lines[above].EndsWith('\n'); above--)
+                    widest = Math.Max(widest, Width(lines[above].Trim(), format));
+                if (Width(company[..gap], format) < widest * TextBlock.LeastShareGivingWord)
+                    continue;
+                if (Width($"{company[(gap + 1)..]} {lone}", format) <= label.Object.Rect.Size.X + 0.5f)
                     yield return new(view, LoneLastWord, Subject(label), seen.Visible);
             }
         }
+    }
+
+    static float Width(string words, in TextFormat format)
+    {
+        var ruler = new TextBlock();
+        ruler.Set(words, format);
+        return ruler.Size.X;
     }
 
     /// <summary>The text of each line as it is set, line breaks kept and tags left out.</summary>

@@ -34,12 +34,15 @@ public static partial class TextPages
             else
                 lines.Add(word);
         }
-        // The last line takes the word before it rather than stand alone, where the two fit, in as many lines.
+        // The last line takes the word before it rather than stand alone, where the two fit, in as many lines, and the
+        // line that gives it keeps most of the width of the widest above it, as the engine sets a paragraph.
         if (
             lines.Count > 1
             && !lines[^1].Contains(' ')
             && lines[^2].LastIndexOf(' ') is > 0 and var gap
             && Cells($"{lines[^2][(gap + 1)..]} {lines[^1]}") <= StoryTextManager.TEXT_LINE_LENGTH
+            && Cells(lines[^2][..gap])
+                >= lines[..^2].Select(Cells).DefaultIfEmpty(0).Max() * TextBlock.LeastShareGivingWord
         )
             (lines[^2], lines[^1]) = (lines[^2][..gap], $"{lines[^2][(gap + 1)..]} {lines[^1]}");
         return lines;
