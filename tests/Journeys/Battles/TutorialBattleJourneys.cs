@@ -61,6 +61,7 @@ public sealed class TutorialBattleJourneys
                 {
                     game.Shot($"tutorial-hint-{specials + 1}");
                     AssertTheHoleHoldsTheReadyBadge(game, unit);
+                    AssertTheMessageStandsClearOfTheSkillLog();
                     game.Tap(unit).Wait(0.5f);
                 }
                 else
@@ -74,6 +75,19 @@ public sealed class TutorialBattleJourneys
         Assert.Equal(2, specials);
         Assert.DoesNotContain(game.Requests, path => path.EndsWith("/clear", StringComparison.Ordinal));
         Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Battle));
+    }
+
+    /// <summary>The lesson's window lies on none of the skill log's plates, however high the log stands at the window's shape.</summary>
+    static void AssertTheMessageStandsClearOfTheSkillLog()
+    {
+        var view = BattleManager.Instance.BattleView!;
+        var window = view
+            .Object.GetAllInChildren<CommonTutorialMessageWindow>()
+            .Single(window => window.IsMessageShown)
+            .Message;
+        var box = UIGeometry.ScreenRect(window);
+        foreach (var plate in view.SkillLog.Object.GetAllInChildren<BattleUISkillName>())
+            Assert.False(plate.ScreenArea().Overlaps(box), $"the lesson's window lies on the plate of {plate.ID}");
     }
 
     /// <summary>

@@ -227,5 +227,28 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
         m_messageWindow.SetWindowEnable(true);
         m_messageWindow.SetMessageTextEnable(true);
         m_messageWindow.SetMessageFromLabelId(key);
+        PlaceMessage();
+    }
+
+    /// <summary>
+    /// Stands the window in the middle of the screen, or as far to the right as keeps it a gap clear of the skill log's
+    /// plates where it would lie on them, and within the screen's margin: at 4:3 the log reaches further in and the
+    /// window came down on its plates. Above it the cut-ins of a special run across the screen's left.
+    /// </summary>
+    void PlaceMessage()
+    {
+        var window = m_messageWindow.Message;
+        m_messageWindow.SetMessaegPos(Vector2.Zero);
+        if (
+            BattleManager.Instance.BattleView.OrNull()?.SkillLog.ShownArea() is not { IsEmpty: false } plates
+            || window.GetInParent<Canvas>() is not { } canvas
+        )
+            return;
+        var box = UIGeometry.ScreenRect(window);
+        if (!box.Overlaps(plates))
+            return;
+        var (gap, margin) = (Theme.Gap * canvas.ScaleFactor, Theme.Margin * canvas.ScaleFactor);
+        var shift = Math.Min(plates.XMax + gap - box.X, Display.Width - margin - box.XMax);
+        m_messageWindow.SetMessaegPos(new Vector2(Math.Max(0, shift) / canvas.ScaleFactor, 0));
     }
 }

@@ -157,6 +157,16 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         m_counter = (m_counter + 1) % ITEM_COUNT;
     }
 
+    /// <summary>The box on the screen, in pixels, round the plates that show; empty while none does.</summary>
+    public Rect ShownArea()
+    {
+        var area = default(Rect);
+        foreach (var animation in m_animationList)
+            if (animation.IsInitialized && animation.SkillNameObject.ScreenArea() is { IsEmpty: false } drawn)
+                area = area.IsEmpty ? drawn : area.Union(drawn);
+        return area;
+    }
+
     /// <summary>
     /// Adds where the plates that show lie on a layer, in the layer's coordinates from its middle, for what floats over
     /// the units to keep off them, those on their way out too while they are seen.
