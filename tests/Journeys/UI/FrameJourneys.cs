@@ -396,6 +396,37 @@ public sealed class FrameJourneys
     }
 
     /// <summary>
+    /// Menu, just pressed, stays drawn pressed while its tray unfolds or folds, where it flashed grey under the finger,
+    /// and is drawn ready again once the tray stands.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Menu_stays_drawn_pressed_while_its_tray_moves(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.WaitFor(ViewId.Home).PassArrival().Wait(1);
+        var navi = game.Find<UniversalNavi>();
+        var look = navi.ToggleButton.Object.Get<ControlLook>()!;
+        var group = navi.ToggleButton.Object.Get<AlphaGroup>()!;
+
+        foreach (var (label, open) in new[] { ("Menu", true), ("Close", false) })
+        {
+            game.Tap(label);
+            var (moving, grey, pressed) = (0, 0, 0);
+            for (; moving < 60 && group is { Interactable: false }; moving++, game.Step())
+                (grey, pressed) = (grey + (group.Grey ? 1 : 0), pressed + (look.PlaysOutPress ? 1 : 0));
+            game.Step();
+
+            Assert.Equal(open, navi.IsOpen);
+            Assert.True(moving > 0, "the tray stood at once");
+            Assert.Equal((0, moving), (grey, pressed));
+            Assert.False(look.PlaysOutPress || group.Grey);
+            Assert.Equal(Color.White, group.Tint);
+        }
+    }
+
+    /// <summary>
     /// The open tray's last place is its toggle's: it reads Close there, and closes the tray, so that no item of the row
     /// reads Menu and promises a menu that a tap on it never opens. Each item has a place of its own.
     /// </summary>

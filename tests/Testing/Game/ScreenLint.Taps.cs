@@ -8,7 +8,8 @@ partial class ScreenLint
     /// <summary>
     /// A control drawn lit and uncovered, enabled itself, while a group on or above it has its taps off without holding
     /// them: a player's tap on it is heard by nothing and lost, as Pause's was once the last foe had fallen. A control
-    /// that takes no tap is drawn disabled; a group that holds taps lets them land later, and is no finding.
+    /// that takes no tap is drawn disabled; a group that holds taps lets them land later, and is no finding, nor is a control
+    /// drawn pressed while what its press set going plays out.
     /// </summary>
     static IEnumerable<LintFinding> LitControlsThatDropTaps(string view)
     {
@@ -22,6 +23,7 @@ partial class ScreenLint
                 || !item.HasRect
                 || TapChecks.CoversScreen(item)
                 || !TapChecks.DropsTaps(item)
+                || TapChecks.PlaysOutPress(control)
                 || !TapChecks.LooksShown(item)
             )
                 continue;

@@ -68,6 +68,9 @@ public static class TapChecks
     /// </summary>
     public static bool LooksGreyed(SceneObject item) => IsGreyed(item);
 
+    /// <summary>Whether the control is drawn pressed, as it was let go, while what its press set going plays out.</summary>
+    public static bool PlaysOutPress(Control control) => control.Object.Get<ControlLook>() is { PlaysOutPress: true };
+
     static bool IsGreyed(SceneObject? item)
     {
         for (; item is not null; item = item.Parent)
@@ -100,7 +103,8 @@ public static class TapChecks
         var drawnReady = control is { Enabled: true, Interactable: true };
         var operable = asDrawn
             ? drawnReady
-            : control is { IsOperable: true } || drawnReady && !IsGreyed(item) && DropsTaps(control!.Object);
+            : control is { IsOperable: true }
+                || drawnReady && !IsGreyed(item) && !PlaysOutPress(control!) && DropsTaps(control!.Object);
         if (!operable || control is null || !item.HasRect)
             return float.PositiveInfinity;
         var area = UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size));
