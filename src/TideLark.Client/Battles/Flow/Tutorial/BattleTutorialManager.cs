@@ -231,16 +231,18 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
     }
 
     /// <summary>
-    /// Stands the window in the middle of the screen, or as far to the right as keeps it a gap clear of the skill log's
-    /// plates where it would lie on them, and within the screen's margin: at 4:3 the log reaches further in and the
-    /// window came down on its plates. Above it the cut-ins of a special run across the screen's left.
+    /// Stands the window in the middle of the screen, or, on a screen narrower than 16:9, as far to the right as keeps it
+    /// a gap clear of the skill log's plates where it would lie on them, and within the screen's margin: there the log
+    /// reaches further in and the window came down on its plates.
     /// </summary>
     void PlaceMessage()
     {
         var window = m_messageWindow.Message;
         m_messageWindow.SetMessaegPos(Vector2.Zero);
+        // At 16:9 the log keeps clear of the middle, and the cut-ins of a special run across the screen's left.
         if (
-            BattleManager.Instance.BattleView.OrNull()?.SkillLog.ShownArea() is not { IsEmpty: false } plates
+            Display.Width * 9 >= Display.Height * 16
+            || BattleManager.Instance.BattleView.OrNull()?.SkillLog.ShownArea() is not { IsEmpty: false } plates
             || window.GetInParent<Canvas>() is not { } canvas
         )
             return;
