@@ -24,7 +24,7 @@ public sealed class CurrencyMarkJourneys
     }
 
     [Fact]
-    public void The_arena_party_spends_arena_points_and_the_shop_sells_berries_and_crystals_under_the_headers_marks()
+    public void The_arena_party_spends_arena_points_and_the_shop_sells_berries_crystals_and_raid_coins_under_the_headers_marks()
     {
         using var game = Game.Start(Preset.Veteran);
         game.EnterArena();
@@ -38,6 +38,7 @@ public sealed class CurrencyMarkJourneys
             {
                 (ShopType.Berry, HeaderMenuUI.IconKind.Berry),
                 (ShopType.Crystal, HeaderMenuUI.IconKind.Crystal),
+                (ShopType.Coin, HeaderMenuUI.IconKind.RaidCoin),
             }
         )
         {

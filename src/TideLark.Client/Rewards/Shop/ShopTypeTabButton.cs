@@ -217,9 +217,9 @@ public sealed class ShopTypeTabButtonsManager : Component
 {
     readonly Sprite m_labelSprite_Special = Glyph.Star.Sprite();
     readonly Sprite m_labelSprite_JemShop = Glyph.Gem.Sprite();
-    readonly Sprite m_labelSprite_Coin = Glyph.Swords.Sprite();
 
     // A currency's shop shows the mark that the header and the prices draw for it.
+    readonly Sprite m_labelSprite_Coin = HeaderMenuUI.Mark(HeaderMenuUI.IconKind.RaidCoin).Glyph.Sprite();
     readonly Sprite m_labelSprite_Berry = HeaderMenuUI.Mark(HeaderMenuUI.IconKind.Berry).Glyph.Sprite();
     readonly Sprite m_labelSprite_Crystal = HeaderMenuUI.Mark(HeaderMenuUI.IconKind.Crystal).Glyph.Sprite();
     readonly Sprite m_labelSprite_Normal = Glyph.Shop.Sprite();
