@@ -696,6 +696,46 @@ public sealed class HitTests : CanvasTest
     }
 
     /// <summary>
+    /// A picture over the whole screen that hides it, as a card's cut-in, belongs to the tap put down on it however far
+    /// its fade in or out has gone, even to nothing while it still stands: the button that it lay over was not what the
+    /// player saw there. Through a dim, which lets the screen show, or a veil that draws nothing, the tap still waits for
+    /// the button.
+    /// </summary>
+    [Theory]
+    [InlineData("a cut-in fading out", 1f, 0.3f, 0)]
+    [InlineData("a cut-in faded to nothing, still up", 1f, 0f, 0)]
+    [InlineData("a cut-in fading in", 1f, 0.04f, 0)]
+    [InlineData("a dim lifting", 0.85f, 0.3f, 1)]
+    [InlineData("a veil that draws nothing", 1f, 0.3f, 1)]
+    public void A_tap_on_a_full_screen_picture_fading_over_a_button_is_never_the_buttons(
+        string cover,
+        float ownAlpha,
+        float fade,
+        int clicks
+    )
+    {
+        var (button, heard) = (Box(100, 100).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        var picture = Empty(1280, 720);
+        picture.Add<AlphaGroup>().Alpha = fade;
+        if (cover.StartsWith("a veil", StringComparison.Ordinal))
+            Empty(1280, 720, picture).Add<TapCatcher>();
+        else
+            Box(1280, 720, picture).Get<Image>()!.Color = new Color(0f, 0f, 0.2f, ownAlpha);
+        // The screen under it does not hear while the cover stands.
+        Canvas.ReceivesInput = false;
+
+        Tap();
+        World.StepFrames(5);
+        picture.SetActive(false);
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+
+        Assert.True(clicks == heard, $"{cover}: {heard} clicks; {UISystem.Current.LastTap}");
+        Assert.False(UISystem.Current.HoldsTap);
+    }
+
+    /// <summary>
     /// A tap put down on a dim held between two popups does not go through a veil that answers nothing, put up over it
     /// as the game fetches, though the dim lets go under the veil: it lands once the veil has gone too, and is let go if
     /// the veil stands past a second.

@@ -679,14 +679,29 @@ sealed class PointerRouter
         /// <summary>
         /// Whether something other than a dim lies drawn over a control at a point, however faintly, as a popup fading out
         /// does: a tap put down there belongs to it, and goes with it, never to the control that the popup hid. A cover
-        /// over the whole screen is a dim, and a tap through it was aimed at what lies under it.
+        /// over the whole screen is a dim, and a tap through it was aimed at what lies under it, unless it is a picture
+        /// that hides the screen, as a card's cut-in: that one is the tap's however far its fade in or out has gone.
         /// </summary>
         static bool DrawnOver(SceneObject control, Vector2 position) =>
             UISystem.HitTest(position, deafToo: true) is { } top
             && !top.Object.IsWithin(control)
             && !control.IsWithin(top.Object)
-            && top.Alpha * UIGeometry.GroupAlpha(top.Object) >= FaintestDrawn
-            && !FillsScreen(UIGeometry.VisibleScreenRect(top.Object));
+            && (
+                FillsScreen(UIGeometry.VisibleScreenRect(top.Object))
+                    ? HidesScreen(top)
+                    : top.Alpha * UIGeometry.GroupAlpha(top.Object) >= FaintestDrawn
+            );
+
+        /// <summary>
+        /// Whether a cover is opaque in its own colour, so that only its groups' fade lets what lies under it show, as a
+        /// cut-in on its way in or out; a dim is see-through in its own colour, and a veil draws nothing. One on a screen
+        /// that has begun to go was seen going, and what it uncovers was aimed at.
+        /// </summary>
+        static bool HidesScreen(Graphic cover) =>
+            cover is not TapCatcher && cover.Alpha >= OpaqueCover && !Leaving.Holds(cover.Object);
+
+        /// <summary>A cover this opaque in its own colour hides what lies under it.</summary>
+        const float OpaqueCover = 0.95f;
 
         /// <summary>Whether something of the screen that a control lies on is drawn beside it, as a popup's window is.</summary>
         static bool DrawnBeside(SceneObject control) =>
