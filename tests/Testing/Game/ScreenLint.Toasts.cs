@@ -7,7 +7,8 @@ partial class ScreenLint
 
     /// <summary>
     /// The toast floats over the screen without taking part in its layout, so it is weighed apart: it may lie on the
-    /// screen's plates, but never on a line of its words, including words that came after it showed.
+    /// screen's plates, but never on a line of its words, including words that came after it showed, nor on a mark read
+    /// with them.
     /// </summary>
     static IEnumerable<LintFinding> ToastsOnTexts(string view, List<Seen> drawn)
     {
@@ -17,11 +18,8 @@ partial class ScreenLint
         var box = drawn[toast].Visible;
         foreach (var seen in drawn[..toast])
         {
-            if (
-                seen.Graphic is not Label { Text: var text }
-                || string.IsNullOrWhiteSpace(text)
-                || IsPassing(seen.Graphic.Object)
-            )
+            var isWords = seen.Graphic is Label { Text: var text } && !string.IsNullOrWhiteSpace(text);
+            if (!(isWords || IsMark(seen)) || IsPassing(seen.Graphic.Object))
                 continue;
             foreach (var line in seen.Item.LineRects())
             {
