@@ -56,7 +56,7 @@ public sealed class AfterOkTapJourneys
     [InlineData(960)]
     public void A_tap_on_Menu_after_OK_on_Mission_Cleared_at_home_acts_or_closes_the_next_notice(int width)
     {
-        using var game = ArrivalButtonTapJourneys.HomeFromAWonQuest(Preset.Demo, width, out var notices);
+        using var game = ArrivalButtonTapJourneys.HomeFromAWonQuest(Preset.Veteran, width, out var notices);
         Assert.True(notices.Count > 1, "A single notice greeted the player home from the quest.");
         var menu = UIGeometry.VisibleScreenRect(game.Named("Menu").First(item => item.HasRect)).Center;
         foreach (var tenths in AfterOk)

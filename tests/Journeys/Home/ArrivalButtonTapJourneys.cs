@@ -65,14 +65,14 @@ public sealed class ArrivalButtonTapJourneys
     [InlineData(nameof(HomeNode.PictureBook), true, 1280, 1f / 30, Game.WindowTapSeconds, 1)]
     public void A_button_tapped_at_any_frame_after_OK_on_the_last_notice_acts_once(
         string button,
-        bool demo,
+        bool veteran,
         int width,
         float frameSeconds,
         float held,
         int again
     )
     {
-        using var game = HomeFromAWonQuest(demo ? Preset.Demo : Preset.AfterTutorial, width, out var brought);
+        using var game = HomeFromAWonQuest(veteran ? Preset.Veteran : Preset.AfterTutorial, width, out var brought);
         List<int> notices = [.. brought.Take(again)];
         Assert.Equal(again, notices.Count);
         var settled = UIGeometry.VisibleScreenRect(Button(game, button)!).Center;
@@ -127,7 +127,7 @@ public sealed class ArrivalButtonTapJourneys
         float frameSeconds
     )
     {
-        using var game = HomeFromAWonQuest(Preset.Demo, width, out var brought);
+        using var game = HomeFromAWonQuest(Preset.Veteran, width, out var brought);
         List<int> notices = [.. brought.Take(1)];
         var settled = UIGeometry.VisibleScreenRect(Button(game, button)!).Center;
         game.FrameSeconds = frameSeconds;

@@ -112,7 +112,7 @@ public sealed class LobbyJourneys
     [InlineData(960, 720)]
     public void In_the_rooms_first_view_every_sign_shows_whole(int width, int height)
     {
-        using var game = Game.Start(Preset.Demo, shape: (width, height));
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.PassArrival().Wait(1).Shot($"home-first-view-{width}");
         Assert.True(game.Find<HomeUIButton>().IsMiniPopOpen, "The beginner strip is not out.");
         var screen = new Rect(Vector2.Zero, Display.Size);

@@ -190,6 +190,23 @@ public sealed class ProgressTests
         Assert.Contains(lists.achievements, mission => mission is { is_clear: 0, condition_value: > 0 });
     }
 
+    /// <summary>
+    /// The demo player, at Rank 42 with six chapters behind it, finished the beginner course long ago: no mission, class
+    /// or final reward of the course stands open or waits, so home does not tell it to clear its first quest.
+    /// </summary>
+    [Fact]
+    public void The_demo_player_arrives_with_its_beginner_course_finished()
+    {
+        using var server = new TestServer();
+        var lists = server.Join(Preset.Demo).Get<UserMissionData>("/mission").datas!;
+        Assert.Empty(lists.beginner);
+        Assert.Equal(4, lists.beginner_group.Count);
+        Assert.All(lists.beginner_group, group => Assert.NotEqual(0, group.receipt_ts));
+        // A new player's course stands at its start.
+        var newcomer = server.Join(Preset.AfterTutorial).Get<UserMissionData>("/mission").datas!;
+        Assert.Equal(9, newcomer.beginner.Count);
+    }
+
     [Fact]
     public void The_demo_player_comes_out_the_same_on_every_new_server_whatever_that_server_has_rolled_before()
     {
