@@ -95,6 +95,13 @@ public sealed class DataRuleTests
             new[] { ItemID.SpadeExp, ItemID.HeartExp, ItemID.ClubExp, ItemID.DiaExp }.Where(id =>
                 Tables.Get<MasterItemData>().ById((int)id) is null
             ),
+        // The gacha's buttons, confirmations and results all speak of a draw.
+        ["a mission speaks of a draw as the gacha does, never of a summons"] = () =>
+            RowsOf<MasterMissionDataEntity>()
+                .Where(mission =>
+                    $"{mission.str_title} {mission.str_desc}".Contains("summon", StringComparison.OrdinalIgnoreCase)
+                )
+                .Select(mission => mission.id),
         ["a shop's id is its type x 1000 + its number"] = () =>
             RowsOf<MasterShopDataEntity>()
                 .Where(shop => shop.id / 1000 != shop.shop_type || shop.id % 1000 == 0)

@@ -73,7 +73,7 @@ sealed class MissionsRecipe : IRecipe
     [
         new(Goal.ClearQuests, 20, "Harbour watch", "Clear any 20 quests this week.", Prize.Jewels(50)),
         new(Goal.SpendStamina, 300, "Long shifts", "Spend 300 stamina on quests.", Prize.Of(ItemID.AdventureTicket, 5)),
-        new(Goal.DrawGacha, 1, "Read the cards", "Summon at least once.", Prize.Gold(10000)),
+        new(Goal.DrawGacha, 1, "Read the cards", "Draw at least once.", Prize.Gold(10000)),
         new(Goal.ClearDailies, 15, "Reliable guest", "Receive 15 daily missions.", Prize.Jewels(80)),
     ];
 
@@ -123,7 +123,7 @@ sealed class MissionsRecipe : IRecipe
         [
             new(Goal.ClearQuests, 5, "Learning the streets", "Clear any 5 quests.", Prize.Jewels(30)),
             new(Goal.EquipMedals, 1, "A medal of your own", "Equip a medal on a card.", Prize.Gold(5000)),
-            new(Goal.DrawGacha, 1, "Fortune's favour", "Summon at least once.", Prize.Item(Catalogue.GachaTicket, 1)),
+            new(Goal.DrawGacha, 1, "Fortune's favour", "Draw at least once.", Prize.Item(Catalogue.GachaTicket, 1)),
         ],
         [
             new(Goal.GradeUpCards, 1, "Stronger together", "Grade up any card once.", Prize.Jewels(50)),
