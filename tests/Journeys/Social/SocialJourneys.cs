@@ -851,6 +851,9 @@ public sealed class SocialJourneys
 
         Post(game, "Anyone about?").Wait(4).See("Anyone about?");
         Assert.False(game.Shows("Nothing has been said"));
+
+        // The room field takes digits alone, so a stray letter never turns a room number into one that is dropped.
+        ChangeRoom(game, "x9999999").Until(() => Chat.Channel == "999999").See("999999");
     }
 
     [Fact]

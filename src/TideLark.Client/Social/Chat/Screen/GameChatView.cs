@@ -132,6 +132,8 @@ public sealed class GameChatView : TLBasePopup
             );
         view.m_inputField.Ended += view.OnTextEditEnd;
         view.m_inputField.Submitted += _ => view.Post();
+        // A room is a number: a letter typed into it would only send the field back to the room the player is in.
+        view.m_inputFieldChannel.DigitsOnly = true;
         view.m_inputFieldChannel.Ended += _ => view.OnChannelChanged();
     }
 }
