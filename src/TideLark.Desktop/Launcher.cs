@@ -136,7 +136,11 @@ static class Launcher
 
         LaunchView.Launch(options.ClientFolder, content.BuiltIn, settings);
         if (demoServer is not null)
-            LaunchView.Enrol(() => demoServer.CreatePlayer(Preset.Demo), demoServer.Switches.PolicyVersion);
+            LaunchView.Enrol(
+                () => demoServer.CreatePlayer(Preset.Demo),
+                demoServer.Switches.PolicyVersion,
+                demoServer.ClearedUnlocks
+            );
         window.Run(() =>
         {
             if (stop.IsCancellationRequested)

@@ -57,6 +57,22 @@ public sealed class GameServer : IDisposable
         return loginKey;
     }
 
+    /// <summary>
+    /// The unlock rows whose quests a player has cleared: those that a device the player has long played on has shown.
+    /// </summary>
+    public IReadOnlyList<int> ClearedUnlocks(string loginKey) =>
+        WithPlayer(loginKey, player =>
+            Masters
+                .Get<MasterUnlockData>()
+                .Where(row =>
+                    player
+                        .State<QuestBook>()
+                        .HasCleared(UserQuestDataService.QuestIDToQuestType(row.quest_id), row.quest_id)
+                )
+                .Select(row => row.id)
+                .ToList()
+        );
+
     /// <summary>Reads or changes a player from outside any request, in one transaction.</summary>
     public T WithPlayer<T>(string loginKey, Func<Account, T> work) =>
         Run(call => work(call.FindByKey(loginKey) ?? throw new ArgumentException("No player has that key.")));

@@ -1,3 +1,4 @@
+using TideLark.App;
 using TideLark.Home;
 using TideLark.Journeys.Party;
 using TideLark.Server;
@@ -698,6 +699,46 @@ public sealed class ArrivalJourneys
         var title = texts.GetText("PENGUIN_EXPRESS_TITLE");
         Assert.Contains(texts.GetText("HOME_EXPRESS"), title);
         Assert.Contains(title, opened.str_opened);
+    }
+
+    /// <summary>
+    /// The demo's player, enrolled on a fresh device as the demo enrols it, with the openings that a device long played on
+    /// has shown, arrives home with the gated signs open from the home's first frame and no show of an opening long past.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_veteran_on_the_demos_device_sees_its_signs_open_from_the_first_frame(int width)
+    {
+        using var game = Game.Launch(shape: (width, 720));
+        var server = game.Server;
+        LaunchView.Enrol(() => server.CreatePlayer(Preset.Demo), server.Switches.PolicyVersion, server.ClearedUnlocks);
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        var unlocks = MasterUnlockDataService.Instance;
+        string[] opened =
+        [
+            unlocks.UnlockConditionForRaid()!.str_opened,
+            unlocks.UnlockConditionForArena()!.str_opened,
+            unlocks.UnlockConditionForPengEx(MasterUnlockDataService.PengExType.Mail)!.str_opened,
+        ];
+        var home = game.Until(() => game.World.FindComponent<HomeView>() is not null, what: "the home")
+            .Find<HomeView>();
+        var locked = new HashSet<string>();
+        var shown = new HashSet<string>();
+        game.PassArrivalUntil(() =>
+        {
+            foreach (var node in (HomeNode[])[HomeNode.Raid, HomeNode.Arena, HomeNode.Express])
+                if (
+                    game.Named(SceneHome.nodes[(int)node]).FirstOrDefault()?.Get<HomeContentButton>() is
+                    { IsLocked: true }
+                )
+                    locked.Add(SceneHome.nodes[(int)node]);
+            shown.UnionWith(opened.Where(game.Shows));
+            return home.HasArrived;
+        });
+
+        Assert.Empty(locked);
+        Assert.Empty(shown);
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public sealed partial class HomeContentButton : Component
     string callbackParam = "";
     SceneObject? obj3dPlane;
     bool m_isLocked;
+
+    /// <summary>Whether the sign shows its node as locked.</summary>
+    public bool IsLocked => m_isLocked;
     bool m_isHeld;
 
     public SceneObject BadgeObject => m_badge;
