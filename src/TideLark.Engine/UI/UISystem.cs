@@ -24,6 +24,12 @@ public sealed class UISystem : IFrameSystem
     /// <summary>What the last press and release landed on, and what they clicked.</summary>
     public TapRecord LastTap => m_router.LastTap;
 
+    /// <summary>
+    /// Whether the press now down, or the one last let go, is the UI's (<see cref="TapRecord.OnUI"/>): a picking of what
+    /// lies behind the screen, on press or on release, takes none that is.
+    /// </summary>
+    public bool PressIsUIs => m_router.LastTap.OnUI;
+
     /// <summary>Lets go the objects of the last tap that have been destroyed since.</summary>
     internal void ForgetDestroyedTap() => m_router.ForgetDestroyed();
 

@@ -736,6 +736,37 @@ public sealed class HitTests : CanvasTest
     }
 
     /// <summary>
+    /// A press that came down on the UI stays the UI's to its release and after, whatever goes from under the finger
+    /// meanwhile, so that what lies behind the screen, as a room picked through a camera, leaves it alone; one on bare
+    /// screen is not the UI's.
+    /// </summary>
+    [Theory]
+    [InlineData("on bare screen", false)]
+    [InlineData("on a notice's OK, the notice gone by the release", true)]
+    [InlineData("on a notice's window as it goes, its canvas deaf", true)]
+    [InlineData("while the UI hears nothing", true)]
+    public void A_press_on_the_UI_is_the_UIs_to_its_release_though_what_it_came_down_on_goes(string where, bool isUIs)
+    {
+        var notice = Empty(400, 300);
+        if (where != "on bare screen")
+            Box(120, 60, notice).Add<Button>();
+        if (where.Contains("deaf", StringComparison.Ordinal))
+            Canvas.ReceivesInput = false;
+        if (where.Contains("hears nothing", StringComparison.Ordinal))
+            UISystem.Current.InputEnabled = false;
+
+        Point(0, 0, down: true);
+        var atPress = UISystem.Current.PressIsUIs;
+        notice.Destroy();
+        (Canvas.ReceivesInput, UISystem.Current.InputEnabled) = (true, true);
+        World.Step();
+        Point(0, 0, down: false);
+
+        Assert.Null(UISystem.HitTest(Canvas.WorldToScreen(default)));
+        Assert.Equal((isUIs, isUIs), (atPress, UISystem.Current.PressIsUIs));
+    }
+
+    /// <summary>
     /// A tap put down on a dim held between two popups does not go through a veil that answers nothing, put up over it
     /// as the game fetches, though the dim lets go under the veil: it lands once the veil has gone too, and is let go if
     /// the veil stands past a second.

@@ -87,6 +87,40 @@ public sealed class RoomUnderPopupTapJourneys
     }
 
     /// <summary>
+    /// A press on what stands over the room, as a notice, is not the room's though the notice goes before the release,
+    /// with the room free to move under it; the same tap on the bare room opens what lies there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_press_on_a_notice_that_goes_before_the_release_opens_nothing_behind_it(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var scene = game.Settle().Find<SceneHome>();
+        var point = Display.Size / 2;
+        var sign = PanSignUnder(scene, point);
+        var notice = SceneObject.Draft().Enter(game.Find<HomeView>().Object);
+        notice.Rect.Size = new(4000, 4000);
+        notice.Add<Image>().CatchesTaps = true;
+        game.Step();
+
+        UserInput.SendPointer(point, isDown: true);
+        game.Step(3);
+        notice.Destroy();
+        game.Step();
+        UserInput.SendPointer(point, isDown: false);
+        game.Wait(1.5f);
+
+        Assert.True(
+            scene.HomeCamera.IsMovable && game.View is HomeView,
+            $"A press on a notice gone by its release went through to the room's {sign}, which opened {game.View?.GetType().Name}."
+        );
+        // The same tap on the bare room opens it.
+        game.Hold(point, Game.WindowTapSeconds)
+            .Until(() => scene.IsDestroyed || game.View is not HomeView, what: $"the room's {sign} to open");
+    }
+
+    /// <summary>
     /// Pans the room until one of its signs lies under the point, and names it. The room is put away while a popup covers
     /// it, so it is brought out for the search and put back as it was.
     /// </summary>

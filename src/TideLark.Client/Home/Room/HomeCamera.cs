@@ -72,11 +72,12 @@ public sealed class HomeCamera : Component
     protected override void Tick()
     {
         FitAspect();
-        // A press that began while the camera could not move, as one on a popup, is not followed at all, not even once
-        // the camera can move again under the finger: it neither drags the room nor ends as a tap on it.
+        // A press that began while the camera could not move, or on what stands over the room, as a popup or a notice
+        // even as it goes, is not followed at all, not even once the camera can move again under the finger or the
+        // popup has gone from under it: it neither drags the room nor ends as a tap on it.
         if (!UserInput.IsPointerDown)
             m_isRefused = false;
-        else if (!m_isPressed && !IsMovable)
+        else if (!m_isPressed && (!IsMovable || UISystem.Current.PressIsUIs))
             m_isRefused = true;
         if (IsMovable && !m_isRefused)
         {

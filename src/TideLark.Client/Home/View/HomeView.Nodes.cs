@@ -121,12 +121,17 @@ partial class HomeView
 
     void OnScreenTapEnded()
     {
-        // A control that lies over the room keeps its tap to itself, and while the screens hold the input, as while a
-        // popup comes or goes, no control hears it, so the room must not either.
-        if (Screens.InputLock || !UISystem.Current.InputEnabled || UISystem.HitTest(UserInput.Pointer) is not null)
+        // A control that lies over the room keeps its tap to itself, and so does one that the press came down on, though
+        // it has gone by the release, as a notice's OK; while the screens hold the input, as while a popup comes or
+        // goes, no control hears it, so the room must not either.
+        var ui = UISystem.Current;
+        if (Screens.InputLock || !ui.InputEnabled || ui.PressIsUIs || UISystem.HitTest(UserInput.Pointer) is not null)
             return;
-        if (Physics.Cast(homeCamera.Camera.ScreenToRay(UserInput.Pointer))?.Collider.Object.Parent is { } node)
-            OnClick(node.Name);
+        if (Physics.Cast(homeCamera.Camera.ScreenToRay(UserInput.Pointer))?.Collider.Object.Parent is not { } node)
+            return;
+        // The room is no control, so without this line its taps read as lost ones in the press log.
+        PressLog.Write($"#{ui.LastTap.Serial} release picks the room's {node.Name}");
+        OnClick(node.Name);
     }
 
     void OnClick(string nodeName)

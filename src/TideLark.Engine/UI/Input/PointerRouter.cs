@@ -21,6 +21,13 @@ public readonly record struct TapRecord(
 
     /// <summary>Counts the presses, so that a tap is told from the one before it after its objects have been let go.</summary>
     public int Serial { get; init; }
+
+    /// <summary>
+    /// Whether the press came down on the UI: on a control or a cover, as a popup's window, whether or not its canvas
+    /// heard, or while the UI heard nothing at all. Such a press is the UI's to its release, whatever goes from under the
+    /// finger meanwhile, and what lies behind the screen, as a 3D room that the player taps, leaves it alone.
+    /// </summary>
+    public bool OnUI { get; init; }
 }
 
 /// <summary>Turns the pointer's state into presses, clicks and drags on the nearest object that handles each.</summary>
@@ -244,6 +251,7 @@ sealed class PointerRouter
         {
             Serial = serial,
             Refused = refused,
+            OnUI = !system.InputEnabled || hit is not null || UISystem.HitTest(m_position, deafToo: true) is not null,
         };
         if (PressLog.IsOn)
             LogPress(refused);
