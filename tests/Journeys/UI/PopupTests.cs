@@ -316,28 +316,6 @@ public sealed class PopupTests : SharedScreenFixture
     }
 
     /// <summary>
-    /// A toast keeps off the picture over an empty list's why as it keeps off the words, and moves off one that comes
-    /// under it: the one that told of a new friend lay on the head of the emptied request list's people.
-    /// </summary>
-    [Fact]
-    public void A_toast_keeps_off_the_picture_of_an_empty_list()
-    {
-        // The list empties under the toast that tells of the accepted request: the picture's head comes just under a
-        // toast at the middle, the why below it.
-        Screens.ShowToastNotify("You and Minnow are now friends.", 2f);
-        Game.Wait(0.3f).See("Minnow");
-        var notice = Kit.EmptyNotice(Glyph.People, "FRIEND_REQUEST_RECEIVE_EMPTY");
-        Show(Kit.Group(notice).Size(1000, 200).At(0, -95));
-        notice.SetActive(true);
-        Game.Wait(0.3f).Shot("toast-empty-list");
-        var picture = UIGeometry.VisibleScreenRect(notice.Children.First(child => child.Get<Image>() is not null));
-        var box = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
-        Assert.False(Cleared(box).Overlaps(picture), $"the toast at {box} lies on the list's picture at {picture}");
-        Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnText);
-        Game.Wait(2);
-    }
-
-    /// <summary>
     /// A button that a group holds for a moment, as the lobby's signs while an unlock's show plays, is still one that the
     /// player came for: a toast keeps off it where the screen leaves it a height clear of it.
     /// </summary>

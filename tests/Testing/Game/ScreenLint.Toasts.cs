@@ -7,8 +7,7 @@ partial class ScreenLint
 
     /// <summary>
     /// The toast floats over the screen without taking part in its layout, so it is weighed apart: it may lie on the
-    /// screen's plates, but never on a line of its words, including words that came after it showed, nor on a mark read
-    /// with them.
+    /// screen's plates, but never on a line of its words, including words that came after it showed.
     /// </summary>
     static IEnumerable<LintFinding> ToastsOnTexts(string view, List<Seen> drawn)
     {
@@ -18,8 +17,11 @@ partial class ScreenLint
         var box = drawn[toast].Visible;
         foreach (var seen in drawn[..toast])
         {
-            var isWords = seen.Graphic is Label { Text: var text } && !string.IsNullOrWhiteSpace(text);
-            if (!(isWords || IsMark(seen)) || IsPassing(seen.Graphic.Object))
+            if (
+                seen.Graphic is not Label { Text: var text }
+                || string.IsNullOrWhiteSpace(text)
+                || IsPassing(seen.Graphic.Object)
+            )
                 continue;
             foreach (var line in seen.Item.LineRects())
             {

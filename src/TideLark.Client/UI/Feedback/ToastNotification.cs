@@ -1,8 +1,8 @@
 namespace TideLark.UI;
 
 /// <summary>
-/// A short message that goes away by itself, at the place nearest the screen's middle where it hides no words nor the marks
-/// read with them, even words that come after it, and, where there is such a place, no button that the player may have come to the screen for, live
+/// A short message that goes away by itself, at the place nearest the screen's middle where it hides no words, even words
+/// that come after it, and, where there is such a place, no button that the player may have come to the screen for, live
 /// or held for a moment, as the lobby's signs are while an unlock's show plays.
 /// </summary>
 public sealed class ToastNotification : Component
@@ -197,17 +197,13 @@ public sealed class ToastNotification : Component
         && !hit.Object.IsWithin(control)
         && (except is null || !hit.Object.IsWithin(except));
 
-    /// <summary>
-    /// The lines of the screen's words and the marks that are read with them, as the picture over an empty list's why,
-    /// its own left out.
-    /// </summary>
+    /// <summary>The lines of the screen's words, its own left out.</summary>
     List<Rect> Lines() =>
         [
             .. DrawnGraphic
                 .OnScreen()
                 .Where(drawn =>
-                    drawn.Alpha > 0
-                    && (drawn.Graphic is Label || CommonTutorialHand.IsMark(drawn.Graphic))
+                    drawn is { Graphic: Label, Alpha: > 0 }
                     && drawn.Graphic.Object.GetInParent<ToastNotification>() != this
                 )
                 .SelectMany(drawn => drawn.LineRects()),
