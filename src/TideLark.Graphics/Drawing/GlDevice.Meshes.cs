@@ -6,11 +6,6 @@ partial class GlDevice
 {
     const float DefaultOutlineWidth = 0.02f;
 
-    // Outlines stay between these widths, in pixels of a view this high, however near or far the mesh is.
-    const float ThinnestOutline = 2;
-    const float ThickestOutline = 4;
-    const float OutlineViewHeight = 720;
-
     // An outline stands back from the eye by this many pixels of depth, times the ink widths that a pixel spans, so by
     // the square of the distance. Near, a lock's line over the hair below it is drawn whole; far, where the two lie
     // closer than a pixel can tell apart and the line would break into single dark specks, it is left out, as an inner
@@ -74,11 +69,11 @@ partial class GlDevice
         if (!shader.Outlined || width <= 0)
             return;
         var projection = view.ViewProjection;
-        var pixel = 2 / (OutlineViewHeight * new Vector3(projection.M12, projection.M22, projection.M32).Length());
+        var pixel = 2 / (view.InkHeight * new Vector3(projection.M12, projection.M22, projection.M32).Length());
         var swell = new Vector4(
             width,
-            pixel * ThinnestOutline,
-            pixel * ThickestOutline,
+            pixel * SceneView.ThinnestInk,
+            pixel * SceneView.ThickestInk,
             OutlineStandBack * pixel * pixel
         );
         var outline = new Outline(vertices, material, localToWorld, inverse, view, swell, mirrored);

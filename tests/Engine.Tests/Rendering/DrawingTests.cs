@@ -1102,6 +1102,60 @@ public sealed class DrawingTests : WindowTest
     }
 
     /// <remarks>
+    /// A figure filmed into a picture lower than the screen, as the visit screen's row and the card's model are, and
+    /// shown at its own size, is inked as the same figure filmed on the screen: its widths were taken in pixels of a
+    /// view as high as the screen, so a picture 512 high drew them at 1.4 pixels and up, which the raster and the
+    /// smoothing left as a faint grey hairline.
+    /// </remarks>
+    [WindowFact]
+    public void A_picture_lower_than_the_screen_is_inked_as_the_screen_is()
+    {
+        var (ground, skin) = (Color.Hex(0x8A8FB0), Color.Hex(0xE8B85C));
+        float InkedShare(int height)
+        {
+            var picture = height == Display.ReferenceHeight ? null : new RenderTarget(height, height);
+            var camera = AddCamera(c =>
+            {
+                c.Background = ground;
+                // One world unit spans as many pixels in either, so the figure stands as large in both.
+                (c.Orthographic, c.OrthographicSize) = (true, 1.2f * height / Display.ReferenceHeight);
+                c.Target = picture;
+            });
+            var figure = new MeshBuilder()
+                .Paint(skin)
+                .Sphere(0.3f)
+                .At(new(0.35f, 0.2f, -0.5f))
+                .Box(0.5f, 0.8f, 0.3f)
+                .ToObject("Figure", new Material(Shaders.Toon))
+                .Enter();
+            Step();
+            var shot = picture?.ReadBack() ?? Shot("inked-on-the-screen");
+            figure.DestroyNow();
+            camera.Object.DestroyNow();
+            picture?.Release();
+            var (ink, silhouette) = (0, 0);
+            for (var i = 0; i < shot.Width * shot.Height; i++)
+            {
+                var pixel = shot.GetPixel(i % shot.Width, i / shot.Width);
+                if (Vector4.Distance(pixel.ToVector(), ground.ToVector()) < 0.1f)
+                    continue;
+                silhouette++;
+                if (pixel.Brightness < 0.3f)
+                    ink++;
+            }
+            Assert.True(silhouette > 1000, $"The figure {height} high covers only {silhouette} pixels.");
+            return ink / (float)silhouette;
+        }
+
+        var (onScreen, inPicture) = (InkedShare(Display.ReferenceHeight), InkedShare(512));
+        Assert.True(onScreen > 0.05f, $"On the screen only {onScreen:P1} of the figure is ink.");
+        Assert.True(
+            MathF.Abs(inPicture - onScreen) < onScreen / 16,
+            $"In a picture 512 high {inPicture:P1} of the figure is ink, where on the screen {onScreen:P1} is."
+        );
+    }
+
+    /// <remarks>
     /// A mesh that fades, at full alpha, gives the pixels of a solid one, and its outline is drawn straight after it;
     /// the solid ones' outlines come after all the solid meshes in a row.
     /// </remarks>

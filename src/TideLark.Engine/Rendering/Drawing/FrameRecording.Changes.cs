@@ -231,7 +231,7 @@ partial class FrameRecording
             return Pixels.None;
         if (FrameRenderer.EdgeArea.Projected(box, step.Placement * step.View.ViewProjection) is not var (low, high))
             return null;
-        var margin = (int)MathF.Ceiling(FrameRenderer.EdgeArea.OutlineReach * shown.Height * viewport.Height) + Margin;
+        var margin = (int)MathF.Ceiling(step.View.InkReach(shown.Height * viewport.Height)) + Margin;
         return Area(shown, viewport, low, high).Grow(margin);
     }
 

@@ -131,7 +131,12 @@ partial class FrameRenderer
         m_viewPixels = new Vector2(target.Width, target.Height) * viewport.Size;
         var view = camera is null
             ? new SceneView(DrawList.FlatProjection(Display.Size.X, Display.Size.Y), default, default)
-            : new SceneView(camera.ViewProjection, camera.Object.Position, Atmosphere.For(camera));
+            : new SceneView(
+                camera.ViewProjection,
+                camera.Object.Position,
+                Atmosphere.For(camera),
+                SceneView.InkHeightFor(m_viewPixels.Y, Screen.Height)
+            );
         var first = camera is null ? 0 : DrawStill(device, camera, target, viewport, view);
         // Solid meshes sort before everything that blends, so they are one run, smoothed before what blends is drawn.
         var solids = first;
@@ -166,7 +171,7 @@ partial class FrameRenderer
         int to
     )
     {
-        var edges = new EdgeArea(camera, target, viewport);
+        var edges = new EdgeArea(camera, target, viewport, view);
         for (var i = from; i < to; i++)
             edges.Add(m_entries[i].Drawable);
         var parts = edges.Parts;
@@ -252,11 +257,12 @@ partial class FrameRenderer
     /// The part of a viewport, in whole pixels, where smoothing can find an edge: all of it, unless the camera cleared
     /// it to one colour, when only the solid meshes on it and a margin round them can have edges.
     /// </summary>
-    internal struct EdgeArea(Camera? camera, RenderTarget target, Rect viewport)
+    internal struct EdgeArea(Camera? camera, RenderTarget target, Rect viewport, SceneView view)
     {
-        // The outline's widest swell (four pixels of a view 720 high) and the smoothing's own reach, in pixels.
-        public const float OutlineReach = 4f / 720;
+        // The smoothing's own reach, in pixels.
         public const float SmoothingReach = 4;
+
+        readonly float m_inkReach = view.InkReach(target.Height * viewport.Height);
 
         readonly bool m_whole = camera is not { Clear: CameraClear.Color };
         Vector2 m_low = new(float.MaxValue);
@@ -318,7 +324,7 @@ partial class FrameRenderer
                     return null;
                 var pixels = new Vector2(target.Width, target.Height);
                 var (first, last) = (Vector2.Round(viewport.Min * pixels), Vector2.Round(viewport.Max * pixels));
-                var margin = new Vector2(MathF.Ceiling(OutlineReach * pixels.Y * viewport.Height) + SmoothingReach);
+                var margin = new Vector2(MathF.Ceiling(m_inkReach) + SmoothingReach);
                 var low = Whole(first + m_low * (last - first) - margin, MathF.Floor);
                 var high = Whole(first + m_high * (last - first) + margin, MathF.Ceiling);
                 (low, high) = (Vector2.Clamp(low, first, last), Vector2.Clamp(high, first, last));

@@ -47,6 +47,7 @@ partial class FrameRenderer
         Matrix4x4 ViewProjection,
         Vector3 Eye,
         Lighting Lighting,
+        float InkHeight,
         Color Background
     );
 
@@ -109,7 +110,7 @@ partial class FrameRenderer
             solids == 0
             || viewport != Rect.Unit
             || camera is not { SmoothsEdges: true, Clear: CameraClear.Color }
-            || !TakePrints(camera, target, solids)
+            || !TakePrints(camera, target, solids, view)
         )
         {
             // Prints hold the drawables, which must not outlive their scene.
@@ -125,6 +126,7 @@ partial class FrameRenderer
             camera.ViewProjection,
             camera.Object.Position,
             view.Lighting,
+            view.InkHeight,
             camera.Background
         );
         var layer = StillLayerOf(camera);
@@ -172,7 +174,7 @@ partial class FrameRenderer
     void Redraw(IGraphicsDevice device, Camera camera, StillLayer layer, List<Pixels> parts, in SceneView view)
     {
         var (drawn, smoothed) = (layer.Drawn!, layer.Smoothed!);
-        var edges = new EdgeArea(camera, drawn, Rect.Unit);
+        var edges = new EdgeArea(camera, drawn, Rect.Unit, view);
         foreach (var print in layer.Prints)
             edges.Add(print.Drawable);
         var standing = StandingOf(device, camera, layer, view);
@@ -312,10 +314,10 @@ partial class FrameRenderer
     }
 
     /// <summary>Prints the leading solid entries into <see cref="m_prints"/>; false when one is not a plain mesh.</summary>
-    bool TakePrints(Camera camera, RenderTarget target, int solids)
+    bool TakePrints(Camera camera, RenderTarget target, int solids, in SceneView view)
     {
         m_prints.Clear();
-        var margin = (int)(MathF.Ceiling(EdgeArea.OutlineReach * target.Height) + EdgeArea.SmoothingReach);
+        var margin = (int)(MathF.Ceiling(view.InkReach(target.Height)) + EdgeArea.SmoothingReach);
         for (var i = 0; i < solids; i++)
         {
             if (m_entries[i].Drawable is not MeshRenderer { Surface: null, Mesh: { IsReleased: false } mesh } renderer)

@@ -1,7 +1,29 @@
 namespace TideLark.Engine;
 
 /// <summary>Where a mesh is seen from and how it is lit.</summary>
-public readonly record struct SceneView(Matrix4x4 ViewProjection, Vector3 Eye, Lighting Lighting);
+/// <param name="InkHeight">The height of the view, as its outline's widths in pixels count it.</param>
+public readonly record struct SceneView(
+    Matrix4x4 ViewProjection,
+    Vector3 Eye,
+    Lighting Lighting,
+    float InkHeight = SceneView.ScreenInkHeight
+)
+{
+    /// <summary>Outlines stay between these widths, in pixels of a view this high, however near or far the mesh is.</summary>
+    public const float ThinnestInk = 2;
+    public const float ThickestInk = 4;
+    public const float ScreenInkHeight = 720;
+
+    /// <summary>
+    /// The ink height of a view so many pixels high on a screen so many: the screen's own, and a view lower than the
+    /// screen, as a picture to be shown on it at its own size, lower by as much, so that it is inked as the screen is.
+    /// </summary>
+    public static float InkHeightFor(float viewPixels, float screenPixels) =>
+        ScreenInkHeight * Math.Clamp(viewPixels / screenPixels, 1e-3f, 1);
+
+    /// <summary>How far, in pixels of a view so many high, the widest outline reaches beyond its mesh.</summary>
+    public float InkReach(float viewPixels) => ThickestInk * viewPixels / InkHeight;
+}
 
 /// <summary>What a host that shows pictures does for the engine. Depth runs from 0 (near) to 1 (far).</summary>
 public interface IGraphicsDevice
