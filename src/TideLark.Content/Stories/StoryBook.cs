@@ -4,7 +4,14 @@ namespace TideLark.Content;
 public static class StoryBook
 {
     /// <summary>The main episodes of the first chapter that have a scene, and whether it plays before the quest.</summary>
-    public static IReadOnlyList<(int Episode, bool Before)> FirstChapter { get; } = [(1, true), (4, false), (8, false)];
+    static readonly (int Episode, bool Before)[] s_firstChapter = [(1, true), (4, false), (8, false)];
+
+    /// <summary>A later chapter opens with a scene before its first quest and closes with one after its last.</summary>
+    static readonly (int Episode, bool Before)[] s_laterChapter = [(1, true), (MainSeason.Episodes, false)];
+
+    /// <summary>The main episodes of a chapter that have a scene, and whether it plays before the quest.</summary>
+    public static IReadOnlyList<(int Episode, bool Before)> ScenesOf(int chapter) =>
+        chapter == 1 ? s_firstChapter : s_laterChapter;
 
     public const int CardStoryCard = 1001;
 

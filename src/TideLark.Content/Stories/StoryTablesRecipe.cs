@@ -1,32 +1,38 @@
 namespace TideLark.Content;
 
-/// <summary>The rows of the story list: the first chapter and its Another episode, a card's, a character's and the festival's stories, and a movie.</summary>
+/// <summary>The rows of the story list: every chapter of the main story, the first one's Another episode, a card's, a character's and the festival's stories, and a movie.</summary>
 sealed class StoryTablesRecipe : IRecipe
 {
     const int Shown = 1;
 
     public void Make(RecipeOutput output)
     {
-        var chapterTitle = MainSeason.ChapterPicture(MainSeason.Number, 1);
         output.Rows(
             "story_main.json",
-            FirstChapterEpisodes()
-                .Select(
-                    (episode, number) =>
-                        new MasterStoryMainDataEntity
-                        {
-                            id = StoryBook.MainId(1, episode),
-                            season_id = MainSeason.Number,
-                            chapter_id = 1,
-                            // The list numbers a chapter's episodes 00, 01, 02 in reading order, whichever quests they follow.
-                            episode_id = number,
-                            script_file = StoryBook.MainScript(1, episode),
-                            season_title = MainSeason.SeasonPicture(MainSeason.Number),
-                            chapter_title = chapterTitle,
-                            open_condition = episode == 0 ? 0 : MainSeason.Id(1, episode),
-                            is_view = Shown,
-                        }
-                )
+            [
+                .. Enumerable
+                    .Range(1, MainSeason.Chapters.Count)
+                    .SelectMany(chapter =>
+                        EpisodesOf(chapter)
+                            .Select(
+                                (episode, number) =>
+                                    new MasterStoryMainDataEntity
+                                    {
+                                        id = StoryBook.MainId(chapter, episode),
+                                        season_id = MainSeason.Number,
+                                        chapter_id = chapter,
+                                        // The list numbers a chapter's episodes 00, 01, 02 in reading order, whichever
+                                        // quests they follow.
+                                        episode_id = number,
+                                        script_file = StoryBook.MainScript(chapter, episode),
+                                        season_title = MainSeason.SeasonPicture(MainSeason.Number),
+                                        chapter_title = MainSeason.ChapterPicture(MainSeason.Number, chapter),
+                                        open_condition = episode == 0 ? 0 : MainSeason.Id(chapter, episode),
+                                        is_view = Shown,
+                                    }
+                            )
+                    ),
+            ]
         );
         // The Another chapter runs beside the main one, so its row shares the main season and chapter.
         output.Rows(
@@ -40,7 +46,7 @@ sealed class StoryTablesRecipe : IRecipe
                     episode_id = StoryBook.AnotherEpisode,
                     script_file = StoryBook.AnotherScript(StoryBook.AnotherChapter, StoryBook.AnotherEpisode),
                     season_title = MainSeason.SeasonPicture(MainSeason.Number),
-                    chapter_title = chapterTitle,
+                    chapter_title = MainSeason.ChapterPicture(MainSeason.Number, StoryBook.AnotherChapter),
                     open_condition = QuestPlan.IdOf(
                         QuestType.Another,
                         AnotherSeason.Number,
@@ -132,5 +138,10 @@ sealed class StoryTablesRecipe : IRecipe
         output.Download($"Movie/{StoryBook.MovieFile}.usm", StoryArtRecipe.ChapterMovie());
     }
 
-    static IEnumerable<int> FirstChapterEpisodes() => StoryBook.FirstChapter.Select(scene => scene.Episode).Prepend(0);
+    /// <summary>The episodes of a chapter that have a scene; the first chapter opens with the prologue, episode 0.</summary>
+    static IEnumerable<int> EpisodesOf(int chapter)
+    {
+        var episodes = StoryBook.ScenesOf(chapter).Select(scene => scene.Episode);
+        return chapter == 1 ? episodes.Prepend(0) : episodes;
+    }
 }

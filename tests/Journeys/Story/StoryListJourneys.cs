@@ -47,13 +47,13 @@ public sealed class StoryListJourneys
         game.Shot("story-list");
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
         AssertDrawerHoldsItsRows<StoryListItemMainContent>(game);
-        // A chapter's buttons count its episodes in reading order, whichever quests they follow.
-        Assert.Equal(
-            ["00", "01", "02", "03"],
-            game.Find<StoryListItemMainContent>()
-                .Object.GetAllInChildren<StoryListEpisodeItem>()
-                .Select(item => item.Object.GetInChildren<CommonTextUI>()!.Text)
-        );
+        // A chapter's buttons count its episodes in reading order, whichever quests they follow, and the next
+        // chapter's count from 00 again.
+        var numbers = game.Find<StoryListItemMainContent>()
+            .Object.GetAllInChildren<StoryListEpisodeItem>()
+            .Select(item => item.Object.GetInChildren<CommonTextUI>()!.Text)
+            .ToList();
+        Assert.Equal(["00", "01", "02", "03", "00", "01", "00"], numbers.Take(7));
         game.Tap("Episode01").Until(() => StoryManager.IsInstance);
 
         ReadTo(game, "Right! First patrol.").Shot("story-episode");

@@ -145,10 +145,14 @@ public sealed class ProgressTests
                 .State<UserStoryDataEntity>()
                 .GetListByType(StoryType.Main)!
                 .Select(story => story.story_id);
-            Assert.Equal(
-                masters.Get<MasterStoryMainData>("story_main.json").datas.Select(row => row.id).Order(),
-                read.Order()
-            );
+            // Every story that its quests opened, and none of those past them, which the story list keeps shut.
+            var opened = masters
+                .Get<MasterStoryMainData>("story_main.json")
+                .datas.Where(row =>
+                    row.open_condition == 0 || player.State<QuestBook>().HasCleared(QuestType.Main, row.open_condition)
+                );
+            Assert.Equal(opened.Select(row => row.id).Order(), read.Order());
+            Assert.True(read.Count() > 4, $"{read.Count()} stories read");
             // Its rank bar shows progress: neither a rank just reached nor one about to be.
             var ranks = masters.Get<MasterRankData>();
             Assert.InRange(
