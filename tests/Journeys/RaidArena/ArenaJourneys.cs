@@ -357,11 +357,16 @@ public sealed class ArenaJourneys
         using var game = Game.Start(Preset.Demo, shape: (width, 720));
         var top = game.EnterArena();
         var rows = top.UserArenaData!.top_ranking_list.Select(row =>
-                (row.user_id, Name: game.Named(row.nickname).FirstOrDefault(TapChecks.LooksShown))
+                (
+                    row.user_id,
+                    Stranger: row is { is_friend: 0, friend_status: (int)FriendStatus.None },
+                    Name: game.Named(row.nickname).FirstOrDefault(TapChecks.LooksShown)
+                )
             )
             .Where(row => row.Name is not null)
             .ToList();
-        var names = rows.Where(row => row.user_id != UserDataService.Instance.UserUniqueID)
+        // Those whom the player may still ask, so that the popup offers both of its buttons.
+        var names = rows.Where(row => row.user_id != UserDataService.Instance.UserUniqueID && row.Stranger)
             .Select(row => row.Name!)
             .ToList();
         Assert.True(names.Count >= 3, "Too few guests' rows in view to tap the first, a middle and the last.");
@@ -370,7 +375,7 @@ public sealed class ArenaJourneys
         {
             var popup = game.TapAt(UIGeometry.VisibleScreenRect(name).Center).Wait(0.5f).Find<ArenaAttachPopUp>();
             var area = UIGeometry.ShownScreenRect(popup.Object);
-            foreach (var (_, shown) in rows)
+            foreach (var (_, _, shown) in rows)
             {
                 // A name's letters, from the left of its column.
                 var (box, label) = (UIGeometry.VisibleScreenRect(shown!), shown!.Require<Label>());

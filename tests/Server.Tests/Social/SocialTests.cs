@@ -134,6 +134,30 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(1, (int)notices["raid2"]!);
     }
 
+    /// <summary>
+    /// The demo's player arrives with friends to greet and visit, who stand beside it in the arena, and with requests
+    /// that wait for its answer, where it had none and a daily greeting mission it could not play.
+    /// </summary>
+    [Fact]
+    public void The_demo_player_arrives_with_friends_to_greet_and_visit_and_requests_to_answer()
+    {
+        var demo = m_server.Join(Preset.Demo);
+        var list = demo.Get<FriendList>("/friend");
+        Assert.InRange(list.u_friends.Count, 3, 10);
+        Assert.InRange(list.accept_u_friends.Count, 1, 2);
+        Assert.Equal(list.u_friends.Count, demo.Status.friend_count);
+        Assert.Equal(list.accept_u_friends.Count, (int)Notices(demo)["friend"]!);
+        Assert.Empty(m_ann.Get<FriendList>("/friend").u_friends);
+
+        var friend = list.u_friends[0].friend_user_id;
+        var visit = demo.Get<UserSearch>("/user/search", new { other_user_id = friend }).other_user!;
+        Assert.Equal((1, true), (visit.is_friend, visit.home_character_id != 0 && visit.deck_card_info_list.Count > 0));
+        Assert.Equal(200, demo.Post("/friend/hello", new { friend_user_id = friend }).Status);
+        var asker = list.accept_u_friends[0].friend_user_id;
+        demo.Post<ResponseFriendPostInfoData>("/friend/accept", new { friend_user_id = asker });
+        Assert.Equal(list.u_friends.Count + 1, demo.Get<FriendList>("/friend").u_friends.Count);
+    }
+
     [Fact]
     public void A_simulated_stranger_asks_to_be_friends_a_while_after_the_player_comes_in()
     {

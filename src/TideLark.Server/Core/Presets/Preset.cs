@@ -35,8 +35,13 @@ public sealed record Preset(
     /// <summary>Every mode unlocked, a varied collection and means to spend.</summary>
     public static Preset Veteran { get; } = new(Career.Veteran, Strength: VeteranStrength);
 
-    /// <summary>The veteran whom the demo plays: the same collection, means and raid in every new data folder.</summary>
-    public static Preset Demo { get; } = Veteran with { Seed = DemoSeed };
+    /// <summary>
+    /// The veteran whom the demo plays: the same collection, means, raid and friends in every new data folder.
+    /// </summary>
+    public static Preset Demo { get; } = Veteran with { Seed = DemoSeed, HasFriends = true };
+
+    /// <summary>Whether the player has friends among the others, and requests from more of them, from the start.</summary>
+    public bool HasFriends { get; init; }
 
     /// <summary>A veteran or a simulated player: one with a history beyond the tutorial.</summary>
     public bool IsSeasoned => Career is Career.Veteran or Career.Simulated;
