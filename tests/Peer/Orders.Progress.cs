@@ -54,7 +54,7 @@ partial class Orders
         var quest = MasterQuestDataService.Instance.GetQuestMaster(questId)?.GetQuestData(questId)
             ?? throw new ArgumentException($"There is no quest {questId}.");
         game.GoTo(SceneId.QuestDeckEdit, new QuestDeckEditView.TakeoverParamQuestStandard(quest)).Wait(1);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(game.Find<GuestListScrollView>().Cells[0]).Tap("Battle");
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(game.Find<GuestListScrollView>().Cells[0]).EnterBattle();
         PlayOn();
     }
 

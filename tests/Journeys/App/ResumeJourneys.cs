@@ -26,8 +26,8 @@ public sealed class ResumeJourneys
             game,
             new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(PartyScreen.FirstQuest))
         );
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60).Wait(3);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Wait(3);
         return Seeds();
     }
 

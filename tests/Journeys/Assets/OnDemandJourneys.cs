@@ -27,8 +27,7 @@ public sealed class OnDemandJourneys
     static void Battle(Game game)
     {
         var party = PartyScreen.Open(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
         game.Until(() => game.ViewId != ViewId.Battle, 240).Wait(2);
     }
 

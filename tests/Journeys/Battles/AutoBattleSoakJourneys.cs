@@ -89,8 +89,7 @@ public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper 
             game.Tap("Auto-Set").Wait(1);
         game.Tap("Next").Wait(1);
         var guests = party.Guests.Cells.Where(cell => cell.Object.ActiveInHierarchy).ToList();
-        game.Tap(guests[Math.Min(guest, guests.Count - 1)]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60);
+        game.Tap(guests[Math.Min(guest, guests.Count - 1)]).EnterBattle();
         // Speed and auto carry over from one battle to the next.
         for (var speed = BattleManager.Instance.BattleSpeedType; speed < 2; speed++)
             game.Tap($"x{speed + 1}");

@@ -210,8 +210,8 @@ public sealed class BattleRunJourneys
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
         var clears = ClearRecorder.On(game);
         var party = new PartyScreen(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle).Tap("x1").Tap("x2").Wait(2);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Tap("x1").Tap("x2").Wait(2);
 
         game.Tap("Pause").Tap("Menu").WaitFor(ViewId.BattleMenuPopup).Tap("Retire").See("count as a defeat");
         game.Wait(1).Shot("battle-retire").Tap("Yes").WaitFor(ViewId.QuestAreaMap, 60).Shot("battle-retired");
@@ -254,7 +254,7 @@ public sealed class BattleRunJourneys
     static Game EnterBattle(Game game, int questId)
     {
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(questId)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        return game.WaitFor(ViewId.Battle, 60);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        return game.EnterBattle();
     }
 }

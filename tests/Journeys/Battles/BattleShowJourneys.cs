@@ -86,8 +86,7 @@ public sealed class BattleShowJourneys
         using var game = Game.Start(Preset.Veteran);
         var trial = Content.SpecialStage.All.First(stage => stage.Boss.CardId == golemCard).Quests.First().Id;
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(trial)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
         BattleCharacter? golem = null;
         game.Until(
             () =>
@@ -310,8 +309,8 @@ public sealed class BattleShowJourneys
         );
         game.Tap("Auto-Set").Wait(1).Tap(party.Deck.DeckCards[0]);
         party.TapCard(card => Content.CastCards.ById(card.card_id).Member.Role == Content.CombatRole.Trickster);
-        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Tap("AutoOFF");
         // The cut poisons by chance, and a battle may bring it only once: it is made certain, as the roll is not what is shown.
         var cuts = Roster
             .GetPlayerObjects()
@@ -397,8 +396,8 @@ public sealed class BattleShowJourneys
             game,
             new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest))
         );
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        return game.WaitFor(ViewId.Battle, 60);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        return game.EnterBattle();
     }
 
     static Vector2 Canvas(Camera eye, Vector3 world) =>

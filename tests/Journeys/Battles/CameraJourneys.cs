@@ -365,7 +365,7 @@ public sealed class CameraJourneys
         game.TapSeconds = tapSeconds;
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        return game.Tap("Battle").WaitFor(ViewId.Battle, 60);
+        return game.EnterBattle();
     }
 
     /// <summary>Fails unless more than 30 frames were looked at and none of them cut a unit.</summary>
@@ -729,8 +729,8 @@ public sealed class CameraJourneys
         var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
         using var game = Game.Start(Preset.Demo, shape: (width, 720));
         var deck = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(deck.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(deck.Guests.Cells[0]).EnterBattle();
+        game.Tap("AutoOFF");
         game.Until(
             () =>
                 BattleWaveManager.Instance.IsLastWave
@@ -1038,7 +1038,7 @@ public sealed class CameraJourneys
             .Wait(1);
         var party = new PartyScreen(game);
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        game.EnterBattle().Tap("AutoOFF");
     }
 
     /// <summary>Into a battle on the map, on auto: the tower's first floor, the arena, or the first quest there.</summary>
@@ -1069,6 +1069,6 @@ public sealed class CameraJourneys
         game.Tap("Auto-Set").Wait(1);
         if (map != StageLayout.TowerMap)
             game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        game.EnterBattle().Tap("AutoOFF");
     }
 }

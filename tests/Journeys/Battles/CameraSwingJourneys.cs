@@ -175,7 +175,7 @@ public sealed class CameraSwingJourneys
         );
         var floor = MasterQuestDataService.Instance.GetTowerQuestDataByFloor(2)!;
         PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestTower(floor));
-        game.Tap("Auto-Set").Wait(1).Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        game.Tap("Auto-Set").Wait(1).EnterBattle().Tap("AutoOFF");
         return game;
     }
 

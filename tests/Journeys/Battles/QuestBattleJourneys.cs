@@ -15,9 +15,9 @@ public sealed class QuestBattleJourneys
     {
         using var game = Game.Start(Preset.AfterTutorial);
         var party = PartyScreen.Open(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
 
-        game.WaitFor(ViewId.Battle).Wait(3).Shot("battle-opening");
+        game.Wait(3).Shot("battle-opening");
         game.Wait(6).Shot("battle-fight");
         game.Until(() => game.ViewId != ViewId.Battle, 240).Wait(4).Shot("battle-result");
 
@@ -103,10 +103,9 @@ public sealed class QuestBattleJourneys
             game,
             new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest))
         );
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
 
         // From the fade onto the field on, every frame and enemy shows its picture, which came in the loading.
-        game.WaitFor(ViewId.Battle);
         var pictures = BattleIconFrameManager
             .Instance!.Object.GetAllInChildren<SpriteLoaderEx>(includeInactive: true)
             .Concat(
@@ -155,9 +154,9 @@ public sealed class QuestBattleJourneys
                 game,
                 new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest))
             );
-            game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+            game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
             // The game remembers auto from the battle before.
-            if (game.WaitFor(ViewId.Battle).CanTap("AutoOFF"))
+            if (game.CanTap("AutoOFF"))
                 game.Tap("AutoOFF");
             // The last battle's managers and every unit it fielded must be gone at home, though nothing since has
             // taken the place of what they left in lists kept from frame to frame: a unit holds its models.

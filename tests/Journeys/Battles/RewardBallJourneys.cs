@@ -180,8 +180,7 @@ public sealed class RewardBallJourneys
     static void SetOut(Game game, int quest)
     {
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
     }
 
     /// <summary>The count that a counter draws, from its digit pictures.</summary>

@@ -25,7 +25,7 @@ public sealed class SpecialInputJourneys
                 game,
                 new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
             );
-            game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+            game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
             return game;
         }
         catch

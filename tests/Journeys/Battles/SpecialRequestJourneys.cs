@@ -51,7 +51,7 @@ public sealed class SpecialRequestJourneys
             game,
             new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(ThreeWaves))
         );
-        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
         if (moment == Moment.AutoBanAsItsTurnComes)
             game.Tap("AutoOFF");
         var lastWave = moment == Moment.LastEnemyOfTheBattleFalls ? LastWave : 0;

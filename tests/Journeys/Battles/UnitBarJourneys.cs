@@ -193,8 +193,8 @@ public sealed class UnitBarJourneys
         var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
         var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        return game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        return game.Tap("AutoOFF");
     }
 
     static Game EnterChapter7(int episode, int width) =>

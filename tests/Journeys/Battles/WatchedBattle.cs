@@ -53,7 +53,7 @@ sealed class WatchedBattle
     )
     {
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
         game.Until(() =>
             game.ViewId == ViewId.Battle && BattleCharacterManager.IsInstance && Roster.GetPlayerNum() > 0
         );

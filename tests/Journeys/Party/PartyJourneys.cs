@@ -23,19 +23,7 @@ public sealed class PartyJourneys
         );
         Assert.Contains(locked.id.ToString(), refused.Message);
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(furthest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        // A chapter's first quest tells the chapter's opening scene before its battle.
-        game.Until(
-            () =>
-            {
-                if (game.ViewId == ViewId.Story)
-                    game.TapOn().Wait(0.3f);
-                return game.ViewId == ViewId.Battle;
-            },
-            90,
-            "the battle, past the chapter's opening scene"
-        );
-        game.WaitFor(ViewId.Battle);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
     }
 
     [Fact]

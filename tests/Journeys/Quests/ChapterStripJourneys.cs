@@ -34,8 +34,8 @@ public sealed class ChapterStripJourneys
         game.GoTo(SceneId.QuestAreaMap).WaitFor(ViewId.QuestAreaMap).Wait(1);
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1);
         var party = new PartyScreen(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle).Until(() => game.ViewId == ViewId.QuestResult, 300);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Until(() => game.ViewId == ViewId.QuestResult, 300);
         while (
             !game.Until(() => game.CanTap("Back to the Map") || game.CanTap("OK") || game.CanTap("No"), 60)
                 .CanTap("Back to the Map")

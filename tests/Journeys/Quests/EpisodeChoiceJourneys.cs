@@ -153,7 +153,7 @@ public sealed class EpisodeChoiceJourneys
         Assert.Equal(Id(1, 8), Shown(game));
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1);
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(new Party.PartyScreen(game).Guests.Cells[0]);
-        game.Tap("Battle").WaitFor(ViewId.Battle).Until(() => game.ViewId == ViewId.QuestResult, 300);
+        game.EnterBattle().Until(() => game.ViewId == ViewId.QuestResult, 300);
         // Rank-ups, level-ups and a stranger's friend request come first; the chapter's closing story leads home.
         for (var step = 0; step < 60 && game.ViewId is not (ViewId.QuestAreaMap or ViewId.Home); step++)
         {

@@ -21,8 +21,7 @@ public sealed class QuestLoopJourneys
 
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1);
         var party = new PartyScreen(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
         Assert.Equal(stamina - cost, User.Ap);
         game.Until(() => game.ViewId == ViewId.QuestResult, 300);
         // Rank-ups and a stranger's friend request come first.

@@ -1115,8 +1115,8 @@ public sealed class QuestMapJourneys
         game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1);
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1);
         var party = new Party.PartyScreen(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle).Until(() => game.ViewId == ViewId.QuestResult, 300);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Until(() => game.ViewId == ViewId.QuestResult, 300);
         while (!game.Until(() => game.CanTap("Retry") || game.CanTap("OK") || game.CanTap("No"), 60).CanTap("Retry"))
             game.Tap(game.CanTap("OK") ? "OK" : "No").Wait(1);
 

@@ -33,8 +33,8 @@ public sealed class QuestModeJourneys
         game.Tap("Auto-Set").Wait(1);
         if (takesGuest)
             game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        game.Tap("Battle");
-        game.WaitFor(ViewId.Battle).Wait(3);
+        game.EnterBattle();
+        game.Wait(3);
 
         game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120).Tap("Resume");
         game.WaitFor(ViewId.Battle, 120).Tap("AutoOFF").Wait(5).Shot($"quest-{entry}-resumed");
@@ -68,8 +68,8 @@ public sealed class QuestModeJourneys
         game.GoTo(SceneId.SPQuestSelect).Wait(1);
         game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1);
         var party = new PartyScreen(game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle).Wait(3);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Wait(3);
 
         game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120).Tap("Resume");
         game.WaitFor(ViewId.Battle, 120).Tap("AutoOFF");

@@ -29,7 +29,7 @@ public sealed class ArenaJourneys
         game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
         if (game.Find<DeckListScrollView>().DeckCardCount < Decks.Size)
             game.Tap("Auto-Set").Wait(1);
-        game.Shot("arena-party").Tap("Battle").WaitFor(ViewId.Battle);
+        game.Shot("arena-party").EnterBattle();
         game.Find<UIArenaMatching>(10);
         game.Wait(0.5f).Shot("arena-matching");
         game.EndBattle(isWin: true);

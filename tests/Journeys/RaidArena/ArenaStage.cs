@@ -39,7 +39,7 @@ static class ArenaStage
     }
 
     /// <summary>To the party screen, with a full party, and on into the battle's first seconds.</summary>
-    public static Game StartBattle(this Game game) => game.OpenFullParty().Tap("Battle").WaitFor(ViewId.Battle);
+    public static Game StartBattle(this Game game) => game.OpenFullParty().EnterBattle();
 
     /// <summary>From the arena's top screen to the party screen, with a full party.</summary>
     public static Game OpenFullParty(this Game game)

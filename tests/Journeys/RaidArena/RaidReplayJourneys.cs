@@ -323,8 +323,8 @@ public sealed class RaidReplayJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         var party = PartyScreen.Open(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle).Wait(4).Tap("Menu").WaitFor(ViewId.BattleMenuPopup);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Wait(4).Tap("Menu").WaitFor(ViewId.BattleMenuPopup);
         game.Tap("Retire").See("count as a defeat").Tap("Yes");
         game.Until(() => game.ViewId is ViewId.QuestAreaMap or ViewId.Home, 60).Wait(1);
 

@@ -26,7 +26,7 @@ static class WholePartyBattle
         UserDeckDataService.Instance.SaveDeckAt(UserDeckDataService.DeckType.Main, party);
         var screen = PartyScreen.Open(game);
         Assert.Equal(party.Select(card => card.card_id).Order(), screen.Deck.DeckIds.Order());
-        game.Tap("Next").Wait(1).Tap(screen.Guests.Cells[0]).Tap("Battle").WaitFor(ViewId.Battle, 60);
+        game.Tap("Next").Wait(1).Tap(screen.Guests.Cells[0]).EnterBattle();
         // The passives go out as the first wave begins, and their words stand over the whole party at once.
         game.Until(
                 () =>

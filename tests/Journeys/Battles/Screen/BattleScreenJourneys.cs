@@ -378,8 +378,8 @@ public sealed class BattleScreenJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         var party = PartyScreen.Open(game);
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60).Wait(3);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).EnterBattle();
+        game.Wait(3);
         const string Body = "Remember to spend your stamina before bed.";
         game.OnServer(player =>
         {

@@ -1198,7 +1198,7 @@ public sealed class FloatingJourneys
                 var quest = MasterQuestDataService.Instance.GetMainQuestData(1, chapter, episode)!;
                 var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(quest));
                 game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-                game.Tap("Battle").WaitFor(ViewId.Battle, 60);
+                game.EnterBattle();
             },
             // The episode before is cleared, so that the episode opens.
             player =>

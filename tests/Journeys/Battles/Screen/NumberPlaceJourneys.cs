@@ -173,8 +173,8 @@ public sealed class NumberPlaceJourneys
                 _ => new QuestDeckEditView.TakeoverParamQuestStandard(row),
             }
         );
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(deck.Guests.Cells[0]).Tap("Battle");
-        return game.WaitFor(ViewId.Battle, 60);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(deck.Guests.Cells[0]);
+        return game.EnterBattle();
     }
 
     /// <summary>Opens the quest, the one before it cleared, as the demo player comes to it.</summary>
