@@ -14,20 +14,22 @@ static class GuestOperations
     [Get("/quest/friend")]
     static QuestFriendList Offer(Call call)
     {
-        var guests = call
-            .Others.Where(other => other.FindCard(other.Status.leader_card_id) is not null)
-            .ToLookup(other => call.Player.FriendStatusOf(other) == (int)FriendStatus.Friend);
+        var guests = call.Others.Where(other => other.FindCard(other.Status.leader_card_id) is not null).ToList();
+        bool IsFriend(Account other) => call.Player.FriendStatusOf(other) == (int)FriendStatus.Friend;
         // The players who joined the world later come after the others, in their own order, so that they change neither
-        // the offers that come first nor the draws made after them; they are there when the others rest.
-        var strangers = guests[false].ToLookup(SimulatedPlayers.JoinedLater);
+        // the offers that come first nor the draws made after them; they are there when the others rest. Friends are
+        // shuffled among the others and then set apart, for the same reason: making a friend leaves the strangers in
+        // their order and every later roll as it was.
+        var joinedLater = guests.ToLookup(SimulatedPlayers.JoinedLater);
         return new()
         {
-            u_friends = [.. guests[true].Select(other => Describe(call.Player, other))],
+            u_friends = [.. guests.Where(IsFriend).Select(other => Describe(call.Player, other))],
             recommend_u_friends =
             [
                 .. call
-                    .Random.Shuffled(strangers[false])
-                    .Concat(strangers[true])
+                    .Random.Shuffled(joinedLater[false])
+                    .Concat(joinedLater[true])
+                    .Where(other => !IsFriend(other))
                     .Take(MostRecommended)
                     .Select(other => Describe(call.Player, other)),
             ],

@@ -1,3 +1,5 @@
+using TideLark.Social;
+
 namespace TideLark.Tests.Server;
 
 /// <summary>The other players whom the server offers as guests for a quest.</summary>
@@ -35,6 +37,33 @@ public sealed class GuestSupplyTests : IDisposable
             fewest >= QuestsWithAGuest + ListShows,
             $"A party of characters {string.Join(", ", party)} is offered only {fewest} guests."
         );
+    }
+
+    /// <summary>
+    /// Friends are offered apart from the strangers, and making them moves neither the strangers' order nor any roll
+    /// made after the offer, so that a battle fought with the same guest is fought as it was before.
+    /// </summary>
+    [Fact]
+    public void Friends_made_leave_the_strangers_order_and_the_later_rolls_as_they_were()
+    {
+        using var twin = new TestServer();
+        var (alone, befriending) = (m_server.Join(), twin.Join());
+        var strangers = Strangers(alone);
+        string[] friends = [strangers[1], strangers[4], strangers[6]];
+        befriending.With(player =>
+        {
+            foreach (var name in friends)
+                player.Relate(player.Call.Others.First(other => other.Status.nickname == name), FriendStatus.Friend);
+        });
+
+        var offer = befriending.Get<QuestFriendList>("/quest/friend");
+        Assert.Equal(friends.Order(), offer.u_friends.Select(guest => guest.nickname).Order());
+        Assert.Equal(strangers.Except(friends), offer.recommend_u_friends.Select(guest => guest.nickname));
+        // The next offer draws anew from the same rolls on both servers.
+        Assert.Equal(Strangers(alone).Except(friends), Strangers(befriending));
+
+        static List<string> Strangers(TestClient player) =>
+            [.. player.Get<QuestFriendList>("/quest/friend").recommend_u_friends.Select(guest => guest.nickname)];
     }
 
     static IEnumerable<int[]> Parties(int[] characters, int size) =>
