@@ -137,6 +137,7 @@ public sealed class NumberHoldJourneys
                                 && (!was.Shared && !isRunIn && !wasRunIn || !Lags(was.Box, kept, box, frame, lastFrame))
                                 && !BodyCameOnto(unit, was.Box, eye)
                                 && !BodyCameOnto(unit, kept, eye)
+                                && !SteppedOffPlate(number, was.Box, box, hop, slack)
                             )
                                 faults.Add(
                                     $"{what} hopped {hop:0} px in a frame off where its unit's move kept it, from "
@@ -568,6 +569,25 @@ public sealed class NumberHoldJourneys
     static bool Owes(BattleUIDamageData number) => ((Vector2)Field("m_owed").GetValue(number)!).Length() > 0;
 
     static string Where(Rect box) => $"{box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0}";
+
+    /// <summary>
+    /// Whether a plate of the skill log or a chat line has come onto where the number stood at <paramref name="was"/>,
+    /// and the number stepped just clear of it, to <paramref name="now"/>: it is never drawn under a plate's words, not
+    /// even in the frame the plate comes, so a line coming in where the number had to stand, for want of room by its
+    /// head, moves it on at once, by no more than the least way out from under that plate and a gap.
+    /// </summary>
+    static bool SteppedOffPlate(BattleUIDamageData number, Rect was, Rect now, float hop, float slack)
+    {
+        var plates = SkillLogPlates.On(number.Object.Parent);
+        return !plates.Any(now.Overlaps)
+            && plates.Any(plate =>
+                plate.Overlaps(was)
+                && hop
+                    <= FreePlace.Gap
+                        + slack
+                        + new[] { plate.XMax - was.X, was.XMax - plate.X, plate.YMax - was.Y, was.YMax - plate.Y }.Min()
+            );
+    }
 
     /// <summary>Whether a body of the other side now lies on where the number stood: the one thing that moves it on.</summary>
     static bool BodyCameOnto(BattleCharacter unit, Rect was, Camera eye)
