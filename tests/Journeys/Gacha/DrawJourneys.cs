@@ -794,6 +794,37 @@ public sealed class DrawJourneys
         ReachResults(game);
     }
 
+    /// <summary>
+    /// A player who flicks the ring once and then taps on it every few frames to hurry it stops it at each touch: the
+    /// ring, standing with balls still closed, asks again for a flick, where the prompt had gone with the first flick and
+    /// nine balls stood still and silent until the draw ended by itself. A flick then opens the rest.
+    /// </summary>
+    [Fact]
+    public void A_ring_that_taps_have_stopped_asks_again_for_a_flick()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (960, 720));
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").See("Tap to make a wish");
+        game.TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f);
+        var ring = game.Find<GachaPlayView>().GachaObjectManager!;
+        game.Drag(new(600, 400), new(300, 520), frames: 4);
+        var middle = Display.Size / 2;
+        for (var frame = 0; frame < 30 * 4; frame++)
+        {
+            if (frame % 10 is 0 or 2)
+                UserInput.SendPointer(middle, isDown: frame % 10 == 0);
+            game.Step();
+            if (frame % 10 > 2 && ring.GetSphereList().Count > 0)
+                Assert.True(
+                    ring.GetAngularVelocity() > 0 || game.Shows("Flick to the lower left"),
+                    $"{frame} frames into the taps the ring stands with {ring.GetSphereList().Count} balls closed and asks for nothing"
+                );
+        }
+        Assert.InRange(ring.GetSphereList().Count, 1, 10);
+        game.Drag(new(900, 500), new(400, 300));
+        game.Until(() => ring.GetSphereList().Count == 0, 10, "the rest of the balls to open");
+        ReachResults(game);
+    }
+
     static void AssertBallsApart(GachaPlayView view, Gacha3DSphereManager ring)
     {
         const float BallRadius = 0.53f;

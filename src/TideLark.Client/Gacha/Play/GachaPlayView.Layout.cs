@@ -93,12 +93,7 @@ partial class GachaPlayView
                             .As(out view.m_flickPrompt),
                         Kit.Layer()
                             .With<TapCatcher>()
-                            .With<GachaFlickEventController>(area =>
-                            {
-                                area.m_objectManager = () => view.m_objManager;
-                                // Once a flick turns the ring, the prompt has been answered; the area still takes more.
-                                area.m_onFlicked = () => view.m_flickPrompt.SetActive(false);
-                            })
+                            .With<GachaFlickEventController>(area => area.m_objectManager = () => view.m_objManager)
                     )
                     .As(out view.m_FlickUI)
                     .Hidden(),

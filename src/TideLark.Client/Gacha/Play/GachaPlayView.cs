@@ -175,6 +175,17 @@ public sealed partial class GachaPlayView : TLBaseView
             if (command != CueCmd_None)
                 DoMovieCueCommand(command);
         }
+        AskForFlick();
+    }
+
+    /// <summary>
+    /// The flick's prompt stands while the ring waits for a flick with balls still closed: before the first, and again
+    /// once a touch has stopped it, as every tap on it does. It goes while a flick turns the ring.
+    /// </summary>
+    void AskForFlick()
+    {
+        if (m_FlickUI.ActiveSelf && m_objManager is { } ring)
+            m_flickPrompt.SetActive(ring.GetSphereList().Count > 0 && ring.GetAngularVelocity() <= 0);
     }
 
     /// <summary>
