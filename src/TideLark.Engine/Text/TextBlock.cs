@@ -39,7 +39,7 @@ public sealed class TextBlock
 
     /// <summary>
     /// The least share of the widest line above it that a line keeps when it gives its last word to the paragraph's last
-    /// line: shorter, it would stand out as a gap among full lines.
+    /// line: shorter, it would stand out as a gap among full lines. Whether it keeps one word or several does not matter.
     /// </summary>
     public const float LeastShareGivingWord = 0.6f;
     const char FirstIdeograph = '\u2E80';
@@ -153,9 +153,9 @@ public sealed class TextBlock
     /// <summary>
     /// Where a wrapped line ends so that the last line of its paragraph is not one word alone: when the next line would
     /// be that last line and hold a single word, this line's own last word goes down to it, if the two fit the width
-    /// together and this line keeps two words and <see cref="LeastShareGivingWord"/> of the paragraph's widest line
-    /// above it, <paramref name="widest"/>. The count of lines stays, no line grows wider than the width, and the lines
-    /// above keep the whole width: one word moves, and no more.
+    /// together and this line keeps <see cref="LeastShareGivingWord"/> of the paragraph's widest line above it,
+    /// <paramref name="widest"/>, or, as the paragraph's first line, two words. The count of lines stays, no line grows
+    /// wider than the width, and the lines above keep the whole width: one word moves, and no more.
     /// </summary>
     (int End, Line Next) KeepingLastWordCompany(string text, int start, int end, float maxWidth, float widest)
     {
@@ -165,7 +165,12 @@ public sealed class TextBlock
         if ((next.End < text.Length && text[next.End - 1] != '\n') || LastBreak(text, end, next.End) > end)
             return (end, next);
         var pull = LastBreak(text, start, end);
-        if (LastBreak(text, start, pull) == start || InkedWidth(text, start, pull) < widest * LeastShareGivingWord)
+        // The paragraph's first line has no line above to be measured against: it gives a word only if it keeps two.
+        var keepsTooLittle =
+            widest > 0
+                ? InkedWidth(text, start, pull) < widest * LeastShareGivingWord
+                : LastBreak(text, start, pull) == start;
+        if (keepsTooLittle)
             return (end, next);
         var pulled = LineFrom(text, pull, maxWidth);
         return pulled.End == next.End ? (pull, pulled) : (end, next);

@@ -143,6 +143,13 @@ public sealed class TextTests : CanvasTest
         "The lamps on the quay are going out,",
         "The lamps on the quay are going out, / and the lamplighters' apprentices / wave."
     )]
+    [InlineData(
+        "Briony, and Brassclaw. He'll behave.",
+        22,
+        "Brassclaw. He'll",
+        "Briony, and / Brassclaw. / He'll behave."
+    )]
+    [InlineData("Quite extraordinary news.", 22, "Quite extraordinary", "Quite extraordinary / news.")]
     public void A_last_word_gets_company_from_the_line_above_alone_and_only_where_that_line_stays_full(
         string text,
         float size,

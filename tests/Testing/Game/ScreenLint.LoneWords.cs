@@ -6,8 +6,9 @@ partial class ScreenLint
 
     /// <summary>
     /// A paragraph that wraps and leaves its last word alone on the last line, where that word and the one before it
-    /// would have fitted the line together and the line above kept two words and most of the width of the widest line
-    /// above it (<see cref="TextBlock.LeastShareGivingWord"/>), reads as a line that ran out of room.
+    /// would have fitted the line together and the line above kept most of the width of the widest line above it
+    /// (<see cref="TextBlock.LeastShareGivingWord"/>), or two words as the paragraph's first line, reads as a line that
+    /// ran out of room.
     /// </summary>
     static IEnumerable<LintFinding> LoneLastWords(string view, List<Seen> drawn)
     {
@@ -24,8 +25,8 @@ partial class ScreenLint
                     continue;
                 var (lone, company) = (last.Trim(), before.Trim());
                 var gap = company.LastIndexOf(' ');
-                // The line above gives up its last word only if it keeps two of its own.
-                if (lone.Length == 0 || lone.Contains(' ') || !company[..Math.Max(gap, 0)].Contains(' '))
+                // The line above gives up its last word only if it keeps one of its own.
+                if (lone.Length == 0 || lone.Contains(' ') || gap <= 0)
                     continue;
                 // A word joined by a dash may break at it, and text in ideographs breaks between any two.
                 if (lone.Any(letter => letter is '-' or '—' || IsIdeograph(letter)))
@@ -34,7 +35,11 @@ partial class ScreenLint
                 var widest = 0f;
                 for (var above = i - 2; above >= 0 && !lines[above].EndsWith('\n'); above--)
                     widest = Math.Max(widest, Width(lines[above].Trim(), format));
-                if (Width(company[..gap], format) < widest * TextBlock.LeastShareGivingWord)
+                var keepsTooLittle =
+                    widest > 0
+                        ? Width(company[..gap], format) < widest * TextBlock.LeastShareGivingWord
+                        : !company[..gap].Contains(' ');
+                if (keepsTooLittle)
                     continue;
                 if (Width($"{company[(gap + 1)..]} {lone}", format) <= label.Object.Rect.Size.X + 0.5f)
                     yield return new(view, LoneLastWord, Subject(label), seen.Visible);
