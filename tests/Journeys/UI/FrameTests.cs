@@ -69,20 +69,42 @@ public sealed class FrameTests : SharedScreenFixture
         Game.See("3,700", seconds: 0.2f);
     }
 
-    /// <summary>A currency looks the same in the header as the item does in a reward or the present box.</summary>
-    [Theory]
-    [InlineData(HeaderMenuUI.IconKind.FriendPoint, ItemID.FriendPoint)]
-    [InlineData(HeaderMenuUI.IconKind.Jem, ItemID.Jem)]
-    [InlineData(HeaderMenuUI.IconKind.Berry, ItemID.Berry)]
-    [InlineData(HeaderMenuUI.IconKind.Crystal, ItemID.Crystal)]
-    [InlineData(HeaderMenuUI.IconKind.RaidCoin, ItemID.RaidCoin)]
-    [InlineData(HeaderMenuUI.IconKind.RaidCoin2, ItemID.RaidCoin2)]
-    public void A_currency_in_the_header_wears_the_motif_of_its_item_picture(HeaderMenuUI.IconKind kind, ItemID item)
+    /// <summary>
+    /// A currency looks the same in the header, on the shop's tabs and in its costs as the item does in a price, a reward
+    /// or the present box: its mark draws the item picture's motif with its emblem, and two currencies share a mark only
+    /// where they share a picture. The raid coins wore one plain coin in the header and a wave and a flame in the prices.
+    /// </summary>
+    [Fact]
+    public void A_currency_in_the_header_wears_the_motif_and_emblem_of_its_item_picture()
     {
-        var motif = TideLark.Content.Catalogue.Items.Single(entry => entry.Id == (int)item).Motif;
-        var pill = Game.Find<HeaderMenuUI>().Object.FindDescendant(kind.ToString())!;
-        // The pill's own well comes first, then its icon.
-        Assert.Same(Enum.Parse<Glyph>(motif.ToString()).Sprite(), pill.GetAllInChildren<Image>()[1].Sprite);
+        (HeaderMenuUI.IconKind Kind, ItemID Item)[] currencies =
+        [
+            (HeaderMenuUI.IconKind.FriendPoint, ItemID.FriendPoint),
+            (HeaderMenuUI.IconKind.Jem, ItemID.Jem),
+            (HeaderMenuUI.IconKind.Coin, ItemID.Gold),
+            (HeaderMenuUI.IconKind.Berry, ItemID.Berry),
+            (HeaderMenuUI.IconKind.Crystal, ItemID.Crystal),
+            (HeaderMenuUI.IconKind.RaidCoin, ItemID.RaidCoin),
+            (HeaderMenuUI.IconKind.RaidCoin2, ItemID.RaidCoin2),
+        ];
+        var bar = Game.Find<HeaderMenuUI>();
+        var marks = currencies.Select(currency =>
+        {
+            var picture = TideLark.Content.Catalogue.Items.Single(entry => entry.Id == (int)currency.Item);
+            var glyph = HeaderMenuUI.Mark(currency.Kind).Glyph;
+            // The pill's own well comes first, then its icon.
+            var pill = bar.Object.FindDescendant(currency.Kind.ToString())!;
+            Assert.Same(glyph.Sprite(), pill.GetAllInChildren<Image>()[1].Sprite);
+            var bare = Enum.Parse<Glyph>(picture.Motif.ToString());
+            if (picture.Emblem is null)
+                Assert.Equal(bare, glyph);
+            else
+                Assert.NotEqual(bare, glyph);
+            return (glyph, Picture: (picture.Motif, picture.Emblem));
+        });
+        Assert.All(marks.GroupBy(mark => mark.glyph), same =>
+            Assert.Single(same.Select(mark => mark.Picture).Distinct())
+        );
     }
 
     /// <summary>

@@ -26,7 +26,8 @@ public sealed class CastTests
 
     /// <summary>
     /// An item that the header counts, or whose points it shows, wears the header's mark in every list that holds it:
-    /// a stamina present drawn as a drop read as the tonic beside the header's bolt.
+    /// a stamina present drawn as a drop read as the tonic beside the header's bolt. A picture with an emblem on its
+    /// motif has a mark of its own, not the bare motif's: the raid coins' wave and flame were a plain coin in the header.
     /// </summary>
     [Theory]
     [InlineData(ItemID.Stamina1P, HeaderMenuUI.IconKind.Stamina)]
@@ -37,8 +38,16 @@ public sealed class CastTests
     [InlineData(ItemID.Berry, HeaderMenuUI.IconKind.Berry)]
     [InlineData(ItemID.Crystal, HeaderMenuUI.IconKind.Crystal)]
     [InlineData(ItemID.RaidCoin, HeaderMenuUI.IconKind.RaidCoin)]
-    public void An_item_that_the_header_counts_wears_its_mark(ItemID item, HeaderMenuUI.IconKind kind) =>
-        Assert.Equal(HeaderMenuUI.Mark(kind).Glyph.ToString(), Catalogue.Item((int)item).Motif.ToString());
+    [InlineData(ItemID.RaidCoin2, HeaderMenuUI.IconKind.RaidCoin2)]
+    [InlineData(ItemID.Gold, HeaderMenuUI.IconKind.Coin)]
+    public void An_item_that_the_header_counts_wears_its_mark(ItemID item, HeaderMenuUI.IconKind kind)
+    {
+        var (picture, mark) = (Catalogue.Item((int)item), HeaderMenuUI.Mark(kind).Glyph.ToString());
+        if (picture.Emblem is null)
+            Assert.Equal(picture.Motif.ToString(), mark);
+        else
+            Assert.NotEqual(picture.Motif.ToString(), mark);
+    }
 
     [Fact]
     public void A_guest_reads_as_the_gender_that_the_words_about_them_give()

@@ -129,7 +129,6 @@ partial class HeaderMenuUI
             .Align(Anchor.Left)
             .Dock(Anchor.Bottom, PointSize, new Insets(Left: ItemHeight / 2, Bottom: 3));
 
-    /// <summary>A capsule with a number; one that can be tapped to get more shows a plus.</summary>
     /// <summary>The mark of each amount, which the screens that spend or sell it draw too.</summary>
     public static (Glyph Glyph, Color Color) Mark(IconKind kind) =>
         kind switch
@@ -142,9 +141,8 @@ partial class HeaderMenuUI
             FriendPoint => (Glyph.Shell, Theme.Coral),
             Berry => (Glyph.Berry, Theme.Coral),
             Crystal => (Glyph.Crystal, Theme.Glass),
-            // The coins of the raid shop's prices, in their colours.
-            RaidCoin => (Glyph.Coin, Theme.Jewel),
-            RaidCoin2 => (Glyph.Coin, Theme.Coral),
+            RaidCoin => (Glyph.RaidCoin, Theme.Jewel),
+            RaidCoin2 => (Glyph.SovereignCoin, Theme.Coral),
             QuestKey => (Glyph.Key, Theme.Diamond),
             StroyKey => (Glyph.Book, Theme.Mist),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "an amount has a mark"),
@@ -156,6 +154,7 @@ partial class HeaderMenuUI
     /// </summary>
     static bool HasCountdown(IconKind kind) => kind is Arenakey or RaidAp;
 
+    /// <summary>A capsule with a number; one that can be tapped to get more shows a plus.</summary>
     SceneObject Amount(IconKind kind, float width, Action? clicked = null)
     {
         var (glyph, color) = Mark(kind);

@@ -74,6 +74,12 @@ public enum Glyph
 
     /// <summary>Gold, the coin with its anchor: wherever gold is shown, this is its mark.</summary>
     Gold,
+
+    /// <summary>The raid coin, the coin with its wave.</summary>
+    RaidCoin,
+
+    /// <summary>The sovereign coin, the raid's second coin, with its flame.</summary>
+    SovereignCoin,
     Bolt,
     Flame,
     Drop,

@@ -8,6 +8,9 @@ static class GlyphShapes
 {
     public const float Grid = 24;
 
+    /// <summary>A coin's rim round its face; a shape inside the face, filled by the even-odd rule, is cut out of it.</summary>
+    static readonly string CoinFace = Circle(12, 12, 10.5f) + Circle(12, 12, 8) + Circle(12, 12, 6.8f);
+
     const string LockBody = "M6 10h12q2 0 2 2v8q0 2-2 2H6q-2 0-2-2v-8q0-2 2-2z";
 
     public static GlyphShape Of(Glyph glyph) =>
@@ -104,8 +107,18 @@ static class GlyphShapes
             ),
             // Gold's coin as its item picture draws it: the rimmed disc with the anchor cut into its face.
             Glyph.Gold => new(
-                Circle(12, 12, 10.5f) + Circle(12, 12, 8) + Circle(12, 12, 6.8f),
+                CoinFace,
                 Cut: Circle(12, 8.2f, 1.1f) + "M12 9.3V17M9.8 10.8h4.4M8.3 13.6q.7 3.3 3.7 3.4 3-.1 3.7-3.4"
+            ),
+            // The raid coins as their item pictures draw them: the rimmed disc with the wave, or the flame, cut out of
+            // its face.
+            Glyph.RaidCoin => new(
+                CoinFace
+                    + "M7.4 15.6C7.6 10 11 7.4 14 8.4Q16.2 9.2 16 11.4C14.6 9.8 12.2 10.6 12.6 12.6C13 14.4 15.2 14.4 16.6 13.6V15.6z"
+            ),
+            Glyph.SovereignCoin => new(
+                CoinFace
+                    + "M12.2 6.7C12.7 9.4 16.4 10.7 16 13.8C15.5 17.9 8.3 18.2 8 13.8Q8 11.8 9.6 10Q9.8 11.6 10.7 11.8Q10 8.9 12.2 6.7z"
             ),
             Glyph.Bolt => new("M14.5 1L4 14h6.5l-1 9L20 10h-6.5z"),
             Glyph.Flame => new("M12 1c1 6 8 8 8 14a8 8 0 0 1-16 0q0-4 3-7 .5 3 2 3.5Q8 5 12 1z"),
