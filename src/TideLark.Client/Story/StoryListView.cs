@@ -125,6 +125,8 @@ public sealed partial class StoryListView : TLBaseView
     {
         yield return Wait.Until(() => m_scrollView.IsCreateEnd);
         yield return Wait.For(m_scrollView.InitPosition(m_param.SelectItemIndex, m_param.ScrollRate));
+        if (m_scrollView.GetCellViewAtIndex(m_param.SelectItemIndex) is { IsOpen: true } open)
+            open.ContentOffset = m_param.ContentOffset;
         m_scrollView.ClickItemCallback = cell =>
             m_param.SelectItemIndex = cell.IsOpen ? cell.IndexItem : StoryListScrollView.INVALID_INDEX;
     }
@@ -132,10 +134,14 @@ public sealed partial class StoryListView : TLBaseView
     protected override IEnumerator<Wait> OnTransitionOut()
     {
         m_param.ScrollRate = m_scrollView.ScrollRate;
+        m_param.ContentOffset = m_scrollView.GetCellViewAtIndex(m_scrollView.ActiveIndex)?.ContentOffset ?? 0;
         yield return Wait.Frame;
     }
 
-    /// <summary>What the list restores when a story brings the player back: the popup, the open cell and the scroll.</summary>
+    /// <summary>
+    /// What the list restores when a story brings the player back: the popup, the open cell, the scroll, and how far the
+    /// open cell's own list was scrolled.
+    /// </summary>
     public sealed class TakeoverParam(StoryType storyType, int id, int selectItemIndex, float scrollRate)
         : ITransitionTakeOverParameter
     {
@@ -143,5 +149,8 @@ public sealed partial class StoryListView : TLBaseView
         public int Id { get; set; } = id;
         public int SelectItemIndex { get; set; } = selectItemIndex;
         public float ScrollRate { get; set; } = scrollRate;
+
+        /// <summary>How far the open cell's chapters or banners were scrolled from their start, in the view's units.</summary>
+        public float ContentOffset { get; set; }
     }
 }

@@ -84,6 +84,41 @@ public sealed class StoryListJourneys
         Assert.Contains(game.Requests, request => request.Contains("/user/unlock-story"));
     }
 
+    /// <summary>
+    /// An episode chosen far down a season's chapters, skipped, brings the player back to the season open at the chapter
+    /// they chose it from, not scrolled back to chapter 1.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_chapters_come_back_scrolled_where_an_episode_was_chosen(int width)
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran, shape: (width, 720)));
+        game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1);
+        var chapters = game.Find<StoryListItemMainContent>().Scroll;
+        game.WheelDown(UIGeometry.ScreenRect(chapters.Object), 12);
+        var offset = chapters.Beyond(horizontal: false).Before;
+        Assert.True(offset > StoryListItem.Height / 2, $"the chapters scrolled {offset} down");
+        var view = UIGeometry.ScreenRect(chapters.Object);
+        var chosen = World
+            .Current.FindComponents<StoryListEpisodeItem>()
+            .Last(episode =>
+                UIGeometry.ScreenRect(episode.Object) is var button && button.Y >= view.Y && button.YMax <= view.YMax
+            );
+        var (story, place) = (chosen.StoryId, UIGeometry.ScreenRect(chosen.Object));
+        game.Shot("story-list-far-down").Tap(chosen).Until(() => StoryManager.IsInstance);
+        game.Tap("Skip").Tap("OK").Until(() => !StoryManager.IsInstance).WaitFor(ViewId.StoryList);
+
+        game.Until(() => List.ScrollView.ActiveIndex == 0 && Episode() is not null && game.CanTap("Episode01"));
+        game.Wait(1).Shot("story-list-far-down-back");
+        var again = game.Find<StoryListItemMainContent>().Scroll.Beyond(horizontal: false).Before;
+        Assert.InRange(again, offset - 1, offset + 1);
+        Assert.InRange(UIGeometry.ScreenRect(Episode()!.Object).Y, place.Y - 1, place.Y + 1);
+
+        StoryListEpisodeItem? Episode() =>
+            World.Current.FindComponents<StoryListEpisodeItem>().Find(episode => episode.StoryId == story);
+    }
+
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]

@@ -17,6 +17,8 @@ public sealed class StoryEventListItem : StoryListItem
 
     protected override void OnClose() => m_content.Close();
 
+    protected override ScrollView ContentScroll => m_content.Scroll;
+
     protected override void Created()
     {
         base.Created();
@@ -53,6 +55,9 @@ public sealed class StoryListItemEventContent : StoryListItemContent
 
     [Wired]
     ScrollView m_scroll = null!;
+
+    /// <summary>The column of banners.</summary>
+    public ScrollView Scroll => m_scroll;
 
     public Action<int>? CallbackClickItem { get; set; }
 

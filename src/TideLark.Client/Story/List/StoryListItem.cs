@@ -33,6 +33,19 @@ public abstract class StoryListItem : Component
     public ValueTween AccordionTween => m_accordionTween;
     public RectLayout RectTransform => Object.Rect;
 
+    /// <summary>
+    /// How far the open cell's own list is scrolled from its start, 0 for a cell with none: the list keeps it across a
+    /// story, so that a player who read an episode far down a season finds its chapter where they left it.
+    /// </summary>
+    public float ContentOffset
+    {
+        get => ContentScroll is { } list ? list.Beyond(horizontal: false).Before : 0;
+        set => ContentScroll?.ScrollTo(value);
+    }
+
+    /// <summary>The list that the cell's contents scroll in, if they do.</summary>
+    protected virtual ScrollView? ContentScroll => null;
+
     public void Initialize(StoryInfo info)
     {
         m_storyInfo = info;

@@ -42,6 +42,8 @@ public sealed class StoryMainListItem : StoryListItem
 
     protected override void OnClose() => m_content.Close();
 
+    protected override ScrollView ContentScroll => m_content.Scroll;
+
     [Template]
     static void Build(SceneObject root, StoryMainListItem cell) =>
         Accordion(root, cell, ClosedWidth, ClosedWidth + ContentWidth)
@@ -98,6 +100,9 @@ public sealed class StoryListItemMainContent : StoryListItemContent
 
     [Wired]
     ScrollView m_scroll = null!;
+
+    /// <summary>The column of chapters.</summary>
+    public ScrollView Scroll => m_scroll;
 
     protected override void OnOpen()
     {
