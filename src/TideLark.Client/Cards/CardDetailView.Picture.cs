@@ -146,7 +146,9 @@ partial class CardDetailView
     /// Frames each zoom step for the model as it stands and comes back to, in the room that the screen leaves it. The
     /// steps that show the whole figure, weapon and all, draw back alike as far as it needs, so that "−" still zooms
     /// out; the closest shows the head and shoulders whole, drawing back from its own size as far as they need, where a
-    /// large head ran past both edges of the area. Each step's part stands in the middle of the room, not about the
+    /// large head ran past both edges of the area. The whole figure is framed as it can stand at any turn that a drag
+    /// gives it, about the axis it turns on: framed facing the eye, a sword held toward the eye swung out past the
+    /// area's edge at three-quarter view. Each step's part stands in the middle of the room, not about the
     /// model's feet, so that a weapon held out to one side does not shrink the figure twice over. A tap's motion may
     /// reach past for a moment.
     /// </summary>
@@ -160,7 +162,7 @@ partial class CardDetailView
         {
             model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[step], ModelDepth);
             var drawn =
-                step == ZOOM_STEP_MAX ? model.HeadAndShouldersBounds(IDLE_MOTION) : model.DrawnBounds(IDLE_MOTION);
+                step == ZOOM_STEP_MAX ? model.HeadAndShouldersBounds(IDLE_MOTION) : model.TurnedBounds(IDLE_MOTION);
             if (drawn.Size == Vector3.Zero)
                 return;
             reaches[step] = OutgameCharacterModelController.ReachOf(camera, drawn);

@@ -116,12 +116,34 @@ public sealed class CardModelJourneys
                         screen,
                         $"{card.id} at step {step}, {screen.CharaModel!.MyAnimator?.Time:0.00} s into its pose"
                     );
+                if (step != CardDetailView.ZOOM_STEP_MAX)
+                    TurnRound(screen, $"{card.id} at step {step}");
             }
             if (!(sizes[0] > sizes[1] && sizes[1] > sizes[2]))
                 faults.Add($"{card.id}: the steps' sizes {string.Join(", ", sizes)} do not come closer");
             game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList);
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // A player turns the figure by dragging across it, slowly enough that the release plays no motion, all the way
+        // round: the whole figure stays in its area at every turn. A sword held toward the eye swung out past the area at
+        // three-quarters.
+        void TurnRound(CardDetailView screen, string when)
+        {
+            var area = UIGeometry.ScreenRect(game.World.FindObject("ModelArea")!).Center;
+            var model = screen.CharaModel!.Object;
+            var (turned, drags) = (0f, 0);
+            for (; turned < MathF.Tau && drags < MostTurnDrags; drags++)
+            {
+                var start = model.LocalRotation;
+                game.Drag(area, area + new Vector2(TurnDrag, 0), frames: 30).Wait(0.2f);
+                turned += 2 * MathF.Acos(Math.Clamp(Math.Abs(Quaternion.Dot(start, model.LocalRotation)), 0, 1));
+                Look(screen, $"{when}, turned {turned * 180 / MathF.PI:0} degrees");
+            }
+            if (turned < MathF.Tau)
+                faults.Add($"{when}: {drags} drags turned the figure only {turned * 180 / MathF.PI:0} degrees");
+            game.Until(() => !screen.IsPlayedMotion, what: "the model at its idle motion");
+        }
 
         void Look(CardDetailView screen, string when)
         {
@@ -147,6 +169,10 @@ public sealed class CardModelJourneys
                     faults.Add($"{when}: a zoom button at {UIGeometry.ScreenRect(button.Object)} lies on {shown}");
         }
     }
+
+    /// <summary>How far each drag that turns the figure runs, in the screen's pixels, and how many a whole turn may take.</summary>
+    const float TurnDrag = 30;
+    const int MostTurnDrags = 40;
 
     /// <summary>
     /// What a close-up shows whole: the upper arms that make the shoulders, and the head's parts, its hair and hat, down to

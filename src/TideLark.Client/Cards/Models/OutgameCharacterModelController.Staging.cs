@@ -58,14 +58,27 @@ partial class OutgameCharacterModelController
     public Bounds DrawnBounds(params MotionType[] motions) => Drawn(static _ => true, float.MinValue, motions);
 
     /// <summary>
-    /// The box in the world of what a close look at the figure shows whole, through every pose of the motions: the
-    /// shoulders, and the head, its hair and hat down to the shoulders' foot; long hair goes on below. Empty before the
-    /// model has loaded, or where it has no such parts.
+    /// The box in the world that the model can take as it is drawn, weapon and all, through every pose of the motions and
+    /// at every turn about its upright axis: whatever it holds out to one side or toward the eye sweeps round that axis
+    /// as a player turns it. Empty before the model has loaded.
+    /// </summary>
+    public Bounds TurnedBounds(params MotionType[] motions) =>
+        Drawn(static _ => true, float.MinValue, motions, anyTurn: true);
+
+    /// <summary>
+    /// The box in the world of what a close look at the figure shows whole, through every pose of the motions and at
+    /// every turn about its upright axis: the shoulders, and the head, its hair and hat down to the shoulders' foot; long
+    /// hair goes on below. Empty before the model has loaded, or where it has no such parts.
     /// </summary>
     public Bounds HeadAndShouldersBounds(params MotionType[] motions)
     {
-        var shoulders = Drawn(IsShoulder, float.MinValue, motions);
-        var head = Drawn(IsHead, shoulders.Size == Vector3.Zero ? float.MinValue : shoulders.Min.Y, motions);
+        var shoulders = Drawn(IsShoulder, float.MinValue, motions, anyTurn: true);
+        var head = Drawn(
+            IsHead,
+            shoulders.Size == Vector3.Zero ? float.MinValue : shoulders.Min.Y,
+            motions,
+            anyTurn: true
+        );
         return shoulders.Size == Vector3.Zero ? head
             : head.Size == Vector3.Zero ? shoulders
             : Bounds.Around([head.Min, head.Max, shoulders.Min, shoulders.Max]);
@@ -98,10 +111,16 @@ partial class OutgameCharacterModelController
     /// hair and cloth hanging at rest in each as they come to in play; the animators start their first motion over
     /// afterwards, posed at once, and the swings hang afresh.
     /// </summary>
-    Bounds Drawn(Func<MeshRenderer, bool> parts, float floor, MotionType[] motions)
+    /// <remarks>
+    /// At any turn, each corner counts as the circle that it runs round the axis that a drag turns the model on, its
+    /// own upright axis: the box is taken in the model's frame, then set in the world.
+    /// </remarks>
+    Bounds Drawn(Func<MeshRenderer, bool> parts, float floor, MotionType[] motions, bool anyTurn = false)
     {
         if (TransformForModel is not { } model)
             return default;
+        var toWorld = Object.LocalToWorld;
+        Matrix4x4? axis = anyTurn && Matrix4x4.Invert(toWorld, out var toModel) ? toModel : null;
         Animator[] animators =
         [
             .. MyAnimator is { } costume ? [costume] : Array.Empty<Animator>(),
@@ -120,26 +139,62 @@ partial class OutgameCharacterModelController
                 }
                 foreach (var part in model.GetAllInChildren<MeshRenderer>())
                     if (part is { Enabled: true, Mesh: { } mesh } && part.Object.ActiveInHierarchy && parts(part))
-                        (low, high) = Around(part, mesh, floor, low, high);
+                        (low, high) = Around(part, mesh, floor, axis, low, high);
             }
         if (motions.Length > 0)
             Pose(animators, StateOf(motions[0]), 0);
         swings.ForEach(swing => swing.SetReset());
-        return low.X > high.X ? default : new Bounds((low + high) / 2, high - low);
+        if (low.X > high.X)
+            return default;
+        return axis is null
+            ? new Bounds((low + high) / 2, high - low)
+            : Bounds.Around(
+                Enumerable
+                    .Range(0, 8)
+                    .Select(corner =>
+                        Vector3.Transform(
+                            low + (high - low) * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1),
+                            toWorld
+                        )
+                    )
+            );
 
         // The corners themselves, as a turned part's box reaches well past a thin blade held aslant.
-        static (Vector3, Vector3) Around(MeshRenderer part, Mesh mesh, float floor, Vector3 low, Vector3 high)
+        static (Vector3, Vector3) Around(
+            MeshRenderer part,
+            Mesh mesh,
+            float floor,
+            Matrix4x4? axis,
+            Vector3 low,
+            Vector3 high
+        )
         {
             if (mesh.Vertices.Length == 0)
-                return (Vector3.Min(low, part.WorldBounds.Min), Vector3.Max(high, part.WorldBounds.Max));
+                return axis is null
+                    ? (Vector3.Min(low, part.WorldBounds.Min), Vector3.Max(high, part.WorldBounds.Max))
+                    : Swept(part.WorldBounds.Min, Swept(part.WorldBounds.Max, (low, high)));
             var toWorld = part.Object.LocalToWorld;
             foreach (var vertex in mesh.Vertices)
             {
                 var point = Vector3.Transform(vertex.Position, toWorld);
-                if (point.Y >= floor)
-                    (low, high) = (Vector3.Min(low, point), Vector3.Max(high, point));
+                if (point.Y < floor)
+                    continue;
+                (low, high) = axis is null
+                    ? (Vector3.Min(low, point), Vector3.Max(high, point))
+                    : Swept(point, (low, high));
             }
             return (low, high);
+
+            // The circle that a point runs round the axis on.
+            (Vector3, Vector3) Swept(Vector3 point, (Vector3 Low, Vector3 High) box)
+            {
+                var local = Vector3.Transform(point, axis!.Value);
+                var reach = MathF.Sqrt(local.X * local.X + local.Z * local.Z);
+                return (
+                    Vector3.Min(box.Low, new Vector3(-reach, local.Y, -reach)),
+                    Vector3.Max(box.High, new Vector3(reach, local.Y, reach))
+                );
+            }
         }
 
         static void Pose(Animator[] animators, string state, float normalizedTime)
