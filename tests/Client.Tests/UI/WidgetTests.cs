@@ -393,25 +393,41 @@ public sealed class WidgetTests : IDisposable
             Assert.True(caption.ShownSize >= caption.MinFontSize, $"{words} shown at {caption.ShownSize}");
     }
 
+    /// <summary>
+    /// A lesson's message fills its lines as any text in a box of its size does, at every width the window takes: set as
+    /// even as they went, its lines stopped short where the next word fitted, "Tap her portrait and strike / while the
+    /// chimera reels!", and left the box half used.
+    /// </summary>
     [Theory]
     [InlineData("The grade went up, and the card's level cap with it.")]
     [InlineData("Tap Grade up to raise the card's grade with the spheres you set.")]
-    public void A_lessons_message_breaks_into_even_lines_and_leaves_no_word_alone_on_the_last(string message)
+    [InlineData("Isaura's gauge is full too. Tap her portrait and strike while the chimera reels!")]
+    public void A_lessons_message_fills_its_lines_as_other_texts_do(string message)
     {
         var window = Templates.Instantiate<CommonTutorialMessageWindow>(m_canvas);
         m_world.Step();
         window.SetEnable(true);
         var text = window.Message.GetInChildren<Label>()!;
         text.Text = message;
+        var plain = Kit.Text().Get<Label>()!;
+        Show(plain.Object.At(Anchor.TopLeft));
+        plain.Text = message;
         for (var width = 300f; width <= 680; width += 20)
         {
             window.Resize(new(width, 160));
             m_world.Step();
-            var lines = text.Block.Characters.ToArray().GroupBy(character => character.Origin.Y);
-            var widths = lines.Select(line => line.First().LineWidth).ToList();
-            if (widths.Count > 1)
-                Assert.True(widths[^1] >= widths.Max() / 2, $"At {width}: lines of {string.Join(", ", widths)}.");
+            plain.Object.Size(text.Object.Rect.Size.X, text.Object.Rect.Size.Y);
+            m_world.Step();
+            Assert.Equal(Lines(plain), Lines(text));
         }
+
+        static List<string> Lines(Label label) =>
+            [
+                .. label
+                    .Block.Characters.ToArray()
+                    .GroupBy(character => character.Origin.Y)
+                    .Select(line => $"{line.Count()} letters, {line.First().LineWidth:0} wide"),
+            ];
     }
 
     /// <summary>

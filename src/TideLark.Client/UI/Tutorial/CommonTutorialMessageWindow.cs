@@ -155,7 +155,6 @@ public sealed class CommonTutorialMessageWindow : Component
                 Kit.Group(
                         Kit.Image(Skins.Panel).Fill().Hidden().As(out window.m_windowData),
                         Kit.Text(out window.m_messageTextUI)
-                            .Set<Label>(words => words.BalancesLines = true)
                             .Fill(MessageSide, MessageEnd, MarkRoom, MessageEnd)
                             .Hidden()
                             .As(out window.m_messageData),

@@ -23,6 +23,38 @@ public static class LineBreaks
         return lines;
     }
 
+    /// <summary>
+    /// The least share of the widest line above it that a line keeps when it gives its last word to the text's last line,
+    /// as the game's own texts break.
+    /// </summary>
+    public const float LeastShareGivingWord = TextBlock.LeastShareGivingWord;
+
+    /// <summary>
+    /// The text broken as the game sets its own texts: each line as full as the width holds, except that a last line of
+    /// one word alone takes the last word of the line above when the two fit and that line keeps
+    /// <see cref="LeastShareGivingWord"/> of the widest line above it, or, as the first line, two words.
+    /// </summary>
+    public static List<string> Wrapped(string text, float width, float size, FontWeight weight)
+    {
+        var lines = Filled(text, width, size, weight);
+        if (lines.Count < 2 || lines[^1].Contains(' '))
+            return lines;
+        var giver = lines[^2];
+        var cut = giver.LastIndexOf(' ');
+        if (cut < 0)
+            return lines;
+        var (kept, given) = (giver[..cut], giver[(cut + 1)..]);
+        var keepsEnough =
+            lines.Count > 2
+                ? Measure(kept) >= lines.SkipLast(2).Max(Measure) * LeastShareGivingWord
+                : kept.Contains(' ');
+        if (keepsEnough && Measure($"{given} {lines[^1]}") <= width)
+            (lines[^2], lines[^1]) = (kept, $"{given} {lines[^1]}");
+        return lines;
+
+        float Measure(string line) => LineOutline.Width(line, weight) * size;
+    }
+
     /// <summary>The widest line's width at the size.</summary>
     public static float Widest(IEnumerable<string> lines, float size, FontWeight weight) =>
         lines.Max(line => LineOutline.Width(line, weight)) * size;

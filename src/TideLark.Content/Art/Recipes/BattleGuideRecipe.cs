@@ -27,8 +27,23 @@ sealed class BattleGuideRecipe : IRecipe
     [
         ["Special skills", "Your party fights by itself.", "When a portrait glows, tap it!"],
         ["Auto and speed", "AUTO uses special skills for you.", $"Tap {s_speed} to fight faster."],
-        ["Beat the clock", "Defeat every wave", "before its time runs out."],
+        ["Beat the clock", "Defeat every wave before its time runs out."],
     ];
+
+    /// <summary>
+    /// The words under a panel's heading: each sentence on lines of its own, broken as the game's other texts are.
+    /// </summary>
+    internal static IEnumerable<string> BodyLines(int column) => Sentences(column).SelectMany(BodyLines);
+
+    internal static IEnumerable<string> Sentences(int column) => Points[column][1..];
+
+    internal static List<string> BodyLines(string sentence) =>
+        LineBreaks.Wrapped(sentence, BodyWidth, BodySize, FontWeight.Medium);
+
+    internal static int Columns => Points.Length;
+
+    /// <summary>Whether a line and the word after it fit the panel's width together.</summary>
+    internal static bool FitsBody(string line) => LineOutline.Width(line, FontWeight.Medium) * BodySize <= BodyWidth;
 
     public void Make(RecipeOutput output) =>
         output.Picture(
@@ -52,10 +67,7 @@ sealed class BattleGuideRecipe : IRecipe
                 samples[column](pen);
                 pen.Write(lines[0], 0, 110, 28, Brass);
                 var y = 148f;
-                foreach (
-                    var line in lines[1..]
-                        .SelectMany(sentence => LineBreaks.Even(sentence, BodyWidth, BodySize, FontWeight.Medium))
-                )
+                foreach (var line in BodyLines(column))
                 {
                     pen.Write(line, 0, y, BodySize, Foam, maxWidth: BodyWidth, weight: FontWeight.Medium);
                     y += LineHeight;
