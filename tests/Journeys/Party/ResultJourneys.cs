@@ -1,3 +1,4 @@
+using TideLark.Effect;
 using TideLark.Server;
 using TideLark.Testing;
 using static TideLark.Const.Battle;
@@ -557,6 +558,28 @@ public sealed class ResultJourneys
         Assert.Equal(gold, UIGeometry.VisibleScreenRect(counters.Gold.Object));
     }
 
+    /// <summary>A drop's light that goes before it reaches its total still has its drop counted, and the ways on come.</summary>
+    [Fact]
+    public void A_drop_whose_light_is_lost_on_the_way_is_counted_all_the_same()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party, change: log => log.rewards = [Drop(ItemID.SpadeExp, 35, Reward.SilverBox)]);
+        game.Until(
+            () =>
+            {
+                if (game.View is TLBasePopup && game.IsCalm)
+                    game.Back();
+                return game.World.FindComponents<EffectHoming>().Any();
+            },
+            30,
+            "the light"
+        );
+        foreach (var light in game.World.FindComponents<EffectHoming>().ToList())
+            light.Object.Destroy();
+        game.Until(() => game.IsCalm && game.CanTap("Home"), 10, "the ways on");
+        Assert.True(game.Shows("+35"));
+    }
+
     [Theory]
     [InlineData(ItemID.HeartExp, false, true)]
     [InlineData(ItemID.AlmightyExp, true, false)]
@@ -641,9 +664,11 @@ public sealed class ResultJourneys
     }
 
     /// <summary>
-    /// The ways on from a win come with its last drop's count. When the guest's owner is offered a friend request, the
-    /// request comes about 2 s after the drops and the ways on only once it is answered, with a sent request's word too:
-    /// in no frame between do they stand, nor does the screen stand finished without them but for that wait.
+    /// The ways on from a win come as its last drop's light has flown into its total and the total is counted, so that a
+    /// player who leaves at once has seen every figure: a Home that stood while the last exp was still in flight let a
+    /// player leave with no exp shown beside the gold. When the guest's owner is offered a friend request, the request
+    /// comes about 2 s after the drops and the ways on only once it is answered, with a sent request's word too: in no
+    /// frame between do they stand, nor does the screen stand finished without them but for that wait.
     /// </summary>
     [Theory]
     [InlineData(false, "")]
@@ -690,13 +715,21 @@ public sealed class ResultJourneys
         }
         var waysOn = FrameClock.UnscaledNow;
         Assert.NotNull(counted);
+        var totals = game.Find<QuestResultItemManager>();
+        Assert.Equal(
+            ($"+{played.money + 500:#,0}", "+3", "+5", 1f),
+            (
+                Figure(totals.Gold),
+                Figure(totals.FreeSuit),
+                Figure(totals.CardSuit),
+                totals.CardSuit.Object.Get<AlphaGroup>()!.Alpha
+            )
+        );
+        Assert.Empty(game.World.FindComponents<EffectHoming>());
         if (!withGuest)
         {
             Assert.Null(asked);
-            Assert.True(
-                waysOn - counted <= 1.5f / FrameClock.TargetRate,
-                $"the ways on came {waysOn - counted:0.00} s late"
-            );
+            Assert.True(waysOn - counted < 1.5f, $"the ways on came {waysOn - counted:0.00} s after the last count");
             return;
         }
         Assert.NotNull(asked);
@@ -704,6 +737,8 @@ public sealed class ResultJourneys
         Assert.True(waysOn - answered!.Value < 0.5, $"the ways on came {waysOn - answered:0.00} s after the answer");
 
         static bool IsCount(Label label) => label.Object.ActiveInHierarchy && label.Text.StartsWith('x');
+        static string Figure(QuestResultItemCounter total) =>
+            total.Object.GetAllInChildren<CommonTextUI>().Single()!.Text;
     }
 
     [Theory]

@@ -8,6 +8,12 @@ public sealed class QuestResultItem : Component
     /// <summary>How long, at the most, a slot waits for its icon: a picture that never comes holds up no result.</summary>
     const double IconPatienceSeconds = 3;
 
+    /// <summary>
+    /// How long, at the most, a drop waits for its light to reach the total: a light that has gone or still circles then
+    /// is let go, and the total counts the drop all the same.
+    /// </summary>
+    const double FlightPatienceSeconds = 2;
+
     [Wired]
     Image m_imageBase = null!;
 
@@ -29,6 +35,7 @@ public sealed class QuestResultItem : Component
     ResultItemBall? m_ball;
     Reward m_reward = null!;
     Action? m_callback;
+    FrameTask? m_counting;
 
     public Reward Reward => m_reward;
 
@@ -64,9 +71,12 @@ public sealed class QuestResultItem : Component
         Object.SetActive(true);
         m_imageBase.Object.MoveToLastSibling();
         m_textCount.Object.MoveToLastSibling();
-        StartTask(ItemEffectOff(m_ball?.SettleSeconds ?? 0));
+        m_counting = StartTask(ItemEffectOff(m_ball?.SettleSeconds ?? 0));
         yield return Wait.Frame;
     }
+
+    /// <summary>Until the shown drop's count stands, and the total it adds to has counted it in.</summary>
+    public Wait UntilCounted => Wait.For(m_counting);
 
     IEnumerator<Wait> ItemEffectOff(float delay)
     {
@@ -75,9 +85,10 @@ public sealed class QuestResultItem : Component
         m_well.Object.SetActive(true);
         m_textCount.Object.SetActive(true);
         m_imageBase.Object.SetActive(true);
-        if (m_manager.PrepareCounter(QuestResultItemManager.ItemOf(m_reward)) is { } counter)
-            FlyTo(counter);
+        var counter = m_manager.PrepareCounter(QuestResultItemManager.ItemOf(m_reward));
+        var flight = counter is null ? null : StartTask(FlyTo(counter));
         m_callback?.Invoke();
+        yield return Wait.For(flight);
     }
 
     void ShowPlainIcon(Reward reward)
@@ -86,12 +97,20 @@ public sealed class QuestResultItem : Component
         m_plainIcon.Load(reward, m_plainImage);
     }
 
-    void FlyTo(QuestResultItemCounter counter)
+    /// <summary>Sends the drop's light to its total, and ends once the total has counted it in.</summary>
+    IEnumerator<Wait> FlyTo(QuestResultItemCounter counter)
     {
         var light = Templates.Instantiate<EffectHoming>(m_manager.HomingTemplate, Object);
-        (light.Target, light.Status) = (counter.Object, EffectHoming.eStatus.AutoDestroy);
-        light.MoveEnd = () => counter.AddPoint(m_reward.item_num);
+        var landed = false;
+        (light.Target, light.Status, light.MoveEnd) = (counter.Object, EffectHoming.eStatus.AutoDestroy, () =>
+            landed = true
+        );
         UISound.Play(DRAWN_INTO_SE_NAME);
+        var due = FrameClock.UnscaledNow + FlightPatienceSeconds;
+        yield return Wait.Until(() => landed || !light.Exists() || FrameClock.UnscaledNow >= due);
+        if (light.Exists())
+            light.Object.Destroy();
+        yield return Wait.For(counter.StartCountup(m_reward.item_num));
     }
 
     /// <summary>

@@ -72,16 +72,33 @@ public sealed class QuestResultItemManager : Component
     }
 
     /// <summary>Brings the drops in one after another, each with its picture.</summary>
-    /// <param name="callback">Runs when the last reward's count appears.</param>
+    /// <param name="callback">
+    /// Runs when the last reward's count appears and every total has counted its drops in: the ways on that it brings
+    /// never stand while a light still flies, or a player who left at once never saw the exp gained.
+    /// </param>
     public IEnumerator<Wait> Initialize(List<Reward> rewards, Action? callback)
     {
         Reserve(rewards);
+        var whenCounted = callback is null ? null : new Action(() => StartTask(WhenCounted(callback)));
         foreach (var (index, item) in m_itemObjects.Index())
         {
-            yield return Wait.For(item.Show(index == m_itemObjects.Length - 1 ? callback : null));
+            yield return Wait.For(item.Show(index == m_itemObjects.Length - 1 ? whenCounted : null));
             yield return Wait.Seconds(ItemPause);
         }
         yield return Wait.Frame;
+    }
+
+    /// <summary>Until every drop shown has been counted into its total.</summary>
+    public IEnumerator<Wait> UntilCounted()
+    {
+        foreach (var item in m_itemObjects)
+            yield return item.UntilCounted;
+    }
+
+    IEnumerator<Wait> WhenCounted(Action then)
+    {
+        yield return Wait.For(UntilCounted());
+        then();
     }
 
     [Template]

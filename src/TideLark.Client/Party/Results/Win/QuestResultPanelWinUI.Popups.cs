@@ -81,6 +81,7 @@ partial class QuestResultPanelWinUI
                 )
             );
         }
+        yield return Wait.For(m_itemManager.UntilCounted());
         m_callback?.Invoke();
         yield return Wait.Frame;
     }

@@ -91,6 +91,8 @@ public sealed partial class QuestResultPanelWinUI : Component
             yield return Wait.For(SettingItemProduction());
         if (m_isFriendRequest)
             yield return Wait.For(FriendRequest());
+        // The screen offers its ways on as this ends: not while a drop is still being counted into its total.
+        yield return Wait.For(m_itemManager.UntilCounted());
         UserDataService.Instance.EnableHomeOpeningAction();
         yield return Wait.Frame;
     }
