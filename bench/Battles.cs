@@ -4,7 +4,14 @@ namespace TideLark.Bench;
 static class Battles
 {
     /// <summary>Three waves of chimeras, the last five strong, against a party of four and a guest.</summary>
-    public const int Quest = 1010901;
+    public const int DefaultQuest = 1010901;
+
+    /// <summary>The environment variable that names another quest for the battle rows, as 1010701 for ch.7 ep.1.</summary>
+    public const string QuestVariable = "TIDELARK_BENCH_QUEST";
+
+    /// <summary>The quest whose battle the rows play: <see cref="DefaultQuest"/> unless <see cref="QuestVariable"/> names one.</summary>
+    public static int Quest { get; } =
+        int.TryParse(Environment.GetEnvironmentVariable(QuestVariable), out var quest) ? quest : DefaultQuest;
 
     const float BattlePatience = 1800;
 

@@ -26,6 +26,20 @@ static class DrawnFigures
     const int Jewels = 50_000;
     static readonly TimeSpan StaminaRecovery = TimeSpan.FromHours(4);
 
+    /// <summary>The environment variable that sets the width of the played rows' window, as 960 for four by three.</summary>
+    const string WidthVariable = "TIDELARK_BENCH_WIDTH";
+
+    /// <summary>The environment variable that sets the battle row's speed, 1 unless it names 2 or 3.</summary>
+    const string SpeedVariable = "TIDELARK_BENCH_SPEED";
+
+    static readonly int s_width = int.TryParse(Environment.GetEnvironmentVariable(WidthVariable), out var width)
+        ? width
+        : Display.ReferenceWidth;
+
+    static readonly int s_speed = int.TryParse(Environment.GetEnvironmentVariable(SpeedVariable), out var speed)
+        ? speed
+        : 1;
+
     /// <summary>
     /// Frames played at the game's own pace: each frame's work, how many were shown, and the processor time of the
     /// process and of the window's thread, which issues all the drawing.
@@ -121,10 +135,16 @@ static class DrawnFigures
         yield return IdleFigure(idle);
     }
 
+    /// <summary>The battle row's name, which says the quest and the speed where they are not the usual ones.</summary>
+    static string BattleRow =>
+        Battles.Quest == Battles.DefaultQuest && s_speed == 1
+            ? "a battle, 5 against 5 with specials"
+            : $"a battle of quest {Battles.Quest} at x{s_speed} with specials";
+
     /// <summary>Only the bare frame and the battle drawn: a quick measure of the battle alone.</summary>
-    public static IEnumerable<Figure> TakeBattle() => PlayedAlone("a battle, 5 against 5 with specials", game =>
+    public static IEnumerable<Figure> TakeBattle() => PlayedAlone(BattleRow, game =>
         {
-            Battles.SetUp(Battles.Enter(game), speed: 1);
+            Battles.SetUp(Battles.Enter(game), s_speed);
             Warm(game);
             var battle = Play(game, PlayedSeconds, () => !Battles.IsOver(game));
             Battles.PlayOut(game);
@@ -161,7 +181,14 @@ static class DrawnFigures
         yield return Scrolling(game);
     }
 
-    static Game StartAtHome() => DrawnByRows(Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels))));
+    static Game StartAtHome() =>
+        DrawnByRows(
+            Game.Start(
+                Battles.Player,
+                player => player.Grant(Goods.Jewels(Jewels)),
+                shape: (s_width, Display.ReferenceHeight)
+            )
+        );
 
     /// <summary>
     /// The game with each frame drawn only where a row draws it: the window comes with a folder for pictures, and with
@@ -307,7 +334,7 @@ static class DrawnFigures
             played.WindowThread.TotalMilliseconds / played.Frames
         );
         return new(
-            $"{where}, drawn at {Display.ReferenceWidth} x {Display.ReferenceHeight} under software GL",
+            $"{where}, drawn at {s_width} x {Display.ReferenceHeight} under software GL",
             $"{LeastRate + 0.5:F0} frames a second, {ShareWithin:P0} within {LongestFrameMs} ms, work at most {MostTimesBare} times bare",
             $"{played.Rate:F1} a second, {within:P0} within, {ratio:F2} times bare ({median:F2} ms median, 95th percentile {played.Work.Percentile(0.95):F2} ms, {played.Work.Count} frames in {played.Seconds:F0} s; processor time a frame: the process {processor:F0} ms, {processor / bare.Processor:F2} times bare, the window's thread {thread:F1} ms, {thread / bare.WindowThread:F2} times bare)",
             played.Rate >= LeastRate && within >= ShareWithin && ratio <= MostTimesBare
