@@ -6,11 +6,13 @@ partial class GlDevice
 {
     const float DefaultOutlineWidth = 0.02f;
 
-    // An outline stands back from the eye by this many pixels of depth, times the ink widths that a pixel spans, so by
-    // the square of the distance. Near, a lock's line over the hair below it is drawn whole; far, where the two lie
-    // closer than a pixel can tell apart and the line would break into single dark specks, it is left out, as an inner
-    // line is left out of a small drawing, while the edge against what lies well behind stays.
-    const float OutlineStandBack = 8;
+    // An outline stands back from the eye by this many pixels of depth at its thinnest ink, and nearer by as many times
+    // the square of the share of its width that the thinnest ink takes, so by the cube of the distance. Near, a lock's
+    // line over the hair below it is drawn whole though the lock lies within a pixel or two of the hair, where a
+    // stand-back falling only as the width cut the line wherever the gap dipped under it, in dashes; far, where the two
+    // lie closer than a pixel can tell apart and the line would break into single dark specks, it is left out, as an
+    // inner line is left out of a small drawing, while the edge against what lies well behind stays.
+    const float OutlineStandBack = 4;
 
     // The library's names for the two sides; it takes anticlockwise for the front, the engine clockwise.
     const int CullClockwise = 1;
@@ -74,7 +76,7 @@ partial class GlDevice
             width,
             pixel * SceneView.ThinnestInk,
             pixel * SceneView.ThickestInk,
-            OutlineStandBack * pixel * pixel
+            OutlineStandBack * pixel
         );
         var outline = new Outline(vertices, material, localToWorld, inverse, view, swell, mirrored);
         if (PutsOffOutline(shader))

@@ -39,7 +39,8 @@ static class Glsl
                 // behind its mesh, and the line was lost.
                 vec3 eye = toEye(clip, world.xyz), swell = normalize(turn * aSwell);
                 world.xyz += (swell - eye * dot(swell, eye)) * clamp(uSwell.x, uSwell.y * w, uSwell.z * w);
-                world.xyz -= toEye(clip, world.xyz) * uSwell.w * w * w / max(uSwell.x, uSwell.y * w);
+                float thinnest = uSwell.y * w, ink = max(uSwell.x, thinnest);
+                world.xyz -= toEye(clip, world.xyz) * uSwell.w * w * thinnest * thinnest / (ink * ink);
             }
             vUv = aUv * uWindow.xy + uWindow.zw;
             vColor = aColor;

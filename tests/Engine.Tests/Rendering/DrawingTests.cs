@@ -542,19 +542,23 @@ public sealed class DrawingTests : WindowTest
 
     /// <summary>
     /// A piece that lies close on another, as a lock of hair lies on the head, has its ink line over the other while it
-    /// stands near; drawn small, that line is left out whole and does not break into single dark specks on the fill,
-    /// while the edge against the ground stays.
+    /// stands near, whole round it though it lies within a pixel or two of the other; drawn small, that line is left out
+    /// whole and does not break into single dark specks on the fill, while the edge against the ground stays.
     /// </summary>
-    [WindowFact]
-    public void A_line_where_one_piece_lies_close_on_another_shows_near_and_leaves_no_specks_far()
+    [WindowTheory]
+    [InlineData(0.01f)]
+    // Stood back as far near as far off in pixels, a line this close was cut wherever the gap dipped under the
+    // stand-back, and a lock's line down the back of the hair read as dashes.
+    [InlineData(0.006f)]
+    public void A_line_where_one_piece_lies_close_on_another_shows_near_and_leaves_no_specks_far(float gap)
     {
         var ground = Color.Hex(0x8A8FB0);
         AddCamera(c => c.Background = ground);
-        // A flat lens whose rim stands a hundredth in front of the face of the slab it lies on.
+        // A flat lens whose rim stands so far in front of the face of the slab it lies on.
         var pieces = new MeshBuilder()
             .Paint(Color.Hex(0xE8B85C))
             .Box(1, 1, 0.2f)
-            .At(new(0, 0, -0.11f), scale: new(1, 1, 0.4f))
+            .At(new(0, 0, -0.1f - gap), scale: new(1, 1, 0.4f))
             .Sphere(0.3f)
             .ToObject("Pieces", new Material(Shaders.Toon))
             .Enter();
@@ -562,7 +566,7 @@ public sealed class DrawingTests : WindowTest
         (int Inner, int Edge) DarkPixels(float distance)
         {
             pieces.Position = new(0, 0, distance - 5);
-            var picture = Shot($"close-pieces-{distance}");
+            var picture = Shot($"close-pieces-{gap}-{distance}");
             var (inner, edge) = (0, 0);
             for (var y = 0; y < picture.Height; y++)
             for (var x = 0; x < picture.Width; x++)
@@ -589,7 +593,7 @@ public sealed class DrawingTests : WindowTest
         Assert.True(near.Inner > 40, $"Near, only {near.Inner} pixels of the lens's line lie on the slab.");
         // And it goes round the lens, not broken into dots: a hull swollen towards the slab sank into it along the line,
         // and what stood in front of the slab was a sliver.
-        var ring = Shot("close-pieces-ring");
+        var ring = Shot($"close-pieces-ring-{gap}");
         var slab = ring.GetPixel(ring.Width / 2, ring.Height / 2 + 60).Brightness;
         var rays = Enumerable
             .Range(0, 72)
