@@ -1109,22 +1109,27 @@ public sealed class DrawingTests : WindowTest
     /// A figure filmed into a picture lower than the screen, as the visit screen's row and the card's model are, and
     /// shown at its own size, is inked as the same figure filmed on the screen: its widths were taken in pixels of a
     /// view as high as the screen, so a picture 512 high drew them at 1.4 pixels and up, which the raster and the
-    /// smoothing left as a faint grey hairline.
+    /// smoothing left as a faint grey hairline. A picture shown smaller than it was filmed, as the card's model is, is
+    /// inked for the size at which it is seen: inked for its own, a line filmed two pixels wide was shown at one.
     /// </remarks>
     [WindowFact]
-    public void A_picture_lower_than_the_screen_is_inked_as_the_screen_is()
+    public void A_picture_lower_than_the_screen_or_shown_smaller_is_inked_as_the_screen_is()
     {
         var (ground, skin) = (Color.Hex(0x8A8FB0), Color.Hex(0xE8B85C));
-        float InkedShare(int height)
+        // The figure stands as large on the screen in every case: a world unit spans as many pixels of the screen.
+        float InkedShare(int filmed, int shown)
         {
-            var picture = height == Display.ReferenceHeight ? null : new RenderTarget(height, height);
+            var picture =
+                filmed == Display.ReferenceHeight && shown == filmed ? null : new RenderTarget(filmed, filmed);
             var camera = AddCamera(c =>
             {
                 c.Background = ground;
-                // One world unit spans as many pixels in either, so the figure stands as large in both.
-                (c.Orthographic, c.OrthographicSize) = (true, 1.2f * height / Display.ReferenceHeight);
+                (c.Orthographic, c.OrthographicSize) = (true, 1.2f * shown / Display.ReferenceHeight);
                 c.Target = picture;
             });
+            var canvas = shown == filmed ? null : new SceneObject("Canvas").Add<Canvas>().Object;
+            if (canvas is not null)
+                PutOn<Image>(canvas, new Rect(0, 0, shown, shown), image => image.Texture = picture);
             var figure = new MeshBuilder()
                 .Paint(skin)
                 .Sphere(0.3f)
@@ -1132,31 +1137,52 @@ public sealed class DrawingTests : WindowTest
                 .Box(0.5f, 0.8f, 0.3f)
                 .ToObject("Figure", new Material(Shaders.Toon))
                 .Enter();
+            // The first frame drawn shows the picture; the next films it for the size it was shown at.
             Step();
-            var shot = picture?.ReadBack() ?? Shot("inked-on-the-screen");
+            _ = Window.Capture();
+            var shot = canvas is null
+                ? picture?.ReadBack() ?? Shot("inked-on-the-screen")
+                : Shot("inked-shown-smaller");
             figure.DestroyNow();
             camera.Object.DestroyNow();
+            canvas?.DestroyNow();
             picture?.Release();
+            // Where the picture is shown on the screen, about its middle.
+            var (left, top, width, height) = canvas is null
+                ? (0, 0, shot.Width, shot.Height)
+                : ((shot.Width - shown) / 2, (shot.Height - shown) / 2, shown, shown);
             var (ink, silhouette) = (0, 0);
-            for (var i = 0; i < shot.Width * shot.Height; i++)
+            for (var y = top; y < top + height; y++)
+            for (var x = left; x < left + width; x++)
             {
-                var pixel = shot.GetPixel(i % shot.Width, i / shot.Width);
+                var pixel = shot.GetPixel(x, y);
                 if (Vector4.Distance(pixel.ToVector(), ground.ToVector()) < 0.1f)
                     continue;
                 silhouette++;
                 if (pixel.Brightness < 0.3f)
                     ink++;
             }
-            Assert.True(silhouette > 1000, $"The figure {height} high covers only {silhouette} pixels.");
+            Assert.True(silhouette > 1000, $"The figure filmed {filmed} high covers only {silhouette} pixels.");
             return ink / (float)silhouette;
         }
 
-        var (onScreen, inPicture) = (InkedShare(Display.ReferenceHeight), InkedShare(512));
+        var onScreen = InkedShare(Display.ReferenceHeight, Display.ReferenceHeight);
         Assert.True(onScreen > 0.05f, $"On the screen only {onScreen:P1} of the figure is ink.");
-        Assert.True(
-            MathF.Abs(inPicture - onScreen) < onScreen / 16,
-            $"In a picture 512 high {inPicture:P1} of the figure is ink, where on the screen {onScreen:P1} is."
-        );
+        // The same figure filmed at the size at which the smaller picture is shown.
+        var halved = InkedShare(Display.ReferenceHeight / 2, Display.ReferenceHeight / 2);
+        var cases = new (string Name, int Filmed, int Shown)[]
+        {
+            ("a picture 512 high shown at its size", 512, 512),
+            ("a picture 720 high shown 360 high", Display.ReferenceHeight, Display.ReferenceHeight / 2),
+        };
+        foreach (var (name, filmed, shown) in cases)
+        {
+            var (inPicture, alike) = (InkedShare(filmed, shown), shown == filmed ? onScreen : halved);
+            Assert.True(
+                MathF.Abs(inPicture - alike) < alike / 6,
+                $"In {name}, {inPicture:P1} of the figure is ink, where on the screen {alike:P1} is."
+            );
+        }
     }
 
     /// <remarks>

@@ -135,7 +135,10 @@ partial class FrameRenderer
                 camera.ViewProjection,
                 camera.Object.Position,
                 Atmosphere.For(camera),
-                SceneView.InkHeightFor(m_viewPixels.Y, Screen.Height)
+                SceneView.InkHeightFor(
+                    target.ShownHeight > 0 ? target.ShownHeight * viewport.Height : m_viewPixels.Y,
+                    Screen.Height
+                )
             );
         var first = camera is null ? 0 : DrawStill(device, camera, target, viewport, view);
         // Solid meshes sort before everything that blends, so they are one run, smoothed before what blends is drawn.
@@ -225,6 +228,7 @@ partial class FrameRenderer
         if (drawable is not MeshRenderer renderer)
         {
             drawable.Draw(m_list, camera);
+            NoteShownPictures(m_list);
             device.Draw(m_list, testDepth: drawable is Renderer && surface is null);
         }
         else
@@ -234,6 +238,32 @@ partial class FrameRenderer
                 return;
             view = view with { ViewProjection = m_list.Projection };
             device.Draw(mesh, renderer.SharedMaterial ?? m_plain, placement, view);
+        }
+    }
+
+    /// <summary>
+    /// Notes how high each camera's picture stands in the view where a list shows it, so that the camera inks it for
+    /// the size at which it is seen: a picture shown smaller than it was filmed drew its lines under a pixel, and
+    /// they broke.
+    /// </summary>
+    void NoteShownPictures(DrawList list)
+    {
+        var vertices = list.Vertices;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.State.Texture is not RenderTarget picture)
+                continue;
+            var (low, high, uvLow, uvHigh) = (float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+            foreach (var vertex in vertices.Slice(batch.First, batch.Count))
+            {
+                var clip = Vector4.Transform(new Vector4(vertex.Position, 1), batch.State.Projection);
+                if (clip.W <= 0)
+                    continue;
+                (low, high) = (Math.Min(low, clip.Y / clip.W), Math.Max(high, clip.Y / clip.W));
+                (uvLow, uvHigh) = (Math.Min(uvLow, vertex.Uv.Y), Math.Max(uvHigh, vertex.Uv.Y));
+            }
+            if (high > low && uvHigh > uvLow)
+                picture.NoteShown((high - low) / 2 * m_viewPixels.Y / (uvHigh - uvLow));
         }
     }
 

@@ -10,6 +10,21 @@ public sealed class RenderTarget(int width, int height) : Texture(width, height)
     /// <summary>The target whose depth buffer this one draws with; null when it has its own.</summary>
     public RenderTarget? DepthOwner { get; }
 
+    /// <summary>
+    /// How many pixels high the whole picture stood where it was last drawn as a picture, at its largest in that frame;
+    /// 0 before it has been shown. A camera filming into it inks for that height, not its own.
+    /// </summary>
+    internal float ShownHeight { get; private set; }
+
+    long m_shownFrame = -1;
+
+    internal void NoteShown(float height)
+    {
+        if (m_shownFrame != FrameClock.Frame)
+            (ShownHeight, m_shownFrame) = (0, FrameClock.Frame);
+        ShownHeight = Math.Max(ShownHeight, height);
+    }
+
     /// <summary>Copies what was drawn into an ordinary texture, which is blank where nothing draws.</summary>
     public Texture ReadBack() => Gpu.ReadBack(this);
 
