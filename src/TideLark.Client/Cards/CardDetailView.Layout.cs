@@ -133,6 +133,12 @@ partial class CardDetailView
     const float ZoomSide = 56;
     const float ZoomY = PictureRowY + PictureButtonHeight / 2 + Theme.Gap + ZoomSide / 2;
 
+    /// <summary>
+    /// How far the model's clip keeps inside its window's outer edge: far enough that the clip's corners lie within the
+    /// window's rounded ones, so that no corner of a cut figure stands out past the brass.
+    /// </summary>
+    const float ModelWindowInset = 5;
+
     /// <summary>How far the model's frame stops above the card's foot: the kit's gap above the zoom buttons.</summary>
     const float ModelFrameFoot = ZoomY + ZoomSide / 2 + Theme.Gap - (CardY - CardHeight / 2);
 
@@ -192,13 +198,21 @@ partial class CardDetailView
                         .Hidden()
                         .As(out view.m_superRareEffect),
                     Kit.Group(
-                            // The model is seen only in its frame, the card above the zoom buttons: a close-up's
+                            // The model is seen only through a window, the card above the zoom buttons: a close-up's
                             // body and a weapon held out ran on past the card to the window's edge and under the
-                            // buttons.
-                            Kit.Group(Kit.Image(out view.m_modelPicture).Size(430).Hidden())
+                            // buttons. The window has a night ground and a brass edge of its own, so that the
+                            // figure is cut where the window ends: cut by the bare clip, a close-up's body and book
+                            // ended in straight lines in the open screen.
+                            Kit.Group(
+                                    Kit.Image(Skins.Well).Fill(),
+                                    Kit.Group(Kit.Image(out view.m_modelPicture).Size(430).Hidden())
+                                        .Fill(ModelWindowInset)
+                                        .Clipped()
+                                        .As(out view.m_modelFrame),
+                                    Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill()
+                                )
                                 .Fill(0, 0, 0, ModelFrameFoot)
-                                .Clipped()
-                                .As(out view.m_modelFrame),
+                                .Named("ModelWindow"),
                             Kit.Box(Color.Clear)
                                 .Fill()
                                 .CatchesTaps()

@@ -76,6 +76,44 @@ public sealed class CardModelJourneys
     }
 
     /// <summary>
+    /// Where the close-up cuts the figure, it is cut by the brass edge of a window drawn over it, at either shape: cut by a
+    /// bare clip, the body and the book ended in straight lines in the open screen, the night going on below them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_close_up_is_cut_only_by_the_edge_of_a_window_drawn_round_it(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var card = UserCardDataService.Instance.GetList()[0].card_id;
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+        game.Tap("Model").Until(() => screen.CharaModel?.IsLoadComplete() == true && !screen.IsLoadingModel);
+        game.Hold(UIGeometry.ScreenRect(screen.ZoomIn.Object).Center, 0).Step(2).Wait(0.5f);
+        Assert.Equal(CardDetailView.ZOOM_STEP_MAX, screen.ModelZoom);
+
+        var drawn = DrawnGraphic.OnScreen();
+        var picture = drawn.Single(item => item.Graphic.Object == screen.ModelPicture.Object);
+        var seen = picture.Clip.Intersect(picture.InkRect());
+        Assert.NotEqual(picture.InkRect(), seen);
+        var reach = Theme.SmallGap * picture.Canvas.ScaleFactor;
+        var edges = drawn
+            .Where(item =>
+                item.Order > picture.Order && item.Graphic is Image { Sprite: var sprite } && sprite == Skins.Frame
+            )
+            .Select(item => UIGeometry.ScreenRect(item.Graphic.Object))
+            .ToList();
+        Assert.True(
+            edges.Any(edge =>
+                edge.Intersect(seen) == seen
+                && edge.Width - seen.Width <= 2 * reach
+                && edge.Height - seen.Height <= 2 * reach
+            ),
+            $"the picture is seen at {seen}, the edges drawn over it at {string.Join(", ", edges)}"
+        );
+    }
+
+    /// <summary>
     /// Each character's model, at either shape, at every zoom step as its buttons reach them and through its idle pose:
     /// the whole figure, weapon and all, at the two far steps and the head and shoulders at the closest stand inside its
     /// area and the window, the zoom buttons off them, and each step comes closer than the one before. A sword held out
