@@ -3,10 +3,11 @@ namespace TideLark.Rewards;
 partial class ShopView
 {
     /// <summary>
-    /// Below the header; a taller window stands the tabs, the banner and the cards in the middle of its extra room, where
-    /// at the header's foot they left a band of bare night under the cards.
+    /// Below the header, by the small gap: with the kit's gap there, the cards ended a few pixels short of a 16:9 window's
+    /// foot. A taller window stands the tabs, the banner and the cards in the middle of its extra room, where at the
+    /// header's foot they left a band of bare night under the cards.
     /// </summary>
-    static float Top => -HeaderMenuUI.Height - Theme.Gap - Display.ExtraHeight / 2;
+    static float Top => -HeaderMenuUI.Height - Theme.SmallGap - Display.ExtraHeight / 2;
     const float Left = Theme.Margin + ShopTypeTabButton.Width + Theme.Gap;
     const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
 

@@ -75,6 +75,8 @@ public sealed class LayoutJourneys
         // A card's cell holds the gap after it, which the window may leave out.
         var gap = Theme.Gap * lineUp.Object.GetInParent<Canvas>()!.ScaleFactor;
         Assert.All(cards, card => Assert.InRange(card.Intersect(window).Width, card.Width - gap, card.Width));
+        // Nor do they run down to the window's foot: at 16:9 they ended a few pixels short of it.
+        Assert.All(cards, card => Assert.True(card.Y >= gap / 2, $"a card's foot {card.Y} px over the window's"));
 
         game.GoTo(SceneId.PresentBox).WaitFor(ViewId.PresentBox).Wait(1).Lint("presents");
         Assert.Empty(ScreenLint.CountsOnIcons("presents"));
