@@ -26,4 +26,19 @@ public sealed class HelpPicturesTests
         Motif[] alike = picture == Motif.Swords ? [Motif.Swords, Motif.Sword] : [picture];
         Assert.Single(points, point => alike.Contains(point.Motif));
     }
+
+    /// <summary>
+    /// A help line on a coin that the header counts draws the coin as its item picture does, emblem and all, as the
+    /// header and the prices do: the raid help drew a plain coin beside the header's coin with its wave.
+    /// </summary>
+    [Fact]
+    public void A_help_line_on_the_raid_coin_draws_it_with_its_emblem()
+    {
+        var coin = Catalogue.Item((int)ItemID.RaidCoin);
+        var line = Assert.Single(
+            HelpPicturesRecipe.Topics.SelectMany(topic => topic.Pages).SelectMany(page => page.Points),
+            point => point.Text.Contains("raid coins")
+        );
+        Assert.Equal((coin.Motif, coin.Emblem), (line.Motif, line.Emblem));
+    }
 }

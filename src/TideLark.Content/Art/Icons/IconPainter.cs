@@ -18,14 +18,7 @@ public sealed class IconPainter(Pen pen)
         Fittings(item.Motif);
         if (item.Emblem is { } emblem)
         {
-            var (x, y, scale) = item.Motif switch
-            {
-                Motif.Potion => (0, 20, 0.36f),
-                Motif.Book => (5, -5, 0.48f),
-                Motif.Coin => (0, 0, 0.54f),
-                Motif.Ticket => (0, 0, 0.4f),
-                _ => (30, 30, 0.42f),
-            };
+            var (x, y, scale) = Motifs.EmblemPlace(item.Motif);
             pen.At(x, y, scale, () => Stamp(emblem, item.Color));
         }
         pen.Fill(Glint(36, -38, 14), Color.White);

@@ -60,12 +60,28 @@ public static class Motifs
     /// A motif as a flat sign in one colour, its engraving cut in a darker line: alone, some outlines (the coin's disc)
     /// say nothing.
     /// </summary>
-    public static void Sign(Pen pen, Motif motif, Color accent)
+    public static void Sign(Pen pen, Motif motif, Color accent, Motif? emblem = null)
     {
         pen.Shape(Outline(motif), Wash.Down(-50, 50, accent.Lighter(), accent));
         if (Engraving(motif) is { } engraving)
             pen.Line(engraving, accent.Darker(0.55f), 5);
+        if (emblem is { } mark)
+        {
+            var (x, y, scale) = EmblemPlace(motif);
+            pen.At(x, y, scale, () => pen.Fill(Outline(mark), accent.Darker(0.55f)));
+        }
     }
+
+    /// <summary>Where an item's emblem stands on its motif, and how large, in the motif's own units.</summary>
+    public static (float X, float Y, float Scale) EmblemPlace(Motif motif) =>
+        motif switch
+        {
+            Motif.Potion => (0, 20, 0.36f),
+            Motif.Book => (5, -5, 0.48f),
+            Motif.Coin => (0, 0, 0.54f),
+            Motif.Ticket => (0, 0, 0.4f),
+            _ => (30, 30, 0.42f),
+        };
 
     public static string? Engraving(Motif motif) =>
         motif switch

@@ -36,7 +36,7 @@ sealed class HelpPicturesRecipe : IRecipe
                     [
                         (Motif.Star, "Every attack is graded, and paid by its grade."),
                         (Motif.Chest, "Broken parts and a defeat pay more."),
-                        (Motif.Coin, "Spend raid coins in the shop."),
+                        Point.Of(ItemID.RaidCoin, "Spend raid coins in the shop."),
                     ]
                 ),
             ]
@@ -183,16 +183,31 @@ sealed class HelpPicturesRecipe : IRecipe
         pen.Write(page.Heading, 48, 104, 52, Wash.Down(60, 106, Color.White, Lamplight), SKTextAlign.Left, Ink, 640);
         pen.Line("M48,128 h620", Wash.Across(48, 668, Brass, Brass.WithAlpha(0)), 2);
 
-        foreach (var (row, (motif, text)) in page.Points.Index())
+        foreach (var (row, (motif, text, emblem)) in page.Points.Index())
         {
             var y = 220 + row * 124;
             pen.Shape(Outlines.Box(48, y - 50, 660, 100, 20), Deep.WithAlpha(0.85f), topic.Accent.WithAlpha(0.6f), 2);
-            pen.At(104, y, 0.66f, () => Motifs.Sign(pen, motif, topic.Accent));
+            pen.At(104, y, 0.66f, () => Motifs.Sign(pen, motif, topic.Accent, emblem));
             pen.Write(text, 160, y + 9, 24, Foam, SKTextAlign.Left, maxWidth: 530, weight: FontWeight.Medium);
         }
     }
 
     internal sealed record Topic(ViewId View, Scenery Scenery, Color Accent, Page[] Pages);
 
-    internal sealed record Page(string Heading, (Motif Motif, string Text)[] Points);
+    internal sealed record Page(string Heading, Point[] Points);
+
+    /// <summary>
+    /// A point of a page and its sign. A point on an item that wears an emblem draws it as the item's picture does, as the
+    /// header and the prices do: the raid coin is the coin with its wave, not a plain coin.
+    /// </summary>
+    internal sealed record Point(Motif Motif, string Text, Motif? Emblem = null)
+    {
+        public static implicit operator Point((Motif Motif, string Text) point) => new(point.Motif, point.Text);
+
+        public static Point Of(ItemID item, string text)
+        {
+            var picture = Catalogue.Item((int)item);
+            return new(picture.Motif, text, picture.Emblem);
+        }
+    }
 }
