@@ -316,6 +316,65 @@ public sealed class PopupTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// A toast keeps off the picture over an empty list's why as it keeps off the words, and moves off one that comes
+    /// under it: the one that told of a new friend lay on the head of the emptied request list's people.
+    /// </summary>
+    [Fact]
+    public void A_toast_keeps_off_the_picture_of_an_empty_list()
+    {
+        // The list empties under the toast that tells of the accepted request: the picture's head comes just under a
+        // toast at the middle, the why below it.
+        Screens.ShowToastNotify("You and Minnow are now friends.", 2f);
+        Game.Wait(0.3f).See("Minnow");
+        var notice = Kit.EmptyNotice(Glyph.People, "FRIEND_REQUEST_RECEIVE_EMPTY");
+        Show(Kit.Group(notice).Size(1000, 200).At(0, -95));
+        notice.SetActive(true);
+        Game.Wait(0.3f).Shot("toast-empty-list");
+        var picture = UIGeometry.VisibleScreenRect(notice.Children.First(child => child.Get<Image>() is not null));
+        var toast = Game.Find<ToastNotification>();
+        var box = UIGeometry.ScreenRect(toast.Object);
+        Assert.False(Cleared(box).Overlaps(picture), $"the toast at {box} lies on the list's picture at {picture}");
+        Assert.False(toast.IsMarkCrowded);
+        Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnText);
+        Game.Wait(2);
+    }
+
+    /// <summary>
+    /// A screen with marks read with words at every height but one, where a button stands, as the tower's floor list
+    /// beside its Missions button, leaves the toast no clear place: it lies on a mark, in its slim form where that fits
+    /// better, and never on the button or the words.
+    /// </summary>
+    [Fact]
+    public void A_toast_with_marks_at_every_height_but_a_buttons_lies_on_a_mark_not_the_button()
+    {
+        var button = new Rect(Display.Size / 2 - new Vector2(450, 80), new(900, 160));
+        Show(Kit.TapArea(() => { }).Size(900, 160).At(0, 0));
+        // Each row's words lie left of the toast, its mark under it; none stands by the button.
+        List<CommonTextUI> labels = [];
+        foreach (var y in Enumerable.Range(0, 9).Select(row => 300 - row * 75f).Where(y => MathF.Abs(y) > 120))
+        {
+            Show(
+                Kit.Row(Kit.Text(out var label).Size(240, 40), Kit.Icon(Glyph.People, 64))
+                    .Size(340, 64)
+                    .At(Anchor.Left, 16, y)
+            );
+            labels.Add(label);
+        }
+        labels.ForEach(label => label.Text = "Floor");
+        Screens.ShowToastNotify("Clear Main Quest 3-8 to unlock.", 2f);
+        Game.Wait(0.5f).See("to unlock");
+        var toast = Game.Find<ToastNotification>();
+        var box = UIGeometry.ScreenRect(toast.Object);
+        Assert.False(box.Overlaps(button), $"the toast at {box} lies on the button at {button}");
+        Assert.False(toast.IsCrowded);
+        Assert.True(toast.IsMarkCrowded, $"the toast at {box} found a height clear of every mark");
+        Assert.DoesNotContain(ScreenLint.Look("toast-crowded"), finding =>
+            finding.Kind is ScreenLint.ToastOnText or ScreenLint.ToastOnButton
+        );
+        Game.Wait(2);
+    }
+
+    /// <summary>
     /// A button that a group holds for a moment, as the lobby's signs while an unlock's show plays, is still one that the
     /// player came for: a toast keeps off it where the screen leaves it a height clear of it.
     /// </summary>

@@ -7,7 +7,8 @@ partial class ScreenLint
 
     /// <summary>
     /// The toast floats over the screen without taking part in its layout, so it is weighed apart: it may lie on the
-    /// screen's plates, but never on a line of its words, including words that came after it showed.
+    /// screen's plates, but never on a line of its words, including words that came after it showed, nor, where the
+    /// screen leaves it a height clear of them, on a mark read with them.
     /// </summary>
     static IEnumerable<LintFinding> ToastsOnTexts(string view, List<Seen> drawn)
     {
@@ -15,13 +16,12 @@ partial class ScreenLint
         if (toast < 0)
             yield break;
         var box = drawn[toast].Visible;
+        var placed = drawn[toast].Graphic.Object.GetInParent<ToastNotification>();
         foreach (var seen in drawn[..toast])
         {
-            if (
-                seen.Graphic is not Label { Text: var text }
-                || string.IsNullOrWhiteSpace(text)
-                || IsPassing(seen.Graphic.Object)
-            )
+            var isWords = seen.Graphic is Label { Text: var text } && !string.IsNullOrWhiteSpace(text);
+            var isKeptClear = isWords || IsMark(seen) && placed is { IsMarkCrowded: false };
+            if (!isKeptClear || IsPassing(seen.Graphic.Object))
                 continue;
             foreach (var line in seen.Item.LineRects())
             {
@@ -34,7 +34,7 @@ partial class ScreenLint
             }
         }
         // It may lie on a button, live or held for a moment, only where the screen leaves it no height clear of them.
-        if (drawn[toast].Graphic.Object.GetInParent<ToastNotification>() is not { IsCrowded: false } placed)
+        if (placed is not { IsCrowded: false })
             yield break;
         foreach (
             var button in ToastNotification

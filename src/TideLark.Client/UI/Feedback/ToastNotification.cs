@@ -3,7 +3,8 @@ namespace TideLark.UI;
 /// <summary>
 /// A short message that goes away by itself, at the place nearest the screen's middle where it hides no words, even words
 /// that come after it, and, where there is such a place, no button that the player may have come to the screen for, live
-/// or held for a moment, as the lobby's signs are while an unlock's show plays.
+/// or held for a moment, as the lobby's signs are while an unlock's show plays, nor a mark read with words, as the picture
+/// over an empty list's why.
 /// </summary>
 public sealed class ToastNotification : Component
 {
@@ -33,7 +34,13 @@ public sealed class ToastNotification : Component
     FrameTask? m_timer;
 
     /// <summary>Whether the toast found no height clear of the screen's buttons, live or held, and lies on some.</summary>
-    public bool IsCrowded { get; private set; }
+    public bool IsCrowded => m_cover.Buttons > 0 || m_cover.Held > 0;
+
+    /// <summary>Whether the toast found no height clear of the marks read with words, and lies on some.</summary>
+    public bool IsMarkCrowded => m_cover.Marks > 0;
+
+    /// <summary>What the toast lies on where it was last placed.</summary>
+    Cover m_cover;
 
     /// <param name="onComplete">Not called when the toast is closed or replaced before its time.</param>
     public void Open(string message, float duration = 2f, Action? onComplete = null)
@@ -80,14 +87,14 @@ public sealed class ToastNotification : Component
         // still coming in has neither its buttons live nor its words drawn: a place found then lies over them as they come.
         yield return Wait.Frame;
         yield return Wait.Until(() => TransitionManager.Instance.OrNull() is not { IsTransitionProcessing: true });
-        if (!Place())
+        if (Place() is var roomy && !roomy.IsClear)
         {
             // A screen whose cards run in rows from its header to its foot, as the party's list, leaves no height clear
             // of them at the usual size, but often a band under the header that a slimmer toast fits: where that finds
-            // no clear place either, the toast keeps its usual form and place.
+            // no clear place either, the toast takes whichever form lies on less, its usual one where both lie on as much.
             TakeForm(Slim);
             yield return Wait.Frame;
-            if (!Place())
+            if (Place().CompareTo(roomy) >= 0)
             {
                 TakeForm(Roomy);
                 yield return Wait.Frame;
@@ -96,12 +103,11 @@ public sealed class ToastNotification : Component
         }
         m_appear.Restart();
         // What it told of often changes the screen after it showed, as an emptied list then writes why, and a screen that
-        // is still coming in makes its buttons live only then: words or buttons that come under it move it off them.
+        // is still coming in makes its buttons live only then: words, buttons or marks that come under it move it off them.
         for (var left = duration; left > 0; left -= Recheck)
         {
             yield return Wait.Seconds(MathF.Min(Recheck, left));
-            var box = UIGeometry.ScreenRect(Object);
-            if (left > Recheck && (CoveredLines(Cleared(box), Lines()) > 0 || LiesOnButtons(Cleared(box))))
+            if (left > Recheck && Covering(UIGeometry.ScreenRect(Object)).CompareTo(m_cover) > 0)
                 Place();
         }
         m_onComplete?.Invoke();
@@ -110,23 +116,21 @@ public sealed class ToastNotification : Component
 
     /// <summary>
     /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen, nor
-    /// if it can within its clearance of one, on the fewest of its live buttons and then of those held; where every height
-    /// lies on some text, it stays where it lies on the fewest buttons, and then lines.
+    /// if it can within its clearance of one, on the fewest of its live buttons, then of those held, and then of the marks
+    /// read with words; where every height lies on some text, it stays where it lies on the fewest buttons, then marks,
+    /// and then lines.
     /// </summary>
-    /// <returns>Whether the place found lies on no words and no buttons, nor within its clearance of any.</returns>
-    bool Place()
+    /// <returns>What the place found lies on.</returns>
+    Cover Place()
     {
         var box = UIGeometry.ScreenRect(Object);
         if (box.IsEmpty || Object.Rect.Size.X <= 0)
-            return false;
-        var (lines, buttons, held) = (Lines(), Buttons(except: Object), Buttons(held: true, except: Object));
+            return Cover.Unplaced;
+        var screen = Seen();
         // The highest and lowest places keep the kit's margin from the screen's edges.
         var margin = m_form.Margin * box.Width / Object.Rect.Size.X;
         var room = Display.Size.Y - box.Height - 2 * margin;
-        var (best, fewest) = (
-            0f,
-            (Worded: true, Near: true, Buttons: int.MaxValue, Held: int.MaxValue, Lines: int.MaxValue)
-        );
+        var (best, fewest) = (0f, Cover.Unplaced);
         foreach (
             var shift in Enumerable
                 .Range(0, Places)
@@ -134,26 +138,54 @@ public sealed class ToastNotification : Component
                 .OrderBy(Math.Abs)
         )
         {
-            var at = box with { Y = box.Y + shift };
-            var clear = Cleared(at);
-            var lined = CoveredLines(at, lines);
-            // Where every height lies on words, those of a field or a button that the player has just used matter
-            // more than a line among many: the chat's cool-down once lay on its field and its Send.
-            var covered = (
-                Worded: lined > 0,
-                Near: CoveredLines(clear, lines) > 0,
-                Buttons: CoveredLines(clear, buttons),
-                Held: CoveredLines(clear, held),
-                Lines: lined
-            );
+            var covered = Covering(box with { Y = box.Y + shift }, screen);
             if (covered.CompareTo(fewest) < 0)
                 (best, fewest) = (shift, covered);
-            if (covered is (false, false, 0, 0, 0))
+            if (covered.IsClear)
                 break;
         }
         Object.Rect.AnchoredPosition += new Vector2(0, best * Object.Rect.Size.X / box.Width);
-        IsCrowded = fewest.Buttons + fewest.Held > 0;
-        return fewest is (false, false, 0, 0, 0);
+        return m_cover = fewest;
+    }
+
+    /// <summary>What a place of the toast would lie on.</summary>
+    Cover Covering(Rect at) => Covering(at, Seen());
+
+    Cover Covering(Rect at, (List<Rect> Lines, List<Rect> Marks, List<Rect> Buttons, List<Rect> Held) screen)
+    {
+        var clear = Cleared(at);
+        var lined = CoveredLines(at, screen.Lines);
+        return new(
+            lined > 0,
+            CoveredLines(clear, screen.Lines) > 0,
+            CoveredLines(clear, screen.Buttons),
+            CoveredLines(clear, screen.Held),
+            CoveredLines(clear, screen.Marks),
+            lined
+        );
+    }
+
+    (List<Rect> Lines, List<Rect> Marks, List<Rect> Buttons, List<Rect> Held) Seen() =>
+        (Lines(Words), Lines(CommonTutorialHand.IsMark), Buttons(except: Object), Buttons(held: true, except: Object));
+
+    /// <summary>
+    /// What a place lies on, the worst first: words, then words within its clearance, live buttons, held ones, marks read
+    /// with words, and last the count of lines. Where every height lies on words, those of a field or a button that the
+    /// player has just used matter more than a line among many: the chat's cool-down once lay on its field and its Send.
+    /// A mark weighs less than a button, so that a screen full of them, as the tower's floor list, does not push the
+    /// toast onto its buttons.
+    /// </summary>
+    readonly record struct Cover(bool Worded, bool Near, int Buttons, int Held, int Marks, int Lines)
+        : IComparable<Cover>
+    {
+        public static readonly Cover Unplaced = new(true, true, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
+
+        public bool IsClear => this == default;
+
+        public int CompareTo(Cover other) =>
+            (Worded, Near, Buttons, Held, Marks, Lines).CompareTo(
+                (other.Worded, other.Near, other.Buttons, other.Held, other.Marks, other.Lines)
+            );
     }
 
     void TakeForm((Insets Padding, float Margin) form)
@@ -197,13 +229,16 @@ public sealed class ToastNotification : Component
         && !hit.Object.IsWithin(control)
         && (except is null || !hit.Object.IsWithin(except));
 
-    /// <summary>The lines of the screen's words, its own left out.</summary>
-    List<Rect> Lines() =>
+    static bool Words(Graphic graphic) => graphic is Label;
+
+    /// <summary>The lines of the screen's words, or its marks read with words, its own left out.</summary>
+    List<Rect> Lines(Func<Graphic, bool> kind) =>
         [
             .. DrawnGraphic
                 .OnScreen()
                 .Where(drawn =>
-                    drawn is { Graphic: Label, Alpha: > 0 }
+                    drawn.Alpha > 0
+                    && kind(drawn.Graphic)
                     && drawn.Graphic.Object.GetInParent<ToastNotification>() != this
                 )
                 .SelectMany(drawn => drawn.LineRects()),
@@ -217,7 +252,4 @@ public sealed class ToastNotification : Component
         var room = Clearance * box.Width / Object.Rect.Size.X;
         return new(box.X - room, box.Y - room, box.Width + 2 * room, box.Height + 2 * room);
     }
-
-    bool LiesOnButtons(Rect box) =>
-        CoveredLines(box, Buttons(except: Object)) > 0 || CoveredLines(box, Buttons(held: true, except: Object)) > 0;
 }
