@@ -212,4 +212,25 @@ public sealed class LobbyTapJourneys
             );
         }
     }
+
+    /// <summary>
+    /// Back home from a screen of its own, on a machine that keeps 15 frames a second and a server whose answers are
+    /// frames away, nothing greets the player: a tap on the Quest sign in the first frame after the home has come in
+    /// opens the quests, where the room stood dimmed and deaf until the answers that its opening waits for had come.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneId.Mission, 1280)]
+    [InlineData(SceneId.Mission, 960)]
+    [InlineData(SceneId.SpherePictureBook, 1280)]
+    public void A_tap_on_Quest_as_soon_as_the_home_has_come_back_opens_the_quests(SceneId from, int width)
+    {
+        using var game = Game.Start(Preset.Demo, shape: (width, 720));
+        game.WaitFor(ViewId.Home).PassArrival().GoTo(from);
+        (game.FrameSeconds, game.Latency) = (1f / 15, 3);
+        game.TapHeaderBack();
+        game.Until(() => game.ViewId == ViewId.Home && TLTransitionManager.Instance.IsIdle);
+        var sign = game.Named(Sign(HomeNode.Quest)).First().Get<HomeContentButton>()!.ButtonRect.Object;
+        game.Hold(UIGeometry.VisibleScreenRect(sign).Center, 0.1f);
+        game.Until(() => game.ViewId == ViewId.QuestTop, 3, $"the quests from a tap as the home came back from {from}");
+    }
 }

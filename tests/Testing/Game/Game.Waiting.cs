@@ -65,8 +65,18 @@ partial class Game
     }
 
     /// <summary>Runs frames until a view is on top and the game has settled.</summary>
+    /// <remarks>
+    /// The home counts from the moment it has come in, though what greets the player there, as a mission notice that its
+    /// answers, asked for as it comes in, bring at once, already stands over it.
+    /// </remarks>
     public Game WaitFor(ViewId view, float seconds = Patience) =>
-        Until(() => ViewId == view && IsCalm, seconds, $"the view {view}").Settle();
+        Until(() => (ViewId == view || view == ViewId.Home && IsGreetedAtHome) && IsCalm, seconds, $"the view {view}")
+            .Settle();
+
+    bool IsGreetedAtHome =>
+        View is TLBasePopup
+        && World.FindComponent<TideLark.Home.HomeView>() is { HasArrived: false } home
+        && home.Object.ActiveInHierarchy;
 
     /// <summary>Runs frames until an active component of a type exists, and returns it.</summary>
     public T Find<T>(float seconds = Patience)

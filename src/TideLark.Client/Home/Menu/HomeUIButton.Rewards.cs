@@ -296,7 +296,7 @@ partial class HomeUIButton
     }
 
     /// <summary>Whether a pass of <see cref="MissionClearNotification"/> would open a popup now.</summary>
-    static bool HasNoticeToShow()
+    public static bool HasNoticeToShow()
     {
         var seen = Saves.CheckedMissionNotification;
         return Missions.ClearMission.Exists(mission => !seen.IsChecked(mission.id))

@@ -137,7 +137,21 @@ public sealed partial class HomeUIButton : Component
     public void InitMission(TransitionLauncher launcher) => transitionLauncher = launcher;
 
     /// <summary>Fetches the missions afresh, and then shows the current beginner mission.</summary>
-    public void UpdateMissionState() => RefreshMissions(ShowBeginnerMission);
+    /// <remarks>Missions asked for ahead (<see cref="FetchMissionsAhead"/>) are not asked for again.</remarks>
+    public void UpdateMissionState()
+    {
+        RefreshMissions(ShowBeginnerMission, isAsked: m_isFetchedAhead);
+        m_isFetchedAhead = false;
+    }
+
+    bool m_isFetchedAhead;
+
+    /// <summary>Asks for the missions before the next <see cref="UpdateMissionState"/>, which then takes their answer.</summary>
+    public void FetchMissionsAhead()
+    {
+        Missions.Refresh();
+        m_isFetchedAhead = true;
+    }
 
     public void ClickButtonMission() => TLTransitionManager.Instance.LoadSceneAsync(SceneId.Mission);
 
@@ -191,9 +205,10 @@ public sealed partial class HomeUIButton : Component
         UpdatePenguinPremierStatus();
     }
 
-    void RefreshMissions(Action then)
+    void RefreshMissions(Action then, bool isAsked = false)
     {
-        Missions.Refresh();
+        if (!isAsked)
+            Missions.Refresh();
         StartTask(Held(Run()));
 
         IEnumerator<Wait> Run()

@@ -60,6 +60,31 @@ partial class HomeView
                     this
                 )));
         m_launcher.Regist(RegistFuncLoginBonus);
+        if (!User.IsHomeNoticeWebView && !User.NeedLoginBonusCall)
+            FetchAhead();
+    }
+
+    /// <summary>The home answer, once it has come; asked for ahead or in its turn.</summary>
+    ResponseHome? m_homeAnswer;
+
+    bool m_isHomeAsked;
+
+    /// <summary>
+    /// With no page and no day's gifts to come first, the answers that the opening waits for are asked for while the
+    /// screen comes in, so that they are there once it has: a return home does not stand dimmed and deaf for them. After
+    /// gifts they are asked for in their turn, as the gifts handed over may have cleared a mission.
+    /// </summary>
+    void FetchAhead()
+    {
+        m_isAwaitingAhead = true;
+        AskForHome();
+        m_uiButton!.FetchMissionsAhead();
+    }
+
+    void AskForHome()
+    {
+        m_isHomeAsked = true;
+        GameApiManager.Instance.APICall_GetHome(response => m_homeAnswer = response);
     }
 
     /// <summary>A popup that is refused ends no transition, so the next entry is started by hand.</summary>
@@ -119,18 +144,13 @@ partial class HomeView
 
     IEnumerator<Wait> EventIntroPlay()
     {
-        ResponseHome? answer = null;
-        GameApiManager.Instance.APICall_GetHome(response => answer = response);
-        yield return Wait.Until(() => answer is not null);
+        if (!m_isHomeAsked)
+            AskForHome();
+        yield return Wait.Until(() => m_homeAnswer is not null);
 
-        var schedule = answer!.Content.data?.schedule ?? new();
+        var schedule = Schedule;
         TakeSchedule(schedule);
-        List<int> unseen =
-        [
-            .. schedule
-                .event_intro.Select(intro => intro.event_resource_id)
-                .Where(id => !Saves.EventIntroSaveData.IsIntroPlay(id)),
-        ];
+        var unseen = UnseenIntros(schedule);
         if (unseen.Count > 0)
         {
             var player = Templates.Instantiate<EventIntro>(m_eventIntroTemplate);
@@ -140,6 +160,15 @@ partial class HomeView
         }
         StartOpeningEffect();
     }
+
+    Schedule Schedule => m_homeAnswer?.Content.data?.schedule ?? new();
+
+    static List<int> UnseenIntros(Schedule schedule) =>
+        [
+            .. schedule
+                .event_intro.Select(intro => intro.event_resource_id)
+                .Where(id => !Saves.EventIntroSaveData.IsIntroPlay(id)),
+        ];
 
     void TakeSchedule(Schedule schedule)
     {

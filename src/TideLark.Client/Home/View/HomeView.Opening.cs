@@ -30,6 +30,26 @@ partial class HomeView
 
     void StartOpeningEffect() => StartTask(OpeningEffect());
 
+    /// <summary>Whether the answers asked for ahead may still let the room come alive before the opening's end.</summary>
+    bool m_isAwaitingAhead;
+
+    /// <summary>
+    /// Once the answers asked for ahead say that nothing will greet the player (no intro, no mission notice, no unlock to
+    /// show), the signs and the side buttons hear, even while the screen still comes in: the filter, on until the
+    /// opening's last frames, holds a tap on one, which acts as the filter goes, rather than dropping it. Anything that
+    /// greets keeps the filter deaf, so that no tap meant for the room acts behind or after it.
+    /// </summary>
+    void ComeAliveIfNothingGreets()
+    {
+        if (!m_isAwaitingAhead || m_homeAnswer is null || !UserMissionDataService.Instance.IsValid)
+            return;
+        m_isAwaitingAhead = false;
+        if (m_isUnlock || UnseenIntros(Schedule).Count > 0 || HomeUIButton.HasNoticeToShow())
+            return;
+        m_fadeGroup.Interactable = true;
+        HoldTapsForTheControls();
+    }
+
     IEnumerator<Wait> OpeningEffect()
     {
         isFinishedOpeningEffect = false;

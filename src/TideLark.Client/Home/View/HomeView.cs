@@ -130,6 +130,7 @@ public sealed partial class HomeView : LaunchingView
     {
         if (!m_scene.Exists())
             return;
+        ComeAliveIfNothingGreets();
         HoldTapsWhileBusy();
         for (var i = 0; i < m_buttonList.Count; i++)
         {
