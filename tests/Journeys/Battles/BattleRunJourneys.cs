@@ -166,10 +166,14 @@ public sealed class BattleRunJourneys
                 // The battle hears them while it stands or plays its waves, and at no other time.
                 if (Waves?.CurrentRoutine is { } routine and not (Battle.Routine.Loop or Battle.Routine.Enter))
                     deaf.UnionWith(new[] { "Pause", "Menu" }.Where(game.CanTap).Select(name => $"{name} in {routine}"));
-                // The speed and auto switches while the battle takes no orders.
-                if (game.World.FindComponent<BattleView>() is { IsUIUse: false } || Manager.IsPause)
+                // The speed and auto switches while the battle takes no orders and holds no tap for later, as between
+                // waves it does: a switch that drops a tap is drawn grey, whether its group or the switch itself is off.
+                var holds = Waves?.IsChangingWave == true && !Manager.IsPause;
+                if ((game.World.FindComponent<BattleView>() is { IsUIUse: false } || Manager.IsPause) && !holds)
                     deaf.UnionWith(
-                        new[] { "x1", "x2", "x3", "AUTO" }.Where(game.LooksReady).Select(name => $"{name} unheeded")
+                        new[] { "x1", "x2", "x3", "AUTO" }
+                            .Where(name => game.Named(name).Any(LooksLit))
+                            .Select(name => $"{name} unheeded")
                     );
                 return game.ViewId == ViewId.QuestResult;
             },
@@ -177,6 +181,44 @@ public sealed class BattleRunJourneys
         );
         Assert.True(deaf.Count == 0, "Looked pressable and would drop a tap: " + string.Join("; ", deaf));
     }
+
+    /// <summary>
+    /// A tap on the speed switch as a wave's last foe falls, pressed on the lit switch and let go after, or put down on it
+    /// while the next wave comes, changes the speed once the next wave's fight begins: the player aimed at a switch that
+    /// was ready, where it once greyed under the finger and the tap was lost.
+    /// </summary>
+    [Fact]
+    public void The_speed_switch_tapped_as_a_wave_ends_changes_the_speed_for_the_next_wave()
+    {
+        // The battle plays out the same each time, so the frame of the first wave's fall holds for every run.
+        var fall = 0;
+        using (var first = Game.Start(Preset.AfterTutorial))
+        {
+            EnterBattle(first, PartyScreen.FirstQuest);
+            for (; Waves.IsChangingWave is false; fall++)
+                first.Step();
+        }
+        List<string> lost = [];
+        foreach (var offset in (int[])[-4, -1, 0, 1, 15])
+        {
+            using var game = Game.Start(Preset.AfterTutorial);
+            EnterBattle(game, PartyScreen.FirstQuest).Step(fall + offset - 1);
+            var speed = Manager.BattleSpeedType;
+            var item = game.Named("x1").Single();
+            game.TapAt(UIGeometry.VisibleScreenRect(item).Center);
+            game.Until(() => Waves.CurrentWave == 1 && !Waves.IsChangingWave, 5).Step(2);
+            if (Manager.BattleSpeedType == speed)
+                lost.Add($"{offset:+0;-0;0} frames from the fall");
+        }
+        Assert.True(lost.Count == 0, "The speed tap was lost at " + string.Join(", ", lost));
+    }
+
+    /// <summary>Whether a switch is shown and drawn as ready, not greyed, whatever it would do with a tap.</summary>
+    static bool LooksLit(SceneObject item) =>
+        item.ActiveInHierarchy
+        && !TapChecks.LooksGreyed(item)
+        && item.GetInParent<Control>() is { } control
+        && !TapChecks.PlaysOutPress(control);
 
     [Fact]
     public void Speed_and_auto_outlast_the_menu_and_carry_over_to_the_next_battle()

@@ -10,8 +10,9 @@ public sealed class HudButtonJourneys
     /// <summary>
     /// Through a whole battle, from its first wave to the victory's fade, each of the HUD's buttons is drawn disabled at
     /// every frame that it takes no tap, by the next frame at the latest, as once the last foe has fallen, between waves
-    /// and through a passive turn; and it is drawn lit while it takes one. Pause and Menu once stayed lit and dropped
-    /// the tap while the speed and Auto beside them had greyed.
+    /// and through a passive turn; and it is drawn lit while it takes one, or holds one for later, as the speed and Auto
+    /// do between waves. Pause and Menu once stayed lit and dropped the tap while the speed and Auto beside them had
+    /// greyed.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -32,7 +33,8 @@ public sealed class HudButtonJourneys
             foreach (var control in buttons)
             {
                 var item = control.Object;
-                var deaf = !control.IsOperable;
+                // A switch that holds a tap for the next wave stays lit: the tap lands as that wave's fight begins.
+                var deaf = !control.IsOperable && !HoldsTaps(item);
                 var grey = TapChecks.LooksGreyed(item);
                 if (deaf)
                     seenDeaf.Add(item.Name);
@@ -49,5 +51,13 @@ public sealed class HudButtonJourneys
             }
         });
         Assert.Contains("Pause", seenDeaf);
+    }
+
+    static bool HoldsTaps(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item.Get<AlphaGroup>() is { Enabled: true, Interactable: false, HoldsTaps: true })
+                return true;
+        return false;
     }
 }

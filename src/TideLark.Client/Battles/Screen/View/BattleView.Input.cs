@@ -19,7 +19,9 @@ partial class BattleView
     /// <summary>
     /// Pause and the menu take no tap while they would ignore it, as through a passive turn, between waves or once the
     /// last enemy has fallen, and the speed and auto switches none while the battle takes no orders: each looks disabled
-    /// meanwhile, so that a tap on it is never dropped while it looks ready.
+    /// meanwhile, so that a tap on it is never dropped while it looks ready. Between waves the switches hold their taps
+    /// instead and stay lit: a player who taps one as a wave's last foe falls, or while the next wave comes, aimed at a
+    /// switch that was ready, and the tap lands as the next wave's fight begins, when the battle takes orders again.
     /// </summary>
     /// <remarks>After the frame's work, which may have moved the battle on to another routine.</remarks>
     protected override void LateTick()
@@ -34,12 +36,16 @@ partial class BattleView
         [
             .. SpeedIcons.Append(m_autoOnObject).Append(m_autoOffObject).Select(item => item.Require<Control>()),
         ];
+        var holds = BattleWaveManager.Instance?.IsChangingWave == true && !Manager.IsPause;
+        m_switchesRoot ??= Object.Find(AutoSpeedRoot)!;
+        m_switchesRoot.HoldTaps(holds);
         foreach (var control in m_switches)
-            control.Interactable = TakesOrders;
+            control.Interactable = TakesOrders || holds;
         AskWaitingSpecials();
     }
 
     Control[]? m_switches;
+    SceneObject? m_switchesRoot;
 
     public void OnPause()
     {
