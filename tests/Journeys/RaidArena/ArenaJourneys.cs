@@ -59,6 +59,47 @@ public sealed class ArenaJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// The record's four cells read as one row at either shape, the win rate at its widest too: each caption in one
+    /// size and each figure in digits of one height, where "Win Rate" and "100%" were shrunk to fit their cell.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_record_reads_in_one_size_across_its_cells(int width)
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player =>
+            {
+                player.Stand(JustBelowKnight);
+                var standing = player.Standing();
+                (standing.Wins, standing.Streak) = (1, 1);
+            },
+            shape: (width, 720)
+        );
+        var top = game.EnterArena();
+        game.Shot($"arena-record-{width}");
+        Assert.Equal(
+            3,
+            ArenaStage.Field<Image[]>(top, "m_imagePercentageDigit").Count(digit => digit.Object.ActiveSelf)
+        );
+        var drawn = DrawnGraphic.OnScreen();
+        Assert.Single(
+            new[] { "Win Rate", "Streak", "Wins", "Losses" }
+                .Select(caption => drawn.Single(item => item.Graphic is Label { Text: var text } && text == caption))
+                .Select(caption => MathF.Round(((Label)caption.Graphic).ShownSize, 1))
+                .Distinct()
+        );
+        Assert.Single(
+            new[] { "m_imagePercentageDigit", "m_imageWinningStreakDigit", "m_imageWinDigit", "m_imageLoseDigit" }
+                .Select(field =>
+                    MathF.Round(UIGeometry.VisibleScreenRect(ArenaStage.Field<Image[]>(top, field)[0].Object).Height)
+                )
+                .Distinct()
+        );
+    }
+
     /// <remarks>
     /// Pawn III holds from 0 pt and Pawn II from 100, so the third win of 40 lifts the player a grade within one class:
     /// no promotion popup, only the panel, which must end on the class that the server stored, with the points to the

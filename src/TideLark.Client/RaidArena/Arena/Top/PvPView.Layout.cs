@@ -9,6 +9,13 @@ partial class PvPView
     const int StatDigits = 4;
     const float UnitKerning = -5;
 
+    /// <summary>
+    /// The record's cells: the win rate's takes the room of its longer caption and its percent sign from the others, so
+    /// that all four captions and figures stand in one size, none shrunk to fit its cell.
+    /// </summary>
+    const float StatWidth = 100,
+        RateWidth = 124;
+
     /// <summary>Below the header and above the foot: 620 high at 16:9, and taller in a squarer window.</summary>
     static readonly Insets s_panelMargins = new(Theme.Margin, HeaderMenuUI.Height + 18, Theme.Margin, 16);
 
@@ -101,10 +108,11 @@ partial class PvPView
                     Kit.Row(
                         Theme.SmallGap,
                         Stat(
-                            "ARENA_LABEL_WIN_RATE",
-                            out view.m_imagePercentageDigit,
-                            Kit.Image(ArenaArt.Percent).Size(24, 32)
-                        ),
+                                "ARENA_LABEL_WIN_RATE",
+                                out view.m_imagePercentageDigit,
+                                Kit.Image(ArenaArt.Percent).Size(24, 32)
+                            )
+                            .Width(RateWidth),
                         Stat("ARENA_LABEL_STREAK", out view.m_imageWinningStreakDigit),
                         Stat("ARENA_LABEL_WINS", out view.m_imageWinDigit),
                         Stat("ARENA_LABEL_LOSSES", out view.m_imageLoseDigit)
@@ -236,5 +244,5 @@ partial class PvPView
                 Kit.Row(UnitKerning, [ArenaDigits.Row(out digits, StatDigits, new(20, 32)), .. unit])
             )
             .Padding(Theme.SmallGap, Theme.Gap)
-            .Size(104, 96);
+            .Size(StatWidth, 96);
 }
