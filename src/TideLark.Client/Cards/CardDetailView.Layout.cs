@@ -143,12 +143,18 @@ partial class CardDetailView
     const float ModelFrameFoot = ZoomY + ZoomSide / 2 + Theme.Gap - (CardY - CardHeight / 2);
 
     /// <summary>
-    /// The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes as it
+    /// The card name's width: the card's, so that the name stands in the middle over the model at either shape. While the
+    /// start-up tutorial runs it is the card's less the column under the back arrow that the tutorial's hand takes as it
     /// points up at the arrow, its palm and the room it leaves round words reaching some 66 units past the arrow's
-    /// middle. In a tall window the arrow stands the extra room higher, the hand with it, and the name has the card's
+    /// middle. In a tall window the arrow stands the extra room higher, the hand with it, and the name keeps the card's
     /// whole width, where a title and name at the size of running words keep to one line.
     /// </summary>
-    static float NameWidth => IsTall ? CardWidth : CardWidth - 96;
+    static float NameWidth(bool isTutorial) => IsTall || !isTutorial ? CardWidth : CardWidth - 96;
+
+    /// <summary>Sets the card name's box over the card, its right edge on the card's, as wide as <see cref="NameWidth"/>.</summary>
+    static SceneObject PlaceName(SceneObject name, bool isTutorial) =>
+        name.Size(NameWidth(isTutorial), NameHeight)
+            .At(CardX + CardWidth / 2 - NameWidth(isTutorial) / 2, NameFoot + NameHeight / 2);
 
     /// <summary>
     /// The card name's type: the kit's smallest, which reads at every shape, so that a title as long as a new guest's
@@ -238,14 +244,13 @@ partial class CardDetailView
                 )
                 .Size(CardWidth, CardHeight)
                 .At(CardX, CardY)
+                .Named("CardArt")
                 .As(out view.m_cardNode),
-            // Over the card, from its right edge to a column left clear under the back arrow, where the tutorial's hand
-            // comes up to the arrow without lying on the name; a long name wraps and shrinks to fit short of the panel.
-            Kit.Outlined(out view.m_textCardName)
-                .FontSize(NameSize)
-                .AtLeast(CommonTextUI.ReadingSize)
-                .Size(NameWidth, NameHeight)
-                .At(-320 - NameWidth / 2, NameFoot + NameHeight / 2),
+            // Over the card, short of the panel; a long name wraps and shrinks to fit.
+            PlaceName(
+                Kit.Outlined(out view.m_textCardName).FontSize(NameSize).AtLeast(CommonTextUI.ReadingSize),
+                false
+            ),
             // Under the model rather than across it, "−" then "+" from the card's left edge, the kit's gap above the row of
             // picture buttons; the model is framed the kit's gap above them.
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), ZoomSide)

@@ -56,6 +56,8 @@ partial class CardDetailView
     IEnumerator<Wait> Tutorial()
     {
         m_isTutorial = true;
+        // Clear of the column the hand takes as it points at the back arrow.
+        PlaceName(m_textCardName.Object, true);
         m_tutorialCardState = m_viewData.DeepCopyUserCard?.DeepCopy();
         var ui = m_tutorialUi = InteractiveTutorialUI.Create();
         ui.SetMaskAll();

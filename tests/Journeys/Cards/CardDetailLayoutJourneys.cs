@@ -434,6 +434,9 @@ public sealed class CardDetailLayoutJourneys
         var side = UIGeometry.ScreenRect(panels[0].Children[0]);
         Assert.False(name.Overflows, name.Text);
         Assert.True(side.X - ink.XMax >= Theme.SmallGap * Display.PixelsPerUnit - 0.5f);
+        // The name stands in the middle over the card at either shape, not pushed to its right.
+        var art = UIGeometry.ScreenRect(game.Named("CardArt").Single());
+        Assert.InRange(ink.Center.X - art.Center.X, -1f, 1f);
         // The screen's title reads at the size of running words at either shape, not as small print at 4:3.
         var pixels = ScreenLint.DrawnPixels(name);
         Assert.True(pixels >= CommonTextUI.ReadingSize - 0.01f, $"\"{name.Text}\" drawn {pixels:0.0} px high");
