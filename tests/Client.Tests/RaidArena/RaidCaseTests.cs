@@ -185,11 +185,3 @@ public sealed class RaidCaseTests : MasterServiceTest
         Assert.Equal(grade, gradeOf.Invoke(null, [new[] { 100, 200, 300 }, score]));
     }
 }
-
-/// <summary>The result's gauge names each border as the rewards list names the grade it starts.</summary>
-public sealed class RaidGaugeGradeTests
-{
-    [Fact]
-    public void TheGaugeNamesItsBordersByTheirMinusSteps() =>
-        Assert.Equal(["D-", "C-", "B-", "A-", "S-"], RaidResultView.GaugeGrades);
-}

@@ -295,7 +295,7 @@ public sealed class RaidReplayJourneys
             .ToList();
         var letters = result
             .GetAllInChildren<Label>()
-            .Where(label => RaidResultView.GaugeGrades.Contains(label.Text))
+            .Where(label => label.Text is "D" or "C" or "B" or "A" or "S")
             .ToList();
         Assert.Equal(5, letters.Count);
         Assert.NotEmpty(ticks);

@@ -22,14 +22,7 @@ partial class RaidResultView
     /// </summary>
     static float RewardCellShown => RewardCellScale / Math.Min(1, Display.PixelsPerUnit);
 
-    /// <summary>
-    /// The grades whose borders the gauge's labels show, D- up to S-, named as the rewards list names them: label i
-    /// stands at the border of real rank 3i + 4, where a letter begins at its minus step.
-    /// </summary>
-    public static readonly string[] GaugeGrades =
-    [
-        .. Enumerable.Range(0, 5).Select(i => RaidDefine.LetterText(3 * i + 4) + RaidDefine.StepText(3 * i + 4)),
-    ];
+    static readonly string[] s_labelLetters = ["D", "C", "B", "A", "S"];
 
     [Wired]
     SceneObject m_buttonRoot = null!;
@@ -136,7 +129,7 @@ partial class RaidResultView
     {
         var (markers, labels, cells) = (
             new SceneObject[Markers],
-            new CommonTextUI[GaugeGrades.Length],
+            new CommonTextUI[s_labelLetters.Length],
             new RaidRewardItem[RewardCells]
         );
         const float Step = GaugeHeight / (Markers - 1);
@@ -163,7 +156,7 @@ partial class RaidResultView
         // Each grade's letter and border stand beside its tick, clear of the longest ticks.
         var scale = Kit.Group([
                 gauge,
-                .. GaugeGrades.Select(
+                .. s_labelLetters.Select(
                     (letter, i) =>
                         Kit.Row(
                                 4,
